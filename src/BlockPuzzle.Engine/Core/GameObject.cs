@@ -1,0 +1,122 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// A named node of a scene. It always has a transform (a <see cref="RectTransform"/> when made
+/// for the user interface) and any number of components, kept in the order they were added.
+/// </summary>
+public sealed class GameObject : EngineObject
+{
+    internal readonly List<Component> components = new();
+    private bool activeSelfValue = true;
+
+    public Transform transform { get; }
+
+    /// <summary>The scene this object belongs to (its root's scene).</summary>
+    public Scene scene => transform.parent is { } p ? p.gameObject.scene : ownScene!;
+
+    internal Scene? ownScene;
+
+    public string tag { get; set; } = "Untagged";
+    public int layer { get; set; }
+
+    /// <summary>Makes an object in the current context's active scene.</summary>
+    public GameObject(string name = "GameObject") : this(EngineContext.Current, name, false) { }
+
+    public GameObject(string name, bool ui) : this(EngineContext.Current, name, ui) { }
+
+    public GameObject(EngineContext context, string name, bool ui = false) : base(context)
+    {
+        this.name = name;
+        transform = ui ? new RectTransform(context) : new Transform(context);
+        transform.Attach(this);
+        components.Add(transform);
+        context.Scenes.AdoptNewRoot(this);
+    }
+
+    public bool activeSelf => activeSelfValue;
+
+    /// <summary>True when this object and all its parents are active.</summary>
+    public bool activeInHierarchy => activeSelfValue && (transform.parent is not { } p || p.gameObject.activeInHierarchy);
+
+    public void SetActive(bool value)
+    {
+        if (activeSelfValue == value || IsDestroyed) return;
+        var wasActive = activeInHierarchy;
+        activeSelfValue = value;
+        if (wasActive != activeInHierarchy)
+            Context.Lifecycle.OnActiveChanged(this, activeInHierarchy);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AttachComponent(component);
+        return component;
+    }
+
+    /// <summary>Attaches a component made elsewhere (for components that need constructor arguments).</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        AttachComponent(component);
+        return component;
+    }
+
+    private void AttachComponent(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{name}'.");
+        if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
+        component.Attach(this);
+        components.Add(component);
+        Context.Lifecycle.OnComponentAdded(component);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) results.Add(t);
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list.ToArray();
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        transform.FindInChildren<T>(includeInactive);
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        transform.CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<T>() is { } found) return found;
+        return null;
+    }
+
+    /// <summary>The first active object with the name in the loaded scenes, or null.</summary>
+    public static GameObject? Find(string name) => EngineContext.Current.Scenes.FindActiveByName(name);
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    internal IReadOnlyList<Component> Components => components;
+}

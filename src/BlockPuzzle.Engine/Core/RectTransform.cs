@@ -1,0 +1,151 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// A transform with a rectangle for the user interface: anchors in the parent's rectangle, a
+/// pivot, a size delta and an anchored position (the pivot's offset from the anchor reference
+/// point). The anchored position is what is kept when the parent's rectangle changes size.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    private Vector2 anchoredPositionValue;
+    private float localZ;
+
+    internal RectTransform(EngineContext context) : base(context) { }
+
+    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 sizeDelta { get; set; } = new(100f, 100f);
+
+    public Vector2 anchoredPosition
+    {
+        get => anchoredPositionValue;
+        set => anchoredPositionValue = value;
+    }
+
+    public Vector3 anchoredPosition3D
+    {
+        get => new(anchoredPositionValue, localZ);
+        set { anchoredPositionValue = new Vector2(value.X, value.Y); localZ = value.Z; }
+    }
+
+    public override Vector3 localPosition
+    {
+        get
+        {
+            var reference = AnchorReferencePoint();
+            return new Vector3(reference + anchoredPositionValue, localZ);
+        }
+        set
+        {
+            anchoredPositionValue = new Vector2(value.X, value.Y) - AnchorReferencePoint();
+            localZ = value.Z;
+        }
+    }
+
+    private RectTransform? ParentRect => parent as RectTransform;
+
+    /// <summary>The rectangle in local coordinates, relative to the pivot.</summary>
+    public Rect rect
+    {
+        get
+        {
+            var size = RectSize();
+            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    public Vector2 offsetMin
+    {
+        get => anchoredPositionValue - sizeDelta * pivot;
+        set
+        {
+            var offset = value - offsetMin;
+            sizeDelta -= offset;
+            anchoredPositionValue += offset * (Vector2.One - pivot);
+        }
+    }
+
+    public Vector2 offsetMax
+    {
+        get => anchoredPositionValue + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var offset = value - offsetMax;
+            sizeDelta += offset;
+            anchoredPositionValue += offset * pivot;
+        }
+    }
+
+    private Vector2 RectSize()
+    {
+        var parentSize = ParentRect?.RectSize() ?? Vector2.Zero;
+        return parentSize * (anchorMax - anchorMin) + sizeDelta;
+    }
+
+    private Vector2 AnchorReferencePoint()
+    {
+        if (ParentRect is not { } p) return Vector2.Zero;
+        var parentRect = p.rect;
+        var reference = anchorMin + (anchorMax - anchorMin) * pivot;
+        return parentRect.min + parentRect.size * reference;
+    }
+
+    public enum Axis { Horizontal = 0, Vertical = 1 }
+
+    /// <summary>Sets the size along one axis, keeping the anchors.</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var parentSize = ParentRect?.RectSize() ?? Vector2.Zero;
+        var delta = sizeDelta;
+        if (axis == Axis.Horizontal) delta.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
+        else delta.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+        sizeDelta = delta;
+    }
+
+    /// <summary>Fills the parent's rectangle, with optional insets.</summary>
+    public RectTransform Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        pivot = new Vector2(0.5f, 0.5f);
+        sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        anchoredPositionValue = new Vector2((left - right) / 2f, (bottom - top) / 2f);
+        return this;
+    }
+
+    /// <summary>Anchors at one point of the parent (0..1 on each axis), with a size and an offset.</summary>
+    public RectTransform Place(Vector2 anchor, Vector2 size, Vector2 position, Vector2? pivotPoint = null)
+    {
+        anchorMin = anchor;
+        anchorMax = anchor;
+        pivot = pivotPoint ?? new Vector2(0.5f, 0.5f);
+        sizeDelta = size;
+        anchoredPositionValue = position;
+        return this;
+    }
+
+    /// <summary>World corners in the order bottom-left, top-left, top-right, bottom-right.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        GetLocalCorners(corners);
+        var m = localToWorldMatrix;
+        for (var i = 0; i < 4; i++) corners[i] = Vector3.Transform(corners[i], m);
+    }
+
+    public void GetLocalCorners(Span<Vector3> corners)
+    {
+        var r = rect;
+        corners[0] = new Vector3(r.xMin, r.yMin, 0);
+        corners[1] = new Vector3(r.xMin, r.yMax, 0);
+        corners[2] = new Vector3(r.xMax, r.yMax, 0);
+        corners[3] = new Vector3(r.xMax, r.yMin, 0);
+    }
+
+    /// <summary>True when a world point lies inside the rectangle (in its own plane).</summary>
+    public bool ContainsWorldPoint(Vector3 world)
+    {
+        var local = InverseTransformPoint(world);
+        return rect.Contains(new Vector2(local.X, local.Y));
+    }
+}

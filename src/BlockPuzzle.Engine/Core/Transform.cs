@@ -1,0 +1,192 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// Placement of an object: local position, rotation and scale relative to its parent, and the
+/// ordered list of children. World values are derived on demand from the parent chain.
+/// </summary>
+public partial class Transform : Component
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPositionValue;
+    private Quaternion localRotationValue = Quaternion.Identity;
+    private Vector3 localScaleValue = Vector3.One;
+
+    internal Transform(EngineContext context) : base(context) { }
+
+    public Transform? parent { get; private set; }
+
+    public virtual Vector3 localPosition
+    {
+        get => localPositionValue;
+        set => localPositionValue = value;
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set => localRotationValue = Quaternion.Normalize(value);
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set => localScaleValue = value;
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => Rotations.ToEuler(localRotationValue);
+        set => localRotationValue = Rotations.Euler(value);
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => Rotations.ToEuler(rotation);
+        set => rotation = Rotations.Euler(value);
+    }
+
+    /// <summary>Local to parent, for row vectors (v * M).</summary>
+    public Matrix4x4 localMatrix =>
+        Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) *
+        Matrix4x4.CreateTranslation(localPosition);
+
+    public Matrix4x4 localToWorldMatrix => parent is null ? localMatrix : localMatrix * parent.localToWorldMatrix;
+
+    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Vector3 position
+    {
+        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.localToWorldMatrix);
+        set => localPosition = parent is null ? value : Vector3.Transform(value, parent.worldToLocalMatrix);
+    }
+
+    public Quaternion rotation
+    {
+        get => parent is null ? localRotationValue : parent.rotation * localRotationValue;
+        set => localRotation = parent is null ? value : Quaternion.Inverse(parent.rotation) * value;
+    }
+
+    /// <summary>The scale in the world, ignoring skew from rotated parents.</summary>
+    public Vector3 lossyScale => parent is null ? localScaleValue : parent.lossyScale * localScaleValue;
+
+    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    {
+        rotation = worldRotation;
+        position = worldPosition;
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
+
+    public int childCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+    public Transform root => parent is null ? this : parent.root;
+
+    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? gameObject.scene.RootIndexOf(gameObject);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parent is null)
+        {
+            gameObject.scene.MoveRoot(gameObject, index);
+            return;
+        }
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetParent(Transform? newParent) => SetParent(newParent, true);
+
+    /// <summary>Moves under a new parent (last child); keeps the world placement when asked.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays)
+    {
+        if (ReferenceEquals(newParent, parent)) return;
+        for (var t = newParent; t is not null; t = t.parent)
+            if (ReferenceEquals(t, this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");
+
+        var wasActive = gameObject.activeInHierarchy;
+        var worldPos = position;
+        var worldRot = rotation;
+        var worldScale = lossyScale;
+
+        if (parent is null) gameObject.scene.RemoveRoot(gameObject);
+        else parent.children.Remove(this);
+
+        var targetScene = newParent?.gameObject.scene ?? gameObject.scene;
+        parent = newParent;
+        if (newParent is null) targetScene.AddRoot(gameObject);
+        else newParent.children.Add(this);
+
+        if (worldPositionStays)
+        {
+            rotation = worldRot;
+            position = worldPos;
+            var parentScale = newParent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(SafeDiv(worldScale.X, parentScale.X), SafeDiv(worldScale.Y, parentScale.Y), SafeDiv(worldScale.Z, parentScale.Z));
+        }
+        OnParentChanged();
+
+        if (wasActive != gameObject.activeInHierarchy)
+            Context.Lifecycle.OnActiveChanged(gameObject, gameObject.activeInHierarchy);
+    }
+
+    protected virtual void OnParentChanged() { }
+
+    private static float SafeDiv(float a, float b) => b == 0 ? 0 : a / b;
+
+    /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current.children)
+                if (child.gameObject.name == part && !child.IsDestroyed) { next = child; break; }
+            if (next is null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.parent)
+            if (ReferenceEquals(t, other)) return true;
+        return false;
+    }
+
+    /// <summary>Destroys every child at the end of the frame.</summary>
+    public void DestroyChildren()
+    {
+        foreach (var child in children) Destroy(child.gameObject);
+    }
+
+    internal IReadOnlyList<Transform> Children => children;
+
+    internal void DetachFromParentForDestroy()
+    {
+        if (parent is null) gameObject.scene.RemoveRoot(gameObject);
+        else parent.children.Remove(this);
+        parent = null;
+    }
+
+    internal T? FindInChildren<T>(bool includeInactive) where T : class
+    {
+        if (!includeInactive && !gameObject.activeInHierarchy) return null;
+        if (gameObject.GetComponent<T>() is { } own) return own;
+        foreach (var child in children)
+            if (child.FindInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    internal void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !gameObject.activeInHierarchy) return;
+        gameObject.GetComponents(results);
+        foreach (var child in children) child.CollectInChildren(results, includeInactive);
+    }
+}

@@ -1,0 +1,63 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// Input of one frame as the host delivers it: a single pointer (the mouse) in screen pixels
+/// with the origin at the bottom-left, the keys held, and the characters typed.
+/// The host writes it before the frame's update; components and the event system read it.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<KeyCode> held = new();
+    private readonly HashSet<KeyCode> pressedThisFrame = new();
+    private readonly HashSet<KeyCode> releasedThisFrame = new();
+    private readonly List<char> typed = new();
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressedThisFrame { get; private set; }
+    public bool PointerReleasedThisFrame { get; private set; }
+    public float ScrollDelta { get; private set; }
+    public bool PointerPresent { get; private set; }
+
+    /// <summary>Only one pointer is ever tracked; kept for code that turns multi-touch off.</summary>
+    public bool multiTouchEnabled { get; set; }
+
+    public IReadOnlyList<char> TypedCharacters => typed;
+
+    /// <summary>Clears the per-frame edges; the host calls this before delivering a frame's input.</summary>
+    public void BeginFrame()
+    {
+        pressedThisFrame.Clear();
+        releasedThisFrame.Clear();
+        typed.Clear();
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        ScrollDelta = 0;
+    }
+
+    public void SetPointer(Vector2 position, bool held)
+    {
+        PointerPresent = true;
+        PointerPosition = position;
+        if (held && !PointerHeld) PointerPressedThisFrame = true;
+        if (!held && PointerHeld) PointerReleasedThisFrame = true;
+        PointerHeld = held;
+    }
+
+    public void AddScroll(float delta) => ScrollDelta += delta;
+
+    public void SetKey(KeyCode key, bool down)
+    {
+        if (down && held.Add(key)) pressedThisFrame.Add(key);
+        if (!down && held.Remove(key)) releasedThisFrame.Add(key);
+    }
+
+    public void AddTypedCharacter(char c) => typed.Add(c);
+
+    public bool GetKey(KeyCode key) => held.Contains(key);
+    public bool GetKeyDown(KeyCode key) => pressedThisFrame.Contains(key);
+    public bool GetKeyUp(KeyCode key) => releasedThisFrame.Contains(key);
+    public bool GetMouseButton(int button) => button == 0 && PointerHeld;
+    public bool GetMouseButtonDown(int button) => button == 0 && PointerPressedThisFrame;
+    public bool GetMouseButtonUp(int button) => button == 0 && PointerReleasedThisFrame;
+}

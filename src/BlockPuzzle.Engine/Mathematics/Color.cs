@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace BlockPuzzle.Engine;
+
+/// <summary>A colour with float channels in 0..1, straight (not premultiplied) alpha.</summary>
+public readonly record struct Color(float r, float g, float b, float a = 1f)
+{
+    public static Color white => new(1, 1, 1, 1);
+    public static Color black => new(0, 0, 0, 1);
+    public static Color clear => new(0, 0, 0, 0);
+    public static Color red => new(1, 0, 0, 1);
+    public static Color green => new(0, 1, 0, 1);
+    public static Color blue => new(0, 0, 1, 1);
+    public static Color yellow => new(1, 0.92f, 0.016f, 1);
+    public static Color gray => new(0.5f, 0.5f, 0.5f, 1);
+
+    public Color WithAlpha(float alpha) => this with { a = alpha };
+
+    public static Color Lerp(Color from, Color to, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return LerpUnclamped(from, to, t);
+    }
+
+    public static Color LerpUnclamped(Color from, Color to, float t) => new(
+        from.r + (to.r - from.r) * t,
+        from.g + (to.g - from.g) * t,
+        from.b + (to.b - from.b) * t,
+        from.a + (to.a - from.a) * t);
+
+    public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
+
+    /// <summary>Builds a colour from bytes, 0..255 per channel.</summary>
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the '#' is optional).</summary>
+    public static bool TryParseHtml(string text, out Color color)
+    {
+        color = white;
+        var hex = text.StartsWith('#') ? text[1..] : text;
+        if ((hex.Length != 6 && hex.Length != 8) ||
+            !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value))
+            return false;
+        if (hex.Length == 6) value = (value << 8) | 0xFF;
+        color = FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
+        return true;
+    }
+
+    public string ToHtml() =>
+        $"#{ToByte(r):X2}{ToByte(g):X2}{ToByte(b):X2}{ToByte(a):X2}";
+
+    public static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+}

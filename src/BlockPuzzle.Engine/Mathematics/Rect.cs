@@ -1,0 +1,30 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>An axis-aligned rectangle with its origin at the minimum corner (y grows upwards).</summary>
+public readonly record struct Rect(float x, float y, float width, float height)
+{
+    public float xMin => x;
+    public float yMin => y;
+    public float xMax => x + width;
+    public float yMax => y + height;
+    public Vector2 min => new(x, y);
+    public Vector2 max => new(x + width, y + height);
+    public Vector2 size => new(width, height);
+    public Vector2 center => new(x + width / 2f, y + height / 2f);
+
+    public static Rect MinMax(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
+
+    public bool Contains(Vector2 point) => point.X >= x && point.X < xMax && point.Y >= y && point.Y < yMax;
+
+    public bool Overlaps(Rect other) => other.xMax > x && other.x < xMax && other.yMax > y && other.y < yMax;
+
+    /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
+    public Rect Intersect(Rect other)
+    {
+        var x0 = MathF.Max(x, other.x);
+        var y0 = MathF.Max(y, other.y);
+        var x1 = MathF.Min(xMax, other.xMax);
+        var y1 = MathF.Min(yMax, other.yMax);
+        return x1 <= x0 || y1 <= y0 ? new Rect(x0, y0, 0, 0) : MinMax(x0, y0, x1, y1);
+    }
+}

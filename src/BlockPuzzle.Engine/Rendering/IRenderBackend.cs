@@ -1,0 +1,35 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// What drawing needs of a backend. Coordinates are pixels of the game's screen with the origin
+/// at the top-left (y down); the engine converts from its own y-up space before calling.
+/// Clipping is a single rectangle: the engine keeps the stack and intersects.
+/// </summary>
+public interface IRenderBackend
+{
+    /// <summary>Size of the drawn screen in pixels.</summary>
+    Vector2 ScreenSize { get; }
+
+    /// <summary>Draws textured triangles (three vertices each); a null texture means plain colour.</summary>
+    void DrawTriangles(Texture? texture, ReadOnlySpan<UiVertex> vertices);
+
+    /// <summary>Draws one line of text with its top-left corner at the position.</summary>
+    void DrawText(FontAsset font, string text, Vector2 topLeft, float fontSize, float spacing, Color color);
+
+    /// <summary>Restricts drawing to a rectangle in screen pixels (y down), or lifts the restriction.</summary>
+    void SetClip(Rect? screenRect);
+}
+
+/// <summary>Measures text for layout, wrapping and best fit; hosts without fonts use an approximation.</summary>
+public interface ITextMeasurer
+{
+    /// <summary>Width and height of one line of text at the size.</summary>
+    Vector2 Measure(FontAsset font, string text, float fontSize, float spacing);
+}
+
+/// <summary>Loads textures, sprites and fonts from files for a backend.</summary>
+public interface IAssetLoader
+{
+    Texture? LoadTexture(string path);
+    FontAsset? LoadFont(string path, int bakedSize, IReadOnlyCollection<int> codepoints);
+}

@@ -1,0 +1,31 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// A region of a texture, with a nine-slice border in pixels (left, bottom, right, top) for
+/// sliced images. Sprites are compared by reference.
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(Texture texture, Rect rect, Vector4 border = default, string? name = null, float pixelsPerUnit = 100f)
+    {
+        this.texture = texture;
+        this.rect = rect;
+        this.border = border;
+        this.name = name ?? texture.name;
+        this.pixelsPerUnit = pixelsPerUnit;
+    }
+
+    /// <summary>A sprite covering a whole texture.</summary>
+    public static Sprite Whole(Texture texture, Vector4 border = default, string? name = null) =>
+        new(texture, new Rect(0, 0, texture.width, texture.height), border, name);
+
+    public Texture texture { get; }
+    /// <summary>The region in texture pixels, origin at the bottom-left.</summary>
+    public Rect rect { get; }
+    public Vector4 border { get; }
+    public string name { get; }
+    public float pixelsPerUnit { get; }
+    public bool HasBorder => border != Vector4.Zero;
+
+    public override string ToString() => $"Sprite {name}";
+}

@@ -1,0 +1,38 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>A loaded scene: its name, its place in the build list and its root objects in order.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+
+    internal Scene(string name, int buildIndex)
+    {
+        this.name = name;
+        this.buildIndex = buildIndex;
+    }
+
+    public string name { get; }
+    public int buildIndex { get; }
+    public bool isLoaded { get; internal set; } = true;
+    public int rootCount => roots.Count;
+
+    public IReadOnlyList<GameObject> GetRootGameObjects() => roots;
+
+    internal void AddRoot(GameObject go)
+    {
+        go.ownScene = this;
+        roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
+
+    internal void MoveRoot(GameObject go, int index)
+    {
+        roots.Remove(go);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+    }
+
+    public override string ToString() => name;
+}

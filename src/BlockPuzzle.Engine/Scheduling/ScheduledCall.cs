@@ -1,0 +1,26 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>A handle to a delayed or repeating call; cancel it to stop the call.</summary>
+public sealed class ScheduledCall
+{
+    internal ScheduledCall(MonoBehaviour? owner, Action action, double due, float repeat, bool realtime)
+    {
+        Owner = owner;
+        Action = action;
+        Due = due;
+        Repeat = repeat;
+        Realtime = realtime;
+    }
+
+    internal MonoBehaviour? Owner { get; }
+    internal Action Action { get; }
+    internal double Due { get; set; }
+    internal float Repeat { get; }
+    internal bool Realtime { get; }
+    internal long AddedFrame { get; set; }
+
+    public bool Cancelled { get; private set; }
+    public bool Completed { get; internal set; }
+
+    public void Cancel() => Cancelled = true;
+}

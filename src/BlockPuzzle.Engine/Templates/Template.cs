@@ -1,0 +1,23 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// An object template (prefab): a named builder that makes a fresh object tree. Copies are named
+/// "name(Clone)" and wake only once the whole tree is built.
+/// </summary>
+public sealed class Template
+{
+    public Template(EngineContext context, string name, Action<GameObject> build, bool ui = true)
+    {
+        Context = context;
+        Name = name;
+        Build = build;
+        IsUi = ui;
+    }
+
+    public EngineContext Context { get; }
+    public string Name { get; }
+    public bool IsUi { get; }
+    internal Action<GameObject> Build { get; }
+
+    public override string ToString() => $"Template {Name}";
+}
