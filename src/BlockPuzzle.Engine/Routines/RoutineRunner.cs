@@ -109,6 +109,18 @@ internal sealed class RoutineRunner
             return;
         }
         co.IsDone = true;
+        ResumeWaitersOf(co);
+    }
+
+    // A routine waiting on another resumes in the frame the other one ends, as if called.
+    private void ResumeWaitersOf(Coroutine finished)
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            var waiter = running[i];
+            if (!waiter.IsDone && waiter.wait == WaitKind.Routine && ReferenceEquals(waiter.waitTarget, finished))
+                Advance(waiter);
+        }
     }
 
     private void SetWait(Coroutine co, object? yielded)
