@@ -1,0 +1,16 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// Per-context storage for "one instance per type" registrations, so single-instance managers
+/// of two contexts (two test hosts, say) never see each other.
+/// </summary>
+public sealed class InstanceRegistry
+{
+    private readonly Dictionary<Type, object> instances = new();
+
+    public T? Get<T>() where T : class => instances.TryGetValue(typeof(T), out var value) ? (T)value : null;
+
+    public void Set<T>(T instance) where T : class => instances[typeof(T)] = instance;
+
+    public void Clear<T>() where T : class => instances.Remove(typeof(T));
+}

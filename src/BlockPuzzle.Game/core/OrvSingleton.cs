@@ -1,0 +1,37 @@
+using BlockPuzzle.Engine;
+
+namespace Orv.Utils;
+
+/// <summary>
+/// Single-instance base: the first component to wake registers; any later one has its whole
+/// object destroyed and gets no set-up call. <see cref="Instance"/> never searches or creates.
+/// </summary>
+public class Singleton<T> : MonoBehaviour where T : Component
+{
+    private bool dontDestroyOnLoad;
+
+    /// <summary>The registered instance; null when none registered or it was destroyed.</summary>
+    public static T Instance => EngineContext.Current.Instances.Get<T>()!;
+
+    /// <summary>Scene value: keep this object across scene loads when it registers.</summary>
+    public bool DontDestroyOnLoadSetting
+    {
+        get => dontDestroyOnLoad;
+        set => dontDestroyOnLoad = value;
+    }
+
+    protected override void Awake()
+    {
+        var registered = Context.Instances.Get<T>();
+        if (IsAlive(registered as EngineObject))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Context.Instances.Set(this as T ?? throw new InvalidOperationException($"{GetType().Name} must derive with itself as T."));
+        if (dontDestroyOnLoad) DontDestroyOnLoad(gameObject);
+        OnSingletonCreated();
+    }
+
+    protected virtual void OnSingletonCreated() { }
+}
