@@ -1,0 +1,28 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// A sound loaded by an audio backend: short effects are held in memory, music is streamed.
+/// <see cref="NativeId"/> is the backend's own handle.
+/// </summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, float length, bool streamed = false, int nativeId = 0)
+    {
+        this.name = name;
+        this.length = length;
+        IsStreamed = streamed;
+        NativeId = nativeId;
+    }
+
+    public string name { get; }
+
+    /// <summary>Length in seconds.</summary>
+    public float length { get; }
+
+    /// <summary>True for music read from its file while it plays.</summary>
+    public bool IsStreamed { get; }
+
+    public int NativeId { get; }
+
+    public override string ToString() => $"AudioClip {name} {length:0.###}s";
+}

@@ -1,0 +1,98 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// Plays a clip on the context's audio backend. <see cref="Play"/> restarts the clip on this
+/// source's own voice; <see cref="PlayOneShot"/> layers extra sounds that overlap and are not
+/// stopped by <see cref="Stop"/>. Disabling or destroying the source stops its voice.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    private float volumeValue = 1f;
+    private bool loopValue;
+    private bool muteValue;
+    private int voice;
+
+    public AudioClip? clip { get; set; }
+
+    /// <summary>Loudness from 0 to 1; changes apply to the playing clip at once.</summary>
+    public float volume
+    {
+        get => volumeValue;
+        set
+        {
+            volumeValue = Math.Clamp(value, 0f, 1f);
+            ApplyVolume();
+        }
+    }
+
+    public bool loop
+    {
+        get => loopValue;
+        set
+        {
+            loopValue = value;
+            if (voice != 0) Backend.SetLoop(voice, value);
+        }
+    }
+
+    /// <summary>Silences the source while it keeps playing.</summary>
+    public bool mute
+    {
+        get => muteValue;
+        set
+        {
+            muteValue = value;
+            ApplyVolume();
+        }
+    }
+
+    /// <summary>True while this source's own clip is audible (one-shots do not count).</summary>
+    public bool isPlaying => voice != 0 && Backend.IsPlaying(voice);
+
+    /// <summary>Plays <see cref="clip"/> from its start.</summary>
+    public void Play()
+    {
+        StopVoice();
+        if (clip is null || !isActiveAndEnabled) return;
+        voice = Backend.Play(clip, EffectiveVolume(1f), loopValue);
+    }
+
+    public void Stop() => StopVoice();
+
+    public void Pause()
+    {
+        if (voice != 0) Backend.Pause(voice);
+    }
+
+    public void UnPause()
+    {
+        if (voice != 0) Backend.Resume(voice);
+    }
+
+    /// <summary>Plays a clip once over whatever this source is playing, scaled by the source's volume.</summary>
+    public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
+    {
+        if (!isActiveAndEnabled) return;
+        Backend.PlayOneShot(oneShot, EffectiveVolume(volumeScale));
+    }
+
+    protected override void OnDisable() => StopVoice();
+
+    protected override void OnDestroy() => StopVoice();
+
+    private IAudioBackend Backend => Context.Audio;
+
+    private float EffectiveVolume(float scale) => muteValue ? 0f : Math.Clamp(volumeValue * scale, 0f, 1f);
+
+    private void ApplyVolume()
+    {
+        if (voice != 0) Backend.SetVolume(voice, EffectiveVolume(1f));
+    }
+
+    private void StopVoice()
+    {
+        if (voice == 0) return;
+        Backend.Stop(voice);
+        voice = 0;
+    }
+}
