@@ -1,0 +1,41 @@
+/// <summary>
+/// The shape kinds. A kind groups the orientations the rotation booster steps through; the value's
+/// name is also the <c>block_group</c> text of the shape table, so the names are stored data.
+/// </summary>
+public enum ShapeTypeId
+{
+    shape1 = 0,
+    shape2_1 = 1,
+    shape2_2 = 2,
+    shape3_1 = 3,
+    shape3_2 = 4,
+    shape3_3 = 5,
+    shape4_1 = 6,
+    shape4_2 = 7,
+    shape4_3 = 8,
+    shape4_4 = 9,
+    shape4_5 = 10,
+    shape4_6 = 11,
+    shape4_7 = 12,
+    shape5_1 = 13,
+    shape5_2 = 14,
+    shape5_3 = 15,
+    shape5_4 = 16,
+    shape5_5 = 17,
+    shape5_6 = 18,
+    shape5_7 = 19,
+    shape5_8 = 20,
+    shape5_9 = 21,
+    shape5_10 = 22,
+    shape5_11 = 23,
+    shape5_12 = 24,
+    shape5_13 = 25,
+    shape5_14 = 26,
+    shape5_15 = 27,
+    shape5_16 = 28,
+    shape6_1 = 29,
+    shape6_2 = 30,
+    shape7_1 = 31,
+    shape7_2 = 32,
+    shape9 = 33,
+}
