@@ -1,0 +1,84 @@
+using System.Reflection;
+using System.Text;
+
+namespace BlockPuzzle.Engine.Platform;
+
+/// <summary>The platform services of a desktop machine, with every outside dependency passed in.</summary>
+public sealed class DesktopPlatformServices : IPlatformServices
+{
+    public const string DeviceIdFileName = "device_id";
+
+    private readonly IFileSystem fileSystem;
+    private readonly EngineLog log;
+    private readonly UrlOpener urlOpener;
+    private string? deviceId;
+
+    /// <param name="dataFolder">Where the device identifier file is kept.</param>
+    /// <param name="applicationVersion">The version text to report.</param>
+    /// <param name="systemLanguage">The machine's language, found once at start-up.</param>
+    /// <param name="system">Which opener program hands web addresses to the browser.</param>
+    public DesktopPlatformServices(
+        string dataFolder,
+        string applicationVersion,
+        SystemLanguage systemLanguage,
+        HostOperatingSystem system,
+        IProcessLauncher launcher,
+        IFileSystem fileSystem,
+        EngineLog log)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        DataFolder = dataFolder;
+        ApplicationVersion = applicationVersion ?? throw new ArgumentNullException(nameof(applicationVersion));
+        SystemLanguage = systemLanguage;
+        this.fileSystem = fileSystem ?? throw new ArgumentNullException(nameof(fileSystem));
+        this.log = log ?? throw new ArgumentNullException(nameof(log));
+        urlOpener = new UrlOpener(system, launcher, log);
+    }
+
+    /// <summary>The services of this machine: its language, its opener program and the version of <paramref name="versionSource"/>.</summary>
+    public static DesktopPlatformServices ForThisMachine(string dataFolder, Assembly versionSource, EngineLog log) =>
+        new(dataFolder, Platform.ApplicationVersion.Of(versionSource), SystemLanguageDetector.Detect(),
+            HostPlatform.CurrentOperatingSystem, new SystemProcessLauncher(), new PhysicalFileSystem(), log);
+
+    public string DataFolder { get; }
+
+    public string ApplicationVersion { get; }
+
+    public SystemLanguage SystemLanguage { get; }
+
+    /// <summary>Read from the data folder on first use, or made and stored there when missing or damaged.</summary>
+    public string DeviceUniqueIdentifier => deviceId ??= LoadOrCreateDeviceId();
+
+    public bool OpenUrl(string url) => urlOpener.Open(url);
+
+    private string LoadOrCreateDeviceId()
+    {
+        var path = Path.Combine(DataFolder, DeviceIdFileName);
+        try
+        {
+            if (fileSystem.FileExists(path))
+            {
+                var text = Encoding.UTF8.GetString(fileSystem.ReadAllBytes(path)).Trim();
+                if (Guid.TryParse(text, out var stored)) return stored.ToString("D");
+                log.Warning($"The device identifier in '{path}' is damaged; a new one is made.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The stored one may be fine and only locked for now: use a new one for this run, keep the file.
+            log.Warning($"The device identifier in '{path}' cannot be read ({e.Message}); this run uses a new one.");
+            return Guid.NewGuid().ToString("D");
+        }
+
+        var made = Guid.NewGuid().ToString("D");
+        try
+        {
+            AtomicFile.Write(fileSystem, path, Encoding.UTF8.GetBytes(made));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Error($"The device identifier cannot be stored in '{path}' ({e.Message}); the next run will make another.");
+        }
+        return made;
+    }
+}

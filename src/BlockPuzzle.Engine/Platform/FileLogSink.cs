@@ -1,0 +1,78 @@
+using System.Text;
+
+namespace BlockPuzzle.Engine.Platform;
+
+/// <summary>
+/// Writes log lines, stamped with the time in UTC, to a file in the data folder. The previous
+/// run's file is kept beside it as "name.previous.log", so the log never grows past two runs.
+/// </summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    public const string DefaultFileName = "game.log";
+
+    private readonly StreamWriter writer;
+    private readonly IClock clock;
+    private readonly object gate = new();
+    private bool disposed;
+
+    private FileLogSink(string path, StreamWriter writer, IClock clock)
+    {
+        FilePath = path;
+        this.writer = writer;
+        this.clock = clock;
+    }
+
+    /// <summary>The file this run's lines go to.</summary>
+    public string FilePath { get; }
+
+    /// <summary>
+    /// Opens the log file in <paramref name="folder"/>; null with the reason in
+    /// <paramref name="failure"/> when the folder cannot be written, so the game runs on with the console log.
+    /// </summary>
+    public static FileLogSink? TryOpen(string folder, IClock clock, out string? failure, string fileName = DefaultFileName)
+    {
+        ArgumentNullException.ThrowIfNull(clock);
+        var path = Path.Combine(folder, fileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            // Each line reaches the file at once, so a crash keeps the lines that led to it.
+            var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+            failure = null;
+            return new FileLogSink(path, writer, clock);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            failure = $"The log file '{path}' cannot be written: {e.Message}";
+            return null;
+        }
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (gate)
+        {
+            if (disposed) return;
+            try
+            {
+                writer.WriteLine($"{clock.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} [{level.ToString().ToUpperInvariant()}] {message}");
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game; the console still has the line.
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed) return;
+            disposed = true;
+            writer.Dispose();
+        }
+    }
+}

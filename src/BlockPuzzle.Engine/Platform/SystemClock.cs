@@ -1,0 +1,11 @@
+namespace BlockPuzzle.Engine.Platform;
+
+/// <summary>The machine's clock and time zone.</summary>
+public sealed class SystemClock : IClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public DateTime Now => DateTime.Now;
+
+    public TimeZoneInfo LocalTimeZone => TimeZoneInfo.Local;
+}

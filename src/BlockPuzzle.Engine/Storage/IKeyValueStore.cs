@@ -1,0 +1,42 @@
+namespace BlockPuzzle.Engine.Storage;
+
+/// <summary>
+/// Keyed stored settings: typed values under case-sensitive keys. A read of an absent key, or of
+/// a key that holds another kind of value, gives the caller's default.
+/// </summary>
+public interface IKeyValueStore
+{
+    int GetInt(string key, int defaultValue = 0);
+    bool GetBool(string key, bool defaultValue = false);
+    string? GetString(string key, string? defaultValue = null);
+    float GetFloat(string key, float defaultValue = 0f);
+    long GetLong(string key, long defaultValue = 0L);
+
+    void SetInt(string key, int value);
+    void SetBool(string key, bool value);
+    void SetString(string key, string? value);
+    void SetFloat(string key, float value);
+    void SetLong(string key, long value);
+
+    /// <summary>True when the key holds a value of any kind.</summary>
+    bool HasKey(string key);
+
+    /// <summary>Removes the key; nothing happens when it holds nothing.</summary>
+    void DeleteKey(string key);
+
+    /// <summary>Removes every key of this store.</summary>
+    void DeleteAll();
+
+    /// <summary>True while a change has not yet reached the backing storage.</summary>
+    bool HasUnsavedChanges { get; }
+
+    /// <summary>Writes every unsaved change now; false (and an error in the log) when it could not.</summary>
+    bool Save();
+
+    /// <summary>
+    /// The host's end-of-frame call: writes unsaved changes, so that many changes in one frame
+    /// cost one write. Unlike <see cref="Save"/> it does not retry a failed write until something
+    /// changes again, so a full disk is reported once rather than every frame.
+    /// </summary>
+    void Flush();
+}

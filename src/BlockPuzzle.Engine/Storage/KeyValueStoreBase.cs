@@ -1,0 +1,102 @@
+namespace BlockPuzzle.Engine.Storage;
+
+/// <summary>
+/// The typed keyed store over an ordered table of values; backends decide how
+/// <see cref="Save"/> keeps them. Keys keep the order in which they were first set.
+/// </summary>
+public abstract class KeyValueStoreBase : IKeyValueStore
+{
+    private readonly OrderedDictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+
+    protected KeyValueStoreBase(EngineLog log)
+    {
+        Log = log ?? throw new ArgumentNullException(nameof(log));
+    }
+
+    protected EngineLog Log { get; }
+
+    public bool HasUnsavedChanges { get; protected set; }
+
+    /// <summary>Grows with every change, so a backend can tell whether anything happened since it last tried.</summary>
+    protected long ChangeCount { get; private set; }
+
+    /// <summary>How many keys hold a value.</summary>
+    public int Count => values.Count;
+
+    internal OrderedDictionary<string, StoredValue> Values => values;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, StoredValueKind.Int, out var value) ? (int)value.Whole : defaultValue;
+
+    public bool GetBool(string key, bool defaultValue = false) =>
+        TryGet(key, StoredValueKind.Bool, out var value) ? value.Whole != 0 : defaultValue;
+
+    public string? GetString(string key, string? defaultValue = null) =>
+        TryGet(key, StoredValueKind.String, out var value) ? value.Text : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, StoredValueKind.Float, out var value) ? value.Real : defaultValue;
+
+    public long GetLong(string key, long defaultValue = 0L) =>
+        TryGet(key, StoredValueKind.Long, out var value) ? value.Whole : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.OfInt(value));
+    public void SetBool(string key, bool value) => Set(key, StoredValue.OfBool(value));
+    public void SetString(string key, string? value) => Set(key, StoredValue.OfString(value));
+    public void SetFloat(string key, float value) => Set(key, StoredValue.OfFloat(value));
+    public void SetLong(string key, long value) => Set(key, StoredValue.OfLong(value));
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.Remove(key)) MarkChanged();
+    }
+
+    public void DeleteAll()
+    {
+        if (values.Count == 0) return;
+        values.Clear();
+        MarkChanged();
+    }
+
+    public abstract bool Save();
+
+    public abstract void Flush();
+
+    /// <summary>Replaces everything held with values read from the backing storage; not a change.</summary>
+    internal void Load(IEnumerable<KeyValuePair<string, StoredValue>> loaded)
+    {
+        values.Clear();
+        foreach (var (key, value) in loaded) values[key] = value;
+    }
+
+    private void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        // Writing the value a key already holds is not a change, so it costs no save.
+        if (values.TryGetValue(key, out var held) && held.Equals(value)) return;
+        values[key] = value;
+        MarkChanged();
+    }
+
+    private bool TryGet(string key, StoredValueKind kind, out StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!values.TryGetValue(key, out value)) return false;
+        if (value.Kind == kind) return true;
+        Log.Warning($"Stored key '{key}' holds a {value.Kind} value but was read as {kind}; the default is used.");
+        return false;
+    }
+
+    private void MarkChanged()
+    {
+        HasUnsavedChanges = true;
+        ChangeCount++;
+    }
+}

@@ -1,0 +1,21 @@
+namespace BlockPuzzle.Engine.Storage;
+
+/// <summary>A keyed store held only in memory, for tests and runs that must leave no files.</summary>
+public sealed class MemoryKeyValueStore : KeyValueStoreBase
+{
+    /// <param name="log">Where wrong-kind reads are reported; a private log when none is given.</param>
+    public MemoryKeyValueStore(EngineLog? log = null) : base(log ?? new EngineLog()) { }
+
+    /// <summary>How many times <see cref="Save"/> was called, so tests can tell an explicit save from a change.</summary>
+    public int SaveCount { get; private set; }
+
+    public override bool Save()
+    {
+        SaveCount++;
+        HasUnsavedChanges = false;
+        return true;
+    }
+
+    // Not counted: SaveCount tells the game's own saves from the host's end-of-frame flushes.
+    public override void Flush() => HasUnsavedChanges = false;
+}
