@@ -44,7 +44,7 @@ public sealed partial class EngineContext
         {
             if (phase != FramePhase.EndOfFrame) return;
             for (var i = 0; i < Stores.Count; i++)
-                if (Stores[i].HasUnsavedChanges) Stores[i].Save();
+                Stores[i].Flush();
         }
     }
 }
