@@ -1,1 +1,3 @@
-﻿Console.WriteLine("Hello, World!");
+using BlockPuzzle.Desktop;
+
+return GameProgram.Run(args);

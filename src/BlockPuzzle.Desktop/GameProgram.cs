@@ -1,0 +1,76 @@
+using BlockPuzzle.Engine.Platform;
+using BlockPuzzle.Engine.Raylib;
+using BlockPuzzle.Engine.Storage;
+
+namespace BlockPuzzle.Desktop;
+
+/// <summary>Parses the command line, opens the window and runs the game until it closes.</summary>
+public static class GameProgram
+{
+    public const int ExitOk = 0;
+    public const int ExitNoDisplay = 1;
+    public const int ExitBadArguments = 2;
+
+    public static int Run(string[] args)
+    {
+        var (options, error) = CommandLineParser.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"BlockPuzzle: {error}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return ExitBadArguments;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return ExitOk;
+        }
+        var scene = options.Scene ?? SceneList.Scenes[0].name;
+        if (!SceneList.Contains(scene))
+        {
+            Console.Error.WriteLine($"BlockPuzzle: unknown scene '{scene}'. Scenes: {SceneList.Names}.");
+            return ExitBadArguments;
+        }
+        if (DisplayCheck.MissingDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"BlockPuzzle: {noDisplay}");
+            return ExitNoDisplay;
+        }
+        return RunWindow(options, scene);
+    }
+
+    private static int RunWindow(CommandLineOptions options, string scene)
+    {
+        string dataFolder;
+        try { dataFolder = DataFolder.Resolve(options.DataDir); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"BlockPuzzle: {e.Message}");
+            return ExitBadArguments;
+        }
+        var context = new EngineContext();
+        context.Log.AddSink(new ConsoleLogSink());
+        using var fileLog = FileLogSink.TryOpen(Path.Combine(dataFolder, "logs"), context.Clock, out var logFailure);
+        if (fileLog is not null) context.Log.AddSink(fileLog);
+        else context.Log.Warning(logFailure!);
+        context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameProgram).Assembly, context.Log);
+        context.StoreFactory = file => new FileKeyValueStore(dataFolder, file, context.Log);
+        var assets = AppFolders.FindAssets();
+        if (assets is null) context.Log.Warning("No assets folder found next to the program or above it.");
+        context.Log.Info($"Data folder {dataFolder}; assets {assets ?? "-"}; server {options.Server?.ToString() ?? "none (offline)"}.");
+
+        foreach (var (name, build) in SceneList.Scenes) context.Scenes.AddToBuild(name, build);
+        context.Scenes.LoadScene(scene);
+
+        using var host = new RaylibHost(context, new RaylibHostOptions
+        {
+            WindowWidth = options.WindowWidth,
+            WindowHeight = options.WindowHeight,
+            AssetsFolder = assets ?? "assets",
+            ExtraTexts = SceneTexts.All,
+        });
+        host.Open();
+        host.Run(options.Frames, options.Screenshot);
+        return ExitOk;
+    }
+}

@@ -1,0 +1,81 @@
+namespace BlockPuzzle.Engine.Raylib;
+
+/// <summary>
+/// The characters each font's atlas is baked with. A font atlas holds only the glyphs listed
+/// when it is loaded, so every character the game can show has to be gathered up front: fixed
+/// ranges for the shipped alphabets plus whatever the text resources contain.
+/// </summary>
+public sealed class CodepointSet
+{
+    private static readonly (int first, int last)[] AlphabeticRanges =
+    [
+        (0x20, 0x7E),   // ASCII
+        (0xA0, 0xFF),   // Latin-1
+        (0x100, 0x17F), // Latin Extended-A (Turkish)
+        (0x400, 0x4FF), // Cyrillic
+        (0x2010, 0x2027), // dashes, quotes, ellipsis
+        (0x20AC, 0x20AC), // euro sign
+    ];
+
+    private static readonly (int first, int last)[] CjkRanges =
+    [
+        (0x20, 0x7E),
+        (0x3000, 0x303F), // CJK punctuation
+        (0x3040, 0x30FF), // Hiragana and Katakana
+        (0xFF01, 0xFF5E), // full-width forms
+    ];
+
+    private readonly SortedSet<int>[] sets = [new(), new(), new()];
+
+    public CodepointSet()
+    {
+        AddRanges(TextScript.Alphabetic, AlphabeticRanges);
+        AddRanges(TextScript.Cjk, CjkRanges);
+        AddRanges(TextScript.Hangul, [(0x20, 0x7E)]);
+    }
+
+    /// <summary>Adds every character of a text to the set of the font that will draw it.</summary>
+    public void AddText(string text)
+    {
+        var script = TextScripts.Of(text);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value < 0x20) continue;
+            var own = TextScripts.Of(rune.Value);
+            // A mixed run is drawn by the font of its script, so that font needs its Latin too.
+            sets[(int)own].Add(rune.Value);
+            if (own != script) sets[(int)script].Add(rune.Value);
+        }
+    }
+
+    /// <summary>Adds the characters of every text resource (txt, json, xml) under a folder.</summary>
+    public int AddTextFiles(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var count = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var extension = Path.GetExtension(file).ToLowerInvariant();
+            if (extension is not (".txt" or ".json" or ".xml")) continue;
+            try
+            {
+                // Line by line, so a file holding every language gives each font only its own lines.
+                foreach (var line in File.ReadLines(file)) AddText(line);
+                count++;
+            }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+        return count;
+    }
+
+    public int[] For(TextScript script) => sets[(int)script].ToArray();
+
+    public bool Contains(TextScript script, int codepoint) => sets[(int)script].Contains(codepoint);
+
+    private void AddRanges(TextScript script, (int first, int last)[] ranges)
+    {
+        foreach (var (first, last) in ranges)
+            for (var c = first; c <= last; c++) sets[(int)script].Add(c);
+    }
+}

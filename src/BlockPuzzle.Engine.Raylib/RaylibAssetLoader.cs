@@ -1,0 +1,64 @@
+namespace BlockPuzzle.Engine.Raylib;
+
+/// <summary>
+/// Loads pictures and fonts into Raylib for the engine. Textures are filtered bilinearly with
+/// mipmaps so art drawn smaller than its reference size stays smooth; a font that cannot be read
+/// falls back to the built-in one with a warning rather than drawing nothing.
+/// </summary>
+public sealed class RaylibAssetLoader : IAssetLoader, IDisposable
+{
+    private readonly FontLibrary fonts;
+    private readonly EngineLog log;
+    private readonly List<Texture2D> textures = new();
+
+    public RaylibAssetLoader(FontLibrary fonts, EngineLog log)
+    {
+        this.fonts = fonts;
+        this.log = log;
+    }
+
+    public Texture? LoadTexture(string path)
+    {
+        if (!File.Exists(path))
+        {
+            log.Warning($"Texture not found: {path}");
+            return null;
+        }
+        var texture = RL.LoadTexture(path);
+        if (texture.Id == 0)
+        {
+            log.Warning($"Texture could not be loaded: {path}");
+            return null;
+        }
+        RL.GenTextureMipmaps(ref texture);
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        textures.Add(texture);
+        return new Texture(Path.GetFileNameWithoutExtension(path), texture.Width, texture.Height, (int)texture.Id);
+    }
+
+    public FontAsset? LoadFont(string path, int bakedSize, IReadOnlyCollection<int> codepoints)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        if (!File.Exists(path))
+        {
+            log.Warning($"Font not found: {path}; using the built-in font.");
+            return fonts.Default;
+        }
+        var list = codepoints as int[] ?? codepoints.ToArray();
+        var font = RL.LoadFontEx(path, bakedSize, list, list.Length);
+        if (font.GlyphCount == 0)
+        {
+            log.Warning($"Font could not be loaded: {path}; using the built-in font.");
+            return fonts.Default;
+        }
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return fonts.Add(font, name, bakedSize);
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures) RL.UnloadTexture(texture);
+        textures.Clear();
+    }
+}

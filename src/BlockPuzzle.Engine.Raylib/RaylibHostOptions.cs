@@ -1,0 +1,15 @@
+namespace BlockPuzzle.Engine.Raylib;
+
+/// <summary>How the window opens and where the host finds its assets.</summary>
+public sealed record RaylibHostOptions
+{
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public string Title { get; init; } = "Block Puzzle";
+
+    /// <summary>The assets folder (fonts/, sounds/, Resources/ ...).</summary>
+    public string AssetsFolder { get; init; } = "assets";
+
+    /// <summary>Texts the game shows that are not in the text resources; their characters are baked into the fonts.</summary>
+    public IReadOnlyList<string> ExtraTexts { get; init; } = [];
+}

@@ -1,0 +1,114 @@
+using System.Text;
+
+namespace BlockPuzzle.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's triangles and text with Raylib into the letterboxed game viewport.
+/// Positions arrive in game-screen pixels (y down) and are shifted by the viewport's offset in
+/// the window; clip rectangles are shifted the same way before they become a scissor.
+/// </summary>
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
+{
+    // Triangles are sent in runs that always fit Raylib's vertex batch, so none is split.
+    private const int VerticesPerRun = 3 * 1024;
+
+    private readonly FontLibrary fonts;
+    private byte[] utf8 = new byte[256];
+    private Letterbox viewport = Letterbox.Fit(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
+    private bool clipping;
+
+    public RaylibRenderBackend(FontLibrary fonts) => this.fonts = fonts;
+
+    public Vector2 ScreenSize => viewport.Size;
+
+    public FontLibrary Fonts => fonts;
+
+    /// <summary>Triangles and text drawn since the frame began; the benchmark reads these.</summary>
+    public int TrianglesDrawn { get; private set; }
+    public int TextRunsDrawn { get; private set; }
+
+    /// <summary>Starts a frame drawn into the given part of the window.</summary>
+    public void BeginFrame(Letterbox target)
+    {
+        viewport = target;
+        TrianglesDrawn = 0;
+        TextRunsDrawn = 0;
+        // The engine does not promise a winding, so nothing may be culled.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Lifts any clip left from the frame.</summary>
+    public void EndFrame() => SetClip(null);
+
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<UiVertex> vertices)
+    {
+        var count = vertices.Length - vertices.Length % 3;
+        if (count == 0) return;
+        var textureId = texture is { NativeId: > 0 } ? (uint)texture.NativeId : Rlgl.GetTextureIdDefault();
+        float ox = viewport.X, oy = viewport.Y;
+        for (var start = 0; start < count; start += VerticesPerRun)
+        {
+            var run = vertices.Slice(start, Math.Min(VerticesPerRun, count - start));
+            Rlgl.CheckRenderBatchLimit(run.Length);
+            Rlgl.SetTexture(textureId);
+            Rlgl.Begin(DrawMode.Triangles);
+            foreach (ref readonly var v in run)
+            {
+                Rlgl.Color4ub(EngineColor.ToByte(v.Color.r), EngineColor.ToByte(v.Color.g), EngineColor.ToByte(v.Color.b), EngineColor.ToByte(v.Color.a));
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X + ox, v.Position.Y + oy);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        TrianglesDrawn += count / 3;
+    }
+
+    public void DrawText(FontAsset font, string text, Vector2 topLeft, float fontSize, float spacing, EngineColor color)
+    {
+        if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
+        var face = fonts.Resolve(font, text);
+        var position = new Vector2(topLeft.X + viewport.X, topLeft.Y + viewport.Y);
+        fixed (byte* bytes = Encode(text))
+            RL.DrawTextEx(face, (sbyte*)bytes, position, fontSize, spacing, ToRaylib(color));
+        TextRunsDrawn++;
+    }
+
+    public Vector2 Measure(FontAsset font, string text, float fontSize, float spacing)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
+        var face = fonts.Resolve(font, text);
+        fixed (byte* bytes = Encode(text))
+            return RL.MeasureTextEx(face, (sbyte*)bytes, fontSize, spacing);
+    }
+
+    public void SetClip(Rect? screenRect)
+    {
+        if (screenRect is not { } r)
+        {
+            if (clipping) RL.EndScissorMode();
+            clipping = false;
+            return;
+        }
+        // Scissor replaces rather than nests; the engine has already intersected the stack.
+        var x0 = (int)MathF.Floor(r.x) + viewport.X;
+        var y0 = (int)MathF.Floor(r.y) + viewport.Y;
+        var x1 = (int)MathF.Ceiling(r.xMax) + viewport.X;
+        var y1 = (int)MathF.Ceiling(r.yMax) + viewport.Y;
+        RL.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        clipping = true;
+    }
+
+    public static RaylibColor ToRaylib(EngineColor c) =>
+        new(EngineColor.ToByte(c.r), EngineColor.ToByte(c.g), EngineColor.ToByte(c.b), EngineColor.ToByte(c.a));
+
+    /// <summary>The text as zero-terminated UTF-8 in a buffer kept between calls, so drawing allocates nothing.</summary>
+    private byte[] Encode(string text)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        var length = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[length] = 0;
+        return utf8;
+    }
+}

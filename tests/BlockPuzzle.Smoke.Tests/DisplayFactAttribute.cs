@@ -1,0 +1,12 @@
+using BlockPuzzle.Engine.Raylib;
+
+namespace BlockPuzzle.Smoke.Tests;
+
+/// <summary>A test that opens a real window; skipped, saying why, where there is no display.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (DisplayCheck.MissingDisplay() is { } reason) Skip = $"Needs a display. {reason}";
+    }
+}

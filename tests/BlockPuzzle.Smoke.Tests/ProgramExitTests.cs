@@ -1,0 +1,42 @@
+namespace BlockPuzzle.Smoke.Tests;
+
+/// <summary>The program refuses what it cannot do with a message and an exit code scripts can test.</summary>
+public class ProgramExitTests
+{
+    [Fact]
+    public void Without_a_display_it_exits_with_code_1_and_says_why()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var data = Path.Combine(Path.GetTempPath(), "blockpuzzle-nodisplay-" + Guid.NewGuid().ToString("N"));
+
+        var result = GameProcess.Run(["--frames", "1", "--data-dir", data], "DISPLAY", "WAYLAND_DISPLAY");
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("No display found", result.StandardError);
+    }
+
+    [Theory]
+    [InlineData("--frames", "zero", "--frames")]
+    [InlineData("--window", "12x34x5", "--window")]
+    [InlineData("--bogus", "", "Unknown argument")]
+    [InlineData("--scene", "Nowhere", "Scenes: Gallery")]
+    [InlineData("--server", "ftp://example.org", "--server")]
+    public void Bad_arguments_exit_with_code_2_and_name_the_problem(string name, string value, string message)
+    {
+        string[] args = value.Length == 0 ? [name] : [name, value];
+
+        var result = GameProcess.Run(args);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.StandardError);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_exits_with_code_0()
+    {
+        var result = GameProcess.Run(["--help"]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("--screenshot PATH", result.StandardOutput);
+    }
+}
