@@ -1,0 +1,7 @@
+namespace Project.Game;
+
+/// <summary>The kind of a shape object; its name is what the shape table's groups name.</summary>
+public class ShapeType : MonoBehaviour
+{
+    public ShapeTypeId shapeTypeID;
+}

@@ -1,0 +1,30 @@
+/// <summary>
+/// How finishing a round moves the player's current level and difficulty on. Levels run to 100,
+/// then play moves to the next difficulty at level 1; the last difficulty stays at its level 100
+/// instead of pointing at a difficulty that has no level files.
+/// </summary>
+public static class LevelProgression
+{
+    public const int LastLevel = 100;
+
+    private static readonly int[] ReportedEasyLevels = { 1, 3, 5, 10, 20, 30, 50 };
+
+    public static LevelProgress Complete(int levelId, Difficulty difficulty, int currentLevel, int currentMode)
+    {
+        var isNew = levelId == currentLevel && (int)difficulty == currentMode;
+        if (!isNew) return new LevelProgress(false, currentLevel, currentMode, null);
+
+        if (currentLevel <= LastLevel - 1)
+        {
+            var report = difficulty == Difficulty.Easy && Array.IndexOf(ReportedEasyLevels, levelId) >= 0
+                ? $"FINISH_LEVEL_{levelId}_EASY"
+                : null;
+            return new LevelProgress(true, currentLevel + 1, currentMode, report);
+        }
+
+        var finish = "FINISH_100_LEVEL_" + difficulty.ToString().ToUpperInvariant();
+        if (currentMode >= (int)Difficulty.Nightmare)
+            return new LevelProgress(true, LastLevel, (int)Difficulty.Nightmare, finish);
+        return new LevelProgress(true, 1, currentMode + 1, finish);
+    }
+}

@@ -1,0 +1,96 @@
+using BlockPuzzle.Engine.Headless;
+using Helper.Gameplay;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.game;
+
+public class BoardFitTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(9, 8, true)]
+    [InlineData(9, 9, false)] // sticks out on the right
+    [InlineData(-1, 0, false)]
+    [InlineData(0, -1, false)]
+    [InlineData(10, 0, false)]
+    public void A_bar_fits_only_where_every_landing_square_is_on_the_board(int row, int column, bool fits)
+    {
+        var grid = BoardFixture.Board(host.Context);
+        var bar = BoardFixture.Shape(host.Context, "XX");
+        Assert.Equal(fits, BoardFit.CanPlaceAt(grid, 10, 10, row, column, bar, 0, 0));
+    }
+
+    [Fact]
+    public void The_anchor_square_itself_is_not_tested_only_the_landing_squares()
+    {
+        var grid = BoardFixture.Board(host.Context, "X.........");
+        var single = BoardFixture.Shape(host.Context, "X");
+        Assert.True(BoardFit.CanPlaceAt(grid, 10, 10, 0, 0, single, 0, -1));
+        Assert.False(BoardFit.CanPlaceAt(grid, 10, 10, 0, 0, single, 0, 0));
+    }
+
+    [Fact]
+    public void The_column_offset_is_subtracted_and_the_row_offset_added()
+    {
+        var grid = BoardFixture.Board(host.Context, "..........", ".X........");
+        var single = BoardFixture.Shape(host.Context, "X");
+        Assert.False(BoardFit.CanPlaceAt(grid, 10, 10, 0, 2, single, 1, 1));
+        Assert.True(BoardFit.CanPlaceAt(grid, 10, 10, 0, 2, single, 1, 0));
+    }
+
+    [Fact]
+    public void A_crowded_board_offers_no_anchor_for_a_large_shape()
+    {
+        var rows = Enumerable.Repeat("X.X.X.X.X.", 10).ToArray();
+        var grid = BoardFixture.Board(host.Context, rows);
+        Assert.False(BoardFit.FitsAnywhere(grid, 10, 10, BoardFixture.Shape(host.Context, "XX"), 0, 0));
+        Assert.True(BoardFit.FitsAnywhere(grid, 10, 10, BoardFixture.Shape(host.Context, "X", "X"), 0, 0));
+    }
+
+    [Fact]
+    public void Completed_lines_come_in_the_order_the_placed_squares_first_touch_them()
+    {
+        var grid = BoardFixture.Board(host.Context);
+        foreach (var square in grid)
+            square.isFilled = square.rowID is 3 or 4 || square.columnID == 2;
+        var placed = new List<Block> { grid[GridHelper.ConvertToGridIndex(4, 2, 10)], grid[GridHelper.ConvertToGridIndex(3, 2, 10)] };
+        var rows = new List<int>();
+        var columns = new List<int>();
+
+        BoardFit.FindCompletedLines(grid, placed, rows, columns);
+
+        Assert.Equal(new[] { 4, 3 }, rows);
+        Assert.Equal(new[] { 2 }, columns);
+    }
+
+    [Theory]
+    [InlineData(2, 3, 23)]
+    [InlineData(9, 9, 99)]
+    [InlineData(0, 0, 0)]
+    public void Grid_index_and_vector_convert_both_ways(int row, int column, int index)
+    {
+        Assert.Equal(index, GridHelper.ConvertToGridIndex(row, column, 10));
+        Assert.Equal(new GridVector(row, column), GridHelper.ConvertToGridVector(index, 10));
+    }
+
+    [Fact]
+    public void A_negative_index_converts_toward_zero()
+    {
+        Assert.Equal(new GridVector(0, -1), GridHelper.ConvertToGridVector(-1, 10));
+    }
+
+    [Fact]
+    public void Rows_and_columns_pick_their_squares_in_order_and_bad_counts_give_none()
+    {
+        var grid = BoardFixture.Board(host.Context);
+        Assert.Equal(Enumerable.Range(0, 10), GridHelper.GetRowBlocks(0, 10, grid).Select(b => grid.IndexOf(b)));
+        Assert.Equal(Enumerable.Range(0, 10).Select(k => 3 + 10 * k), GridHelper.GetColumnBlocks(3, 10, 10, grid).Select(b => grid.IndexOf(b)));
+        Assert.Empty(GridHelper.GetRowBlocks(0, 0, grid));
+        Assert.Empty(GridHelper.GetColumnBlocks(3, 10, 0, grid));
+        Assert.Empty(GridHelper.GetRowBlocks(10, 10, grid));
+    }
+}
