@@ -23,6 +23,7 @@ public sealed class CodepointSet
         (0x3000, 0x303F), // CJK punctuation
         (0x3040, 0x30FF), // Hiragana and Katakana
         (0xFF01, 0xFF5E), // full-width forms
+        (0x65E5, 0x65E5), // the ideograph the font's size is matched by
     ];
 
     private readonly SortedSet<int>[] sets = [new(), new(), new()];
@@ -31,7 +32,7 @@ public sealed class CodepointSet
     {
         AddRanges(TextScript.Alphabetic, AlphabeticRanges);
         AddRanges(TextScript.Cjk, CjkRanges);
-        AddRanges(TextScript.Hangul, [(0x20, 0x7E)]);
+        AddRanges(TextScript.Hangul, [(0x20, 0x7E), (0xD55C, 0xD55C)]);
     }
 
     /// <summary>Adds every character of a text to the set of the font that will draw it.</summary>

@@ -2,7 +2,7 @@ namespace BlockPuzzle.Engine.Raylib;
 
 /// <summary>
 /// Finds the font files under assets/fonts and tells which script each one is for, from its
-/// name: Korean names (KR, Korean, Hangul) for Hangul, Japanese or CJK names (JP, Japanese, CJK)
+/// name: Korean names (KR, Korean, Hangul, CJKkr) for Hangul, Japanese or CJK names (JP, Japanese, CJK...)
 /// for CJK, anything else for alphabetic text, regular weights before bold ones.
 /// </summary>
 public sealed record FontFiles(string? Alphabetic, string? Cjk, string? Hangul)
@@ -24,8 +24,10 @@ public sealed record FontFiles(string? Alphabetic, string? Cjk, string? Hangul)
     public static TextScript ScriptOf(string path)
     {
         var words = Words(Path.GetFileNameWithoutExtension(path));
-        if (words.Any(HangulWords.Contains)) return TextScript.Hangul;
-        if (words.Any(CjkWords.Contains)) return TextScript.Cjk;
+        // Family names run words together ("CJKjp", "CJKkr"), so a leading "cjk" counts by itself.
+        if (words.Any(w => HangulWords.Contains(w) || (w.StartsWith("cjk", StringComparison.Ordinal) && w.EndsWith("kr", StringComparison.Ordinal))))
+            return TextScript.Hangul;
+        if (words.Any(w => CjkWords.Contains(w) || w.StartsWith("cjk", StringComparison.Ordinal))) return TextScript.Cjk;
         return TextScript.Alphabetic;
     }
 

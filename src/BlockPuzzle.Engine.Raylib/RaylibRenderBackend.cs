@@ -67,19 +67,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
     public void DrawText(FontAsset font, string text, Vector2 topLeft, float fontSize, float spacing, EngineColor color)
     {
         if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
-        var face = fonts.Resolve(font, text);
+        var face = fonts.Resolve(font, text, out var scale);
         var position = new Vector2(topLeft.X + viewport.X, topLeft.Y + viewport.Y);
         fixed (byte* bytes = Encode(text))
-            RL.DrawTextEx(face, (sbyte*)bytes, position, fontSize, spacing, ToRaylib(color));
+            RL.DrawTextEx(face, (sbyte*)bytes, position, fontSize * scale, spacing, ToRaylib(color));
         TextRunsDrawn++;
     }
 
     public Vector2 Measure(FontAsset font, string text, float fontSize, float spacing)
     {
         if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
-        var face = fonts.Resolve(font, text);
+        var face = fonts.Resolve(font, text, out var scale);
         fixed (byte* bytes = Encode(text))
-            return RL.MeasureTextEx(face, (sbyte*)bytes, fontSize, spacing);
+            return RL.MeasureTextEx(face, (sbyte*)bytes, fontSize * scale, spacing);
     }
 
     public void SetClip(Rect? screenRect)

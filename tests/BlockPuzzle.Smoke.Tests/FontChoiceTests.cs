@@ -56,6 +56,8 @@ public class FontChoiceTests
     [InlineData("NotoSans-Regular.ttf", TextScript.Alphabetic)]
     [InlineData("NotoSansJP-Regular.otf", TextScript.Cjk)]
     [InlineData("SourceHanSans-CJK.otf", TextScript.Cjk)]
+    [InlineData("NotoSansCJKjp-Bold-Subset.otf", TextScript.Cjk)]
+    [InlineData("NotoSansCJKkr-Regular.otf", TextScript.Hangul)]
     [InlineData("Gothic_KR.ttf", TextScript.Hangul)]
     [InlineData("KoreanSans.ttf", TextScript.Hangul)]
     public void Font_files_are_sorted_by_the_script_in_their_name(string file, TextScript expected)
