@@ -1,0 +1,30 @@
+/// <summary>Plays the game's sound effects when sound is on.</summary>
+public class AudioController : Orv.Utils.Singleton<AudioController>
+{
+    public const float EffectVolume = 0.7f;
+
+    private readonly Dictionary<SoundKind, AudioClip> clips = new();
+    private AudioSource? source;
+
+    /// <summary>False when the player switched sound off.</summary>
+    public bool soundOn = true;
+
+    /// <summary>The sounds heard most recently, for checks without a device.</summary>
+    public SoundKind? LastPlayed { get; private set; }
+
+    public void SetClip(SoundKind kind, AudioClip clip) => clips[kind] = clip;
+
+    public void PlaySound(SoundKind kind, float volume = EffectVolume)
+    {
+        LastPlayed = kind;
+        if (!soundOn || !clips.TryGetValue(kind, out var clip)) return;
+        source ??= gameObject.GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
+        source.PlayOneShot(clip, volume);
+    }
+
+    /// <summary>Plays through the registered controller; silent when there is none.</summary>
+    public static void Play(SoundKind kind)
+    {
+        if (Instance is { } controller && IsAlive(controller)) controller.PlaySound(kind, EffectVolume);
+    }
+}

@@ -1,0 +1,11 @@
+/// <summary>The game's sound effects.</summary>
+public enum SoundKind
+{
+    ClickButton,
+    ClearBlock,
+    SetBlock,
+    Win,
+    Fail,
+    GrabBlock,
+    BackButton,
+}
