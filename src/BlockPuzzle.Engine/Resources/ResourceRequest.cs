@@ -1,0 +1,7 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>A resource load that completes on a later frame; <see cref="asset"/> is set when it is done (null if missing).</summary>
+public sealed class ResourceRequest : AsyncOperation
+{
+    public object? asset { get; internal set; }
+}

@@ -1,0 +1,9 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>The current context's resource loader, for code written against static resources.</summary>
+public static class Resources
+{
+    public static T? Load<T>(string path) where T : class => EngineContext.Current.Resources.Load<T>(path);
+
+    public static ResourceRequest LoadAsync<T>(string path) where T : class => EngineContext.Current.Resources.LoadAsync<T>(path);
+}

@@ -1,0 +1,55 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// An orthographic camera looking along +z. It shows <see cref="orthographicSize"/> world units
+/// above and below its position, so a screen pixel is 2 * size / screen height units.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainCameraTag = "MainCamera";
+
+    public bool orthographic { get; set; } = true;
+
+    public float orthographicSize { get; set; } = 5f;
+
+    public Color backgroundColor { get; set; } = Color.black;
+
+    /// <summary>The enabled camera tagged "MainCamera" (or else the first enabled one), or null.</summary>
+    public static Camera? main => EngineContext.Current.Cameras.Main;
+
+    public float pixelWidth => Context.ScreenSize.X;
+    public float pixelHeight => Context.ScreenSize.Y;
+    public float aspect => pixelHeight <= 0 ? 1f : pixelWidth / pixelHeight;
+
+    private float PixelsPerUnit => orthographicSize <= 0 ? 1f : pixelHeight / (2f * orthographicSize);
+
+    /// <summary>World to screen pixels (origin bottom-left); z becomes the distance in front of the camera.</summary>
+    public Matrix4x4 WorldToScreenMatrix
+    {
+        get
+        {
+            var ppu = PixelsPerUnit;
+            var position = transform.position;
+            return Matrix4x4.CreateTranslation(-position) *
+                   Matrix4x4.CreateScale(ppu, ppu, 1f) *
+                   Matrix4x4.CreateTranslation(pixelWidth / 2f, pixelHeight / 2f, 0f);
+        }
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => Vector3.Transform(world, WorldToScreenMatrix);
+
+    /// <summary>Screen pixels to world; the z of the screen point is the distance in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var ppu = PixelsPerUnit;
+        var position = transform.position;
+        return new Vector3(
+            position.X + (screen.X - pixelWidth / 2f) / ppu,
+            position.Y + (screen.Y - pixelHeight / 2f) / ppu,
+            position.Z + screen.Z);
+    }
+
+    protected override void OnEnable() => Context.Cameras.Add(this);
+    protected override void OnDisable() => Context.Cameras.Remove(this);
+    protected override void OnDestroy() => Context.Cameras.Remove(this);
+}

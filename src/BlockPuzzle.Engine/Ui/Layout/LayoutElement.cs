@@ -1,0 +1,32 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>Overrides the sizes a layout group reads for this object; a negative value means "not set".</summary>
+public sealed class LayoutElement : Behaviour
+{
+    private bool ignoreLayoutValue;
+
+    public bool ignoreLayout
+    {
+        get => ignoreLayoutValue;
+        set { ignoreLayoutValue = value; MarkDirty(); }
+    }
+
+    public float minWidth { get; set; } = -1f;
+    public float minHeight { get; set; } = -1f;
+    public float preferredWidth { get; set; } = -1f;
+    public float preferredHeight { get; set; } = -1f;
+    public float flexibleWidth { get; set; } = -1f;
+    public float flexibleHeight { get; set; } = -1f;
+
+    public int layoutPriority { get; set; } = 1;
+
+    /// <summary>Call after changing sizes so the layout around this object is rebuilt.</summary>
+    public void MarkDirty()
+    {
+        if (transform is RectTransform rt) LayoutRebuilder.MarkLayoutForRebuild(rt);
+    }
+
+    internal float Min(int axis) => axis == 0 ? minWidth : minHeight;
+    internal float Preferred(int axis) => axis == 0 ? preferredWidth : preferredHeight;
+    internal float Flexible(int axis) => axis == 0 ? flexibleWidth : flexibleHeight;
+}

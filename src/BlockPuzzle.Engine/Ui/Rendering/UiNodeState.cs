@@ -1,0 +1,87 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// What a walk of a canvas tree carries from a parent to its children: the mapping to screen
+/// pixels (y up), the combined group alpha, whether the pointer may hit, and the clip rectangle.
+/// Drawing and hit testing walk the tree the same way through <see cref="Enter"/>.
+/// </summary>
+internal struct UiNodeState
+{
+    public Matrix4x4 LocalToScreen;
+    public float Alpha;
+    public bool BlocksRaycasts;
+    public bool HasClip;
+    public Rect Clip;
+
+    public static UiNodeState ForCanvas(Canvas canvas)
+    {
+        var parent = canvas.transform.parent;
+        var parentToScreen = (parent?.localToWorldMatrix ?? Matrix4x4.Identity) * canvas.WorldToScreenMatrix;
+        return new UiNodeState { LocalToScreen = parentToScreen, Alpha = 1f, BlocksRaycasts = true };
+    }
+
+    /// <summary>
+    /// The state for a node's own graphics (<paramref name="self"/>) and for its children
+    /// (<paramref name="children"/>, clipped by its masks). False when the node is inactive.
+    /// </summary>
+    public static bool Enter(Transform node, in UiNodeState parent, out UiNodeState self, out UiNodeState children)
+    {
+        self = parent;
+        children = parent;
+        var go = node.gameObject;
+        if (!go.activeSelf || go.IsDestroyed) return false;
+        self.LocalToScreen = node.localMatrix * parent.LocalToScreen;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not CanvasGroup { enabled: true } group) continue;
+            if (group.ignoreParentGroups)
+            {
+                self.Alpha = group.alpha;
+                self.BlocksRaycasts = group.blocksRaycasts;
+            }
+            else
+            {
+                self.Alpha *= group.alpha;
+                self.BlocksRaycasts &= group.blocksRaycasts;
+            }
+        }
+        children = self;
+        if (node is not RectTransform rt) return true;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Mask { enabled: true }:
+                    children.IntersectClip(ScreenBounds(rt.rect, self.LocalToScreen));
+                    break;
+                case RectMask2D { enabled: true } rectMask:
+                    var r = rt.rect;
+                    var p = rectMask.padding;
+                    children.IntersectClip(ScreenBounds(Rect.MinMax(r.xMin + p.X, r.yMin + p.Y, r.xMax - p.Z, r.yMax - p.W), self.LocalToScreen));
+                    break;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>True when the clip leaves nothing visible.</summary>
+    public readonly bool FullyClipped => HasClip && (Clip.width <= 0 || Clip.height <= 0);
+
+    public void IntersectClip(Rect rect)
+    {
+        Clip = HasClip ? Clip.Intersect(rect) : rect;
+        HasClip = true;
+    }
+
+    /// <summary>The screen-space bounding box of a local rectangle.</summary>
+    public static Rect ScreenBounds(Rect local, in Matrix4x4 localToScreen)
+    {
+        var a = Vector2.Transform(local.min, localToScreen);
+        var b = Vector2.Transform(local.max, localToScreen);
+        var c = Vector2.Transform(new Vector2(local.xMin, local.yMax), localToScreen);
+        var d = Vector2.Transform(new Vector2(local.xMax, local.yMin), localToScreen);
+        return Rect.MinMax(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+}

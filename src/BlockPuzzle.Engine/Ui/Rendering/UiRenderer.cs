@@ -1,0 +1,128 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// Draws the canvases in order, each depth-first in sibling order, skipping inactive objects and
+/// subtrees clipped away entirely. The clip is the intersection of every mask above a graphic;
+/// the backend hears of it only when it changes. Buffers are reused, so steady frames allocate nothing.
+/// </summary>
+internal sealed partial class UiRenderer
+{
+    private readonly EngineContext context;
+    private readonly UiVertexBuffer mesh = new();
+    private readonly UiVertexBuffer output = new();
+    private IRenderBackend backend = null!;
+    private float screenHeight;
+    private bool clipSent;
+    private Rect sentClip;
+
+    public UiRenderer(EngineContext context) => this.context = context;
+
+    public void Render(IRenderBackend target)
+    {
+        backend = target;
+        screenHeight = context.ScreenSize.Y;
+        clipSent = false;
+        context.Canvases.UpdatePlacements();
+        var canvases = context.Canvases.InDrawOrder;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas) continue;
+            Walk(canvas.transform, UiNodeState.ForCanvas(canvas));
+        }
+        if (clipSent) backend.SetClip(null);
+        backend = null!;
+    }
+
+    private void Walk(Transform node, in UiNodeState parent)
+    {
+        if (!UiNodeState.Enter(node, parent, out var self, out var children) || self.FullyClipped) return;
+        DrawGraphics(node, self);
+        if (children.FullyClipped) return;
+        var list = node.Children;
+        for (var i = 0; i < list.Count; i++) Walk(list[i], children);
+    }
+
+    private void DrawGraphics(Transform node, in UiNodeState state)
+    {
+        if (node is not RectTransform rt) return;
+        var components = node.gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { enabled: true } graphic || graphic.IsDestroyed) continue;
+            if (graphic.GetComponent<Mask>() is { enabled: true, showMaskGraphic: false }) continue;
+            var color = graphic.color * graphic.canvasRendererColor;
+            color = color with { a = color.a * state.Alpha };
+            if (color.a <= 0f) continue;
+            var rect = rt.rect;
+            if (state.HasClip && !state.Clip.Overlaps(UiNodeState.ScreenBounds(rect, state.LocalToScreen))) continue;
+            ApplyClip(state);
+            switch (graphic)
+            {
+                case Image image:
+                    mesh.Clear();
+                    ImageMesh.Build(image, rect, color, mesh);
+                    Submit(image.mainTexture, graphic, state.LocalToScreen);
+                    break;
+                case RawImage raw:
+                    mesh.Clear();
+                    mesh.AddQuad(rect, raw.uvRect, color);
+                    Submit(raw.texture, graphic, state.LocalToScreen);
+                    break;
+                case Text text:
+                    DrawText(text, rect, color, state.LocalToScreen);
+                    break;
+            }
+        }
+    }
+
+    private void ApplyClip(in UiNodeState state)
+    {
+        if (state.HasClip == clipSent && (!clipSent || state.Clip == sentClip)) return;
+        clipSent = state.HasClip;
+        sentClip = state.Clip;
+        backend.SetClip(state.HasClip ? ToBackend(state.Clip) : null);
+    }
+
+    /// <summary>Shadow copies first, then the mesh itself, mapped to backend pixels (y down).</summary>
+    private void Submit(Texture? texture, Graphic graphic, in Matrix4x4 localToScreen)
+    {
+        if (mesh.Count == 0) return;
+        output.Clear();
+        var components = graphic.gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Shadow { enabled: true } shadow) continue;
+            for (var copy = 0; copy < shadow.CopyCount; copy++)
+            {
+                var offset = shadow.CopyOffset(copy);
+                for (var v = 0; v < mesh.Count; v++)
+                {
+                    ref var source = ref mesh[v];
+                    output.Add(source.Position + offset, source.Uv, ShadowColor(shadow, source.Color));
+                }
+            }
+        }
+        for (var v = 0; v < mesh.Count; v++)
+        {
+            ref var source = ref mesh[v];
+            output.Add(source.Position, source.Uv, source.Color);
+        }
+        for (var v = 0; v < output.Count; v++)
+        {
+            ref var vertex = ref output[v];
+            vertex.Position = ToBackend(Vector2.Transform(vertex.Position, localToScreen));
+        }
+        backend.DrawTriangles(texture, output.Span);
+    }
+
+    private static Color ShadowColor(Shadow shadow, Color graphicColor)
+    {
+        var c = shadow.effectColor;
+        return shadow.useGraphicAlpha ? c with { a = c.a * graphicColor.a } : c;
+    }
+
+    private Vector2 ToBackend(Vector2 screen) => new(screen.X, screenHeight - screen.Y);
+
+    private Rect ToBackend(Rect screen) => new(screen.x, screenHeight - screen.yMax, screen.width, screen.height);
+}

@@ -1,0 +1,159 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>
+/// Base of the widgets the pointer works: an interactable flag (also switched off by a canvas
+/// group above), and a transition that shows the normal, highlighted, pressed or disabled state
+/// by tinting or by swapping the target graphic's sprite.
+/// </summary>
+public class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
+{
+    public enum Transition { None, ColorTint, SpriteSwap }
+
+    protected enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
+
+    private bool interactableValue = true;
+    private bool pointerInside;
+    private bool pointerDown;
+    private bool hasSelection;
+    private SelectionState shownState = (SelectionState)(-1);
+
+    public bool interactable
+    {
+        get => interactableValue;
+        set
+        {
+            if (interactableValue == value) return;
+            interactableValue = value;
+            if (!value && awoken && Context.EventSystem.currentSelectedGameObject == gameObject) Context.EventSystem.SetSelectedGameObject(null);
+            RefreshState();
+        }
+    }
+
+    public Transition transition { get; set; } = Transition.ColorTint;
+    public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
+    public SpriteState spriteState { get; set; }
+
+    /// <summary>The graphic the transition changes; usually the image on the same object.</summary>
+    public Graphic? targetGraphic { get; set; }
+
+    public Image? image
+    {
+        get => targetGraphic as Image;
+        set => targetGraphic = value;
+    }
+
+    /// <summary>Interactable itself and not inside a non-interactable canvas group.</summary>
+    public virtual bool IsInteractable() => interactableValue && CanvasGroup.AllowsInteraction(transform);
+
+    /// <summary>Active, enabled and on an active object.</summary>
+    public bool IsActive() => isActiveAndEnabled;
+
+    protected bool IsPressed() => IsActive() && pointerDown && pointerInside;
+
+    protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+
+    protected override void OnEnable() => RefreshState();
+
+    protected override void OnDisable()
+    {
+        pointerDown = false;
+        pointerInside = false;
+        hasSelection = false;
+        ApplyState(SelectionState.Normal);
+        shownState = (SelectionState)(-1);
+    }
+
+    // A canvas group above can change interactability without telling us; look once a frame.
+    protected override void Update() => RefreshState();
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (!IsInteractable()) return;
+        pointerDown = true;
+        RefreshState();
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        pointerDown = false;
+        RefreshState();
+    }
+
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        pointerInside = true;
+        RefreshState();
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        pointerInside = false;
+        RefreshState();
+    }
+
+    public virtual void OnSelect(BaseEventData eventData)
+    {
+        hasSelection = true;
+        RefreshState();
+    }
+
+    public virtual void OnDeselect(BaseEventData eventData)
+    {
+        hasSelection = false;
+        RefreshState();
+    }
+
+    /// <summary>Makes this the event system's selected object.</summary>
+    public virtual void Select()
+    {
+        if (IsActive() && IsInteractable()) Context.EventSystem.SetSelectedGameObject(gameObject);
+    }
+
+    protected SelectionState currentSelectionState =>
+        !IsInteractable() ? SelectionState.Disabled
+        : IsPressed() ? SelectionState.Pressed
+        : hasSelection ? SelectionState.Selected
+        : pointerInside ? SelectionState.Highlighted
+        : SelectionState.Normal;
+
+    private void RefreshState()
+    {
+        if (!awoken || !isActiveAndEnabled) return;
+        var state = currentSelectionState;
+        if (state == shownState) return;
+        shownState = state;
+        ApplyState(state);
+    }
+
+    private void ApplyState(SelectionState state)
+    {
+        if (targetGraphic is not { } graphic || !graphic) return;
+        switch (transition)
+        {
+            case Transition.ColorTint:
+                var c = colors;
+                var tint = state switch
+                {
+                    SelectionState.Highlighted => c.highlightedColor,
+                    SelectionState.Pressed => c.pressedColor,
+                    SelectionState.Selected => c.selectedColor,
+                    SelectionState.Disabled => c.disabledColor,
+                    _ => c.normalColor,
+                };
+                var m = c.colorMultiplier;
+                graphic.CrossFadeColor(new Color(tint.r * m, tint.g * m, tint.b * m, tint.a * m), c.fadeDuration, true, true);
+                break;
+            case Transition.SpriteSwap when graphic is Image img:
+                var s = spriteState;
+                img.overrideSprite = state switch
+                {
+                    SelectionState.Highlighted => s.highlightedSprite,
+                    SelectionState.Pressed => s.pressedSprite,
+                    SelectionState.Selected => s.selectedSprite,
+                    SelectionState.Disabled => s.disabledSprite,
+                    _ => null,
+                };
+                break;
+        }
+    }
+}
