@@ -1,0 +1,27 @@
+namespace BlockPuzzle.Tools.AssetGen.Imaging;
+
+/// <summary>The CRC-32 (IEEE) checksum PNG chunks carry.</summary>
+public static class Crc32
+{
+    private static readonly uint[] Table = BuildTable();
+
+    public static uint Compute(ReadOnlySpan<byte> first, ReadOnlySpan<byte> second)
+    {
+        uint crc = 0xFFFFFFFFu;
+        foreach (var b in first) crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        foreach (var b in second) crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        return crc ^ 0xFFFFFFFFu;
+    }
+
+    private static uint[] BuildTable()
+    {
+        var table = new uint[256];
+        for (uint n = 0; n < 256; n++)
+        {
+            uint c = n;
+            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            table[n] = c;
+        }
+        return table;
+    }
+}
