@@ -33,7 +33,8 @@ public sealed partial class RaylibHost : IDisposable
     /// <summary>Opens the window, the audio device and the fonts. Call only where <see cref="DisplayCheck"/> found a display.</summary>
     public void Open()
     {
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's own warnings (glyphs taller than the baked size, no audio device) are noise here.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         RL.SetWindowMinSize(180, 320);
@@ -46,6 +47,9 @@ public sealed partial class RaylibHost : IDisposable
         Assets = new RaylibAssetLoader(Fonts, context.Log);
         Renderer = new RaylibRenderBackend(Fonts);
         LoadFonts();
+        context.DefaultFont = Fonts.Primary ?? Fonts.Default;
+        context.TextMeasurer = Renderer;
+        context.AssetLoader = Assets;
         context.Audio = RaylibAudioBackend.Open(context);
         UpdateViewport();
     }

@@ -1,4 +1,5 @@
 using BlockPuzzle.Engine;
+using static BlockPuzzle.Game.Scenes.Dev.GalleryWidgets;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
 
@@ -19,6 +20,29 @@ public static class GalleryScene
 
     public static void Build(Scene scene)
     {
-        _ = new GameObject("Gallery");
+        var root = Canvas("Gallery");
+        Panel(root, "Background", Night).rectTransform.Stretch();
+
+        var header = Block(root, "Header", Card, 0, 0, 1080, 190, shadow: true);
+        Label(header.transform, "Widget gallery", 72, Ink, TextAnchor.MiddleCenter);
+
+        Heading(root, "Buttons", 230);
+        var clicks = Block(root, "Clicks", Card, 60, 430, 960, 70);
+        var clickText = Label(clicks.transform, "Press a button", 34, Muted, TextAnchor.MiddleCenter);
+        string[] captions = ["Play", "Levels", "Shop"];
+        for (var i = 0; i < captions.Length; i++)
+        {
+            var caption = captions[i];
+            Button(root, caption, Accents[i * 2], 60 + i * 330, 300, 300, () => clickText.text = $"{caption} pressed");
+        }
+
+        Heading(root, "Scripts", 540);
+        var scripts = Block(root, "Scripts", Card, 60, 610, 960, 380, shadow: true);
+        for (var i = 0; i < Texts.Count; i++)
+        {
+            var line = Block(scripts.transform, $"Line {i}", Color.clear, 30, 20 + i * 70, 900, 64);
+            line.raycastTarget = false;
+            Label(line.transform, Texts[i], 42, Ink);
+        }
     }
 }
