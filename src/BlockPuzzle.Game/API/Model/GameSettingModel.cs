@@ -1,0 +1,12 @@
+namespace API.Model;
+
+/// <summary>The player's settings, kept under "GAME_SETTING".</summary>
+[Serializable]
+public class GameSettingModel
+{
+    public MusicType musicType;
+    public BgType bgType;
+    public bool sound;
+    public bool vibration;
+    public bool notif;
+}

@@ -1,0 +1,10 @@
+namespace API.Model;
+
+/// <summary>How the player signed in; stored as its number.</summary>
+public enum LoginType
+{
+    None = 0,
+    Puzzle = 1,
+    Google = 2,
+    Facebook = 3,
+}

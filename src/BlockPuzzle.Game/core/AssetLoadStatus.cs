@@ -1,0 +1,7 @@
+/// <summary>How an asset load ended; <see cref="None"/> while it runs.</summary>
+public enum AssetLoadStatus
+{
+    None,
+    Succeeded,
+    Failed,
+}

@@ -1,0 +1,160 @@
+using System.Buffers.Binary;
+using System.Text;
+using BlockPuzzle.Engine.Storage;
+
+namespace BlockPuzzle.Game.Platform.Obscured;
+
+/// <summary>
+/// Typed stored settings whose values are kept encrypted under this install's key, so the stored
+/// file neither shows nor lets anyone edit the coin balance and the progress. A value that does
+/// not decrypt as the kind asked for is reported in the log and reads as the caller's default.
+/// Writes go to the plain store beneath; <see cref="Save"/> puts them on disk.
+/// </summary>
+public sealed partial class ObscuredPrefs
+{
+    private readonly IKeyValueStore store;
+    private readonly EngineLog log;
+
+    public ObscuredPrefs(IKeyValueStore store, byte[] installKey, EngineLog log)
+    {
+        this.store = store ?? throw new ArgumentNullException(nameof(store));
+        this.log = log ?? throw new ArgumentNullException(nameof(log));
+        cipher = new(installKey, TagSize);
+    }
+
+    /// <summary>The obscured settings of a context: its stored-settings file under the install key of its data folder, made on first use.</summary>
+    public static ObscuredPrefs Of(EngineContext context)
+    {
+        var prefs = context.Instances.Get<ObscuredPrefs>();
+        if (prefs is not null) return prefs;
+        var key = InstallKey.LoadOrCreate(context.Platform?.DataFolder, context.Log);
+        prefs = new ObscuredPrefs(StoredSettings.Plain(context), key, context.Log);
+        context.Instances.Set(prefs);
+        return prefs;
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryRead(key, ObscuredKind.Int, 4, out var p) ? BinaryPrimitives.ReadInt32LittleEndian(p) : defaultValue;
+
+    public bool GetBool(string key, bool defaultValue = false) =>
+        TryRead(key, ObscuredKind.Bool, 1, out var p) ? p[0] != 0 : defaultValue;
+
+    public string? GetString(string key, string? defaultValue = null)
+    {
+        if (!TryRead(key, ObscuredKind.String, -1, out var p)) return defaultValue;
+        // The first byte tells a stored "none" from a stored empty text.
+        return p[0] == 0 ? null : Encoding.UTF8.GetString(p, 1, p.Length - 1);
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryRead(key, ObscuredKind.Float, 4, out var p) ? BinaryPrimitives.ReadSingleLittleEndian(p) : defaultValue;
+
+    public long GetLong(string key, long defaultValue = 0L) =>
+        TryRead(key, ObscuredKind.Long, 8, out var p) ? BinaryPrimitives.ReadInt64LittleEndian(p) : defaultValue;
+
+    public Quaternion GetQuaternion(string key, Quaternion defaultValue = default) =>
+        TryRead(key, ObscuredKind.Quaternion, 16, out var p) ? new Quaternion(F(p, 0), F(p, 1), F(p, 2), F(p, 3)) : defaultValue;
+
+    public Vector2 GetVector2(string key, Vector2 defaultValue = default) =>
+        TryRead(key, ObscuredKind.Vector2, 8, out var p) ? new Vector2(F(p, 0), F(p, 1)) : defaultValue;
+
+    public Vector3 GetVector3(string key, Vector3 defaultValue = default) =>
+        TryRead(key, ObscuredKind.Vector3, 12, out var p) ? new Vector3(F(p, 0), F(p, 1), F(p, 2)) : defaultValue;
+
+    public Vector2Int GetVector2Int(string key, Vector2Int defaultValue = default) =>
+        TryRead(key, ObscuredKind.Vector2Int, 8, out var p) ? new Vector2Int(I(p, 0), I(p, 1)) : defaultValue;
+
+    public Vector3Int GetVector3Int(string key, Vector3Int defaultValue = default) =>
+        TryRead(key, ObscuredKind.Vector3Int, 12, out var p) ? new Vector3Int(I(p, 0), I(p, 1), I(p, 2)) : defaultValue;
+
+    public void SetInt(string key, int value) => Write(key, ObscuredKind.Int, Ints(value));
+    public void SetBool(string key, bool value) => Write(key, ObscuredKind.Bool, [value ? (byte)1 : (byte)0]);
+    public void SetFloat(string key, float value) => Write(key, ObscuredKind.Float, Floats(value));
+    public void SetLong(string key, long value)
+    {
+        var payload = new byte[8];
+        BinaryPrimitives.WriteInt64LittleEndian(payload, value);
+        Write(key, ObscuredKind.Long, payload);
+    }
+
+    public void SetString(string key, string? value)
+    {
+        var payload = new byte[1 + (value is null ? 0 : Encoding.UTF8.GetByteCount(value))];
+        payload[0] = value is null ? (byte)0 : (byte)1;
+        if (value is not null) Encoding.UTF8.GetBytes(value, payload.AsSpan(1));
+        Write(key, ObscuredKind.String, payload);
+    }
+
+    public void SetQuaternion(string key, Quaternion value) => Write(key, ObscuredKind.Quaternion, Floats(value.X, value.Y, value.Z, value.W));
+    public void SetVector2(string key, Vector2 value) => Write(key, ObscuredKind.Vector2, Floats(value.X, value.Y));
+    public void SetVector3(string key, Vector3 value) => Write(key, ObscuredKind.Vector3, Floats(value.X, value.Y, value.Z));
+    public void SetVector2Int(string key, Vector2Int value) => Write(key, ObscuredKind.Vector2Int, Ints(value.x, value.y));
+    public void SetVector3Int(string key, Vector3Int value) => Write(key, ObscuredKind.Vector3Int, Ints(value.x, value.y, value.z));
+
+    /// <summary>True when the key holds a value of any kind, readable or not.</summary>
+    public bool HasKey(string key) => store.HasKey(key);
+
+    public void DeleteKey(string key) => store.DeleteKey(key);
+
+    /// <summary>Removes every key of the stored settings, plain ones included.</summary>
+    public void DeleteAll() => store.DeleteAll();
+
+    /// <summary>Puts every change on disk now; false (logged by the store) when it could not.</summary>
+    public bool Save() => store.Save();
+
+    /// <summary>Whether the key holds a whole value of the kind, without reporting anything.</summary>
+    public StoredValueState Probe(string key, ObscuredKind kind)
+    {
+        if (!store.HasKey(key)) return StoredValueState.Absent;
+        return Fault(key, kind, PayloadLength(kind), out _) is null ? StoredValueState.Readable : StoredValueState.Unreadable;
+    }
+
+    private bool TryRead(string key, ObscuredKind kind, int length, out byte[] payload)
+    {
+        payload = [];
+        if (!store.HasKey(key)) return false;
+        var fault = Fault(key, kind, length, out payload);
+        if (fault is null) return true;
+        log.Warning($"Stored key '{key}' is unreadable as {kind} ({fault}); its default applies.");
+        return false;
+    }
+
+    private string? Fault(string key, ObscuredKind kind, int length, out byte[] payload)
+    {
+        var fault = Decrypt(key, kind, out payload);
+        if (fault is null && length >= 0 && payload.Length != length) fault = "its length does not fit its kind";
+        if (fault is null && length < 0 && payload.Length == 0) fault = "it is empty";
+        return fault;
+    }
+
+    /// <summary>The payload size of a kind; -1 for a text, whose size varies.</summary>
+    private static int PayloadLength(ObscuredKind kind) => kind switch
+    {
+        ObscuredKind.Bool => 1,
+        ObscuredKind.Int or ObscuredKind.Float => 4,
+        ObscuredKind.Long or ObscuredKind.Vector2 or ObscuredKind.Vector2Int => 8,
+        ObscuredKind.Vector3 or ObscuredKind.Vector3Int => 12,
+        ObscuredKind.Quaternion => 16,
+        _ => -1,
+    };
+
+    private void Write(string key, ObscuredKind kind, byte[] payload) => store.SetString(key, Encrypt(key, kind, payload));
+
+    private static float F(byte[] p, int index) => BinaryPrimitives.ReadSingleLittleEndian(p.AsSpan(index * 4));
+
+    private static int I(byte[] p, int index) => BinaryPrimitives.ReadInt32LittleEndian(p.AsSpan(index * 4));
+
+    private static byte[] Floats(params float[] values)
+    {
+        var payload = new byte[values.Length * 4];
+        for (var i = 0; i < values.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(payload.AsSpan(i * 4), values[i]);
+        return payload;
+    }
+
+    private static byte[] Ints(params int[] values)
+    {
+        var payload = new byte[values.Length * 4];
+        for (var i = 0; i < values.Length; i++) BinaryPrimitives.WriteInt32LittleEndian(payload.AsSpan(i * 4), values[i]);
+        return payload;
+    }
+}

@@ -1,0 +1,26 @@
+/// <summary>The events of the game event bus.</summary>
+public enum GameEventId
+{
+    AvatarChange = 0,
+    CoinChange = 1,
+    BestScoreChange = 2,
+    BestScoreLastChange = 3,
+    BestScoreCurrentChange = 4,
+    ChangeDisplayName = 5,
+    ChangeLevel = 6,
+    Free100GemPopup = 7,
+    PropFreeChange = 8,
+    PropTutorialEatBlock = 9,
+    OnPoiterEventInGamePlay = 10,
+    HideHand = 11,
+    GotItPopup = 12,
+    LeaderboardAndLoginCommunication = 13,
+    RunAnotherTutorial = 14,
+    NativeAds = 15,
+    AddDiamondFx = 16,
+    RemoveDiamondFx = 17,
+    OnLoginCompleted = 18,
+    ShowNetworkError = 19,
+    SetupUILevelButton = 20,
+    OnSpawnShape = 21,
+}
