@@ -23,6 +23,7 @@ public static class Program
             EffectSprites.Generate(sheet);
             PointerSprites.Generate(sheet);
             AvatarSprites.Generate(sheet);
+            FlagSprites.Generate(sheet);
             BackgroundSprites.Generate(sheet);
             Console.WriteLine($"{sheet.Written.Count} sprites");
         }

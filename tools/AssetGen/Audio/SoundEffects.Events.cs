@@ -40,7 +40,7 @@ public static partial class SoundEffects
         for (int i = 0; i < 12; i++) b.Mix(i * 0.03f, Note(72 + i * 2, 0.4f, Wave.Bell, 0.12f), 0.25f);
         foreach (var n in new float[] { 65, 69, 72, 77 }) b.Mix(0.38f, Note(n, 1.2f, Wave.Saw, 0.5f, 0.03f), 0.12f);
         b.Mix(0.38f, Note(89, 1.1f, Wave.Bell, 0.45f), 0.3f);
-        b.Mix(0, Noise(0.6f, 3000, 12000, 0.2f, 0.2f, 6, highPass: true), 0.12f);
+        b.Mix(0, Noise(0.6f, 3000, 12000, 0.2f, 0.2f, 6, highPass: true), 0.08f);
         b.Reverb(0.4f, 0.06f);
         return b;
     }
@@ -103,7 +103,7 @@ public static partial class SoundEffects
         float[] partials = [2093, 2637, 3322, 4186, 5274, 6272];
         for (int i = 0; i < partials.Length; i++)
             b.Mix(i * 0.012f, Tone(0.5f, partials[i] * 1.01f, partials[i], Wave.Sine, 0.001f, 0.06f + i * 0.01f), 0.25f);
-        b.Mix(0, Noise(0.3f, 9000, 4000, 0.001f, 0.05f, 11, highPass: true), 0.35f);
+        b.Mix(0, Noise(0.3f, 9000, 4000, 0.001f, 0.05f, 11, highPass: true), 0.25f);
         b.Reverb(0.25f, 0.03f);
         return b;
     }

@@ -77,7 +77,7 @@ public static partial class SoundEffects
         var b = new AudioBuffer(Rate, 0.8f);
         float[] notes = [72, 76, 79, 84];
         for (int i = 0; i < notes.Length; i++) b.Mix(i * 0.045f, Note(notes[i], 0.6f, Wave.Bell, 0.18f), 0.5f);
-        b.Mix(0, Noise(0.45f, 1500, 9000, 0.05f, 0.12f, 3, highPass: true), 0.18f);
+        b.Mix(0, Noise(0.45f, 1500, 9000, 0.05f, 0.12f, 3, highPass: true), 0.1f);
         b.Reverb(0.25f);
         return b;
     }
@@ -88,7 +88,7 @@ public static partial class SoundEffects
         float[] notes = [72, 76, 79, 84, 88, 91];
         for (int i = 0; i < notes.Length; i++) b.Mix(i * 0.05f, Note(notes[i], 0.8f, Wave.Bell, 0.25f), 0.45f);
         b.Mix(0.3f, Note(96, 0.8f, Wave.Sine, 0.3f), 0.2f);
-        b.Mix(0, Noise(0.7f, 2000, 10000, 0.08f, 0.2f, 4, highPass: true), 0.16f);
+        b.Mix(0, Noise(0.7f, 2000, 10000, 0.08f, 0.2f, 4, highPass: true), 0.09f);
         b.Reverb(0.35f);
         return b;
     }
@@ -100,7 +100,7 @@ public static partial class SoundEffects
         for (int i = 0; i < notes.Length; i++) b.Mix(i * 0.045f, Note(notes[i], 1f, Wave.Bell, 0.3f), 0.4f);
         foreach (var n in new float[] { 72, 76, 79 }) b.Mix(0.45f, Note(n, 1.2f, Wave.Saw, 0.45f, 0.02f), 0.14f);
         b.Mix(0, Tone(0.5f, 90, 45, Wave.Sine, 0.002f, 0.18f), 0.6f);
-        b.Mix(0, Noise(1.1f, 1500, 12000, 0.1f, 0.35f, 5, highPass: true), 0.15f);
+        b.Mix(0, Noise(1.1f, 1500, 12000, 0.1f, 0.35f, 5, highPass: true), 0.09f);
         b.Reverb(0.4f, 0.06f);
         return b;
     }
