@@ -44,5 +44,8 @@ public static class GalleryScene
             line.raycastTarget = false;
             Label(line.transform, Texts[i], 42, Ink);
         }
+
+        Heading(root, "Motion", 1030);
+        GalleryMotion.Build(root, 1100);
     }
 }

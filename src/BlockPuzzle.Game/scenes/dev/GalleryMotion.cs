@@ -1,0 +1,30 @@
+using BlockPuzzle.Engine;
+using static BlockPuzzle.Game.Scenes.Dev.GalleryWidgets;
+
+namespace BlockPuzzle.Game.Scenes.Dev;
+
+/// <summary>The gallery's tween demo: bouncing blocks, a pulsing badge and a filling bar, all looping.</summary>
+internal static class GalleryMotion
+{
+    public static void Build(Transform root, float top)
+    {
+        var stage = Block(root, "Motion", Card, 60, top, 960, 520, shadow: true);
+        for (var i = 0; i < Accents.Length; i++)
+        {
+            var block = Block(stage.transform, $"Bouncer {i}", Accents[i], 60 + i * 145, 60, 110, 110, shadow: true);
+            block.rectTransform.DOAnchorPosY(block.rectTransform.anchoredPosition.Y - 120f, 0.6f)
+                .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(i * 0.12f);
+        }
+
+        var badge = Block(stage.transform, "Badge", Accents[2], 380, 330, 200, 80, shadow: true);
+        Label(badge.transform, "x2", 44, Night, TextAnchor.MiddleCenter);
+        badge.transform.DOScale(1.15f, 0.45f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+
+        var track = Block(stage.transform, "Track", Night, 60, 440, 840, 36);
+        var fill = Block(track.transform, "Fill", Accents[3], 0, 0, 840, 36);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        DOTween.To(() => fill.fillAmount, v => fill.fillAmount = v, 1f, 2f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Restart);
+    }
+}
