@@ -1,0 +1,53 @@
+namespace BlockPuzzle.Engine;
+
+/// <summary>The kinds of animator parameters.</summary>
+public enum AnimatorControllerParameterType { Float, Int, Bool, Trigger }
+
+/// <summary>
+/// The states of an animator, each playing a clip, the parameters (triggers and bools) and the
+/// transitions between states. The first state added is the default one.
+/// </summary>
+public sealed class AnimatorController
+{
+    private readonly List<AnimatorState> states = new();
+    private readonly Dictionary<string, AnimatorControllerParameterType> parameters = new(StringComparer.Ordinal);
+    private readonly List<AnimatorTransition> anyStateTransitions = new();
+
+    public AnimatorController(string name) => this.name = name;
+
+    public string name { get; }
+    public IReadOnlyList<AnimatorState> States => states;
+    public AnimatorState? defaultState { get; set; }
+    public IReadOnlyDictionary<string, AnimatorControllerParameterType> Parameters => parameters;
+    internal List<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
+
+    public AnimatorState AddState(string stateName, AnimationClip? clip = null)
+    {
+        var state = new AnimatorState(stateName, clip);
+        states.Add(state);
+        defaultState ??= state;
+        return state;
+    }
+
+    public void AddParameter(string parameterName, AnimatorControllerParameterType type) => parameters[parameterName] = type;
+
+    public AnimatorState? FindState(string stateName)
+    {
+        foreach (var s in states) if (s.name == stateName) return s;
+        return null;
+    }
+
+    /// <summary>A transition from one named state to another.</summary>
+    public AnimatorTransition AddTransition(string from, string to) => Require(from).AddTransition(Require(to));
+
+    /// <summary>A transition taken from whatever state is playing (never into the state it is already in).</summary>
+    public AnimatorTransition AddAnyStateTransition(string to)
+    {
+        var transition = new AnimatorTransition(Require(to));
+        anyStateTransitions.Add(transition);
+        return transition;
+    }
+
+    private AnimatorState Require(string stateName) =>
+        FindState(stateName) ?? throw new ArgumentException($"Animator controller '{name}' has no state '{stateName}'.");
+}
