@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using BlockPuzzle.Game.Tests.core;
+
+namespace BlockPuzzle.Game.Tests.platform;
+
+public class StoreCrashTests : IDisposable
+{
+    private const int Rounds = 16;
+    private const int Slots = 16;
+
+    private readonly string folder = StoreHost.NewDataFolder();
+
+    public void Dispose() => StoreHost.DeleteFolder(folder);
+
+    [Fact]
+    public void Killing_the_game_while_it_saves_loses_and_corrupts_nothing_saved_before()
+    {
+        var random = new Random(20250314);
+        var confirmed = -1;
+        string? guestName = null;
+
+        for (var round = 0; round < Rounds; round++)
+        {
+            // Half the kills land anywhere from start-up on (the first-run seeding included), half while numbers are being saved.
+            var fromStart = round % 2 == 0;
+            confirmed = Math.Max(confirmed, RunAndKill(confirmed + 1, fromStart, random.Next(0, fromStart ? 400 : 120)));
+
+            using var reopened = new StoreHost(folder);
+            var store = reopened.StartStore();
+            Assert.Empty(reopened.Host.LogRecorder.Errors);
+            if (confirmed < 0) continue;
+
+            Assert.InRange(store.COIN, confirmed, confirmed + 1);
+            for (var slot = 0; slot < Slots; slot++)
+            {
+                var lastConfirmed = confirmed - ((confirmed - slot) % Slots + Slots) % Slots;
+                if (lastConfirmed < 0) continue;
+                var value = store.LoadDataByKey<int>($"CRASH_{slot}");
+                Assert.True(value == lastConfirmed || value == lastConfirmed + Slots, $"slot {slot} holds {value}, last saved {lastConfirmed}");
+            }
+            guestName ??= store.USER_PROFILE.display_name;
+            Assert.Equal(guestName, store.USER_PROFILE.display_name);
+        }
+        Assert.True(confirmed > 0, "the child never saved");
+    }
+
+    /// <summary>Starts the saving child, kills it after the delay and returns the last number it reported saved.</summary>
+    private int RunAndKill(int first, bool fromStart, int delayMs)
+    {
+        var child = Path.Combine(AppContext.BaseDirectory, "BlockPuzzle.StoreCrash.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { child, folder, first.ToString(), Slots.ToString() }) start.ArgumentList.Add(argument);
+
+        var last = -1;
+        var firstSave = new ManualResetEventSlim();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null || !e.Data.StartsWith("saved ", StringComparison.Ordinal)) return;
+            Volatile.Write(ref last, int.Parse(e.Data.AsSpan(6)));
+            firstSave.Set();
+        };
+        process.ErrorDataReceived += (_, _) => { };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+
+        if (!fromStart) Assert.True(firstSave.Wait(TimeSpan.FromSeconds(20)), "the child did not start saving");
+        Thread.Sleep(delayMs);
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return Volatile.Read(ref last);
+    }
+}
