@@ -17,7 +17,8 @@ public sealed partial class RaylibHost
 
         Fonts.Primary = Load(files.Alphabetic, AlphabeticBakeSize, codepoints.For(TextScript.Alphabetic), "alphabetic");
         Fonts.Cjk = Load(files.Cjk, CjkBakeSize, codepoints.For(TextScript.Cjk), "CJK");
-        Fonts.Hangul = Load(files.Hangul, CjkBakeSize, codepoints.For(TextScript.Hangul), "Korean");
+        // A pan-CJK file usually carries Hangul as well, so it stands in for a missing Korean font.
+        Fonts.Hangul = Load(files.Hangul ?? files.Cjk, CjkBakeSize, codepoints.For(TextScript.Hangul), "Korean");
         Fonts.MatchSizeToPrimary(Fonts.Cjk, '日');
         Fonts.MatchSizeToPrimary(Fonts.Hangul, '한');
     }
