@@ -35,6 +35,9 @@ public sealed class PointerEventTests
         { "a higher threshold keeps a 30 px move a click",
             s => { s.Context.EventSystem.pixelDragThreshold = 50; s.Pointer.Press(OnChild); s.Pointer.Move(OnChild + new Vector2(30, 0)); s.Pointer.Release(); },
             "Panel:Down Panel:Up Panel:Click" },
+        { "a drag whose object is switched off ends without further events",
+            s => { s.Pointer.Press(OnChild); s.Pointer.Move(OnChild + new Vector2(30, 0)); GameObject.Find("Panel")!.SetActive(false); s.Pointer.Move(OnChild + new Vector2(60, 0)); s.Pointer.Release(); },
+            "Panel:Down Panel:BeginDrag Panel:Drag" },
         { "wheel over the child bubbles", s => { s.Pointer.Move(OnChild); s.Pointer.Scroll(1); }, "Panel:Scroll" },
     };
 

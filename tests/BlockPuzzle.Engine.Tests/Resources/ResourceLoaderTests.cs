@@ -57,6 +57,33 @@ public sealed class ResourceLoaderTests : IDisposable
         Assert.Same(template, Loader.Load<Template>("GamePrefabs/Block/Square"));
     }
 
+    private sealed class CountingLoader : IAssetLoader
+    {
+        public List<string> Paths { get; } = new();
+
+        public Texture? LoadTexture(string path)
+        {
+            Paths.Add(path);
+            return path.EndsWith("missing.png", StringComparison.Ordinal) ? null : new Texture(Path.GetFileNameWithoutExtension(path), 8, 8);
+        }
+
+        public FontAsset? LoadFont(string path, int bakedSize, IReadOnlyCollection<int> codepoints) => null;
+    }
+
+    [Fact]
+    public void Sprites_load_once_by_name_from_the_sprites_folder()
+    {
+        var loader = new CountingLoader();
+        host.Context.AssetLoader = loader;
+        var first = Loader.Load<Sprite>("block_red");
+        Assert.Same(first, Loader.Load<Sprite>("block_red"));
+        Assert.Null(Loader.Load<Sprite>("missing"));
+        Assert.Null(Loader.Load<Sprite>("missing"));
+        Assert.Equal(2, loader.Paths.Count);
+        Assert.EndsWith(Path.Combine("assets", "sprites", "block_red.png"), loader.Paths[0]);
+        Assert.Equal("block_red", first!.name);
+    }
+
     [Fact]
     public void An_asynchronous_load_completes_on_a_later_frame()
     {
