@@ -1,6 +1,6 @@
 using BlockPuzzle.Engine.Headless;
 
-namespace BlockPuzzle.Engine.Tests.Resources;
+namespace BlockPuzzle.Engine.Tests.ResourcePaths;
 
 public sealed class ResourceLoaderTests : IDisposable
 {
