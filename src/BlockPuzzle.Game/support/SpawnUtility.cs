@@ -7,7 +7,7 @@ public static class SpawnUtility
     /// <summary>A copy from the pool under the parent, keeping its place in the world, at scale 1 and shown; null when the pool has none.</summary>
     public static T? Spawn<T>(string key, Transform? parent) where T : class
     {
-        var item = Pool()?.Take(key);
+        var item = Pool().Take(key);
         if (item is null) return null;
         item.transform.SetParent(parent, true);
         item.transform.localScale = Vector3.One;
@@ -19,7 +19,7 @@ public static class SpawnUtility
     public static void Despawn(Transform item, Transform? parent)
     {
         item.SetParent(parent, true);
-        Pool()?.Return(item.gameObject);
+        Pool().Return(item.gameObject);
     }
 
     /// <summary>A new (not pooled) copy of the template as the parent's last child.</summary>
@@ -30,5 +30,12 @@ public static class SpawnUtility
     public static T? InstantiateAs<T>(Template template, Transform? parent) where T : class =>
         EngineObject.Instantiate(template, parent).GetComponent<T>();
 
-    private static IObjectPool? Pool() => EngineContext.Current.Instances.Get<IObjectPool>();
+    private static IObjectPool Pool()
+    {
+        var context = EngineContext.Current;
+        if (context.Instances.Get<IObjectPool>() is { } pool) return pool;
+        var enginePool = new EngineObjectPool(context);
+        context.Instances.Set<IObjectPool>(enginePool);
+        return enginePool;
+    }
 }

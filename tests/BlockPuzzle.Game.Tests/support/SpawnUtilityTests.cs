@@ -1,0 +1,43 @@
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Headless;
+
+namespace BlockPuzzle.Game.Tests.support;
+
+public class SpawnUtilityTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Spawning_goes_through_the_engine_pool_and_reuses_returned_copies()
+    {
+        var context = host.Context;
+        context.Templates.Register("Square", go => go.AddComponent<Marker>());
+        var parent = new GameObject(context, "Board", ui: true).transform;
+
+        var first = SpawnUtility.Spawn<Marker>("Square", parent)!;
+        Assert.Same(parent, first.transform.parent);
+        SpawnUtility.Despawn(first.transform, parent);
+        Assert.False(first.gameObject.activeSelf);
+
+        var second = SpawnUtility.Spawn<Marker>("Square", parent)!;
+        Assert.Same(first, second);
+        Assert.True(second.gameObject.activeSelf);
+        var third = SpawnUtility.Spawn<Marker>("Square", parent)!;
+        Assert.NotSame(second, third);
+    }
+
+    [Fact]
+    public void Returning_an_object_the_pool_never_handed_out_leaves_it_in_place()
+    {
+        var context = host.Context;
+        var parent = new GameObject(context, "Board", ui: true).transform;
+        var stray = new GameObject(context, "Stray", ui: true);
+        SpawnUtility.Despawn(stray.transform, parent);
+        Assert.True(stray.activeSelf);
+        Assert.Same(parent, stray.transform.parent);
+    }
+
+    private sealed class Marker : MonoBehaviour { }
+}
