@@ -23,21 +23,34 @@ public static class GalleryScene
         var root = Canvas("Gallery");
         Panel(root, "Background", Night).rectTransform.Stretch();
 
+        // The page scrolls under a fixed header, so it can hold every widget and a long list.
+        var view = Panel(root, "Page", Color.clear);
+        view.rectTransform.Stretch(0, 0, 0, 190);
+        view.gameObject.AddComponent<RectMask2D>();
+        var page = new GameObject("Content", ui: true);
+        page.transform.SetParent(view.transform, false);
+        var content = (RectTransform)page.transform;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.horizontal = false;
+        scroll.scrollSensitivity = 60f;
+
         var header = Block(root, "Header", Card, 0, 0, 1080, 190, shadow: true);
         Label(header.transform, "Widget gallery", 72, Ink, TextAnchor.MiddleCenter);
 
-        Heading(root, "Buttons", 230);
-        var clicks = Block(root, "Clicks", Card, 60, 430, 960, 70);
+        var body = page.transform;
+        Heading(body, "Buttons", 40);
+        var clicks = Block(body, "Clicks", Card, 60, 240, 960, 70);
         var clickText = Label(clicks.transform, "Press a button", 34, Muted, TextAnchor.MiddleCenter);
         string[] captions = ["Play", "Levels", "Shop"];
         for (var i = 0; i < captions.Length; i++)
         {
             var caption = captions[i];
-            Button(root, caption, Accents[i * 2], 60 + i * 330, 300, 300, () => clickText.text = $"{caption} pressed");
+            Button(body, caption, Accents[i * 2], 60 + i * 330, 110, 300, () => clickText.text = $"{caption} pressed");
         }
 
-        Heading(root, "Scripts", 540);
-        var scripts = Block(root, "Scripts", Card, 60, 610, 960, 380, shadow: true);
+        Heading(body, "Scripts", 350);
+        var scripts = Block(body, "Scripts", Card, 60, 420, 960, 380, shadow: true);
         for (var i = 0; i < Texts.Count; i++)
         {
             var line = Block(scripts.transform, $"Line {i}", Color.clear, 30, 20 + i * 70, 900, 64);
@@ -45,7 +58,15 @@ public static class GalleryScene
             Label(line.transform, Texts[i], 42, Ink);
         }
 
-        Heading(root, "Motion", 1030);
-        GalleryMotion.Build(root, 1100);
+        Heading(body, "Motion", 840);
+        GalleryMotion.Build(body, 910);
+
+        Heading(body, "Controls", 1470);
+        GalleryControls.Build(body, 1540);
+
+        Heading(body, "A long list", 2050);
+        var listHeight = GalleryRows.Build(body, 2120);
+
+        content.Place(new Vector2(0.5f, 1f), new Vector2(1080, 2120 + listHeight + 60), Vector2.Zero, new Vector2(0.5f, 1f));
     }
 }

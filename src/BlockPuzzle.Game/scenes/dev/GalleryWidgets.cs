@@ -68,9 +68,13 @@ internal static class GalleryWidgets
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         button.onClick.AddListener(() => onClick());
-        Label(face.transform, caption, 44, Color.white, TextAnchor.MiddleCenter);
+        Label(face.transform, caption, 44, ReadableOn(color), TextAnchor.MiddleCenter);
         return button;
     }
+
+    /// <summary>Dark ink on light faces and white on dark ones, by perceived brightness.</summary>
+    public static Color ReadableOn(Color face) =>
+        0.299f * face.r + 0.587f * face.g + 0.114f * face.b > 0.6f ? Night : Color.white;
 
     public static Text Heading(Transform parent, string text, float y)
     {
