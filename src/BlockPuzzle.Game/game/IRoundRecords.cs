@@ -11,4 +11,7 @@ public interface IRoundRecords
     API.Model.GameLimitBreak LimitBreak { get; }
     void SaveLimitBreak();
     string GameData { get; set; }
+
+    /// <summary>The best round score the player has reached.</summary>
+    int BestScore { get; set; }
 }

@@ -12,4 +12,5 @@ public sealed class MemoryRoundRecords : IRoundRecords
     public int LimitBreakSaves { get; private set; }
     public void SaveLimitBreak() => LimitBreakSaves++;
     public string GameData { get; set; } = "";
+    public int BestScore { get; set; }
 }

@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Project.Game;
+
+/// <summary>
+/// The tray: deals shapes from a shuffled, weighted bag into its slots, marks which can still be
+/// placed, ends the round when none can, and rerolls on request.
+/// </summary>
+public partial class BlockShapeSpawner : Singleton<BlockShapeSpawner>
+{
+    // A crowded board or a table whose leading rows clash can refuse every draw; after this many
+    // draws for one slot the last drawn shape is dealt and the status check decides the round.
+    public const int MaxDrawsPerSlot = 64;
+
+    public Transform[] shapeContainers = Array.Empty<Transform>();
+    public List<int> shapeBlockProbabilityPool = new();
+    public LimitIndexEntity limitIndexEntity = new();
+    public ShapeData shapeData = ShapeTable.Create();
+    public int numberOfEasyTurn;
+    public int spawnLimit = 25;
+    public List<ShapeInfo> respawnShapeList = new();
+    public GamePlay? gamePlay;
+    public Action<bool>? rerollButtonOn;
+
+    private readonly List<ShapeInfo> usable = new();
+
+    public int RandomCount { get; private set; }
+    public int SpawnCount { get; private set; }
+
+    private GamePlay Round => gamePlay ??= GamePlay.Instance;
+
+    public void Init()
+    {
+        var remote = Round.remoteConfig;
+        numberOfEasyTurn = remote.easy_turn;
+        var limit = remote.SpawnLimitFor(CurrentGame.difficulty);
+        if (limit != -1) spawnLimit = ShapeBag.ClampSpawnLimit(limit, shapeData.BlockProbability.Count);
+        shapeBlockProbabilityPool = new List<int>();
+        SpawnShape();
+    }
+
+    public void CheckFillContainers()
+    {
+        if (CheckAllContainersEmpty())
+        {
+            SpawnCount++;
+            SpawnShape();
+        }
+        else
+        {
+            CheckOnBoardShapeStatus();
+        }
+    }
+
+    public void SpawnShape()
+    {
+        Context.Log.Debug("SpawnShape");
+        for (var i = 0; i < shapeContainers.Length; i++) AddRandomShapeToContainer(shapeContainers[i], i);
+    }
+
+    public void CreateShapeBlockProbabilityList() =>
+        ShapeBag.Fill(shapeBlockProbabilityPool, shapeData.BlockProbability, spawnLimit, CurrentGame.difficulty, Context.Random);
+
+    public void AddRandomShapeToContainer(Transform slot, int index)
+    {
+        ShapeInfo? fallback = null;
+        for (var attempt = 0; attempt < MaxDrawsPerSlot; attempt++)
+        {
+            if (shapeBlockProbabilityPool.Count == 0) CreateShapeBlockProbabilityList();
+            if (shapeBlockProbabilityPool.Count == 0) break;
+            var id = shapeBlockProbabilityPool[0];
+            shapeBlockProbabilityPool.RemoveAt(0);
+            var row = ShapeBag.RowOf(shapeData.BlockProbability, id);
+            if (row < 0) continue;
+            var entry = shapeData.BlockProbability[row];
+            Context.Log.Debug(string.Format(CultureInfo.InvariantCulture, "AddRandomShapeToContainer id {0} index {1}", id, row));
+            if (ClashesWithLowerSlot(entry.block_group, index) && attempt < MaxDrawsPerSlot / 2) continue;
+            var shape = Context.Pools.Spawn<ShapeInfo>(entry.path, slot);
+            if (shape is null) continue;
+            if (index == 0 && !Round.CanFitBlocksPlaced(shape))
+            {
+                if (fallback is not null) Context.Pools.Despawn(fallback.gameObject);
+                fallback = shape;
+                continue;
+            }
+            if (fallback is not null) Context.Pools.Despawn(fallback.gameObject);
+            PlaceInSlot(shape, index);
+            return;
+        }
+        if (fallback is not null) PlaceInSlot(fallback, index);
+    }
+
+    private bool ClashesWithLowerSlot(string group, int index)
+    {
+        for (var i = 0; i < index && i < shapeContainers.Length; i++)
+        {
+            var held = ShapeIn(i);
+            if (held?.GetComponent<ShapeType>() is { } type && type.shapeTypeID.ToString() == group) return true;
+        }
+        return false;
+    }
+
+    private void PlaceInSlot(ShapeInfo shape, int index)
+    {
+        if (shape.transform is RectTransform rect) rect.anchoredPosition = Vector2.Zero;
+        else shape.transform.localPosition = Vector3.Zero;
+        shape.transform.localScale = Vector3.Zero;
+        shape.RandomImageForShapeImage();
+        shape.ResetNewShape();
+        shape.shapeIndex = index;
+        if (shape.imageTransform is not null) shape.imageTransform.raycastTarget = true;
+        shape.transform.DOScale(Vector3.One, 0.3f).SetEase(Ease.Linear).OnComplete(CheckOnBoardShapeStatus);
+    }
+
+    public ShapeInfo? ShapeIn(int slot) =>
+        slot < shapeContainers.Length && shapeContainers[slot].childCount > 0 ? shapeContainers[slot].GetChild(0).gameObject.GetComponent<ShapeInfo>() : null;
+
+    public bool CheckAllContainersEmpty()
+    {
+        for (var i = 0; i < shapeContainers.Length; i++)
+            if (shapeContainers[i].childCount > 0) return false;
+        return true;
+    }
+
+    public bool AreAllContainersFilled()
+    {
+        for (var i = 0; i < shapeContainers.Length; i++)
+            if (shapeContainers[i].childCount == 0) return false;
+        return true;
+    }
+
+    public void CheckOnBoardShapeStatus()
+    {
+        if (!CheckOnBoardShapeStatusOnRotation()) return;
+        // While a shape is held its ghost squares count as filled; the release re-checks.
+        if (usable.Count == 0 && Round.currentShape is null)
+        {
+            ActiveRaycast(false);
+            Round.OnGameOver();
+        }
+        var rotator = RotateShapeController.Instance;
+        Context.Log.Debug($"CheckOnBoardShapeStatus {rotator.rotatedMode}");
+        if (!rotator.rotatedMode && usable.Count == 0 && rotator.rotateButton is not null) rotator.rotateButton.interactable = false;
+        rerollButtonOn?.Invoke(AreAllContainersFilled());
+    }
+
+    /// <summary>Marks each tray shape placeable or not; false when the tray is empty.</summary>
+    public bool CheckOnBoardShapeStatusOnRotation()
+    {
+        respawnShapeList.Clear();
+        for (var i = 0; i < shapeContainers.Length; i++)
+            if (ShapeIn(i) is { } shape) respawnShapeList.Add(shape);
+        if (respawnShapeList.Count == 0) return false;
+        Round.FillUsableShapes(respawnShapeList, usable);
+        for (var i = 0; i < respawnShapeList.Count; i++) respawnShapeList[i].ShapeStatus(usable.Contains(respawnShapeList[i]));
+        return true;
+    }
+
+    public void ActiveRaycast(bool on)
+    {
+        for (var i = 0; i < shapeContainers.Length; i++)
+        {
+            if (ShapeIn(i) is not { imageTransform: { } image } shape) continue;
+            image.raycastTarget = on && shape.shapeImageList.Count > 0 && shape.shapeImageList[0].color.a == 1f;
+        }
+    }
+
+    public string GetAllOnBoardShapeNames()
+    {
+        var ids = new string[shapeContainers.Length];
+        for (var i = 0; i < shapeContainers.Length; i++)
+            ids[i] = (ShapeIn(i)?.ShapeID ?? -1).ToString(CultureInfo.InvariantCulture);
+        return string.Join(",", ids);
+    }
+
+    public List<ShapeTypeId> GetShapeTypeId()
+    {
+        var types = new List<ShapeTypeId>();
+        for (var i = 0; i < shapeContainers.Length; i++)
+            if (ShapeIn(i)?.GetComponent<ShapeType>() is { } type) types.Add(type.shapeTypeID);
+        return types;
+    }
+
+    public Transform[] GetShapeContainer() => shapeContainers;
+}

@@ -1,0 +1,48 @@
+namespace Project.Game;
+
+/// <summary>Builds the board of a round from its level file: every square's place, content and hit area.</summary>
+public class GameBoardGenerator : Singleton<GameBoardGenerator>
+{
+    public int rowCount = GamePlay.BoardRows;
+    public int columnCount = GamePlay.BoardColumns;
+    public List<Block> blocks = new();
+    public GameObject? BoardContent;
+    public Vector2 cellSize = new(82, 82);
+    public LevelData? levelData;
+    public GamePlay? gamePlay;
+
+    /// <summary>Reads a text resource by path; null when there is none.</summary>
+    public Func<string, string?> loadText = _ => null;
+
+    /// <summary>Why the last level could not be read; null after a good load.</summary>
+    public string? LoadFailure { get; private set; }
+
+    public string LoadPath(int level) =>
+        LevelPaths.LoadPath((gamePlay ?? GamePlay.Instance).remoteConfig.SwapTestLevel, CurrentGame.difficulty, level);
+
+    public void LoadLevel(int level)
+    {
+        levelData = LevelFileReader.Load(loadText, LoadPath(level), LevelPaths.LevelPath(CurrentGame.difficulty, level),
+            rowCount * columnCount, out var failure);
+        LoadFailure = failure;
+        if (failure is not null) Context.Log.Error("Can not get data: " + failure);
+    }
+
+    /// <summary>Builds the board; false, with nothing built, when the level cannot be read.</summary>
+    public bool GenerateBoard(int level)
+    {
+        LoadLevel(level);
+        if (levelData is null || blocks.Count < rowCount * columnCount) return false;
+        var round = gamePlay ?? GamePlay.Instance;
+        var crystals = 0;
+        for (var i = 0; i < blocks.Count; i++)
+        {
+            var status = levelData.boardStatus[i];
+            blocks[i].InitBlock(i / columnCount, i % columnCount, status);
+            if (status == BlockStatus.Crystal) crystals++;
+            round.blockGrid.Add(blocks[i]);
+        }
+        round.targetNum = crystals;
+        return true;
+    }
+}

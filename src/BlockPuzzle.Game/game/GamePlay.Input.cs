@@ -1,0 +1,156 @@
+namespace Project.Game;
+
+public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler
+{
+    public ShapeInfo? currentShape;
+    public GameObject? hoverCell;
+    public List<Block> placeCells = new();
+    public List<Block> lineHighlightCells = new();
+    public List<BlockImage> hightlightImage = new();
+    public bool holdingHand;
+    public float maxHoldingDuration = 0.35f;
+    public float holdTime;
+    public Vector2 lastPointer;
+    public Block? hoverBlock;
+    public float liftOffset;
+
+    /// <summary>Scene values in the play canvas's units: how far a shape may stray sideways and the lift margin.</summary>
+    public float dragClampX = 2.8f;
+    public float liftMargin = 0.9f;
+    public Func<Vector2, Vector3> screenToWorld = screen => new Vector3(screen, 0);
+
+    protected override void Update()
+    {
+        if (!holdingHand) return;
+        holdTime += Time.deltaTime;
+        if (holdTime >= maxHoldingDuration && currentShape is not null)
+        {
+            holdingHand = false;
+            holdTime = 0;
+            LiftShape();
+        }
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (!interactCheck) return;
+        AudioController.Play(SoundKind.GrabBlock);
+        if (currentShape is not null) return;
+        lastPointer = eventData.pressPosition;
+        var pressed = eventData.pointerCurrentRaycast.gameObject;
+        var shape = pressed?.GetComponent<ShapeInfo>();
+        if (shape is null || shape.transform.childCount == 0 || roundOver) return;
+        currentShape = shape;
+        ComputeLiftOffset();
+        ImageForHighlight();
+        shape.transform.DOKill();
+        if (!shape.rotateMode) LiftShape();
+        else holdingHand = true;
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (currentShape is null || !currentShape.canPlace) return;
+        if (currentShape.rotateMode)
+        {
+            holdingHand = false;
+            holdTime = 0;
+            LiftShape();
+            return;
+        }
+        currentShape.transform.DOKill();
+        var world = screenToWorld(eventData.position);
+        currentShape.transform.DOMove(new Vector3(world.X, world.Y + liftOffset, 0), 0.02f);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (currentShape is null || !currentShape.canPlace) return;
+        lastPointer = eventData.position;
+        currentShape.transform.DOKill();
+        var world = screenToWorld(eventData.position);
+        var x = Math.Clamp(world.X, -dragClampX, dragClampX);
+        currentShape.transform.DOMove(new Vector3(x, world.Y + liftOffset, 0), 0.02f);
+        var hit = currentShape.firstBlock is { } first ? ProbeSquare(first.block.position) : null;
+        if (hit is not null)
+        {
+            if (hoverCell is not null && hoverCell == hit.gameObject) return;
+            hoverCell = hit.gameObject;
+            PreviewAt(hit.gameObject);
+        }
+        else
+        {
+            ClearPreview();
+        }
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        Context.Log.Debug("OnPointerUp1");
+        if (currentShape is null) return;
+        Context.Log.Debug($"OnPointerUp2 {placeCells.Count}");
+        holdTime = 0;
+        var rotator = RotateShapeController.Instance;
+        if (Vector2.DistanceSquared(lastPointer, eventData.pressPosition) < 1e-10f && currentShape.rotateMode)
+        {
+            Context.Log.Debug("OnPointerUp3");
+            if (rotator.rotatedMode)
+            {
+                Context.Log.Debug("OnPointerUp4");
+                rotator.RotateShape(currentShape);
+            }
+        }
+        holdingHand = false;
+        if (placeCells.Count == 0)
+        {
+            Context.Log.Debug("OnPointerUp8");
+            AudioController.Play(SoundKind.SetBlock);
+            ResetLocalPosCurrentShape();
+            return;
+        }
+        Context.Log.Debug("OnPointerUp5");
+        if (rotator.rotateModeIsActive) rotator.ChargeAndEndOnPlacement(currentShape);
+        currentShape.transform.DOKill();
+        Context.Pools.Despawn(currentShape.gameObject);
+        for (var i = 0; i < placeCells.Count; i++) placeCells[i].SetFilledBlock();
+        StartCoroutine(PlaceRoutine());
+    }
+
+    public void ResetLocalPosCurrentShape()
+    {
+        if (currentShape is null) return;
+        currentShape.transform.DOKill();
+        foreach (var block in currentShape.ShapeBlocks) block.block.localScale = Vector3.One;
+        currentShape.transform.DOLocalMove(Vector3.Zero, 0.1f);
+        currentShape.transform.localScale = Vector3.One;
+        currentShape = null;
+        hightlightImage.Clear();
+    }
+
+    private void ComputeLiftOffset()
+    {
+        if (currentShape is null || currentShape.ShapeBlocks.Count == 0) return;
+        var last = currentShape.ShapeBlocks[currentShape.ShapeBlocks.Count - 1];
+        liftOffset = Math.Abs(currentShape.transform.position.Y - last.block.position.Y) + liftMargin;
+    }
+
+    private void LiftShape()
+    {
+        if (currentShape is null || !currentShape.canPlace) return;
+        var target = screenToWorld(lastPointer);
+        var shape = currentShape.transform;
+        shape.DOKill();
+        shape.DOLocalMove(Vector3.Zero, 0.01f);
+        shape.localScale = new Vector3(1.5f);
+        foreach (var block in currentShape.ShapeBlocks) block.block.localScale = new Vector3(0.9f);
+        shape.DOMove(new Vector3(target.X, target.Y + liftOffset, 0), 0.15f);
+        lastPointer = Vector2.Zero;
+    }
+
+    /// <summary>The square whose hit area holds the point: a ray of no direction and length 1; switched-off squares are not found.</summary>
+    public Block? ProbeSquare(Vector3 world)
+    {
+        var hit = Physics2D.Raycast(new Vector2(world.X, world.Y), Vector2.Zero, 1f);
+        return hit.collider is { } found ? found.GetComponent<Block>() : null;
+    }
+}

@@ -1,0 +1,136 @@
+namespace Project.Game;
+
+/// <summary>
+/// The rotation booster: while its mode is on, a tap turns a tray shape into its next
+/// orientation; the first placement charges a rotated shape and puts the other slots back.
+/// </summary>
+public partial class RotateShapeController : Singleton<RotateShapeController>
+{
+    private const string NoShape = "none";
+
+    public List<GameObject?> rotateObject = new() { null, null, null };
+    public List<int> nonRotShapeID = new();
+    public List<int> canRotShape = new();
+    public Button? rotateButton;
+    public string[] shapeNames = { NoShape, NoShape, NoShape };
+    public bool rotateModeIsActive;
+    public bool rotatedMode;
+    public bool isFree;
+    public IWatchAdScreen? watchAdScreen;
+
+    public int RotateCount { get; set; }
+
+    protected override void Start() => RotateCount = 0;
+
+    public void ClickRotateButton()
+    {
+        AudioController.Play(SoundKind.ClickButton);
+        ActiveRotateMode();
+    }
+
+    public void ActiveRotateMode()
+    {
+        Context.Log.Debug($"ActiveRotateMode1 {rotateModeIsActive}");
+        if (rotateModeIsActive)
+        {
+            ResetToNonRotate();
+            for (var i = 0; i < 3; i++) OffRotateObject(i);
+            rotateModeIsActive = false;
+            rotatedMode = false;
+            StartCoroutine(BlockShapeSpawner.Instance.DelayFunction(0.1f, BlockShapeSpawner.Instance.CheckOnBoardShapeStatus));
+            return;
+        }
+        if (CoinManager.Instance.Coin < GameController.Instance.rotateButtonPrice)
+        {
+            watchAdScreen?.ShowWatchAdScreen(BoosterKind.Rotate);
+            return;
+        }
+        StartRotateMode();
+    }
+
+    public void StartRotateMode()
+    {
+        rotateModeIsActive = true;
+        rotatedMode = true;
+        shapeNames = new string[3];
+        AddOriginalShape();
+        canRotShape.Clear();
+        CheckShape(BlockShapeSpawner.Instance.shapeContainers);
+        foreach (var slot in canRotShape) rotateObject[slot]?.SetActive(true);
+    }
+
+    public void AddOriginalShape()
+    {
+        if (!rotatedMode) return;
+        for (var i = 0; i < shapeNames.Length; i++) shapeNames[i] = BlockShapeSpawner.Instance.ShapeIn(i)?.name ?? NoShape;
+    }
+
+    public void CheckShape(Transform[] containers)
+    {
+        for (var i = 0; i < containers.Length; i++)
+            if (BlockShapeSpawner.Instance.ShapeIn(i) is { } shape && CanRotate(shape) && !canRotShape.Contains(i)) canRotShape.Add(i);
+    }
+
+    public bool CanRotate(ShapeInfo shape)
+    {
+        var can = !nonRotShapeID.Contains(shape.ShapeID);
+        shape.rotateMode = can;
+        if (shape.shapeIndex < rotateObject.Count) rotateObject[shape.shapeIndex]?.SetActive(can);
+        return can;
+    }
+
+    public void RotateShape(ShapeInfo shape)
+    {
+        var preference = ShapeTypePreference.Instance;
+        var entry = preference.CheckTypeofShape(shape.gameObject);
+        if (entry < 0) return;
+        var next = preference.CompareShapeInList(shape.gameObject, entry);
+        if (next == shape.gameObject || next.GetComponent<ShapeInfo>() is not { } turned) return;
+        BlockShapeSpawner.Instance.SetObjectRotate(turned, shape.shapeIndex);
+    }
+
+    public bool CheckShapeRotated(ShapeInfo shape) => shape.shapeIndex < shapeNames.Length && shape.name != shapeNames[shape.shapeIndex];
+
+    public void CheckRotated(ShapeInfo shape) => shape.rotated = CheckShapeRotated(shape);
+
+    public void OffRotateObject(int index)
+    {
+        if (!rotatedMode) return;
+        if (index < rotateObject.Count) rotateObject[index]?.SetActive(false);
+        if (index < shapeNames.Length) shapeNames[index] = NoShape;
+    }
+
+    public void ResetToNonRotate()
+    {
+        for (var i = 0; i < shapeNames.Length; i++)
+        {
+            if (shapeNames[i] == NoShape) continue;
+            var current = BlockShapeSpawner.Instance.ShapeIn(i);
+            if (current is not null && current.name == shapeNames[i]) continue;
+            var template = shapeNames[i].Split('(')[0];
+            if (Context.Pools.Spawn<ShapeInfo>(template) is { } original) BlockShapeSpawner.Instance.SetObjectRotate(original, i);
+        }
+    }
+
+    public void TurnOffRotate()
+    {
+        for (var i = 0; i < 3; i++) OffRotateObject(i);
+        rotateModeIsActive = false;
+        rotatedMode = false;
+    }
+
+    /// <summary>A placement while the mode is on: pay for a rotated shape, then end the mode.</summary>
+    public void ChargeAndEndOnPlacement(ShapeInfo placed)
+    {
+        if (CheckShapeRotated(placed))
+        {
+            RotateCount++;
+            if (isFree) isFree = false;
+            else CoinManager.Instance.Coin -= GameController.Instance.rotateButtonPrice;
+        }
+        OffRotateObject(placed.shapeIndex);
+        // The placed shape is still in its slot until it goes back to the pool: leave its slot alone.
+        ResetToNonRotate();
+        TurnOffRotate();
+    }
+}

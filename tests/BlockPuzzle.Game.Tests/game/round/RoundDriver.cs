@@ -1,0 +1,89 @@
+using System.Numerics;
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Headless;
+using BlockPuzzle.Game.Scenes;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.Round;
+
+/// <summary>
+/// Starts the play scene in a headless host and plays it with the scripted pointer: it takes a
+/// tray shape, lifts it, carries its first block over a chosen square and lets go.
+/// </summary>
+public sealed class RoundDriver : IDisposable
+{
+    private const int SettleFrames = 3;
+
+    public RoundDriver(Difficulty difficulty = Difficulty.Easy, int level = 1, IRoundRecords? records = null)
+    {
+        Host = new HeadlessHost();
+        var context = Host.Context;
+        context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        CurrentGame.difficulty = difficulty;
+        CurrentGame.levelId = level;
+        Session = PlaySession.Find(context);
+        if (records is not null) Session.Records = records;
+        context.Scenes.AddToBuild(MainSceneBuilder.Name, MainSceneBuilder.Build);
+        context.Scenes.LoadScene(MainSceneBuilder.Name);
+        Host.StepSeconds(0.5f);
+    }
+
+    public HeadlessHost Host { get; }
+    public PlaySession Session { get; }
+    public GamePlay Round => GamePlay.Instance;
+    public BlockShapeSpawner Tray => BlockShapeSpawner.Instance;
+    private Camera Camera => Host.Context.Cameras.Main!;
+
+    /// <summary>The first square where the slot's shape fits, or null.</summary>
+    public Block? FirstFit(int slot)
+    {
+        if (Tray.ShapeIn(slot) is not { } shape) return null;
+        foreach (var square in Round.blockGrid)
+            if (!square.isFilled && Round.CheckShapeCanPlace(square, shape)) return square;
+        return null;
+    }
+
+    /// <summary>Drags the slot's shape so its first block lands on the square, then lets go.</summary>
+    public void DropOn(int slot, Block square)
+    {
+        var shape = Tray.ShapeIn(slot) ?? throw new InvalidOperationException($"slot {slot} is empty");
+        var pointer = Host.Pointer;
+        var start = Screen(shape.transform.position);
+        pointer.Press(start);
+        pointer.Move(start + new Vector2(0f, 30f), 2);
+        Host.StepSeconds(0.2f);
+        var held = Screen(shape.transform.position);
+        var first = shape.firstBlock!.block;
+        // Where the pointer must go so the first block sits on the square's centre.
+        var offset = Screen(first.position) - pointer.Position;
+        var target = Screen(square.transform.position) - offset;
+        _ = held;
+        pointer.Move(target, 6);
+        for (var i = 0; i < SettleFrames; i++)
+        {
+            pointer.Move(target + new Vector2(i % 2 == 0 ? 1f : -1f, 0f));
+            Host.Step();
+        }
+        pointer.Release();
+    }
+
+    /// <summary>Presses a shape and lets go without moving: a tap.</summary>
+    public void Tap(int slot)
+    {
+        var shape = Tray.ShapeIn(slot) ?? throw new InvalidOperationException($"slot {slot} is empty");
+        Host.Pointer.Click(Screen(shape.transform.position));
+    }
+
+    public void Click(string objectName) => Host.Pointer.ClickAt(objectName);
+
+    public Vector2 Screen(Vector3 world)
+    {
+        var p = Camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+    }
+}
