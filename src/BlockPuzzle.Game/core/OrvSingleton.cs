@@ -22,15 +22,7 @@ public class Singleton<T> : MonoBehaviour where T : Component
 
     protected override void Awake()
     {
-        var registered = Context.Instances.Get<T>();
-        if (IsAlive(registered as EngineObject))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Context.Instances.Set(this as T ?? throw new InvalidOperationException($"{GetType().Name} must derive with itself as T."));
-        if (dontDestroyOnLoad) DontDestroyOnLoad(gameObject);
-        OnSingletonCreated();
+        if (global::Utils.StrictRegistration.TryRegister<T>(this, dontDestroyOnLoad)) OnSingletonCreated();
     }
 
     protected virtual void OnSingletonCreated() { }
