@@ -1,0 +1,94 @@
+using BlockPuzzle.Engine.Platform;
+
+namespace Theme;
+
+/// <summary>
+/// Answers which text or sprite a reference id stands for in the current theme, and pushes the
+/// theme's values and the player's background to the elements listening for them after every
+/// scene load. Only the English record of the table is consulted.
+/// </summary>
+public partial class ThemeController : Project.Game.Singleton<ThemeController>
+{
+    /// <summary>Scene value: the theme table, one record per language.</summary>
+    public List<ThemeLanguage> dataTheme = new();
+
+    /// <summary>Scene value: the kind of theme shown.</summary>
+    public ThemeType themeType = ThemeType.THIRTYFOUR;
+
+    private Action<Scene, LoadSceneMode>? sceneLoadedHandler;
+
+    /// <summary>The id's value in the current theme as <typeparamref name="T"/>; default when there is none or it is of another kind (logged).</summary>
+    public T? GetReferrence<T>(ThemeElementId id) where T : class
+    {
+        var value = ValueOf(id);
+        if (value is null) return null;
+        if (value is T typed) return typed;
+        Context.Log.Error($"Theme: {id} holds a {value.GetType().Name}, not a {typeof(T).Name}.");
+        return null;
+    }
+
+    /// <summary>True when the id has a value in the current theme that is not a <typeparamref name="T"/>.</summary>
+    public bool HoldsOtherKind<T>(ThemeElementId id) where T : class => ValueOf(id) is { } value && value is not T;
+
+    /// <summary>Sends every id's value of the current theme to its listeners.</summary>
+    public void ChangeTheme()
+    {
+        var english = EnglishRecord();
+        if (english is null) return;
+        foreach (var model in english.themes)
+        {
+            var value = model.reference.GetValue(themeType);
+            if (value is null) continue;
+            if (EventDispatcher.HasListeners(model.id)) EventDispatcher.Raise(model.id, value);
+        }
+    }
+
+    public void ChangeBackground(ThemeElementId id, Sprite? sprite) => EventDispatcher.Raise(id, sprite);
+
+    /// <summary>Developer command: sends the theme again.</summary>
+    public void TestCaseChangeTheme() => ChangeTheme();
+
+    public void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        ChangeTheme();
+        var gameData = Data.GameData.Instance;
+        if (gameData.CurrentBg is { } current)
+        {
+            ChangeBackground(ThemeElementId.BG, current);
+            return;
+        }
+        if (gameData.customizeData is not { } catalogue) return;
+        // The stored item id is used as a position in the catalogue; one outside it sends nothing.
+        var position = Utils.Singleton<DBController>.Instance?.CUSTOMIZE.itemId ?? -1;
+        if (position >= 0 && position < catalogue.data.Count) ChangeBackground(ThemeElementId.BG, catalogue.data[position].bg);
+    }
+
+    protected override void OnSingletonCreated() => RegisterForSceneLoads();
+
+    public void RegisterForSceneLoads()
+    {
+        sceneLoadedHandler ??= OnSceneLoaded;
+        Context.Scenes.sceneLoaded += sceneLoadedHandler;
+    }
+
+    protected override void OnDisable()
+    {
+        if (sceneLoadedHandler is not null) Context.Scenes.sceneLoaded -= sceneLoadedHandler;
+    }
+
+    private object? ValueOf(ThemeElementId id)
+    {
+        var english = EnglishRecord();
+        if (english is null) return null;
+        foreach (var model in english.themes)
+            if (model.id == id) return model.reference.GetValue(themeType);
+        return null;
+    }
+
+    private ThemeLanguage? EnglishRecord()
+    {
+        foreach (var record in dataTheme)
+            if (record.lang == SystemLanguage.English) return record;
+        return null;
+    }
+}

@@ -1,0 +1,10 @@
+using Theme.Reference;
+
+namespace Theme;
+
+/// <summary>One reference id with its values.</summary>
+public class ThemeDataModel
+{
+    public ThemeElementId id;
+    public ThemeReference reference = new();
+}
