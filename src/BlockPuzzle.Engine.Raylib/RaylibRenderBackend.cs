@@ -17,6 +17,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
     private Letterbox viewport = Letterbox.Fit(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
     private bool clipping;
 
+    // The texture of the batch being filled; raylib resets a batch's texture when the draw mode
+    // changes, so a new texture starts a fresh batch (NoBatch after text or a clip change).
+    private const uint NoBatch = uint.MaxValue;
+    private uint batchTexture = NoBatch;
+
     public RaylibRenderBackend(FontLibrary fonts) => this.fonts = fonts;
 
     public Vector2 ScreenSize => viewport.Size;
@@ -49,9 +54,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
         for (var start = 0; start < count; start += VerticesPerRun)
         {
             var run = vertices.Slice(start, Math.Min(VerticesPerRun, count - start));
-            Rlgl.CheckRenderBatchLimit(run.Length);
-            Rlgl.SetTexture(textureId);
+            if (Rlgl.CheckRenderBatchLimit(run.Length) || textureId != batchTexture)
+            {
+                Rlgl.DrawRenderBatchActive();
+                batchTexture = textureId;
+            }
+            // Mode first, then texture: starting a new mode would reset the texture to the default.
             Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(textureId);
             foreach (ref readonly var v in run)
             {
                 Rlgl.Color4ub(EngineColor.ToByte(v.Color.r), EngineColor.ToByte(v.Color.g), EngineColor.ToByte(v.Color.b), EngineColor.ToByte(v.Color.a));
@@ -59,7 +69,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
                 Rlgl.Vertex2f(v.Position.X + ox, v.Position.Y + oy);
             }
             Rlgl.End();
-            Rlgl.SetTexture(0);
         }
         TrianglesDrawn += count / 3;
     }
@@ -69,6 +78,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
         if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
         var face = fonts.Resolve(font, text, out var scale);
         var position = new Vector2(topLeft.X + viewport.X, topLeft.Y + viewport.Y);
+        batchTexture = NoBatch;
         fixed (byte* bytes = Encode(text))
             RL.DrawTextEx(face, (sbyte*)bytes, position, fontSize * scale, spacing, ToRaylib(color));
         TextRunsDrawn++;
@@ -84,6 +94,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
 
     public void SetClip(Rect? screenRect)
     {
+        batchTexture = NoBatch;
         if (screenRect is not { } r)
         {
             if (clipping) RL.EndScissorMode();
