@@ -1,0 +1,15 @@
+namespace BlockPuzzle.Game.Platform.Ads;
+
+/// <summary>Where a banner or medium rectangle sits in the window.</summary>
+public enum AdViewPosition
+{
+    TopLeft = 0,
+    TopCenter = 1,
+    TopRight = 2,
+    Centered = 3,
+    CenterLeft = 4,
+    CenterRight = 5,
+    BottomLeft = 6,
+    BottomCenter = 7,
+    BottomRight = 8,
+}

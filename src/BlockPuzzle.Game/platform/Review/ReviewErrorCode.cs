@@ -1,0 +1,9 @@
+namespace BlockPuzzle.Game.Platform.Review;
+
+/// <summary>How a review operation ended.</summary>
+public enum ReviewErrorCode
+{
+    NoError = 0,
+    ErrorRequestingFlow = 1,
+    ErrorLaunchingFlow = 2,
+}
