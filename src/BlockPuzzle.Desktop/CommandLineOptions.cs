@@ -13,6 +13,12 @@ public sealed record CommandLineOptions
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     public string? Scene { get; init; }
 
+    /// <summary>The level a round started from the command line plays (1 to 100).</summary>
+    public int? Level { get; init; }
+
+    /// <summary>The difficulty a round started from the command line plays.</summary>
+    public Difficulty? Difficulty { get; init; }
+
     /// <summary>Exit after this many frames (automation).</summary>
     public int? Frames { get; init; }
 

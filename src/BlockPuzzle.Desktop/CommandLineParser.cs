@@ -17,6 +17,8 @@ public static class CommandLineParser
           --server URL         Address of the game's web service (https, or http on loopback).
           --window WxH         Window size in pixels, for example 540x960.
           --scene NAME         Start in the named scene.
+          --level N            With --scene MainScene: play level N (1 to 100).
+          --difficulty NAME    With --scene MainScene: Easy, Normal, Advanced, Master, Expert or Nightmare.
           --frames N           Exit after N frames.
           --screenshot PATH    With --frames: save a PNG of the last frame to PATH.
         """;
@@ -45,7 +47,7 @@ public static class CommandLineParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--server" or "--window" or "--scene" or "--frames" or "--screenshot";
+        name is "--data-dir" or "--server" or "--window" or "--scene" or "--frames" or "--screenshot" or "--level" or "--difficulty";
 
     private static (string name, string? value) Split(string arg)
     {
@@ -67,6 +69,14 @@ public static class CommandLineParser
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
                     ? (options with { Frames = frames }, null)
                     : (null, $"--frames needs a whole number above zero, not '{value}'.");
+            case "--level":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= MaxLevel
+                    ? (options with { Level = level }, null)
+                    : (null, $"--level needs a whole number from 1 to {MaxLevel}, not '{value}'.");
+            case "--difficulty":
+                return ParseDifficulty(value) is { } difficulty
+                    ? (options with { Difficulty = difficulty }, null)
+                    : (null, $"--difficulty needs one of {string.Join(", ", Enum.GetNames<Difficulty>())}, not '{value}'.");
             case "--window":
                 return ParseWindow(value) is { } size
                     ? (options with { WindowWidth = size.width, WindowHeight = size.height }, null)
@@ -77,6 +87,12 @@ public static class CommandLineParser
                     : (null, $"--server needs an https address (http only on this machine), not '{value}'.");
         }
     }
+
+    private const int MaxLevel = 100;
+
+    // Names only: a number would otherwise be taken as any value of the enum.
+    private static Difficulty? ParseDifficulty(string value) =>
+        value.All(char.IsLetter) && Enum.TryParse<Difficulty>(value, ignoreCase: true, out var d) ? d : null;
 
     private static (int width, int height)? ParseWindow(string value)
     {

@@ -59,6 +59,9 @@ public static class GameProgram
         if (assets is null) context.Log.Warning("No assets folder found next to the program or above it.");
         context.Log.Info($"Data folder {dataFolder}; assets {assets ?? "-"}; server {options.Server?.ToString() ?? "none (offline)"}.");
 
+        // A round started straight from the command line plays the level it names.
+        if (options.Level is { } level) CurrentGame.levelId = level;
+        if (options.Difficulty is { } difficulty) CurrentGame.difficulty = difficulty;
         foreach (var (name, build) in SceneList.Scenes) context.Scenes.AddToBuild(name, build);
         context.Scenes.LoadScene(scene);
 

@@ -14,6 +14,8 @@ public class CommandLineParserTests
         { ["--frames", "30", "--screenshot", "a.png"], new CommandLineOptions { Frames = 30, Screenshot = "a.png" } },
         { ["--server", "https://api.example.org/v1/"], new CommandLineOptions { Server = new Uri("https://api.example.org/v1/") } },
         { ["--server", "http://127.0.0.1:5000"], new CommandLineOptions { Server = new Uri("http://127.0.0.1:5000") } },
+        { ["--level", "100", "--difficulty", "nightmare"], new CommandLineOptions { Level = 100, Difficulty = Difficulty.Nightmare } },
+        { ["--level=1", "--difficulty=Easy"], new CommandLineOptions { Level = 1, Difficulty = Difficulty.Easy } },
     };
 
     [Theory]
@@ -38,6 +40,10 @@ public class CommandLineParserTests
     [InlineData(new[] { "--server", "not a url" }, "--server needs")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--level", "0" }, "--level needs a whole number from 1 to 100")]
+    [InlineData(new[] { "--level", "101" }, "--level needs a whole number from 1 to 100")]
+    [InlineData(new[] { "--difficulty", "3" }, "--difficulty needs one of Easy, Normal")]
+    [InlineData(new[] { "--difficulty", "Hard" }, "--difficulty needs one of")]
     [InlineData(new[] { "-x" }, "Unknown argument '-x'")]
     [InlineData(new[] { "Gallery" }, "Unknown argument 'Gallery'")]
     public void Bad_lines_give_an_error_naming_the_argument(string[] args, string message)
