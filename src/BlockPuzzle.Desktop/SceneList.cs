@@ -8,6 +8,7 @@ public static class SceneList
     public static readonly IReadOnlyList<(string name, Action<Scene> build)> Scenes =
     [
         (GalleryScene.Name, GalleryScene.Build),
+        (EffectsGalleryScene.Name, EffectsGalleryScene.Build),
         (BlockPuzzle.Game.Scenes.MainSceneBuilder.Name, BlockPuzzle.Game.Scenes.MainSceneBuilder.Build),
     ];
 
