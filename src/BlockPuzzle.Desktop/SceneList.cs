@@ -1,4 +1,6 @@
+using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Dev;
+using BlockPuzzle.Game.Scenes.Screens;
 
 namespace BlockPuzzle.Desktop;
 
@@ -7,9 +9,14 @@ public static class SceneList
 {
     public static readonly IReadOnlyList<(string name, Action<Scene> build)> Scenes =
     [
+        (SplashSceneBuilder.Name, SplashSceneBuilder.Build),
+        (MainMenuBuilder.Name, MainMenuBuilder.Build),
+        (MainSceneBuilder.Name, RoundScreensBuilder.Around(MainSceneBuilder.Build)),
+        (LevelModeBuilder.Name, LevelModeBuilder.Build),
+        (LoadingSceneBuilder.LogoName, LoadingSceneBuilder.BuildLogo),
+        (LoadingSceneBuilder.ProgressName, LoadingSceneBuilder.BuildProgress),
         (GalleryScene.Name, GalleryScene.Build),
         (EffectsGalleryScene.Name, EffectsGalleryScene.Build),
-        (BlockPuzzle.Game.Scenes.MainSceneBuilder.Name, BlockPuzzle.Game.Scenes.MainSceneBuilder.Build),
     ];
 
     public static string Names => string.Join(", ", Scenes.Select(s => s.name));

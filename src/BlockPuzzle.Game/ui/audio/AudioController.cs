@@ -1,5 +1,5 @@
 /// <summary>Plays the game's sound effects when sound is on.</summary>
-public class AudioController : Orv.Utils.Singleton<AudioController>
+public partial class AudioController : Orv.Utils.Singleton<AudioController>
 {
     public const float EffectVolume = 0.7f;
 
@@ -14,12 +14,16 @@ public class AudioController : Orv.Utils.Singleton<AudioController>
 
     public void SetClip(SoundKind kind, AudioClip clip) => clips[kind] = clip;
 
-    public void PlaySound(SoundKind kind, float volume = EffectVolume)
+    /// <summary>Plays a sound once, overlapping others, and starts the wait that runs the pending completion action.</summary>
+    public AudioController PlaySound(SoundKind kind, float volume = EffectVolume)
     {
         LastPlayed = kind;
-        if (!soundOn || !clips.TryGetValue(kind, out var clip)) return;
+        if (!clips.TryGetValue(kind, out var clip)) return this;
+        StartCoroutine(WaitForClip(clip.length));
+        if (!soundOn) return this;
         source ??= gameObject.GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
         source.PlayOneShot(clip, volume);
+        return this;
     }
 
     /// <summary>Plays through the registered controller; silent when there is none.</summary>

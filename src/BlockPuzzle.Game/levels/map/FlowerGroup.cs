@@ -1,0 +1,11 @@
+namespace Project.Game;
+
+/// <summary>One flower on an experience bar, grown once the bar passes its fraction.</summary>
+[Serializable]
+public class FlowerGroup
+{
+    public Transform flower = null!;
+    public int id;
+    public bool isGrown;
+    public float grownValue;
+}

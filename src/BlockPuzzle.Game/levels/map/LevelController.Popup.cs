@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Project.Game;
+
+public partial class LevelController
+{
+    private void UpdateFlowerGroup(int index, float f)
+    {
+        var group = _flowerGroups[index];
+        if (group.isGrown && f < group.grownValue)
+        {
+            group.isGrown = false;
+            group.flower.DOScale(Vector3.Zero, 1f).SetEase(Ease.InCirc);
+        }
+        else if (!group.isGrown && f >= group.grownValue)
+        {
+            group.isGrown = true;
+            group.flower.DOScale(Vector3.One, 1f).SetEase(Ease.InCirc);
+        }
+    }
+
+    private void GrowEndFlowers(float f)
+    {
+        foreach (var group in _flowerGroupsEnd)
+        {
+            if (!group.isGrown)
+            {
+                if (group.grownValue > f) continue;
+                group.isGrown = true;
+                group.flower.DOScale(Vector3.One, 1f).SetEase(Ease.InCirc);
+                continue;
+            }
+            if (f < group.grownValue)
+            {
+                group.isGrown = false;
+                group.flower.DOScale(Vector3.Zero, 1f).SetEase(Ease.InCirc);
+            }
+            return;
+        }
+    }
+
+    private void ShowLevelUpPopup()
+    {
+        ScreenServices.Current.ads.ShowInterstitial(null);
+        if (levelUpText is not null)
+            levelUpText.text = string.Format(CultureInfo.InvariantCulture, "{0} -> {1}", level - 1, level);
+        if (levelUpPopup is null) return;
+        levelUpPopup.gameObject.SetActive(true);
+        levelUpPopup.DOScale(Vector3.One, 0.5f).SetEase(Ease.Linear).OnComplete(ShowLevelUpCoins);
+    }
+
+    private void ShowLevelUpCoins()
+    {
+        var oldCoin = Profile.coin - LevelUpCoins;
+        if (coinPlus is not null) coinPlus.text = string.Format(CultureInfo.InvariantCulture, "+{0}", LevelUpCoins);
+        if (coinShow is not null) coinShow.text = oldCoin.ToString(CultureInfo.InvariantCulture);
+        coinField?.DOScale(Vector3.One, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
+            DOVirtual.Int(oldCoin, Profile.coin, 1f, value =>
+            {
+                if (coinShow is not null) coinShow.text = value.ToString(CultureInfo.InvariantCulture);
+            }).OnComplete(() => continueBtn?.DOScale(Vector3.One, 1f).SetEase(Ease.Linear)));
+    }
+
+    public void OffPopup() =>
+        levelUpPopup?.DOScale(Vector3.Zero, 0.5f).SetEase(Ease.Linear).OnComplete(() => levelUpPopup.gameObject.SetActive(false));
+}

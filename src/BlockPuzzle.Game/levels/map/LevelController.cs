@@ -1,0 +1,136 @@
+using System.Globalization;
+using API.Model;
+
+namespace Project.Game;
+
+/// <summary>The player's experience and level: the bar with its flowers, and the level-up popup with its coin gift.</summary>
+public partial class LevelController : Singleton<LevelController>
+{
+    public const int LevelUpCoins = 600;
+    private static readonly int[] ReportedLevels = [3, 5, 10, 15, 20, 25, 30, 35, 40];
+
+    public LevelDataConfig levelData = new();
+    public int exp;
+    public int level;
+    public Image? expImg;
+    public Text? percentExp;
+    public Text? levelText;
+    public int minExp;
+    public int maxExp;
+    public List<FlowerGroup> _flowerGroups = new();
+    public Text? levelTextEnd;
+    public Image? expImgEnd;
+    public List<FlowerGroup> _flowerGroupsEnd = new();
+    public Transform? levelUpPopup;
+    public Text? levelUpText;
+    public Transform? coinField;
+    public Text? coinShow;
+    public Text? coinPlus;
+    public Transform? continueBtn;
+
+    public int Exp => exp;
+    public int MinExp => minExp;
+    public int MaxExp => maxExp;
+
+    private static DBController? Store => DBController.Instance is { } db && IsAlive(db) ? db : null;
+    private UserProfile Profile => Store?.USER_PROFILE ?? fallbackProfile;
+    private readonly UserProfile fallbackProfile = new() { level = 1 };
+
+    protected override void Start()
+    {
+        base.Start();
+        LoadPlayerLevel();
+    }
+
+    private void LoadPlayerLevel()
+    {
+        exp = Profile.exp;
+        level = Math.Max(1, Profile.level);
+        if (Context.Scenes.FindObjectOfType<Data.GameData>() is { LevelDataConfig: { levelData.Count: > 0 } table }) levelData = table;
+        if (levelData.levelData.Count == 0) levelData = PlayerLevelTable.Default();
+        for (var i = 0; i < _flowerGroups.Count; i++) _flowerGroups[i].id = i;
+        // The stored level's range is applied at once: left at 0, the first gain would count as a level-up and pay its gift.
+        ApplyLevelRange();
+        ShowLevelText();
+    }
+
+    public void UpdateExp(int amount)
+    {
+        if (levelData.levelData.Count == 0 || level == levelData.levelData[^1].level + 1) return;
+        exp += amount;
+        if (exp < maxExp)
+        {
+            if (percentExp is not null) ExpText(percentExp);
+            CalculateExp();
+            SaveExp(exp);
+            return;
+        }
+        RaiseLevel();
+        ShowLevelText();
+        ApplyLevelRange();
+        SaveExp(exp);
+        if (Array.IndexOf(ReportedLevels, level) >= 0) Context.Log.Info("LEVEL_UP_" + level.ToString(CultureInfo.InvariantCulture));
+        Profile.coin += LevelUpCoins;
+        GameEventBus.Raise(GameEventId.CoinChange, Profile.coin.ToString(CultureInfo.InvariantCulture));
+        SaveProfile();
+        ShowLevelUpPopup();
+    }
+
+    public void ExpText(Text text) =>
+        text.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", exp - minExp, maxExp - minExp);
+
+    /// <summary>The filled part of the bar for the current level, 0 to 1.</summary>
+    public float BarFraction => (float)(exp - minExp) / (maxExp - minExp);
+
+    public void CalculateExp()
+    {
+        var f = BarFraction;
+        expImg?.DOFillAmount(f, 0.5f);
+        for (var i = 0; i < _flowerGroups.Count; i++) UpdateFlowerGroup(i, f);
+    }
+
+    public void GrownFlowerEndGame()
+    {
+        var f = BarFraction;
+        if (expImgEnd is not null)
+        {
+            expImgEnd.fillAmount = 0f;
+            expImgEnd.DOFillAmount(f, 0.5f).OnComplete(() => GrowEndFlowers(f));
+        }
+        if (levelTextEnd is not null) levelTextEnd.text = level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void RaiseLevel()
+    {
+        level += 1;
+        Profile.level = level;
+        SaveProfile();
+    }
+
+    private void ShowLevelText()
+    {
+        if (levelText is not null) levelText.text = level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ApplyLevelRange()
+    {
+        foreach (var row in levelData.levelData)
+            if (row.level == level) SetExpRange(row.min_exp, row.max_exp);
+        if (percentExp is not null) ExpText(percentExp);
+        CalculateExp();
+    }
+
+    private void SetExpRange(int min, int max)
+    {
+        minExp = min;
+        maxExp = max;
+    }
+
+    private void SaveExp(int value)
+    {
+        Profile.exp = value;
+        SaveProfile();
+    }
+
+    private void SaveProfile() => Store?.Save(StoredKeys.USER_PROFILE, Profile);
+}

@@ -1,0 +1,26 @@
+namespace Project.Game;
+
+/// <summary>The title of the chosen difficulty over the level map.</summary>
+public class ModeTitle : MonoBehaviour
+{
+    public static readonly string[] Names = ["Easy", "Normal", "Advanced", "Master", "Expert", "Nightmare"];
+
+    public Text text = null!;
+    public Image? image;
+    public Color[] tints = [];
+
+    protected override void Start()
+    {
+        base.Start();
+        CheckLocalization();
+    }
+
+    public void CheckLocalization()
+    {
+        var index = (int)CurrentGame.difficulty;
+        // A difficulty past the last one keeps the title as it was.
+        if (index < 0 || index >= Names.Length) return;
+        text.text = Names[index];
+        if (image is not null && index < tints.Length) image.color = tints[index];
+    }
+}

@@ -1,0 +1,94 @@
+using Project.Game;
+using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+
+namespace BlockPuzzle.Game.Scenes.Screens;
+
+/// <summary>Level mode: the panel of six difficulties and, slid in beside it, the level map of the chosen one.</summary>
+public static partial class LevelModeBuilder
+{
+    public const string Name = "LevelMode";
+
+    private static readonly Color[] ModeTints =
+    [
+        Color.FromBytes(72, 200, 120), Color.FromBytes(70, 150, 255), Color.FromBytes(255, 176, 59),
+        Color.FromBytes(168, 104, 255), Color.FromBytes(255, 110, 90), Color.FromBytes(70, 60, 110),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var context = EngineContext.Current;
+        AppServices.Ensure(context);
+        var sprites = new ScreenSprites(context);
+        var root = Canvas("LevelModeCanvas", 0);
+        Backdrop(root, "Background", sprites.Background, Color.white);
+        var exits = root.gameObject.AddComponent<LevelScene>();
+
+        var modePanel = Panel(root, "ModePanel");
+        var buttons = BuildModeButtons(modePanel, sprites);
+        var panel = modePanel.gameObject.AddComponent<LevelModePanel>();
+        panel.buttons = buttons;
+
+        var mapPanel = Panel(root, "LevelMapPanel");
+        var (map, cheat) = BuildLevelMap(mapPanel, sprites);
+
+        var animation = root.gameObject.AddComponent<AnimationLevelMap>();
+        animation.levelMode = modePanel;
+        animation.levelMap = mapPanel;
+        var modeRibbon = Box(root, "ModeName", sprites.Ribbon, Color.FromBytes(255, 128, 92), 540f, 150f, 760f, 170f);
+        LabelAt(modeRibbon.transform, "Text", "Choose a difficulty", 58, Ink, 380f, 76f, 680f, 110f);
+        var mapRibbon = Box(root, "LevelMapName", sprites.Ribbon, Color.white, 540f, 150f, 760f, 170f);
+        var title = LabelAt(mapRibbon.transform, "Text", "Easy", 64, Ink, 380f, 76f, 680f, 110f);
+        var modeTitle = mapRibbon.gameObject.AddComponent<ModeTitle>();
+        (modeTitle.text, modeTitle.image, modeTitle.tints) = (title, mapRibbon, ModeTints);
+        animation.modeTitle = modeTitle;
+        animation.imgModeName = modeRibbon;
+        animation.imgLevelMapName = mapRibbon;
+        var back = sprites.Sliced("circle_button_blue");
+        animation.btnBackMenuScene = RoundButton(root, "BackToMenu", sprites, back, sprites.Icon("home"), 90f, 150f, 120f, exits.BackToMainMenu).gameObject;
+        animation.btnBackModeScene = RoundButton(root, "BackToModes", sprites, back, sprites.Icon("back"), 90f, 150f, 120f, animation.AnimationMoveToModeScene).gameObject;
+        animation.btnCheatUnlockLevelMap = RoundButton(root, "UnlockLevels", sprites, sprites.Sliced("circle_button_purple"), sprites.Icon("unlock"), 990f, 150f, 120f, map.ClickCheatButton).gameObject;
+        animation.debugLogEnabled = System.Diagnostics.Debugger.IsAttached;
+        _ = cheat;
+
+        root.gameObject.AddComponent<BackKey>().onBack = () =>
+        {
+            if (animation.OnLevelMap) animation.AnimationMoveToModeScene();
+            else exits.BackToMainMenu();
+        };
+    }
+
+    private static RectTransform Panel(Transform root, string name)
+    {
+        var rect = (RectTransform)Node(root, name).transform;
+        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1080f, 1920f), Vector2.Zero);
+        return rect;
+    }
+
+    private static ModeButton[] BuildModeButtons(Transform panel, ScreenSprites sprites)
+    {
+        var buttons = new ModeButton[ModeTitle.Names.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            float cx = i % 2 == 0 ? 300f : 780f, cy = 520f + i / 2 * 400f;
+            SoftShadow(panel, sprites, cx, cy, 420f, 340f);
+            var card = Box(panel, ModeTitle.Names[i], sprites.Panel, ModeTints[i], cx, cy, 420f, 340f);
+            card.raycastTarget = true;
+            var control = card.gameObject.AddComponent<Button>();
+            control.targetGraphic = card;
+            LabelAt(card.transform, "Name", ModeTitle.Names[i], 60, Ink, 210f, 120f, 400f, 90f);
+            var progress = LabelAt(card.transform, "Progress", "Finished", 44, Ink, 210f, 230f, 400f, 70f);
+            var lockIcon = Box(card.transform, "Lock", sprites.Icon("lock"), new Color(1f, 1f, 1f, 0.9f), 210f, 230f, 90f, 90f);
+            var mode = card.gameObject.AddComponent<ModeButton>();
+            (mode.index, mode.button, mode.image, mode.text) = (i, control, card, progress);
+            mode.unlockedSprite = sprites.Panel;
+            mode.lockedSprite = sprites.Grey;
+            LockIconFollows(lockIcon, progress);
+            buttons[i] = mode;
+        }
+        return buttons;
+    }
+
+    // The padlock shows exactly while the progress label is hidden, that is while the difficulty is locked.
+    private static void LockIconFollows(Image lockIcon, Text progress) =>
+        progress.gameObject.AddComponent<ShownWith>().partner = lockIcon.gameObject;
+}

@@ -1,0 +1,42 @@
+using Project.Game;
+using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+
+namespace BlockPuzzle.Game.Scenes.Screens;
+
+/// <summary>The two loading screens: the logo one that leads into the menu, and the progress one that loads a scene in the background.</summary>
+public static class LoadingSceneBuilder
+{
+    public const string LogoName = "Loading";
+    public const string ProgressName = "Loading Progress";
+
+    public static void BuildLogo(Scene scene)
+    {
+        var context = EngineContext.Current;
+        AppServices.Ensure(context);
+        var sprites = new ScreenSprites(context);
+        var root = Canvas("LoadingCanvas", 0);
+        Backdrop(root, "Background", sprites.Background, Color.white);
+        var logo = Box(root, "Logo", sprites.Get("logo_mark"), Color.white, 540f, 860f, 360f, 360f);
+        root.gameObject.AddComponent<LoadingSceneController>().logoImage = logo;
+    }
+
+    public static void BuildProgress(Scene scene)
+    {
+        var context = EngineContext.Current;
+        AppServices.Ensure(context);
+        var sprites = new ScreenSprites(context);
+        var root = Canvas("LoadingCanvas", 0);
+        Backdrop(root, "Background", sprites.Background, Color.white);
+        SplashSceneBuilder.BrandBlock(root, sprites, 760f);
+        Box(root, "Frame", sprites.Get("progress_frame"), Color.white, 540f, 1500f, 760f, 64f);
+        var fill = Box(root, "Fill", sprites.Get("progress_fill"), Color.white, 540f, 1500f, 740f, 44f);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        var text = LabelAt(root, "Percent", "0%", 48, Ink, 540f, 1590f, 400f, 80f);
+        var loader = root.gameObject.AddComponent<LoadScene>();
+        loader.sceneID = Math.Max(0, context.Scenes.IndexOf(SplashScene.MenuScene));
+        loader.LoadingImg = fill;
+        loader.progressText = text;
+    }
+}

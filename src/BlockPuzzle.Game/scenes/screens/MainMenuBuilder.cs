@@ -1,0 +1,83 @@
+using System.Globalization;
+using Project.Game;
+using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+
+namespace BlockPuzzle.Game.Scenes.Screens;
+
+/// <summary>The menu: the player's level and coins, the mark, the play, level and daily buttons and a row of round buttons.</summary>
+public static class MainMenuBuilder
+{
+    public const string Name = "Main Menu";
+
+    public static void Build(Scene scene)
+    {
+        var context = EngineContext.Current;
+        AppServices.Ensure(context);
+        var sprites = new ScreenSprites(context);
+        var root = Canvas("MenuCanvas", 0);
+        Backdrop(root, "Background", sprites.Background, Color.white);
+        var menu = root.gameObject.AddComponent<MainMenu>();
+        root.gameObject.AddComponent<MenuUserInterface>();
+
+        PlayerBar(root, sprites);
+        SplashSceneBuilder.BrandBlock(root, sprites, 520f);
+
+        Button(root, "PlayButton", sprites, sprites.Primary, "Play", 540f, 1000f, 640f, 170f, menu.PlayGame, sprites.Icon("play"), 68);
+        Button(root, "LevelButton", sprites, sprites.Blue, "Levels", 540f, 1200f, 640f, 150f, menu.GoToLevelMode, sprites.Icon("flag"), 58);
+        var daily = Button(root, "DailyButton", sprites, sprites.Orange, "Daily", 540f, 1380f, 640f, 150f, menu.GoToDailyMode, sprites.Icon("calendar"), 58);
+        daily.interactable = context.Scenes.IndexOf(MainMenu.DailyModeScene) >= 0;
+
+        var round = sprites.Sliced("circle_button_purple");
+        RoundButton(root, "SettingButton", sprites, round, sprites.Icon("settings"), 240f, 1640f, 140f, menu.Setting);
+        SoundToggle(root, sprites, round, 440f, 1640f);
+        VibrationToggle(root, sprites, round, 640f, 1640f);
+        RoundButton(root, "RateButton", sprites, round, sprites.Icon("star"), 840f, 1640f, 140f, menu.Rate);
+
+        var version = LabelAt(root, "Version", "v" + (context.Platform?.ApplicationVersion ?? "1.0.0"), 34, Soft, 540f, 1860f, 400f, 60f);
+        version.transform.parent!.localScale = Vector3.Zero;
+        menu.versionEffect = version.transform.parent;
+
+        root.gameObject.AddComponent<BackKey>();
+    }
+
+    private static void PlayerBar(Transform root, ScreenSprites sprites)
+    {
+        Box(root, "BarShadow", sprites.ShadowPanel, ShadowTint, 540f, 124f, 1024f, 154f);
+        var bar = Box(root, "PlayerBar", sprites.Panel, new Color(0.08f, 0.1f, 0.26f, 0.82f), 540f, 110f, 1000f, 130f);
+        var badge = Box(bar.transform, "LevelBadge", sprites.Get("star_gold"), Color.white, 80f, 65f, 120f, 120f);
+        var level = LabelAt(badge.transform, "LevelText", "1", 46, CardInk, 60f, 64f, 120f, 80f);
+        Box(bar.transform, "ExpFrame", sprites.Get("progress_frame"), Color.white, 380f, 65f, 420f, 50f);
+        var fill = Box(bar.transform, "ExpFill", sprites.Get("progress_fill"), Color.white, 380f, 65f, 404f, 34f);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        var percent = LabelAt(bar.transform, "ExpText", "0 / 100", 30, Ink, 380f, 65f, 400f, 50f);
+        var pill = Box(bar.transform, "CoinPill", sprites.Sliced("panel"), new Color(0f, 0f, 0f, 0.35f), 820f, 65f, 300f, 90f);
+        Box(pill.transform, "Coin", sprites.Get("coin"), Color.white, 45f, 45f, 74f, 74f);
+        var coins = LabelAt(pill.transform, "CoinText", "0", 46, Gold, 175f, 45f, 200f, 80f);
+
+        var controller = bar.gameObject.AddComponent<LevelController>();
+        controller.expImg = fill;
+        controller.percentExp = percent;
+        controller.levelText = level;
+        coins.gameObject.AddComponent<CoinLabel>().label = coins;
+    }
+
+    private static void SoundToggle(Transform root, ScreenSprites sprites, Sprite? face, float x, float y)
+    {
+        var button = RoundButton(root, "SoundButton", sprites, face, null, x, y, 140f, () => { });
+        var icon = button.transform.Find("Icon")!.GetComponent<Image>()!;
+        var toggle = button.gameObject.AddComponent<SoundButton>();
+        (toggle.image, toggle.on, toggle.off) = (icon, sprites.Icon("sound_on"), sprites.Icon("sound_off"));
+        button.onClick.AddListener(toggle.OnClickButton);
+    }
+
+    private static void VibrationToggle(Transform root, ScreenSprites sprites, Sprite? face, float x, float y)
+    {
+        var button = RoundButton(root, "VibrationButton", sprites, face, null, x, y, 140f, () => { });
+        var icon = button.transform.Find("Icon")!.GetComponent<Image>()!;
+        var toggle = button.gameObject.AddComponent<VibrationButton>();
+        (toggle.image, toggle.on, toggle.off) = (icon, sprites.Icon("vibration"), sprites.Icon("vibration_off"));
+        button.onClick.AddListener(toggle.OnClickButton);
+    }
+}

@@ -1,0 +1,40 @@
+namespace BlockPuzzle.Game.Scenes.Screens;
+
+/// <summary>The pictures of the menus and popups, loaded once by name; any may be missing.</summary>
+internal sealed class ScreenSprites
+{
+    private const float SliceBorder = 32f;
+    private readonly ResourceLoader resources;
+    private readonly Dictionary<string, Sprite?> loaded = new();
+
+    public ScreenSprites(EngineContext context) => resources = context.Resources;
+
+    public Sprite? Get(string name)
+    {
+        if (!loaded.TryGetValue(name, out var sprite)) loaded[name] = sprite = resources.Load<Sprite>(name);
+        return sprite;
+    }
+
+    /// <summary>A nine-slice piece that keeps its corners at any size.</summary>
+    public Sprite? Sliced(string name)
+    {
+        var key = name + "#sliced";
+        if (loaded.TryGetValue(key, out var sprite)) return sprite;
+        sprite = Get(name) is { } whole ? new Sprite(whole.texture, whole.rect, new Vector4(SliceBorder), name) : null;
+        loaded[key] = sprite;
+        return sprite;
+    }
+
+    public Sprite? Background => Get("bg_default");
+    public Sprite? White => Get("white");
+    public Sprite? ShadowPanel => Sliced("shadow_panel");
+    public Sprite? Panel => Sliced("panel_raised");
+    public Sprite? Primary => Sliced("button_primary");
+    public Sprite? Blue => Sliced("button_blue");
+    public Sprite? Orange => Sliced("button_orange");
+    public Sprite? Red => Sliced("button_red");
+    public Sprite? Purple => Sliced("button_purple");
+    public Sprite? Grey => Sliced("button_grey");
+    public Sprite? Ribbon => Get("ribbon");
+    public Sprite? Icon(string name) => Get("icon_" + name);
+}

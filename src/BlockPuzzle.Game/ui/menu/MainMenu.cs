@@ -1,0 +1,82 @@
+using System.Collections;
+
+namespace Project.Game;
+
+/// <summary>The menu scene's buttons: play, level mode, daily mode, the shared popups and rating.</summary>
+public class MainMenu : MonoBehaviour
+{
+    public const string PlayScene = "MainScene";
+    public const string LevelModeScene = "LevelMode";
+    public const string DailyModeScene = "DailyMode";
+
+    /// <summary>The version label, grown in by <see cref="MenuAnimation"/>.</summary>
+    public Transform? versionEffect;
+    /// <summary>Scene value: the https page players rate the game on.</summary>
+    public string storePageUrl = "https://blockpuzzle.example.org/rate/";
+
+    public void PlayGame() => AfterClick(() => Fade(PlayScene));
+
+    public void GoToLevelMode()
+    {
+        Click();
+        Fade(LevelModeScene);
+    }
+
+    public void GoToDailyMode()
+    {
+        Click();
+        Fade(DailyModeScene);
+    }
+
+    public void OpenLeaderboard()
+    {
+        GameEventBus.RemoveAllListeners(GameEventId.RunAnotherTutorial);
+        AfterClick(() => GlobalCanvasManager.Instance.OpenLeaderboard());
+    }
+
+    public void Customize() => AfterClick(() => GlobalCanvasManager.Instance.OpenCustomize());
+    public void Shop() => AfterClick(() => GlobalCanvasManager.Instance.OpenShop());
+    public void Setting() => AfterClick(() => GlobalCanvasManager.Instance.OpenSetting());
+    public void OpenUserProfile() => AfterClick(() => GlobalCanvasManager.Instance.OpenUserProfile());
+    public void OpenNoAdsShop() => AfterClick(() => GlobalCanvasManager.Instance.OpenNoAdsShop());
+
+    // The desktop has no store app: the rate button opens the game's https page instead.
+    public void Rate()
+    {
+        Click();
+        global::Setting.PrivacyPolicy.Open(Context, storePageUrl);
+    }
+
+    public IEnumerator MenuAnimation()
+    {
+        yield return new WaitForSeconds(1.5f);
+        yield return new WaitForSeconds(0.5f);
+        versionEffect?.DOScale(Vector3.One, 0.5f).SetEase(Ease.Linear);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        StartCoroutine(MenuAnimation());
+    }
+
+    private void Fade(string scene)
+    {
+        // A scene missing from the build is skipped rather than thrown from the fade.
+        if (Context.Scenes.IndexOf(scene) < 0)
+        {
+            Context.Log.Warning($"Scene '{scene}' is not in the build.");
+            return;
+        }
+        GlobalCanvasManager.Instance.TurnOnFade(() => Context.Scenes.LoadScene(scene));
+    }
+
+    private static void Click() => AudioController.Instance?.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+
+    private static void AfterClick(Action action)
+    {
+        if (AudioController.Instance is { } audio && IsAlive(audio))
+            audio.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume).OnComplete(action);
+        else action();
+    }
+}

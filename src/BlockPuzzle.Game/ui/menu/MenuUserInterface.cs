@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Project.Game;
+
+/// <summary>Announces the stored coin balance when the menu starts, so every coin label of the menu shows it.</summary>
+public class MenuUserInterface : MonoBehaviour
+{
+    protected override void Start()
+    {
+        base.Start();
+        var coins = DBController.Instance is { } db && IsAlive(db) ? db.USER_PROFILE.coin : 0;
+        GameEventBus.Raise(GameEventId.CoinChange, coins.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameEventBus.HasListeners(GameEventId.ChangeLevel)) GameEventBus.RemoveAllListeners(GameEventId.ChangeLevel);
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Project.Game;
+
+/// <summary>
+/// The persistent canvas every scene shares: the popups more than one scene opens, and the cover
+/// that fades over every scene change.
+/// </summary>
+public partial class GlobalCanvasManager : Singleton<GlobalCanvasManager>
+{
+    public IPopupHub? shopGem;
+    public IPopupHub? notificationHub;
+    public Setting.SettingHub? setting;
+    public IPopupHub? login;
+    public IPopupHub? profileHub;
+    public IPopupHub? editProfileHub;
+    public IPopupHub? noAdsHub;
+    public IPopupHub? customizeHub;
+    public IPopupHub? leaderBoardHub;
+    public IPopupHub? vipHub;
+    public IPopupHub? adsLoadingHub;
+
+    public void OpenSetting() => setting?.Open();
+    public void OpenLeaderboard() => leaderBoardHub?.Open();
+    public void OpenUserProfile() => profileHub?.Open();
+    public void OpenShop() => shopGem?.Open();
+    public void OpenLogin() => login?.Open();
+    public void OpenCustomize() => customizeHub?.Open();
+    public void OpenNoAdsShop() => noAdsHub?.Open();
+    public void OpenVipMemberHub() => vipHub?.Open();
+    public void OpenEditProfileHub() => editProfileHub?.Open();
+    public void OpenDailyRewardHub() { }
+
+    /// <summary>Whether a popup of the shared canvas is open, for the back key.</summary>
+    public bool CloseTopPopup()
+    {
+        if (setting is not null && setting.gameObject.activeSelf)
+        {
+            setting.Close();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Slides a panel horizontally; the first action runs at half time in real seconds, the second at the end.</summary>
+    public void TurnTo(Action? callback, Action? callback2, RectTransform rect, float targetX, float duration)
+    {
+        rect.DOAnchorPosX(targetX, duration).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            callback2?.Invoke();
+            // Depth scale stays 1: a flat 0 would leave the panel without an inverse and deaf to presses.
+            rect.localScale = Vector3.One;
+        });
+        DOVirtual.DelayedCall(duration * 0.5f, () => callback?.Invoke(), ignoreTimeScale: true);
+    }
+
+    public void ScaleTo(RectTransform rect, Vector2 scale, float duration) =>
+        rect.DOScale(new Vector3(scale.X, scale.Y, 1f), duration).SetEase(Ease.Linear);
+}

@@ -1,0 +1,70 @@
+using API.Model;
+using Project.Game;
+
+namespace Setting;
+
+/// <summary>The settings popup of the shared canvas: music shown, sound, vibration and notification switches stored in the settings record.</summary>
+public partial class SettingHub : MonoBehaviour, IPopupHub
+{
+    public Transform main = null!;
+    public SlideButton music = null!;
+    public SlideButton sound = null!;
+    public SlideButton notification = null!;
+    public SlideButton vibration = null!;
+    public Button? musicButton;
+    public GameObject? freeGemPopup;
+    /// <summary>Scene value: the https address of the privacy page.</summary>
+    public string privacyPolicyUrl = PrivacyPolicy.DefaultUrl;
+    /// <summary>Scene value: whether a player is logged in; none means a guest.</summary>
+    public Func<bool>? isLogin;
+
+    private bool eventRegistered;
+
+    public void Open()
+    {
+        if (!eventRegistered)
+        {
+            eventRegistered = true;
+            GameEventBus.AddListener(GameEventId.Free100GemPopup, UpdateFreeGemPopup);
+        }
+        gameObject.SetActive(true);
+        LoadSettings();
+        main.DOScale(Vector3.One, 0.5f).SetEase(Ease.OutBack)
+            .OnComplete(() => GameEventBus.Raise(GameEventId.Free100GemPopup));
+    }
+
+    public void Close()
+    {
+        AudioController.Instance?.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+        main.DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).OnComplete(Hide);
+    }
+
+    public void OpenPrivacyPolicy()
+    {
+        var url = privacyPolicyUrl;
+        var audio = AudioController.Instance;
+        if (audio is null) { PrivacyPolicy.Open(Context, url); return; }
+        audio.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume).OnComplete(() => PrivacyPolicy.Open(Context, url));
+    }
+
+    public void OpenLogin()
+    {
+        AudioController.Instance?.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+        GlobalCanvasManager.Instance.OpenLogin();
+    }
+
+    public void MusicChangeOnClick() { }
+
+    protected override void OnDestroy()
+    {
+        if (eventRegistered) GameEventBus.RemoveListener(GameEventId.Free100GemPopup, UpdateFreeGemPopup);
+        base.OnDestroy();
+    }
+
+    private void UpdateFreeGemPopup(object? payload)
+    {
+        if (freeGemPopup is not null) freeGemPopup.SetActive(!(isLogin?.Invoke() ?? false));
+    }
+
+    private void Hide() => gameObject.SetActive(false);
+}

@@ -1,0 +1,56 @@
+using API.Model;
+
+namespace Setting;
+
+/// <summary>An on/off slider: reports its state when a slide starts, slides its knob to that end and then shows the state's track.</summary>
+public class SlideButton : MonoBehaviour
+{
+    public Sprite? bgOnSprite;
+    public Sprite? bgOffSprite;
+    public Image bg = null!;
+    public RectTransform slideIcon = null!;
+    public RectTransform self = null!;
+    public float duration = 0.3f;
+    public RectTransform[] musicTrans = [];
+
+    private bool isOn;
+    private Action<bool>? onStatusChanged;
+    private Action<MusicType>? onMusicChanged;
+
+    public bool IsOn => isOn;
+
+    public void Init(Action<bool> callback) => onStatusChanged = callback;
+
+    public void Init(Action<MusicType> callback) => onMusicChanged = callback;
+
+    public void SetStatus(bool status)
+    {
+        isOn = status;
+        SlideToStatus();
+    }
+
+    public void ChangeStatusAuto()
+    {
+        isOn = !isOn;
+        SlideToStatus();
+    }
+
+    public void ChangeStatusTestCase() => ChangeStatusAuto();
+
+    public void ForceChangeMusic(int index)
+    {
+        if (index >= 0 && index < musicTrans.Length) musicTrans[index].DOAnchorPos(Vector2.Zero, 0f);
+    }
+
+    public void ForceChangeTestCase() => ForceChangeMusic(Enum.GetValues<MusicType>().Length - 1);
+
+    private void SlideToStatus()
+    {
+        onStatusChanged?.Invoke(isOn);
+        var track = self.sizeDelta.X;
+        var knob = slideIcon.sizeDelta.X;
+        var target = isOn ? track * 0.5f - knob * 0.5f : knob * 0.5f - track * 0.5f;
+        var towardOn = isOn;
+        slideIcon.DOAnchorPosX(target, duration).OnComplete(() => bg.sprite = towardOn ? bgOnSprite : bgOffSprite);
+    }
+}

@@ -1,0 +1,35 @@
+using Project.Game;
+
+/// <summary>A single-image button that mutes and unmutes the sound effects, stored at the tap.</summary>
+public class SoundButton : MonoBehaviour
+{
+    public Image image = null!;
+    public Sprite? on;
+    public Sprite? off;
+
+    protected override void Start()
+    {
+        base.Start();
+        RefreshSprite();
+    }
+
+    public void OnClickButton()
+    {
+        if (AudioController.Instance is not { } audio || !IsAlive(audio)) return;
+        audio.Mute = !audio.Mute;
+        // The settings record follows, so the settings popup shows the same choice.
+        if (DBController.Instance is { } db && IsAlive(db))
+        {
+            db.GAME_SETTING.sound = !audio.Mute;
+            db.Save(StoredKeys.GAME_SETTING, db.GAME_SETTING);
+        }
+        audio.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+        RefreshSprite();
+    }
+
+    private void RefreshSprite()
+    {
+        var muted = AudioController.Instance is { } audio && IsAlive(audio) && audio.Mute;
+        image.sprite = muted ? off : on;
+    }
+}

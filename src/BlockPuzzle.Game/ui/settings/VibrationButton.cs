@@ -1,0 +1,26 @@
+/// <summary>A single-image button that switches vibration, stored at the tap.</summary>
+public class VibrationButton : MonoBehaviour
+{
+    public Image image = null!;
+    public Sprite? on;
+    public Sprite? off;
+
+    protected override void Start()
+    {
+        base.Start();
+        RefreshSprite();
+    }
+
+    public void OnClickButton()
+    {
+        AudioController.Instance?.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+        if (DBController.Instance is { } db && IsAlive(db)) db.VIBRATION = !db.VIBRATION;
+        RefreshSprite();
+    }
+
+    private void RefreshSprite()
+    {
+        var allowed = DBController.Instance is not { } db || !IsAlive(db) || db.VIBRATION;
+        image.sprite = allowed ? on : off;
+    }
+}

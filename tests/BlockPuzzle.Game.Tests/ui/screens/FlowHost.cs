@@ -1,0 +1,65 @@
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Headless;
+using BlockPuzzle.Engine.Platform;
+using BlockPuzzle.Engine.Storage;
+using BlockPuzzle.Game.Scenes.Screens;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.ui.screens;
+
+/// <summary>A headless run of the screens with the player's store in memory (shared across restarts) and a stand-in play scene.</summary>
+public sealed class FlowHost : IDisposable
+{
+    public const string PlayScene = "MainScene";
+
+    public FlowHost(Dictionary<string, MemoryKeyValueStore>? stores = null)
+    {
+        Stores = stores ?? new();
+        Host = new HeadlessHost();
+        Context.Clock = new ManualClock(new DateTime(2025, 3, 14, 9, 0, 0, DateTimeKind.Utc));
+        Context.Random = new SeededRandom(3);
+        Context.StoreFactory = name => Stores.TryGetValue(name, out var store) ? store : Stores[name] = new MemoryKeyValueStore(Context.Log);
+        Context.MakeCurrent();
+        Context.Scenes.AddToBuild(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
+        Context.Scenes.AddToBuild(MainMenuBuilder.Name, MainMenuBuilder.Build);
+        Context.Scenes.AddToBuild(LevelModeBuilder.Name, LevelModeBuilder.Build);
+        Context.Scenes.AddToBuild(PlayScene, _ => AppServices.Ensure(EngineContext.Current));
+    }
+
+    public Dictionary<string, MemoryKeyValueStore> Stores { get; }
+    public HeadlessHost Host { get; }
+    public EngineContext Context => Host.Context;
+    public string ActiveScene => Context.Scenes.GetActiveScene().name;
+
+    public void Start(string scene)
+    {
+        Context.MakeCurrent();
+        Context.Scenes.LoadScene(scene);
+        Host.Step(2);
+    }
+
+    /// <summary>Clicks a named object and lets the click sound, the fade and the load run.</summary>
+    public void Click(string objectName, float seconds = 0.6f)
+    {
+        Host.Pointer.ClickAt(objectName);
+        Host.StepSeconds(seconds);
+    }
+
+    public void WaitForScene(string scene, int maxFrames = 900) => Host.StepUntil(() => ActiveScene == scene, maxFrames);
+
+    public void Dispose()
+    {
+        ResetRun();
+        Host.Dispose();
+    }
+
+    /// <summary>What a new run of the app starts with: no counters, no singletons, the first level chosen.</summary>
+    public static void ResetRun()
+    {
+        CurrentGame.difficulty = Difficulty.Easy;
+        CurrentGame.levelId = 1;
+        SessionCounters.pauseClicks = 0;
+        SessionCounters.homeClicks = 0;
+        SessionCounters.roundsStarted = 0;
+    }
+}
