@@ -6,7 +6,7 @@ using BlockPuzzle.Engine.Platform;
 /// </summary>
 public abstract class LocalizationHandler : MonoBehaviour
 {
-    /// <summary>Scene value: the remote "localize" switch; until the analytics service is there, its default (on).</summary>
+    /// <summary>Scene value for tests and galleries: replaces the remote "localize" switch.</summary>
     public Func<bool>? localizeSwitch;
 
     protected override void Start() => CheckLocalization();
@@ -14,11 +14,15 @@ public abstract class LocalizationHandler : MonoBehaviour
     public void CheckLocalization()
     {
         if (DeviceLanguage(Context) != SystemLanguage.Russian) return;
-        if (localizeSwitch is not null && !localizeSwitch()) return;
+        if (!LocalizeOn()) return;
         ApplyLocalization();
     }
 
     protected virtual void ApplyLocalization() { }
+
+    // Before the analytics controller has registered, the switch's own default (on) holds.
+    private bool LocalizeOn() =>
+        localizeSwitch?.Invoke() ?? Orv.Analytic.GameAnalyticController.Instance?.remoteConfig?.Localize ?? true;
 
     internal static SystemLanguage DeviceLanguage(EngineContext context) => context.Platform?.SystemLanguage ?? SystemLanguage.Unknown;
 }

@@ -14,10 +14,11 @@ public sealed class LanguageHost : IDisposable
 {
     public static string ShippedAssets => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public LanguageHost(SystemLanguage device = SystemLanguage.English, Dictionary<string, IKeyValueStore>? stores = null, string? assetsRoot = null)
+    /// <param name="dataFolder">Where the install key lives; a restart over the same stores must pass the same folder.</param>
+    public LanguageHost(SystemLanguage device = SystemLanguage.English, Dictionary<string, IKeyValueStore>? stores = null, string? assetsRoot = null, string? dataFolder = null)
     {
         Stores = stores ?? new Dictionary<string, IKeyValueStore>();
-        Context.Platform = new FixedPlatform(device, Host.DataFolder);
+        Context.Platform = new FixedPlatform(device, dataFolder ?? Host.DataFolder);
         Context.StoreFactory = name => Stores.TryGetValue(name, out var kept) ? kept : Stores[name] = new MemoryKeyValueStore(Context.Log);
         Context.Resources.AssetsRoot = assetsRoot ?? ShippedAssets;
         Context.MakeCurrent();

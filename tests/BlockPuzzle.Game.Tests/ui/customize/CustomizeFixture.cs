@@ -1,0 +1,100 @@
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Platform;
+using BlockPuzzle.Engine.Storage;
+using BlockPuzzle.Game.Tests.ui.localization;
+using CustomizeBG;
+using Data;
+
+namespace BlockPuzzle.Game.Tests.ui.customize;
+
+/// <summary>A customise screen over a small catalogue, with the keyed store and game data of a headless run.</summary>
+public sealed class CustomizeFixture : IDisposable
+{
+    public CustomizeFixture(int playerLevel = 5, SystemLanguage device = SystemLanguage.English, Dictionary<string, IKeyValueStore>? stores = null, string? dataFolder = null)
+    {
+        Run = new LanguageHost(device, stores, dataFolder: dataFolder);
+        Context.BuildDeferred(() => Store = new GameObject(Context, "DBController").AddComponent<DBController>());
+        Store.USER_PROFILE.level = playerLevel;
+        GameData.Instance.customizeData = Catalogue;
+        Hub = BuildHub();
+    }
+
+    public LanguageHost Run { get; }
+    public EngineContext Context => Run.Context;
+    public DBController Store { get; private set; } = null!;
+    public CustomizeHub Hub { get; }
+
+    public static readonly Sprite[] Icons = new[] { "unlocked", "applied", "locked", "soon" }.Select(Sprite).ToArray();
+
+    /// <summary>Ids are list positions, as the stored choice is read back by position.</summary>
+    public CustomizeAssetBundles Catalogue { get; } = new()
+    {
+        data =
+        [
+            Item(0, CustomizeCategoryId.Mountain, "dawn ridges", 0),
+            Item(1, CustomizeCategoryId.Ocean, "calm sea", 6),
+            Item(2, CustomizeCategoryId.Ocean, "sunset waves", 4),
+            Item(3, CustomizeCategoryId.StarrySky, "aurora", 5),
+            Item(4, CustomizeCategoryId.Mountain, "alpine snow", 4),
+            Item(5, CustomizeCategoryId.Natural, "flower meadow", 7),
+        ],
+        categories =
+        [
+            new() { id = CustomizeCategoryId.All, name = "all", jpName = "すべて" },
+            new() { id = CustomizeCategoryId.Mountain, name = "mountain", jpName = "山" },
+            new() { id = CustomizeCategoryId.Ocean, name = "ocean", jpName = "海" },
+        ],
+    };
+
+    public static Sprite Sprite(string name) => BlockPuzzle.Engine.Sprite.Whole(new Texture(name, 4, 4), name: name);
+
+    private static CustomizeData Item(int id, CustomizeCategoryId category, string name, int levelUnlock) =>
+        new() { id = id, cateId = category, name = name, jpName = name + "（日本）", levelUnlock = levelUnlock, bg = Sprite("bg " + name), miniBg = Sprite("mini " + name) };
+
+    public CustomizeItem Cell(int id) => Hub.Items.Single(c => c.ItemData!.id == id);
+
+    private CustomizeHub BuildHub()
+    {
+        var itemTemplate = new Template(Context, "CustomizeItem", go =>
+        {
+            var item = go.AddComponent<CustomizeItem>();
+            item.nameText = Child(go, "name").AddComponent<Text>();
+            item.lockText = Child(go, "lock").AddComponent<Text>();
+            item.miniBgImg = Child(go, "mini").AddComponent<Image>();
+            item.cdStatusIcon = Child(go, "icon").AddComponent<Image>();
+            item.lockCover = Child(go, "cover");
+            item.statusIcons = Icons.ToList();
+            item.selectBtn = go.AddComponent<Button>();
+        });
+        var tabTemplate = new Template(Context, "CategoryTab", go =>
+        {
+            var tab = go.AddComponent<CustomizeCategoryItem>();
+            tab.categoryNameTxt = go.AddComponent<Text>();
+            tab.selfBtn = go.AddComponent<Button>();
+            tab.activeColor = Color.white;
+            tab.disableColor = Color.gray;
+        });
+        var panel = new GameObject(Context, "Customize", ui: true);
+        panel.SetActive(false);
+        var hub = panel.AddComponent<CustomizeHub>();
+        hub.itemPrefab = itemTemplate;
+        hub.itemContainer = Child(panel, "items").transform;
+        hub.bigCdImg = Child(panel, "big").AddComponent<Image>();
+        hub.packNameTxt = Child(panel, "pack").AddComponent<Text>();
+        var row = Child(panel, "tabs").AddComponent<CustomizeCategoryController>();
+        row.prefab = tabTemplate;
+        row.container = row.transform;
+        row.line = Child(panel, "line").GetComponent<RectTransform>();
+        hub.cateController = row;
+        return hub;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(parent.Context, name, ui: true);
+        child.transform.SetParent(parent.transform, false);
+        return child;
+    }
+
+    public void Dispose() => Run.Dispose();
+}
