@@ -5,7 +5,7 @@ namespace BlockPuzzle.Engine.Raylib;
 /// mipmaps so art drawn smaller than its reference size stays smooth; a font that cannot be read
 /// falls back to the built-in one with a warning rather than drawing nothing.
 /// </summary>
-public sealed class RaylibAssetLoader : IAssetLoader, IDisposable
+public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
 {
     private readonly FontLibrary fonts;
     private readonly EngineLog log;
@@ -54,6 +54,50 @@ public sealed class RaylibAssetLoader : IAssetLoader, IDisposable
         }
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return fonts.Add(font, name, bakedSize);
+    }
+
+    public void UploadPixels(Texture texture, ReadOnlySpan<EngineColor> pixelsBottomUp)
+    {
+        int width = texture.width, height = texture.height;
+        if (pixelsBottomUp.Length != width * height)
+        {
+            log.Error($"Texture '{texture.name}': {pixelsBottomUp.Length} pixels for {width}x{height}; not uploaded.");
+            return;
+        }
+        // Raylib keeps rows from the top.
+        var bytes = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var row = (height - 1 - y) * width * 4;
+            for (var x = 0; x < width; x++)
+            {
+                var c = pixelsBottomUp[y * width + x];
+                var i = row + x * 4;
+                bytes[i] = EngineColor.ToByte(c.r);
+                bytes[i + 1] = EngineColor.ToByte(c.g);
+                bytes[i + 2] = EngineColor.ToByte(c.b);
+                bytes[i + 3] = EngineColor.ToByte(c.a);
+            }
+        }
+        fixed (byte* data = bytes)
+        {
+            if (texture.NativeId != 0)
+            {
+                foreach (var existing in textures)
+                    if (existing.Id == (uint)texture.NativeId) { RL.UpdateTexture(existing, data); return; }
+            }
+            var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var made = RL.LoadTextureFromImage(image);
+            if (made.Id == 0)
+            {
+                log.Warning($"Texture '{texture.name}' could not be created.");
+                return;
+            }
+            RL.SetTextureFilter(made, TextureFilter.Bilinear);
+            RL.SetTextureWrap(made, TextureWrap.Clamp);
+            textures.Add(made);
+            texture.NativeId = (int)made.Id;
+        }
     }
 
     public void Dispose()

@@ -32,4 +32,11 @@ public interface IAssetLoader
 {
     Texture? LoadTexture(string path);
     FontAsset? LoadFont(string path, int bakedSize, IReadOnlyCollection<int> codepoints);
+
+    /// <summary>
+    /// Gives a texture made in memory its pixels (rows from the bottom), creating the native
+    /// texture on the first call and replacing its pixels on later ones. Hosts that draw nothing
+    /// may ignore it.
+    /// </summary>
+    void UploadPixels(Texture texture, ReadOnlySpan<Color> pixelsBottomUp) { }
 }

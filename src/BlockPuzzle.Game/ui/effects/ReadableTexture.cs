@@ -47,6 +47,10 @@ public sealed class ReadableTexture
         Array.Copy(colors, pixels, pixels.Length);
     }
 
-    /// <summary>Marks the pixels as ready for drawing.</summary>
-    public void Apply() => appliedVersion++;
+    /// <summary>Hands the pixels to the host for drawing.</summary>
+    public void Apply()
+    {
+        appliedVersion++;
+        if (EngineContext.HasCurrent) EngineContext.Current.AssetLoader?.UploadPixels(texture, pixels);
+    }
 }
