@@ -42,6 +42,16 @@ public class LanguageFileGlyphTests
     }
 
     [Fact]
+    public void Every_Japanese_name_of_the_customisation_catalogue_has_its_glyphs()
+    {
+        using var run = new LanguageHost();
+        var catalogue = CustomizeCatalogue.Load(run.Context)!;
+        var names = catalogue.data.Select(d => d.jpName).Concat(catalogue.categories.Select(c => c.jpName));
+        var missing = names.SelectMany(n => n.EnumerateRunes()).Where(r => Cjk.Value.Any(f => !f.Covers(r.Value))).Select(r => r.ToString());
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void Every_language_has_every_English_tag_and_no_other()
     {
         var english = Texts("en").Select(t => t.tag).ToHashSet();
