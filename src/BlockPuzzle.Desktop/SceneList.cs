@@ -13,6 +13,7 @@ public static class SceneList
         (MainMenuBuilder.Name, MainMenuBuilder.Build),
         (MainSceneBuilder.Name, RoundScreensBuilder.Around(MainSceneBuilder.Build)),
         (LevelModeBuilder.Name, LevelModeBuilder.Build),
+        (BlockPuzzle.Game.Scenes.DailyModeSceneBuilder.Name, BlockPuzzle.Game.Scenes.DailyModeSceneBuilder.Build),
         (LoadingSceneBuilder.LogoName, LoadingSceneBuilder.BuildLogo),
         (LoadingSceneBuilder.ProgressName, LoadingSceneBuilder.BuildProgress),
         (GalleryScene.Name, GalleryScene.Build),

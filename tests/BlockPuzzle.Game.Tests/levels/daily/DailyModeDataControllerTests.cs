@@ -1,0 +1,56 @@
+using BlockPuzzle.Engine;
+using System.Globalization;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.levels.daily;
+
+[Collection(DailyCollection.Name)]
+public class DailyModeDataControllerTests : IDisposable
+{
+    private static readonly DateTime Now = new(2024, 3, 15, 9, 26, 53, DateTimeKind.Utc);
+
+    private readonly DailyHost daily = new();
+
+    public void Dispose() => daily.Dispose();
+
+    public static TheoryData<string, DateTime> StoredStarts => new()
+    {
+        { "2024-02-20T18:30:00.0000000Z", new DateTime(2024, 2, 20, 18, 30, 0, DateTimeKind.Utc) },
+        // The form older saves hold: the machine culture's general date and long time.
+        { new DateTime(2023, 12, 31, 23, 0, 5).ToString(CultureInfo.CurrentCulture), new DateTime(2023, 12, 31, 23, 0, 5, DateTimeKind.Utc) },
+        { "not a date", Now },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredStarts))]
+    public void The_start_date_reads_the_stored_forms_and_an_unreadable_one_starts_today(string stored, DateTime expected)
+    {
+        daily.Launch(Now);
+        daily.Store.START_DATE = stored;
+        var controller = DailyModeDataController.Instance;
+        Assert.Equal(expected, controller.dtStartDate);
+        Assert.Equal(DateTimeKind.Utc, controller.dtStartDate.Kind);
+        Assert.True(StoredDate.TryParse(daily.Store.START_DATE, out _));
+    }
+
+    [Fact]
+    public void A_new_player_starts_the_daily_mode_now()
+    {
+        daily.Launch(Now, Now.AddDays(-40));
+        daily.Store.NEW_PLAYER = true;
+        var controller = new GameObject(daily.Context, "Daily").AddComponent<DailyModeDataController>();
+        daily.Step();
+        Assert.Equal(Now, controller.dtStartDate);
+        Assert.Equal("2024-03-15T09:26:53.0000000Z", daily.Store.START_DATE);
+    }
+
+    [Fact]
+    public void Completing_without_a_chosen_day_marks_only_the_placeholder()
+    {
+        daily.Launch(Now);
+        DailyModeDataController.Instance.OnDailyMapComlete();
+        Assert.True(daily.Records[0].IsFinished.Value);
+        Assert.DoesNotContain(daily.Records.Skip(1), r => r.IsFinished.Value);
+        Assert.Equal(-1, DailyModeConstants.selectedDailyLevelId);
+    }
+}
