@@ -14,11 +14,16 @@ public static class GameConfig
     public static readonly int LevelUpCoinReward = 600;
 
     /// <summary>Openings of the pause popup since the last interstitial it showed.</summary>
-    public static int pauseOpenCount;
+    public static int pauseOpenCount { get => ContextState.Of<PauseCount>().value; set => ContextState.Of<PauseCount>().value = value; }
 
     /// <summary>The board code's name for <see cref="BoardRows"/>.</summary>
     public static int boardRows => BoardRows;
 
     /// <summary>The board code's name for <see cref="BoardColumns"/>.</summary>
     public static int boardColumns => BoardColumns;
+
+    private sealed class PauseCount
+    {
+        public int value;
+    }
 }
