@@ -1,26 +1,25 @@
 namespace Project.Game;
 
-/// <summary>The player's coin balance; listeners hear every change.</summary>
+/// <summary>
+/// The player's coin balance. The store holds the value (<see cref="DBController.COIN"/>); this
+/// component is the one way to change it and tells its listeners after every write.
+/// </summary>
 public class CoinManager : Singleton<CoinManager>
 {
-    private int coin;
+    /// <summary>Called after every write of the balance, also when the value did not change.</summary>
+    public event Action? onCoinChanged;
 
-    /// <summary>Writes the stored balance; set by the scene from the player's store.</summary>
-    public Action<int>? store;
-
-    public event Action<int>? onCoinChanged;
-
+    /// <summary>The balance; writing it stores it at once under "COIN" and then tells the listeners.</summary>
     public int Coin
     {
-        get => coin;
+        get => DBController.Instance.COIN;
         set
         {
-            coin = value;
-            store?.Invoke(value);
-            onCoinChanged?.Invoke(value);
+            DBController.Instance.COIN = value;
+            onCoinChanged?.Invoke();
         }
     }
 
-    /// <summary>Sets the balance read from storage without announcing a change.</summary>
-    public void Load(int storedBalance) => coin = storedBalance;
+    /// <summary>Reports the balance to analytics.</summary>
+    public void TrackEvent() => AnalyticsEvents.DesignEvent("DIAMOND_TOTAL", Coin);
 }

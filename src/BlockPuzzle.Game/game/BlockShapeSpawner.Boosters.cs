@@ -66,17 +66,17 @@ public partial class BlockShapeSpawner
     }
 
     public void ChangeNewLimitIndex(int score) =>
-        Apply(ScoreBandRules.ChangeNewLimitIndex(shapeData.LimitIndex, limitIndexEntity, Round.records.LimitBreak, score));
+        Apply(ScoreBandRules.ChangeNewLimitIndex(shapeData.LimitIndex, limitIndexEntity, DBController.Instance.LIMIT_BREAK, score));
 
     public void SetBreakLimit()
     {
-        if (ScoreBandRules.SetBreakLimit(shapeData.LimitIndex, limitIndexEntity, Round.records.LimitBreak) is { } change) Apply(change);
+        if (ScoreBandRules.SetBreakLimit(shapeData.LimitIndex, limitIndexEntity, DBController.Instance.LIMIT_BREAK) is { } change) Apply(change);
     }
 
     private void Apply(BandChange change)
     {
         limitIndexEntity = change.Current;
-        if (change.StoreLock) Round.records.SaveLimitBreak();
+        if (change.StoreLock) DBController.Instance.Save(StoredKeys.LIMIT_BREAK, DBController.Instance.LIMIT_BREAK);
         if (change.Rebuild) CreateShapeBlockProbabilityList();
     }
 

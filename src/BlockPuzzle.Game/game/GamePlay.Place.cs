@@ -16,7 +16,6 @@ public partial class GamePlay
         var columns = new List<int>();
         currentShape = null;
         FindCompletedLines(rows, columns);
-        scoreKeeper?.AddScore(PlacementScore.PointsFor(rows.Count + columns.Count, placeCells.Count));
         if (rows.Count > 0 || columns.Count > 0)
         {
             PaintPlacedCells();
@@ -27,6 +26,7 @@ public partial class GamePlay
         {
             AudioController.Play(SoundKind.SetBlock);
             PaintPlacedCells();
+            AwardPlacement(0, placeCells.Count);
             _blockShapeSpawner?.CheckFillContainers();
         }
         placeCells.Clear();
@@ -50,10 +50,20 @@ public partial class GamePlay
         for (var i = 0; i < columns.Count; i++) columnSquares.AddRange(GridHelper.GetColumnBlocks(columns[i], columnCount, rowCount, blockGrid));
         ClearLineData(rowSquares);
         ClearLineData(columnSquares);
+        AwardPlacement(rows.Count + columns.Count, placedCount);
         StartCoroutine(ClearLinesRoutine(rowSquares, columnCount, RowSweepStep));
         StartCoroutine(ClearLinesRoutine(columnSquares, rowCount, ColumnSweepStep));
         StartCoroutine(DelayedCall(RefillDelay, AfterClearRefill));
         if (targetNum < 1) OnGameCompleted();
+    }
+
+    // Scored once the board holds the placement's outcome, so the progress saved with the score
+    // shows the placed blocks and the cleared lines, and before the tray refills by the new band.
+    private void AwardPlacement(int completedLines, int placedBlocks)
+    {
+        if (scoreKeeper is null) return;
+        scoreKeeper.AddScore(PlacementScore.PointsFor(completedLines, placedBlocks));
+        if (completedLines >= 2) scoreKeeper.BreakLinesCongrat(completedLines);
     }
 
     public void ClearLineData(List<Block> squares)

@@ -10,8 +10,7 @@ public partial class GamePlay
     public GameBoardGenerator? _boardGenerator;
     public ScoreController? scoreKeeper;
 
-    /// <summary>Scene values: the player's records, the remote values and where events go.</summary>
-    public IRoundRecords records = new MemoryRoundRecords();
+    /// <summary>Scene values: the remote values and where events go.</summary>
     public GameAnalyticRemoteConfig remoteConfig = new();
     public IGameEvents? events;
 
@@ -27,12 +26,16 @@ public partial class GamePlay
     protected override void Start()
     {
         events ??= new LoggedGameEvents(Context.Log);
+        SessionCounters.gamesStarted++;
         events.Progression("start", $"Level_{CurrentGame.levelId}");
+        SessionCounters.roundTouched = false;
         StartCoroutine(GameSetup(CurrentGame.levelId));
         placeCells = new List<Block>();
         hightlightImage = new List<BlockImage>();
         lineHighlightCells = new List<Block>();
-        records.EndSession = false;
+        var store = DBController.Instance;
+        store.END_SESSION = false;
+        store.Save(StoredKeys.END_SESSION, false);
     }
 
     public IEnumerator GameSetup(int level)
@@ -51,6 +54,7 @@ public partial class GamePlay
     {
         if (roundOver) return;
         roundOver = true;
+        if (Context.Instances.Get<Data.GameData>() is { } gameData && IsAlive(gameData)) gameData.inPlayTimeCount++;
         AudioController.Play(SoundKind.Fail);
         StartCoroutine(GameOverBookkeeping());
         for (var i = 0; i < blockGrid.Count; i++)
@@ -64,7 +68,8 @@ public partial class GamePlay
         if (roundOver) return;
         roundOver = true;
         SendLevelEnd("WIN");
-        var progress = LevelProgression.Complete(CurrentGame.levelId, CurrentGame.difficulty, records.CurrentLevel, records.CurrentMode);
+        var store = DBController.Instance;
+        var progress = LevelProgression.Complete(CurrentGame.levelId, CurrentGame.difficulty, store.CURRENT_LEVEL, store.CURRENT_MODE);
         CoinManager.Instance.Coin += progress.IsNewLevel ? remoteConfig._newLvlCoin : remoteConfig._oldLvlCoin;
         roundEnded?.Invoke(true);
         AudioController.Play(SoundKind.Win);
@@ -74,16 +79,19 @@ public partial class GamePlay
             events?.Attribution(finish);
             events?.Design(finish);
         }
-        if (progress.CurrentMode != records.CurrentMode) records.CurrentMode = progress.CurrentMode;
-        records.CurrentLevel = progress.CurrentLevel;
+        if (progress.CurrentMode != store.CURRENT_MODE) store.CURRENT_MODE = progress.CurrentMode;
+        store.CURRENT_LEVEL = progress.CurrentLevel;
     }
 
     private IEnumerator GameOverBookkeeping()
     {
         yield return null;
-        records.PlayTimeNum += 1;
-        records.EndSession = true;
-        records.GameData = "";
+        var store = DBController.Instance;
+        store.PLAY_TIME_NUM += 1;
+        store.Save(StoredKeys.PLAY_TIME_NUM, store.PLAY_TIME_NUM);
+        store.END_SESSION = true;
+        store.Save(StoredKeys.END_SESSION, true);
+        GameProgressManager.Instance.ClearProgress();
     }
 
     private IEnumerator ClearBoardRowByRow(Action done)

@@ -34,7 +34,7 @@ public class HelpingButton : MonoBehaviour
         adsIcon?.SetActive(balance < price);
     }
 
-    private void OnCoinChanged(int _) => RefreshPriceDisplay();
+    private void OnCoinChanged() => RefreshPriceDisplay();
 
     protected override void OnDestroy()
     {

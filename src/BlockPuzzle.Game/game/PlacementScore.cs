@@ -1,6 +1,10 @@
 namespace Project.Game;
 
-/// <summary>Points for one placement: a point per placed block and a bonus growing with the lines it completes.</summary>
+/// <summary>
+/// The game's scoring rule, the only source of points in normal play: a placement of B blocks
+/// that completes L rows and columns together scores B, plus 10 for one line, 30 for two, 60 for
+/// three, 100 for four, and 10 x L for five or more.
+/// </summary>
 public static class PlacementScore
 {
     public static int PointsFor(int completedLines, int placedBlocks) => placedBlocks + completedLines switch

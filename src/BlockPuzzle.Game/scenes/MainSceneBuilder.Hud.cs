@@ -9,7 +9,7 @@ public static partial class MainSceneBuilder
 {
     private const float BoosterY = 1690f;
 
-    private static void BuildTopBar(Transform root, PlaySprites sprites, ScoreController score, CoinManager coins)
+    private static void BuildTopBar(Transform root, PlaySprites sprites, ScoreController score)
     {
         var bar = PictureAt(root, "TopBar", sprites.Panel, PanelTint, 30f, 40f, 1020f, 150f);
 
@@ -27,11 +27,27 @@ public static partial class MainSceneBuilder
         var pill = PictureAt(bar.transform, "CoinBar", sprites.Panel, new Color(0f, 0f, 0f, 0.35f), 730f, 35f, 270f, 80f);
         PictureAt(pill.transform, "Coin", sprites.Coin, Color.white, 8f, 4f, 72f, 72f);
         var coinHolder = PictureAt(pill.transform, "CoinText", null, Color.clear, 90f, 0f, 165f, 80f);
-        var coinText = Label(coinHolder.transform, "Text", coins.Coin.ToString(CultureInfo.InvariantCulture), 48, Ink, TextAnchor.MiddleCenter);
-        coins.onCoinChanged += value => coinText.text = value.ToString(CultureInfo.InvariantCulture);
+        var coinText = Label(coinHolder.transform, "Text", "", 48, Ink, TextAnchor.MiddleCenter);
+        coinHolder.gameObject.AddComponent<CoinCountLabel>().label = coinText;
 
         var scoreHolder = PictureAt(root, "Score", null, Color.clear, 240f, 205f, 600f, 140f);
         score.txtScore = Label(scoreHolder.transform, "Text", "0", 110, Ink, TextAnchor.MiddleCenter);
+    }
+
+    // Shown over the board the first time a round passes the best score: a crown and the new best.
+    private static void BuildNewBestPopup(Transform root, PlaySprites sprites, ScoreController score)
+    {
+        var popup = PictureCentred(root, "NewBestScore", sprites.PanelRaised, Color.FromBytes(46, 56, 120), new Vector2(0.5f, 0.5f),
+            new Vector2(0f, -420f), new Vector2(640f, 300f));
+        PictureCentred(popup.transform, "Crown", sprites.Crown, Color.white, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(110f, 110f));
+        var title = PictureAt(popup.transform, "Title", null, Color.clear, 20f, 120f, 600f, 70f);
+        Label(title.transform, "Text", "New best score!", 52, Gold, TextAnchor.MiddleCenter);
+        var value = PictureAt(popup.transform, "Best", null, Color.clear, 20f, 190f, 600f, 90f);
+        score.congraBestScore = Label(value.transform, "Text", "0", 72, Ink, TextAnchor.MiddleCenter);
+        score.newBestScore = popup.gameObject;
+        score.bestScoreSprite = sprites.PanelRaised;
+        popup.transform.localScale = Vector3.Zero;
+        popup.gameObject.SetActive(false);
     }
 
     private static (Button reroll, Button rotate) BuildBoosters(Transform root, PlaySprites sprites, BlockShapeSpawner spawner, RotateShapeController rotator)

@@ -23,7 +23,8 @@ public static partial class MainSceneBuilder
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        var session = PlaySession.Find(context);
+        EnsureStore(context);
+        var remote = RemoteValues(context);
         var sprites = new PlaySprites(context);
         ShapeTemplates.RegisterAll(context, sprites);
         EffectTemplates.RegisterAll(context, sprites);
@@ -32,7 +33,7 @@ public static partial class MainSceneBuilder
         var camera = BuildCamera();
         var root = BuildCanvas(camera);
         var controllers = Node(root, "Controllers").transform;
-        BuildServices(controllers, sprites, session);
+        BuildServices(controllers, sprites, remote);
         PictureAt(root, "Background", sprites.Background, Color.white, 0f, 0f, 1080f, 1920f).rectTransform.Stretch();
 
         var playArea = PictureAt(root, "GamePlay", null, Color.clear, 0f, 0f, 1080f, 1920f);
@@ -43,8 +44,7 @@ public static partial class MainSceneBuilder
         var slots = BuildTray(playArea.transform, sprites, rotateIcons);
 
         var gamePlay = playArea.gameObject.AddComponent<GamePlay>();
-        gamePlay.records = session.Records;
-        gamePlay.remoteConfig = session.RemoteConfig;
+        gamePlay.remoteConfig = remote;
         gamePlay.screenToWorld = screen => ScreenToWorld(camera, screen);
 
         var generator = controllers.gameObject.AddComponent<GameBoardGenerator>();
@@ -69,7 +69,7 @@ public static partial class MainSceneBuilder
         ((RectTransform)labels.transform).Stretch();
         score.scoreContainer = labels.transform;
 
-        BuildTopBar(root, sprites, score, CoinManager.Instance);
+        BuildTopBar(root, sprites, score);
         var (reroll, rotate) = BuildBoosters(root, sprites, spawner, rotator);
         rotator.rotateButton = rotate;
         spawner.rerollButtonOn = on =>
@@ -77,6 +77,7 @@ public static partial class MainSceneBuilder
             reroll.interactable = on;
             if (reroll.image is { } face) face.sprite = on ? sprites.Reroll : sprites.RerollOff;
         };
+        BuildNewBestPopup(root, sprites, score);
         var banner = RoundEndBanner.Build(root, sprites);
         gamePlay.roundEnded = banner.Show;
     }
@@ -105,15 +106,34 @@ public static partial class MainSceneBuilder
         return go.transform;
     }
 
-    private static void BuildServices(Transform parent, PlaySprites sprites, PlaySession session)
+    /// <summary>
+    /// The player's store lives from the first scene on; a play scene started on its own places it
+    /// here, kept across scene loads, and one reached from the menu finds it in place.
+    /// </summary>
+    public static void EnsureStore(EngineContext context)
+    {
+        if (EngineObject.IsAlive(DBController.Instance) || context.Scenes.FindObjectOfType<DBController>() is not null) return;
+        var store = new GameObject(context, "DBController").AddComponent<DBController>();
+        store.DontDestroyOnLoadSetting = true;
+        // Also when the store woke at once, outside a scene build.
+        EngineObject.DontDestroyOnLoad(store.gameObject);
+    }
+
+    // The remote round values of the analytics service once it runs, else their defaults.
+    private static GameAnalyticRemoteConfig RemoteValues(EngineContext context) =>
+        context.Instances.Get<Orv.Analytic.GameAnalyticController>() is { } analytics && EngineObject.IsAlive(analytics)
+            ? analytics.Remote() ?? new GameAnalyticRemoteConfig()
+            : new GameAnalyticRemoteConfig();
+
+    private static void BuildServices(Transform parent, PlaySprites sprites, GameAnalyticRemoteConfig remote)
     {
         var context = EngineContext.Current;
         var services = parent.gameObject;
         var prices = services.AddComponent<GameController>();
         prices.randomButtonPrice = RerollPrice;
         prices.rotateButtonPrice = RotatePrice;
-        prices.coinPerOldLevel = session.RemoteConfig._oldLvlCoin;
-        prices.coinPerNewLevel = session.RemoteConfig._newLvlCoin;
+        prices.coinPerOldLevel = remote._oldLvlCoin;
+        prices.coinPerNewLevel = remote._newLvlCoin;
 
         var squares = services.AddComponent<BlockSpriteManager>();
         squares.emptySprite = sprites.Empty;
@@ -126,9 +146,8 @@ public static partial class MainSceneBuilder
 
         services.AddComponent<ShapeTypePreference>().LoadCatalogue();
         services.AddComponent<SpawningPrefab>().shapeData = ShapeTable.Create();
-        var coins = services.AddComponent<CoinManager>();
-        coins.Load(session.Coins);
-        coins.store = value => session.Coins = value;
+        services.AddComponent<CoinManager>();
+        services.AddComponent<GameProgressManager>();
         if (AudioController.Instance is null || !EngineObject.IsAlive(AudioController.Instance))
             SoundLibrary.Attach(context, services.AddComponent<AudioController>());
     }

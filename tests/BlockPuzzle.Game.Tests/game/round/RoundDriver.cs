@@ -14,22 +14,27 @@ public sealed class RoundDriver : IDisposable
 {
     private const int SettleFrames = 3;
 
-    public RoundDriver(Difficulty difficulty = Difficulty.Easy, int level = 1, IRoundRecords? records = null)
+    /// <param name="beforeStart">Runs on the player's store before the scene starts, as a first scene would have left it.</param>
+    public RoundDriver(Difficulty difficulty = Difficulty.Easy, int level = 1, Action<DBController>? beforeStart = null)
     {
         Host = new HeadlessHost();
         var context = Host.Context;
         context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         CurrentGame.difficulty = difficulty;
         CurrentGame.levelId = level;
-        Session = PlaySession.Find(context);
-        if (records is not null) Session.Records = records;
+        if (beforeStart is not null)
+        {
+            context.MakeCurrent();
+            MainSceneBuilder.EnsureStore(context);
+            beforeStart(DBController.Instance);
+        }
         context.Scenes.AddToBuild(MainSceneBuilder.Name, MainSceneBuilder.Build);
         context.Scenes.LoadScene(MainSceneBuilder.Name);
         Host.StepSeconds(0.5f);
     }
 
     public HeadlessHost Host { get; }
-    public PlaySession Session { get; }
+    public DBController Store => DBController.Instance;
     public GamePlay Round => GamePlay.Instance;
     public BlockShapeSpawner Tray => BlockShapeSpawner.Instance;
     private Camera Camera => Host.Context.Cameras.Main!;

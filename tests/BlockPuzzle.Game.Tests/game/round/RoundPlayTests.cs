@@ -51,8 +51,7 @@ public class RoundPlayTests
     [Fact]
     public void Clearing_the_last_target_completes_the_round_once_and_advances_the_level()
     {
-        var records = new MemoryRoundRecords { CurrentLevel = 1 };
-        using var driver = new RoundDriver(records: records);
+        using var driver = new RoundDriver(beforeStart: store => store.CURRENT_LEVEL = 1);
         var round = driver.Round;
         var shape = driver.Tray.ShapeIn(0)!;
         ClearBoard(round);
@@ -73,9 +72,9 @@ public class RoundPlayTests
 
         Assert.True(round.IsRoundOver);
         Assert.Equal(0, round.targetNum);
-        Assert.Equal(2, records.CurrentLevel);
-        Assert.Equal(0, records.PlayTimeNum);
-        Assert.Equal(coins + driver.Session.RemoteConfig._newLvlCoin, CoinManager.Instance.Coin);
+        Assert.Equal(2, driver.Store.CURRENT_LEVEL);
+        Assert.Equal(0, driver.Store.PLAY_TIME_NUM);
+        Assert.Equal(coins + round.remoteConfig._newLvlCoin, CoinManager.Instance.Coin);
         Assert.All(round.blockGrid.Where(b => rows.Contains(b.rowID)), b => Assert.False(b.isFilled));
         var banner = driver.Host.Context.Scenes.FindObjectOfType<RoundEndBanner>()!;
         Assert.True(banner.gameObject.activeSelf);
@@ -85,8 +84,7 @@ public class RoundPlayTests
     [Fact]
     public void A_tray_with_no_place_left_ends_the_round_in_game_over_once()
     {
-        var records = new MemoryRoundRecords();
-        using var driver = new RoundDriver(records: records);
+        using var driver = new RoundDriver();
         var round = driver.Round;
         // A full board: no tray shape fits anywhere.
         foreach (var square in round.blockGrid) square.isFilled = true;
@@ -96,8 +94,9 @@ public class RoundPlayTests
         driver.Host.StepSeconds(0.5f);
 
         Assert.True(round.IsRoundOver);
-        Assert.Equal(1, records.PlayTimeNum);
-        Assert.True(records.EndSession);
+        Assert.Equal(1, driver.Store.PLAY_TIME_NUM);
+        Assert.True(driver.Store.END_SESSION);
+        Assert.Equal("", driver.Store.GAME_DATA);
         var banner = driver.Host.Context.Scenes.FindObjectOfType<RoundEndBanner>()!;
         Assert.True(banner.gameObject.activeSelf);
         Assert.False(banner.completed);
