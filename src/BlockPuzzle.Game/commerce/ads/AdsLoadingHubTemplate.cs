@@ -1,0 +1,51 @@
+using BlockPuzzle.Game.Scenes.Screens;
+using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+
+namespace Project.Game;
+
+/// <summary>
+/// The popup in front of an advert, built over a screen-sized parent: a card with one of a few
+/// scene pictures, the video mark, a filling bar and its percentage. Hidden until opened.
+/// </summary>
+public static class AdsLoadingHubTemplate
+{
+    private const float CardX = 540f, CardY = 900f, CardW = 760f, CardH = 720f;
+
+    /// <summary>The pictures the popup picks its background from.</summary>
+    public static readonly string[] Backgrounds = ["bg_sunlight_1_preview", "bg_ocean_2_preview", "bg_starrysky_2_preview", "bg_natural_1_preview"];
+
+    public static AdsLoadingHub Build(Transform parent)
+    {
+        var sprites = new ScreenSprites(EngineContext.Current);
+        var root = Node(parent, "AdsLoadingHub");
+        ((RectTransform)root.transform).Stretch();
+        Backdrop(root.transform, "Dim", sprites.White, Dim).raycastTarget = true;
+        var hub = root.AddComponent<AdsLoadingHub>();
+
+        var main = Area(root.transform, "Main", CardX, CardY, CardW, CardH);
+        main.localScale = Vector3.Zero;
+        var motion = main.gameObject.AddComponent<ScaleOpenCloseEffect>();
+        hub.main = motion;
+        SoftShadow(main, sprites, CardW / 2f, CardH / 2f, CardW, CardH);
+        Box(main, "Card", sprites.Panel, Card, CardW / 2f, CardH / 2f, CardW, CardH);
+
+        hub.bg = Box(main, "Picture", null, Color.white, CardW / 2f, 250f, 680f, 400f);
+        foreach (var name in Backgrounds)
+            if (sprites.Get(name) is { } picture) hub.sprites.Add(picture);
+        if (hub.sprites.Count > 0) hub.bg.sprite = hub.sprites[0];
+        Box(main, "Frame", sprites.Sliced("panel_outline"), Color.FromBytes(255, 208, 84), CardW / 2f, 250f, 688f, 408f);
+        Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, CardW / 2f, 250f, 170f, 170f);
+
+        LabelAt(main, "Title", "Your video is loading", 46, CardInk, CardW / 2f, 510f, 680f, 80f);
+        Box(main, "BarFrame", sprites.Get("progress_frame"), Color.white, CardW / 2f, 610f, 560f, 60f);
+        var fill = Box(main, "BarFill", sprites.Get("progress_fill"), Color.white, CardW / 2f, 610f, 540f, 42f);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        hub.amountFx = fill;
+        hub.percentTxt = LabelAt(main, "Percent", "0%", 34, Ink, CardW / 2f, 610f, 540f, 60f);
+
+        root.SetActive(false);
+        return hub;
+    }
+}
