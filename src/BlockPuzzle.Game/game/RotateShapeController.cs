@@ -133,4 +133,7 @@ public partial class RotateShapeController : Singleton<RotateShapeController>
         ResetToNonRotate();
         TurnOffRotate();
     }
+
+    /// <summary>The booster's picture for free uses; it shows nothing different yet.</summary>
+    public void ImagePropStatus() { }
 }

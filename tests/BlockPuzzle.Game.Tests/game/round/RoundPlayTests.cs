@@ -72,7 +72,8 @@ public class RoundPlayTests
 
         Assert.True(round.IsRoundOver);
         Assert.Equal(0, round.targetNum);
-        Assert.Equal(2, driver.Store.CURRENT_LEVEL);
+        Assert.Equal(2, driver.Store.LoadDataByKey<int>(StoredKeys.CURRENT_LEVEL));
+        Assert.Equal(CoinManager.Instance.Coin, driver.Store.LoadDataByKey<int>(StoredKeys.COIN));
         Assert.Equal(0, driver.Store.PLAY_TIME_NUM);
         Assert.Equal(coins + round.remoteConfig._newLvlCoin, CoinManager.Instance.Coin);
         Assert.All(round.blockGrid.Where(b => rows.Contains(b.rowID)), b => Assert.False(b.isFilled));

@@ -1,0 +1,47 @@
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Headless;
+using BlockPuzzle.Game.Scenes;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.Round;
+
+/// <summary>The play scene finds the player's store whether it starts on its own or after a first scene placed it.</summary>
+public class PlaySceneStartTests
+{
+    private const string FirstScene = "First";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_round_plays_on_one_store_that_outlives_the_scene(bool startedFromAnotherScene)
+    {
+        using var host = new HeadlessHost();
+        var context = host.Context;
+        context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        CurrentGame.difficulty = Difficulty.Easy;
+        CurrentGame.levelId = 1;
+        context.Scenes.AddToBuild(FirstScene, _ =>
+        {
+            var store = new GameObject(EngineContext.Current, "DBController").AddComponent<DBController>();
+            store.DontDestroyOnLoadSetting = true;
+        });
+        context.Scenes.AddToBuild(MainSceneBuilder.Name, MainSceneBuilder.Build);
+        if (startedFromAnotherScene)
+        {
+            context.Scenes.LoadScene(FirstScene);
+            host.Step();
+        }
+        context.Scenes.LoadScene(MainSceneBuilder.Name);
+        host.StepSeconds(0.5f);
+        var store = DBController.Instance;
+        CoinManager.Instance.Coin = 321;
+
+        context.Scenes.LoadScene(MainSceneBuilder.Name);
+        host.StepSeconds(0.5f);
+
+        Assert.Single(context.Scenes.FindObjectsOfType<DBController>());
+        Assert.Same(store, DBController.Instance);
+        Assert.Equal(321, CoinManager.Instance.Coin);
+        Assert.Equal(3, GamePlay.Instance._blockShapeSpawner!.shapeContainers.Count(slot => slot.childCount > 0));
+    }
+}
