@@ -18,6 +18,7 @@ public static class SceneList
         (LoadingSceneBuilder.ProgressName, LoadingSceneBuilder.BuildProgress),
         (GalleryScene.Name, GalleryScene.Build),
         (EffectsGalleryScene.Name, EffectsGalleryScene.Build),
+        (AdsGalleryScene.Name, AdsGalleryScene.Build),
     ];
 
     public static string Names => string.Join(", ", Scenes.Select(s => s.name));

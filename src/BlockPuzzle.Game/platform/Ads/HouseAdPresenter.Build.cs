@@ -1,39 +1,100 @@
+using BlockPuzzle.Game.Scenes.Screens;
+using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+
 namespace BlockPuzzle.Game.Platform.Ads;
 
 public sealed partial class HouseAdPresenter
 {
-    private static readonly Color Shade = new(0.03f, 0.04f, 0.10f, 0.92f);
-    private static readonly Color Card = Color.FromBytes(44, 54, 104);
-    private static readonly Color Accent = Color.FromBytes(255, 176, 59);
-    private static readonly Color Ink = Color.FromBytes(240, 242, 255);
+    private const float CardW = 860f, CardH = 1180f;
+    private static readonly Color Shade = new(0.03f, 0.04f, 0.12f, 0.9f);
+    private static readonly Color Strip = Color.FromBytes(36, 44, 96);
+    private static readonly Color Badge = new(0f, 0f, 0f, 0.4f);
+    private static readonly Color Rays = new(1f, 0.82f, 0.33f, 0.6f);
+
+    private ScreenSprites? sprites;
+
+    private ScreenSprites Sprites => sprites ??= new ScreenSprites(Context);
 
     private GameObject BuildFullScreen(AdFormat format, bool rewarded)
     {
-        var shade = Panel(Root, "HouseAd", Shade);
-        shade.rectTransform.Stretch();
-        var card = Panel(shade.transform, "Card", Card);
-        card.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(860, 1100), Vector2.Zero);
-        Label(card.transform, "House advert", 64, Ink, new Vector2(0, 400));
-        Label(card.transform, rewarded ? "Watch to the end for your reward" : format == AdFormat.AppOpen ? "Welcome back" : "A word from the game", 44, Ink, new Vector2(0, 250));
-        countdown = Label(card.transform, "", 140, Accent, new Vector2(0, 20));
+        var s = Sprites;
+        var shade = Backdrop(Root, "HouseAd", s.White, Shade);
+        // The shade takes every press: nothing behind a full-screen advert is pressed through it.
+        shade.raycastTarget = true;
+        var card = Area(shade.transform, "Card", 540f, 960f, CardW, CardH);
+        SoftShadow(card, s, CardW / 2f, CardH / 2f, CardW, CardH);
+        Box(card, "Face", s.Panel, Card, CardW / 2f, CardH / 2f, CardW, CardH);
+        var ribbon = Box(card, "Ribbon", s.Ribbon, Color.FromBytes(255, 128, 92), CardW / 2f, 10f, 640f, 150f);
+        LabelAt(ribbon.transform, "Text", rewarded ? "Reward video" : "Sponsored", 58, Ink, 320f, 66f, 580f, 100f);
+        AdBadge(card, s, 90f, 120f);
 
-        var close = Panel(card.transform, "Close", Accent);
-        close.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(520, 130), new Vector2(0, -390));
-        Label(close.transform, rewarded ? "Skip (no reward)" : "Close", 48, Color.white, Vector2.Zero);
-        CloseButton = close.gameObject.AddComponent<Button>();
-        CloseButton.targetGraphic = close;
-        CloseButton.onClick.AddListener(CloseEarly);
+        var timer = Box(card, "Timer", s.Get("circle_button_blue"), Color.white, CardW - 90f, 120f, 110f, 110f);
+        countdown = LabelAt(timer.transform, "Seconds", "", 50, Ink, 55f, 50f, 110f, 90f);
+
+        Box(card, "Rays", s.Get("fx_rays"), Rays, CardW / 2f, 430f, 560f, 560f);
+        Box(card, "Logo", s.Get("logo_mark"), Color.white, CardW / 2f, 430f, 300f, 300f);
+        LabelAt(card, "Name", "Block Puzzle", 72, CardInk, CardW / 2f, 680f, 760f, 100f);
+        LabelAt(card, "Line", Pitch(format, rewarded), 42, Color.FromBytes(96, 104, 156), CardW / 2f, 780f, 760f, 120f);
+
+        if (rewarded)
+        {
+            Box(card, "BarFrame", BarPiece(s, "progress_frame"), Color.white, CardW / 2f, 900f, 600f, 56f);
+            progress = Box(card, "BarFill", BarPiece(s, "progress_fill"), Color.white, CardW / 2f, 900f, 580f, 38f);
+            progress.type = Image.Type.Filled;
+            progress.fillMethod = Image.FillMethod.Horizontal;
+            progress.fillAmount = 0f;
+        }
+
+        CloseButton = rewarded
+            ? Button(card, "Close", s, s.Grey, "Skip (no reward)", CardW / 2f, 1040f, 560f, 130f, CloseEarly, s.Icon("close"), 44)
+            : Button(card, "Close", s, s.Primary, "Close", CardW / 2f, 1000f, 480f, 140f, CloseEarly, s.Icon("close"));
         return shade.gameObject;
     }
 
     private GameObject BuildView(AdFormat format, AdViewPosition position)
     {
-        var size = format == AdFormat.Mrec ? new Vector2(600, 500) : new Vector2(1080, 160);
-        var strip = Panel(Root, format == AdFormat.Mrec ? "HouseRectangle" : "HouseBanner", Card);
+        var s = Sprites;
+        var rectangle = format == AdFormat.Mrec;
+        var size = rectangle ? new Vector2(600, 500) : new Vector2(1080, 170);
+        var strip = Node(Root, rectangle ? "HouseRectangle" : "HouseBanner").AddComponent<Image>();
+        strip.sprite = s.Sliced("panel");
+        strip.color = Strip;
+        strip.type = Image.Type.Sliced;
         var anchor = AnchorOf(position);
         strip.rectTransform.Place(anchor, size, Vector2.Zero, anchor);
-        Label(strip.transform, "House advert", 40, Ink, Vector2.Zero);
+        if (rectangle)
+        {
+            Box(strip.transform, "Rays", s.Get("fx_rays"), Rays, 300f, 170f, 320f, 320f);
+            Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 300f, 170f, 180f, 180f);
+            LabelAt(strip.transform, "Name", "Block Puzzle", 52, Ink, 300f, 320f, 560f, 70f);
+            Button(strip.transform, "Play", s, s.Primary, "Play now", 300f, 420f, 320f, 100f, () => { }, s.Icon("play"), 40);
+            AdBadge(strip.transform, s, 60f, 40f);
+        }
+        else
+        {
+            Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 100f, 85f, 120f, 120f);
+            LabelAt(strip.transform, "Name", "Block Puzzle", 46, Ink, 420f, 62f, 480f, 60f).alignment = TextAnchor.MiddleLeft;
+            LabelAt(strip.transform, "Line", "New levels every day", 32, Soft, 420f, 114f, 480f, 50f).alignment = TextAnchor.MiddleLeft;
+            Button(strip.transform, "Play", s, s.Primary, "Play", 880f, 85f, 260f, 110f, () => { }, s.Icon("play"), 44);
+            AdBadge(strip.transform, s, 1010f, 36f);
+        }
         return strip.gameObject;
+    }
+
+    private static string Pitch(AdFormat format, bool rewarded) =>
+        rewarded ? "Watch to the end for your reward"
+        : format == AdFormat.AppOpen ? "Welcome back! Your board is waiting"
+        : "Clear lines, chase your best score";
+
+    // The bar pieces keep their rounded 20-pixel ends at any length.
+    private static Sprite? BarPiece(ScreenSprites s, string name) =>
+        s.Get(name) is { } whole ? new Sprite(whole.texture, whole.rect, new Vector4(20f), name) : null;
+
+    // The small mark that tells the player this is an advert.
+    private static void AdBadge(Transform parent, ScreenSprites s, float cx, float cy)
+    {
+        var badge = Box(parent, "AdBadge", s.Sliced("panel"), Badge, cx, cy, 80f, 48f);
+        LabelAt(badge.transform, "Text", "Ad", 28, Ink, 40f, 24f, 80f, 48f);
     }
 
     /// <summary>The anchor of each of the nine positions, (0, 0) being the window's bottom-left.</summary>
@@ -51,27 +112,4 @@ public sealed partial class HouseAdPresenter
     };
 
     private Transform Root => root ??= (RectTransform)transform;
-
-    private static Image Panel(Transform parent, string name, Color color)
-    {
-        var go = new GameObject(name, ui: true);
-        go.transform.SetParent(parent, false);
-        var image = go.AddComponent<Image>();
-        image.color = color;
-        return image;
-    }
-
-    private static Text Label(Transform parent, string text, int size, Color color, Vector2 position)
-    {
-        var go = new GameObject("Label", ui: true);
-        go.transform.SetParent(parent, false);
-        var label = go.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
-        label.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820, size * 1.5f), position);
-        return label;
-    }
 }

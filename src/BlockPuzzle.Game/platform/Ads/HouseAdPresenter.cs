@@ -18,6 +18,8 @@ public sealed partial class HouseAdPresenter : MonoBehaviour, IAdPresenter
     private RectTransform? root;
     private GameObject? panel;
     private Text? countdown;
+    private Image? progress;
+    private float shownSeconds;
     private Action<bool>? closed;
     private float endsAt;
     private int shownSecond = -1;
@@ -47,7 +49,8 @@ public sealed partial class HouseAdPresenter : MonoBehaviour, IAdPresenter
         Dismiss(watched: false);
         closed = onClosed;
         var rewarded = format == AdFormat.Rewarded;
-        endsAt = Context.Time.unscaledTime + (rewarded ? rewardedSeconds : fullScreenSeconds);
+        shownSeconds = rewarded ? rewardedSeconds : fullScreenSeconds;
+        endsAt = Context.Time.unscaledTime + shownSeconds;
         shownSecond = -1;
         panel = BuildFullScreen(format, rewarded);
     }
@@ -73,6 +76,7 @@ public sealed partial class HouseAdPresenter : MonoBehaviour, IAdPresenter
             Dismiss(watched: true);
             return;
         }
+        if (progress is not null && shownSeconds > 0f) progress.fillAmount = 1f - left / shownSeconds;
         var second = (int)MathF.Ceiling(left);
         if (second == shownSecond || countdown is null) return;
         shownSecond = second;
@@ -88,6 +92,7 @@ public sealed partial class HouseAdPresenter : MonoBehaviour, IAdPresenter
         Destroy(panel);
         panel = null;
         countdown = null;
+        progress = null;
         CloseButton = null;
         var callback = closed;
         closed = null;
