@@ -51,11 +51,12 @@ public partial class LevelController
 
     private void ShowLevelUpCoins()
     {
-        var oldCoin = Profile.coin - LevelUpCoins;
+        var newCoin = CoinManager.Instance.Coin;
+        var oldCoin = newCoin - LevelUpCoins;
         if (coinPlus is not null) coinPlus.text = string.Format(CultureInfo.InvariantCulture, "+{0}", LevelUpCoins);
         if (coinShow is not null) coinShow.text = oldCoin.ToString(CultureInfo.InvariantCulture);
         coinField?.DOScale(Vector3.One, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
-            DOVirtual.Int(oldCoin, Profile.coin, 1f, value =>
+            DOVirtual.Int(oldCoin, newCoin, 1f, value =>
             {
                 if (coinShow is not null) coinShow.text = value.ToString(CultureInfo.InvariantCulture);
             }).OnComplete(() => continueBtn?.DOScale(Vector3.One, 1f).SetEase(Ease.Linear)));

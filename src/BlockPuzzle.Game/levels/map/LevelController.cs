@@ -70,8 +70,10 @@ public partial class LevelController : Singleton<LevelController>
         ApplyLevelRange();
         SaveExp(exp);
         if (Array.IndexOf(ReportedLevels, level) >= 0) Context.Log.Info("LEVEL_UP_" + level.ToString(CultureInfo.InvariantCulture));
-        Profile.coin += LevelUpCoins;
-        GameEventBus.Raise(GameEventId.CoinChange, Profile.coin.ToString(CultureInfo.InvariantCulture));
+        // The balance the round spends and pays, so the gift shows in every coin label.
+        var coins = CoinManager.Instance;
+        coins.Coin += LevelUpCoins;
+        GameEventBus.Raise(GameEventId.CoinChange, coins.Coin.ToString(CultureInfo.InvariantCulture));
         SaveProfile();
         ShowLevelUpPopup();
     }

@@ -1,11 +1,15 @@
+using BlockPuzzle.Game.Platform.Ads;
+using Orv.Ad;
+using Orv.Analytic;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
 /// <summary>
 /// The objects that live from the first scene to the end of the run: the player's store, the
-/// audio, the screens' ad and remote services and the shared canvas with its popups and cover.
-/// Every scene builder asks for them, so a scene started on its own has them too.
+/// analytics service with its remote values, the advert mediation, the audio, the screens' ad and
+/// remote services and the shared canvas with its popups and cover. Every scene builder asks for
+/// them, so a scene started on its own has them too.
 /// </summary>
 public static class AppServices
 {
@@ -16,10 +20,15 @@ public static class AppServices
             var store = new GameObject(context, "DBController").AddComponent<DBController>();
             store.DontDestroyOnLoadSetting = true;
         }
+        var analytics = EnsureAnalytics(context);
+        var ads = EnsureAds(context);
         if (!EngineObject.IsAlive(ScreenServices.Instance))
         {
             var services = new GameObject(context, "ScreenServices").AddComponent<ScreenServices>();
             services.DontDestroyOnLoadSetting = true;
+            services.Ads = new MediationScreenAds(ads);
+            // The remote record exists once the analytics service has started; until then the local defaults hold.
+            services.Remote = new ScreenRemoteValues(() => EngineObject.IsAlive(analytics) ? analytics.remoteConfig : null);
         }
         if (!EngineObject.IsAlive(AudioController.Instance))
         {
@@ -29,5 +38,23 @@ public static class AppServices
             MusicLibrary.Attach(context, audio);
         }
         if (context.Scenes.FindObjectOfType<GlobalCanvasManager>() is null) GlobalCanvasBuilder.Build(context);
+    }
+
+    private static GameAnalyticController EnsureAnalytics(EngineContext context)
+    {
+        if (GameAnalyticController.Instance is { } running && EngineObject.IsAlive(running)) return running;
+        var go = new GameObject(context, "GameAnalytics");
+        go.SetActive(false);
+        var analytics = go.AddComponent<GameAnalyticController>();
+        analytics.DontDestroyOnLoadSetting = true;
+        go.SetActive(true);
+        return analytics;
+    }
+
+    private static ApplovinMaxController EnsureAds(EngineContext context)
+    {
+        if (ApplovinMaxController.Instance is { } running && EngineObject.IsAlive(running)) return running;
+        if (!context.Templates.Contains(ApplovinMaxController.OpenAdHubTemplate)) OpenAdNoticeTemplate.Register(context);
+        return ApplovinMaxController.Create(context, AdSettings.Load(context));
     }
 }

@@ -35,9 +35,10 @@ public static partial class LevelModeBuilder
         animation.levelMode = modePanel;
         animation.levelMap = mapPanel;
         var modeRibbon = Box(root, "ModeName", sprites.Ribbon, Color.FromBytes(255, 128, 92), 540f, 150f, 760f, 170f);
-        LabelAt(modeRibbon.transform, "Text", "Choose a difficulty", 58, Ink, 380f, 76f, 680f, 110f);
+        FadesWith(modeRibbon, LabelAt(modeRibbon.transform, "Text", "Choose a difficulty", 58, Ink, 380f, 76f, 680f, 110f));
         var mapRibbon = Box(root, "LevelMapName", sprites.Ribbon, Color.white, 540f, 150f, 760f, 170f);
         var title = LabelAt(mapRibbon.transform, "Text", "Easy", 64, Ink, 380f, 76f, 680f, 110f);
+        FadesWith(mapRibbon, title);
         var modeTitle = mapRibbon.gameObject.AddComponent<ModeTitle>();
         (modeTitle.text, modeTitle.image, modeTitle.tints) = (title, mapRibbon, ModeTints);
         animation.modeTitle = modeTitle;
@@ -48,6 +49,7 @@ public static partial class LevelModeBuilder
         animation.btnBackModeScene = RoundButton(root, "BackToModes", sprites, back, sprites.Icon("back"), 90f, 150f, 120f, animation.AnimationMoveToModeScene).gameObject;
         animation.btnCheatUnlockLevelMap = RoundButton(root, "UnlockLevels", sprites, sprites.Sliced("circle_button_purple"), sprites.Icon("unlock"), 990f, 150f, 120f, map.ClickCheatButton).gameObject;
         animation.debugLogEnabled = System.Diagnostics.Debugger.IsAttached;
+        foreach (var button in new[] { animation.btnBackMenuScene, animation.btnBackModeScene, animation.btnCheatUnlockLevelMap }) ShadowFollows(button);
         _ = cheat;
 
         root.gameObject.AddComponent<BackKey>().onBack = () =>
@@ -86,6 +88,23 @@ public static partial class LevelModeBuilder
             buttons[i] = mode;
         }
         return buttons;
+    }
+
+    // A ribbon's title is as transparent as the ribbon, so the two titles never show over each other.
+    private static void FadesWith(Image ribbon, Text title)
+    {
+        var follower = title.gameObject.AddComponent<AlphaFollower>();
+        (follower.source, follower.follower) = (ribbon, title);
+    }
+
+    // A button hidden by the slide takes its shadow with it.
+    private static void ShadowFollows(GameObject button)
+    {
+        if (button.transform.parent?.Find(button.name + " Shadow") is { } shadow)
+        {
+            var follower = button.AddComponent<ShownWith>();
+            (follower.partner, follower.together) = (shadow.gameObject, true);
+        }
     }
 
     // The padlock shows exactly while the progress label is hidden, that is while the difficulty is locked.

@@ -8,7 +8,8 @@ public class MenuUserInterface : MonoBehaviour
     protected override void Start()
     {
         base.Start();
-        var coins = DBController.Instance is { } db && IsAlive(db) ? db.USER_PROFILE.coin : 0;
+        // The one balance the game keeps: rounds, boosters, gifts and the flower all go through it.
+        var coins = DBController.Instance is { } db && IsAlive(db) ? CoinManager.Instance.Coin : 0;
         GameEventBus.Raise(GameEventId.CoinChange, coins.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -1,19 +1,23 @@
 namespace Project.Game;
 
-/// <summary>Keeps a partner object shown exactly while this object is hidden (a padlock in place of a locked label).</summary>
+/// <summary>
+/// Ties a partner object to this one: shown exactly while this object is hidden (a padlock in place
+/// of a locked label), or with <see cref="together"/> shown exactly while it is shown (a button's shadow).
+/// </summary>
 public class ShownWith : MonoBehaviour
 {
     public GameObject? partner;
+    public bool together;
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        partner?.SetActive(false);
+        partner?.SetActive(together);
     }
 
     protected override void OnDisable()
     {
-        partner?.SetActive(true);
+        partner?.SetActive(!together);
         base.OnDisable();
     }
 }

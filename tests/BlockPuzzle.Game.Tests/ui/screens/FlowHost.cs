@@ -24,7 +24,20 @@ public sealed class FlowHost : IDisposable
         Context.Scenes.AddToBuild(MainMenuBuilder.Name, MainMenuBuilder.Build);
         Context.Scenes.AddToBuild(LevelModeBuilder.Name, LevelModeBuilder.Build);
         Context.Scenes.AddToBuild(PlayScene, _ => AppServices.Ensure(EngineContext.Current));
+        // Put in place before any screen starts, so a splash waits on the stand-in and not on the house ads.
+        Context.Scenes.sceneLoaded += (_, _) =>
+        {
+            if (ScreenServices.Instance is not { } services) return;
+            if (Ads is { } ads) services.Ads = ads;
+            if (Remote is { } remote) services.Remote = remote;
+        };
     }
+
+    /// <summary>The ad calls every scene's screens see from their start; the run's mediation when null.</summary>
+    public IScreenAds? Ads { get; set; }
+
+    /// <summary>The remote values every scene's screens read; the analytics service's when null.</summary>
+    public ScreenRemoteValues? Remote { get; set; }
 
     public Dictionary<string, MemoryKeyValueStore> Stores { get; }
     public HeadlessHost Host { get; }

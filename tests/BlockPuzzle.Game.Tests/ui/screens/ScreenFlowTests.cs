@@ -9,7 +9,7 @@ public class ScreenFlowTests
     [Fact]
     public void Splash_leads_to_the_menu_and_the_level_map_plays_the_chosen_level()
     {
-        using var flow = new FlowHost();
+        using var flow = new FlowHost { Ads = new NoScreenAds() };
         flow.Start("Splash");
         // No ad ever becomes ready: the splash gives it 5 s, fades for 0.2 s and opens the menu.
         flow.Host.StepSeconds(4.5f);
@@ -33,13 +33,11 @@ public class ScreenFlowTests
     [Fact]
     public void A_launch_ad_that_never_closes_still_lets_the_menu_come()
     {
-        using var flow = new FlowHost();
+        var silent = new SilentLaunchAd();
+        using var flow = new FlowHost { Ads = silent, Remote = new ScreenRemoteValues { FocusAd = true } };
         flow.Start("Splash");
-        var services = ScreenServices.Instance;
-        services.Ads = new SilentLaunchAd();
-        services.Remote.FocusAd = true;
         flow.WaitForScene("Main Menu", 12 * 60);
-        Assert.True(((SilentLaunchAd)services.Ads).Shown);
+        Assert.True(silent.Shown);
     }
 
     [Theory]

@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Project.Game;
+
+/// <summary>The end screen of a won level: its number, the coins it paid, and the next level (none after the last of the last difficulty).</summary>
+public class CompleteScreen : EndScreen
+{
+    public GameObject nextButton = null!;
+    public Text txtLevel = null!;
+    public Text plusCoinTxt = null!;
+
+    protected override void Start()
+    {
+        base.Start();
+        var store = DBController.Instance;
+        var isNew = CurrentGame.levelId == store.CURRENT_LEVEL && (int)CurrentGame.difficulty == store.CURRENT_MODE;
+        var prices = GameController.Instance;
+        ShowCoins(isNew ? prices.coinPerNewLevel : prices.coinPerOldLevel);
+        txtLevel.text = string.Format(CultureInfo.InvariantCulture, "Level {0}", CurrentGame.levelId);
+    }
+
+    /// <summary>Shows the amount the round credited, so the screen never tells another sum than it paid.</summary>
+    public void ShowCoins(int amount)
+    {
+        ShownCoins = amount;
+        plusCoinTxt.text = "+ " + amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The amount the screen shows.</summary>
+    public int ShownCoins { get; private set; }
+
+    protected override void AnimateOpen()
+    {
+        base.AnimateOpen();
+        if (IsLastLevelOfAll(CurrentGame.levelId, CurrentGame.difficulty)) nextButton.SetActive(false);
+    }
+
+    public void ClickNextButton()
+    {
+        ButtonClick.Play();
+        ScreenServices.Current.ads.HideMREC();
+        IdlePool.Clear(Context);
+        (CurrentGame.levelId, CurrentGame.difficulty) = Next(CurrentGame.levelId, CurrentGame.difficulty);
+        GlobalCanvasManager.Instance.TurnOnFade(() => Context.Scenes.LoadScene(PauseGame.MainRound));
+    }
+
+    public static bool IsLastLevelOfAll(int level, Difficulty difficulty) =>
+        level >= LevelProgression.LastLevel && difficulty >= Difficulty.Nightmare;
+
+    /// <summary>The level after a won one: the next number, or the first of the next difficulty after the last.</summary>
+    public static (int level, Difficulty difficulty) Next(int level, Difficulty difficulty) =>
+        level < LevelProgression.LastLevel ? (level + 1, difficulty) : (1, difficulty + 1);
+}

@@ -1,0 +1,101 @@
+using System.Collections;
+using System.Globalization;
+using BlockPuzzle.Game.Platform.Analytics;
+
+namespace Project.Game;
+
+/// <summary>
+/// The end screen's flower: one leaf fills at each showing, and the showing that fills the last
+/// leaf pays the flower's coins at once, then grows the coin panel in and counts the balance up.
+/// </summary>
+public class EndScreenReward : MonoBehaviour
+{
+    public List<Image> flowerLeaf = new();
+    public Transform coinField = null!;
+    public Text coinText = null!;
+    public Text coinPlusText = null!;
+    public GameObject vfx = null!;
+    public Transform lightVfx = null!;
+    public DBController? dbController;
+
+    private int newFlower;
+    private int oldCoin;
+    private int newCoin;
+
+    public void Open()
+    {
+        dbController = DBController.Instance;
+        ApplyFlowerProgress();
+    }
+
+    private void ApplyFlowerProgress()
+    {
+        var profile = dbController!.USER_PROFILE;
+        var reached = profile.rewardEndScreen;
+        var leaves = flowerLeaf.Count;
+        newFlower = 0;
+        for (var i = 0; i < leaves; i++)
+        {
+            if (i == reached) newFlower = i;
+            if (i < reached) flowerLeaf[i].DOFade(1f, 0.5f);
+        }
+        Action reveal = RevealLeaf;
+        if (newFlower == leaves - 1)
+        {
+            // The balance the game shows and spends, so the flower's coins reach the menu and the boosters alike.
+            CoinManager.Instance.Coin += GameConfig.WinFlowerCoinReward;
+            AnalyticsEvents.ResourceEvent(ResourceFlowType.Source, "Coin", GameConfig.WinFlowerCoinReward, "Win", "0");
+            reveal = RevealLeafWithBonus;
+        }
+        DOVirtual.DelayedCall(1f, reveal, ignoreTimeScale: true);
+        StartCoroutine(PulseLight());
+        profile.rewardEndScreen = reached < leaves - 1 ? reached + 1 : 0;
+        Context.Log.Info(string.Format(CultureInfo.InvariantCulture, "reward end{0}", profile.rewardEndScreen));
+        dbController.Save(StoredKeys.USER_PROFILE, profile);
+    }
+
+    private void RevealLeaf()
+    {
+        if (!this || newFlower >= flowerLeaf.Count) return;
+        flowerLeaf[newFlower].DOFade(1f, 1f);
+    }
+
+    private void RevealLeafWithBonus()
+    {
+        if (!this || newFlower >= flowerLeaf.Count) return;
+        vfx.SetActive(true);
+        flowerLeaf[newFlower].DOFade(1f, 1f).OnComplete(ShowCoinReward);
+    }
+
+    private void ShowCoinReward()
+    {
+        if (!this) return;
+        newCoin = CoinManager.Instance.Coin;
+        oldCoin = newCoin - GameConfig.WinFlowerCoinReward;
+        coinText.text = newCoin.ToString(CultureInfo.InvariantCulture);
+        coinPlusText.text = "+" + GameConfig.WinFlowerCoinReward.ToString(CultureInfo.InvariantCulture);
+        coinField.DOScale(Vector3.One, 1f).OnComplete(CountUpCoins);
+    }
+
+    private void CountUpCoins()
+    {
+        if (!this) return;
+        DOVirtual.Int(oldCoin, newCoin, 1.5f, value =>
+        {
+            oldCoin = value;
+            if (coinText) coinText.text = oldCoin.ToString(CultureInfo.InvariantCulture);
+        });
+    }
+
+    private IEnumerator PulseLight()
+    {
+        while (true)
+        {
+            var size = Context.Random.Range(1f, 2.5f);
+            // The new pulse takes the light over from the last one.
+            lightVfx.DOKill();
+            lightVfx.DOScale(new Vector3(size), 2f).SetLoops(-1, LoopType.Yoyo);
+            yield return new WaitForSeconds(1f);
+        }
+    }
+}

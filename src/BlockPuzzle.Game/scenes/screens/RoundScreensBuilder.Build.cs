@@ -1,0 +1,60 @@
+using Project.Game;
+using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+
+namespace BlockPuzzle.Game.Scenes.Screens;
+
+public static partial class RoundScreensBuilder
+{
+    public const string CanvasName = "RoundScreens";
+    public const int SortingOrder = 10;
+
+    static partial void Build(EngineContext context, GamePlay gamePlay)
+    {
+        var sprites = new ScreenSprites(context);
+        var root = Canvas(CanvasName, SortingOrder);
+        var controller = root.gameObject.AddComponent<ScreenController>();
+        root.gameObject.AddComponent<OpenButtonController>();
+
+        var pauseGame = BuildOptionsPanel(root, sprites);
+        controller.mainScreen = BuildMainScreen(root, sprites, pauseGame);
+        controller.settingScreen = BuildSettingScreen(root, sprites);
+        controller.completeScreen = BuildCompleteScreen(root, sprites);
+        controller.failScreen = BuildFailScreen(root, sprites);
+        MarkRerollButton(context, sprites);
+
+        gamePlay.roundEnded = completed => OnRoundEnded(gamePlay, controller, completed);
+        root.gameObject.AddComponent<BackKey>().onBack = () => Back(controller, pauseGame);
+    }
+
+    // The round has just paid a win and not yet moved the stored progress on: the same test finds the sum it paid.
+    private static void OnRoundEnded(GamePlay gamePlay, ScreenController controller, bool completed)
+    {
+        if (!completed)
+        {
+            controller.FailScreenInit();
+            return;
+        }
+        var store = DBController.Instance;
+        var progress = LevelProgression.Complete(CurrentGame.levelId, CurrentGame.difficulty, store.CURRENT_LEVEL, store.CURRENT_MODE);
+        var remote = gamePlay.remoteConfig;
+        controller.completeScreen.ShowCoins(progress.IsNewLevel ? remote._newLvlCoin : remote._oldLvlCoin);
+        controller.CompleteScreenInit();
+    }
+
+    // Escape resumes a paused round, closes the options, and pauses a running one; an ended round waits for its buttons.
+    private static void Back(ScreenController controller, PauseGame options)
+    {
+        if (controller.completeScreen.IsOpen || controller.failScreen.IsOpen) return;
+        if (controller.settingScreen.IsShown) controller.settingScreen.ClickResumeButton();
+        else if (options.main.activeSelf) options.Close();
+        else if (controller.mainScreen.pauseBtn.interactable) controller.mainScreen.pauseBtn.GetComponent<PauseButton>()!.OnClickButton();
+    }
+
+    // The reroll button shows the tray's state in its own look; the tray asks for on or off.
+    private static void MarkRerollButton(EngineContext context, ScreenSprites sprites)
+    {
+        if (context.Scenes.FindActiveByName("RerollButton") is not { } reroll) return;
+        var look = reroll.AddComponent<UIButton>();
+        (look.btnRandomOn, look.btnRandomOff) = (sprites.Get("booster_reroll"), sprites.Get("booster_reroll_off"));
+    }
+}

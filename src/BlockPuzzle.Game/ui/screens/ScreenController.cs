@@ -1,0 +1,54 @@
+namespace Project.Game;
+
+/// <summary>
+/// Switches the play scene between the in-round screen and the screens that cover it, and decides
+/// at every round end between a review prompt and a paced interstitial.
+/// </summary>
+public class ScreenController : Singleton<ScreenController>, IWatchAdScreen
+{
+    public FailScreen failScreen = null!;
+    public CompleteScreen completeScreen = null!;
+    public IWatchAdScreen? watchAdScreen;
+    public SettingScreen settingScreen = null!;
+    public MainScreen mainScreen = null!;
+
+    public void FailScreenInit()
+    {
+        ShowEndOfRoundPrompts();
+        mainScreen.CloseAnimation(failScreen.EndScreenAnimation);
+    }
+
+    public void CompleteScreenInit()
+    {
+        ShowEndOfRoundPrompts();
+        mainScreen.CloseAnimation(completeScreen.EndScreenAnimation);
+    }
+
+    public void ShowWatchAdScreen(BoosterKind kind) => watchAdScreen?.ShowWatchAdScreen(kind);
+
+    public void ShowSettingScreen()
+    {
+        ButtonClick.Play();
+        settingScreen.Show();
+    }
+
+    public void InterAds() => ScreenServices.Current.ads.ShowInterstitial(null);
+
+    public void OpenShop()
+    {
+        ButtonClick.Play();
+        GlobalCanvasManager.Instance.OpenShop();
+    }
+
+    public void ShowInAppReview() => ScreenServices.Current.ads.ReviewRequest();
+
+    /// <summary>The rectangle ad at every round end, then a review on its turn, else an interstitial on its own.</summary>
+    public void ShowEndOfRoundPrompts()
+    {
+        var (ads, remote) = ScreenServices.Current;
+        ads.ShowMREC();
+        var rounds = SessionCounters.roundsStarted;
+        if (SessionCounters.IsDue(rounds, remote.numToShowReview)) ShowInAppReview();
+        else if (SessionCounters.IsDue(rounds, remote.gameplayToShowInterAd)) ads.ShowInterstitial(null);
+    }
+}
