@@ -37,6 +37,7 @@ public static class AppServices
             SoundLibrary.Attach(context, audio);
             MusicLibrary.Attach(context, audio);
         }
+        LookAndLanguage.Ensure(context);
         if (context.Scenes.FindObjectOfType<GlobalCanvasManager>() is null) GlobalCanvasBuilder.Build(context);
     }
 

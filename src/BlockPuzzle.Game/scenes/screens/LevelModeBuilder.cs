@@ -52,6 +52,7 @@ public static partial class LevelModeBuilder
         foreach (var button in new[] { animation.btnBackMenuScene, animation.btnBackModeScene, animation.btnCheatUnlockLevelMap }) ShadowFollows(button);
         _ = cheat;
 
+        ScreenLook.Apply(root, ScreenLabelTags.LevelMode);
         root.gameObject.AddComponent<BackKey>().onBack = () =>
         {
             if (animation.OnLevelMap) animation.AnimationMoveToModeScene();

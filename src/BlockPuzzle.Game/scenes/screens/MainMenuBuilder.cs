@@ -32,11 +32,13 @@ public static class MainMenuBuilder
         SoundToggle(root, sprites, round, 440f, 1640f);
         VibrationToggle(root, sprites, round, 640f, 1640f);
         RoundButton(root, "RateButton", sprites, round, sprites.Icon("star"), 840f, 1640f, 140f, menu.Rate);
+        RoundButton(root, "CustomizeButton", sprites, round, sprites.Icon("palette"), 960f, 300f, 130f, menu.Customize);
 
         var version = LabelAt(root, "Version", "v" + (context.Platform?.ApplicationVersion ?? "1.0.0"), 34, Soft, 540f, 1860f, 400f, 60f);
         version.transform.parent!.localScale = Vector3.Zero;
         menu.versionEffect = version.transform.parent;
 
+        ScreenLook.Apply(root, ScreenLabelTags.Menu);
         root.gameObject.AddComponent<BackKey>();
     }
 

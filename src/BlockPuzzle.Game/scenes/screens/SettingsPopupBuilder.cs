@@ -35,6 +35,7 @@ internal static class SettingsPopupBuilder
         LabelAt(free.transform, "Text", "Log in to get 100 free gems", 34, CardInk, 350f, 35f, 700f, 70f);
         hub.freeGemPopup = free.gameObject;
         RoundButton(main, "Close", sprites, sprites.Sliced("circle_button_red"), sprites.Icon("close"), CardW - 40f, 40f, 110f, hub.Close);
+        Project.Game.LanguageListBuilder.Attach(hubObject.transform, sprites);
         hubObject.SetActive(false);
         return hub;
     }

@@ -57,7 +57,12 @@ public class LanguageButton : MonoBehaviour
     private void RefreshMark(string code)
     {
         var current = code == LanguageCode;
-        if (current && button is not null) button.transform.SetAsFirstSibling();
+        if (current && button is not null && button.transform.GetSiblingIndex() != 0)
+        {
+            button.transform.SetAsFirstSibling();
+            // The list's layout does not notice a change of order on its own.
+            button.transform.parent?.GetComponent<LayoutGroup>()?.SetDirty();
+        }
         checkMarkImage?.gameObject.SetActive(current);
     }
 }

@@ -1,0 +1,38 @@
+namespace Project.Game;
+
+/// <summary>Which text tag each fixed label of the screens shows, by the label's path under its screen's root.</summary>
+public static class ScreenLabelTags
+{
+    public static readonly IReadOnlyList<(string path, string tag)> Menu =
+    [
+        ("PlayButton/Caption/Label", "play"),
+        ("LevelButton/Caption/Label", "level_mode"),
+        ("DailyButton/Caption/Label", "daily_challenge"),
+    ];
+
+    public static readonly IReadOnlyList<(string path, string tag)> LevelMode =
+    [
+        ("ModeName/Text/Label", "choose_difficulty"),
+        ("ModePanel/Easy/Name/Label", "difficulty_easy"),
+        ("ModePanel/Normal/Name/Label", "difficulty_normal"),
+        ("ModePanel/Advanced/Name/Label", "difficulty_advanced"),
+        ("ModePanel/Master/Name/Label", "difficulty_master"),
+        ("ModePanel/Expert/Name/Label", "difficulty_expert"),
+        ("ModePanel/Nightmare/Name/Label", "difficulty_nightmare"),
+    ];
+
+    /// <summary>The settings card's labels, under its "Main" card.</summary>
+    public static readonly IReadOnlyList<(string path, string tag)> Settings =
+    [
+        ("Main/Title/Text/Label", "settings"),
+        ("Main/Music Caption/Label", "music"),
+        ("Main/Sound Caption/Label", "sound"),
+        ("Main/Vibration Caption/Label", "vibration"),
+        ("Main/Notifications Caption/Label", "notifications"),
+        ("Main/Music Window/Classic/Label", "music_classic"),
+        ("Main/Music Window/Relax/Label", "music_relax"),
+        ("Main/Music Window/Off/Label", "music_off"),
+        ("Main/Privacy/Caption/Label", "privacy_policy"),
+        ("Main/FreeGemOffer/Text/Label", "login_free_gems"),
+    ];
+}

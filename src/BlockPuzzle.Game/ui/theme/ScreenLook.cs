@@ -1,0 +1,23 @@
+using Theme;
+using Theme.Event;
+
+namespace Project.Game;
+
+/// <summary>
+/// Dresses a built screen in the player's look: its "Background" picture follows the theme's and
+/// the chosen customisation's background, and its fixed labels follow the language.
+/// </summary>
+public static class ScreenLook
+{
+    public const string BackgroundName = "Background";
+
+    public static void Apply(Transform root, IReadOnlyList<(string path, string tag)> labels)
+    {
+        if (root.Find(BackgroundName)?.GetComponent<Image>() is { } background) FollowBackground(background);
+        LocalizedLabels.Attach(root, labels);
+    }
+
+    /// <summary>Lets the image show every background sent under <see cref="ThemeElementId.BG"/>.</summary>
+    public static ThemeRegister FollowBackground(Image image) =>
+        image.GetComponent<ThemeRegister>() ?? image.gameObject.AddComponent(new ThemeRegister { id = ThemeElementId.BG, dataType = ThemeDataType.SPRITE });
+}
