@@ -148,8 +148,14 @@ public static partial class MainSceneBuilder
         services.AddComponent<SpawningPrefab>().shapeData = ShapeTable.Create();
         services.AddComponent<CoinManager>();
         services.AddComponent<GameProgressManager>();
-        if (AudioController.Instance is null || !EngineObject.IsAlive(AudioController.Instance))
-            SoundLibrary.Attach(context, services.AddComponent<AudioController>());
+        // A second copy of a single-instance manager removes its whole object, so the audio (which
+        // an earlier scene may already have placed, still asleep in this build) gets its own object.
+        if (!EngineObject.IsAlive(AudioController.Instance) && context.Scenes.FindObjectOfType<AudioController>(includeInactive: true) is null)
+        {
+            var audio = new GameObject(context, "AudioController");
+            audio.transform.SetParent(parent, false);
+            SoundLibrary.Attach(context, audio.AddComponent<AudioController>());
+        }
     }
 
     private static Vector3 ScreenToWorld(Camera camera, Vector2 screen)
