@@ -123,6 +123,17 @@ public sealed class LayoutGroupTests
     }
 
     [Fact]
+    public void Moving_a_child_to_the_front_relays_the_row_by_the_next_frame()
+    {
+        var (scene, group, children) = Group<HorizontalLayoutGroup>(g => Row(g, TextAnchor.UpperLeft, expand: false), 3);
+        using var _s = scene;
+        scene.Host.Step();
+        children[2].SetAsFirstSibling();
+        scene.Host.Step();
+        Assert.Equal(new[] { 70f, 130f, 10f }, children.Select(c => FromTopLeft(group, c).x));
+    }
+
+    [Fact]
     public void A_size_fitter_grows_the_content_to_its_layout()
     {
         var (scene, group, children) = Group<VerticalLayoutGroup>(g => Row(g, TextAnchor.UpperLeft, expand: false), 3, width: 100, height: 10);

@@ -108,7 +108,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
             if (children[i] is RectTransform rt && LayoutUtility.TakesPartInLayout(rt)) layoutChildren.Add(rt);
     }
 
-    /// <summary>Changes when children come, go, switch on or off, or resize, or the group's own rectangle resizes.</summary>
+    /// <summary>Changes when children come, go, change order, switch on or off, or resize, or the group's own rectangle resizes.</summary>
     private int Signature()
     {
         var hash = new HashCode();
@@ -117,6 +117,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i] is not RectTransform rt) continue;
+            hash.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(rt));
             hash.Add(rt.gameObject.activeSelf);
             hash.Add(rt.sizeDelta);
         }
