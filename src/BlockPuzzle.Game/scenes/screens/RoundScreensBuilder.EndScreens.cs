@@ -51,8 +51,8 @@ public static partial class RoundScreensBuilder
         LabelAt(card, "LevelText", string.Format(CultureInfo.InvariantCulture, "Level {0}", CurrentGame.levelId), 56, CardInk, CardW / 2f, 150f, 700f, 80f);
         LabelAt(card, "Hint", "The board is full. Try again!", 44, Color.FromBytes(120, 126, 170), CardW / 2f, 890f, 800f, 90f);
         var balance = BalancePill(card, sprites);
-        Button(card, "ReplayButton", sprites, sprites.Primary, "Try again", CardW / 2f, 1050f, 640f, 150f, screen.ClickReplayButton, sprites.Icon("restart"), 58);
-        Button(card, "HomeButton", sprites, sprites.Orange, "Home", CardW / 2f, 1240f, 640f, 130f, screen.ClickHomeButton, sprites.Icon("home"), 50);
+        Button(card, "FailReplayButton", sprites, sprites.Primary, "Try again", CardW / 2f, 1050f, 640f, 150f, screen.ClickReplayButton, sprites.Icon("restart"), 58);
+        Button(card, "FailHomeButton", sprites, sprites.Orange, "Home", CardW / 2f, 1240f, 640f, 130f, screen.ClickHomeButton, sprites.Icon("home"), 50);
         var effects = EndEffects(layer, card, sprites, layer.gameObject.AddComponent<EndScreenButton>());
         screen.onOpened = () =>
         {

@@ -12,18 +12,22 @@ public sealed class FlowHost : IDisposable
 {
     public const string PlayScene = "MainScene";
 
-    public FlowHost(Dictionary<string, MemoryKeyValueStore>? stores = null)
+    /// <param name="dataFolder">A data folder kept across restarts (its key reads the obscured settings back); the host's own when null.</param>
+    public FlowHost(Dictionary<string, MemoryKeyValueStore>? stores = null, bool realRound = false, string? dataFolder = null)
     {
         Stores = stores ?? new();
         Host = new HeadlessHost();
         Context.Clock = new ManualClock(new DateTime(2025, 3, 14, 9, 0, 0, DateTimeKind.Utc));
         Context.Random = new SeededRandom(3);
+        if (dataFolder is not null) Context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(FlowHost).Assembly, Context.Log);
         Context.StoreFactory = name => Stores.TryGetValue(name, out var store) ? store : Stores[name] = new MemoryKeyValueStore(Context.Log);
         Context.MakeCurrent();
         Context.Scenes.AddToBuild(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
         Context.Scenes.AddToBuild(MainMenuBuilder.Name, MainMenuBuilder.Build);
         Context.Scenes.AddToBuild(LevelModeBuilder.Name, LevelModeBuilder.Build);
-        Context.Scenes.AddToBuild(PlayScene, _ => AppServices.Ensure(EngineContext.Current));
+        Context.Scenes.AddToBuild(PlayScene, realRound
+            ? RoundScreensBuilder.Around(BlockPuzzle.Game.Scenes.MainSceneBuilder.Build)
+            : _ => AppServices.Ensure(EngineContext.Current));
         // Put in place before any screen starts, so a splash waits on the stand-in and not on the house ads.
         Context.Scenes.sceneLoaded += (_, _) =>
         {

@@ -1,0 +1,90 @@
+using BlockPuzzle.Game.Tests.ui.screens;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.levels.endscreens;
+
+[Collection("screens")]
+public class RoundEndTests
+{
+    private static FlowHost PlayLevel(int level, Difficulty difficulty = Difficulty.Easy)
+    {
+        var flow = new FlowHost(realRound: true) { Ads = new NoScreenAds() };
+        flow.Start("Main Menu");
+        (CurrentGame.levelId, CurrentGame.difficulty) = (level, difficulty);
+        flow.Start(FlowHost.PlayScene);
+        flow.Host.StepSeconds(0.5f);
+        return flow;
+    }
+
+    [Fact]
+    public void Pause_covers_the_round_and_resume_gives_it_back()
+    {
+        using var flow = PlayLevel(1);
+        var screens = ScreenController.Instance;
+        flow.Click("PauseButton");
+        Assert.True(screens.settingScreen.IsShown);
+        var muted = AudioController.Instance.Mute;
+        // The cover takes every press meant for the round underneath it.
+        flow.Host.Pointer.Click(flow.Host.Pointer.CenterOf("SoundButton"));
+        Assert.Equal(muted, AudioController.Instance.Mute);
+        flow.Click("Resume");
+        Assert.False(screens.settingScreen.IsShown);
+        flow.Click("SoundButton");
+        Assert.Equal(!muted, AudioController.Instance.Mute);
+        Assert.False(GamePlay.Instance.IsRoundOver);
+    }
+
+    [Fact]
+    public void A_won_level_shows_what_it_paid_and_next_plays_the_following_level()
+    {
+        using var flow = PlayLevel(1);
+        var before = CoinManager.Instance.Coin;
+        DBController.Instance.USER_PROFILE.rewardEndScreen = 0;
+        GamePlay.Instance.OnGameCompleted();
+        flow.Host.StepSeconds(2f);
+        var complete = ScreenController.Instance.completeScreen;
+        Assert.True(complete.IsOpen);
+        Assert.Equal(CoinManager.Instance.Coin - before, complete.ShownCoins);
+        Assert.Equal("+ " + complete.ShownCoins, complete.plusCoinTxt.text);
+        flow.Click("NextButton", 1.5f);
+        flow.WaitForScene(FlowHost.PlayScene);
+        Assert.Equal(2, CurrentGame.levelId);
+    }
+
+    [Theory]
+    [InlineData("FailReplayButton", FlowHost.PlayScene)]
+    [InlineData("FailHomeButton", "Main Menu")]
+    public void A_lost_round_replays_the_same_level_or_goes_home(string button, string scene)
+    {
+        using var flow = PlayLevel(7);
+        GamePlay.Instance.OnGameOver();
+        flow.Host.StepSeconds(2.5f);
+        Assert.True(ScreenController.Instance.failScreen.IsOpen);
+        var loads = 0;
+        flow.Context.Scenes.sceneLoaded += (_, _) => loads++;
+        flow.Click(button, 1.5f);
+        Assert.Equal(scene, flow.ActiveScene);
+        Assert.Equal(1, loads);
+        Assert.Equal(7, CurrentGame.levelId);
+        Assert.Equal("", DBController.Instance.GAME_DATA);
+    }
+
+    [Theory]
+    [InlineData(3, 0, 4)]
+    [InlineData(4, 200, 0)]
+    public void The_flower_pays_once_when_its_last_leaf_fills(int reached, int flowerCoins, int next)
+    {
+        using var flow = PlayLevel(1);
+        DBController.Instance.USER_PROFILE.rewardEndScreen = reached;
+        var before = CoinManager.Instance.Coin;
+        GamePlay.Instance.OnGameCompleted();
+        flow.Host.StepSeconds(8f);
+        var paid = ScreenController.Instance.completeScreen.ShownCoins;
+        Assert.Equal(before + paid + flowerCoins, CoinManager.Instance.Coin);
+        Assert.Equal(next, DBController.Instance.USER_PROFILE.rewardEndScreen);
+        // The end of the round is told once: a second completion pays nothing more.
+        GamePlay.Instance.OnGameCompleted();
+        flow.Host.StepSeconds(3f);
+        Assert.Equal(before + paid + flowerCoins, CoinManager.Instance.Coin);
+    }
+}

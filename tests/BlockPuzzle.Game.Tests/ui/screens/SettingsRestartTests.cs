@@ -1,0 +1,74 @@
+using BlockPuzzle.Engine.Storage;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.ui.screens;
+
+[Collection("screens")]
+public class SettingsRestartTests
+{
+    [Fact]
+    public void Switches_and_buttons_flipped_in_one_run_hold_at_the_next_start()
+    {
+        var stores = new Dictionary<string, MemoryKeyValueStore>();
+        var folder = Directory.CreateTempSubdirectory("blockpuzzle-restart-").FullName;
+        try
+        {
+            RunTwice(stores, folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void RunTwice(Dictionary<string, MemoryKeyValueStore> stores, string folder)
+    {
+        using (var first = new FlowHost(stores, dataFolder: folder))
+        {
+            first.Start("Main Menu");
+            GlobalCanvasManager.Instance.OpenSetting();
+            first.Host.StepSeconds(0.6f);
+            first.Click("Vibration Switch");
+            first.Click("Notifications Switch");
+            GlobalCanvasManager.Instance.setting!.Close();
+            first.Host.StepSeconds(0.5f);
+            first.Click("SoundButton");
+            Assert.True(DBController.Instance.MUTE);
+        }
+        FlowHost.ResetRun();
+        using var second = new FlowHost(stores, dataFolder: folder);
+        second.Start("Main Menu");
+        var settings = DBController.Instance.GAME_SETTING;
+        Assert.False(settings.vibration);
+        Assert.False(settings.notif);
+        Assert.True(DBController.Instance.MUTE);
+        Assert.True(AudioController.Instance.Mute);
+    }
+
+    [Theory]
+    [InlineData(1080f, 1920f, 56f, 0.5f)]
+    [InlineData(1200f, 2000f, 60f, 1f)]
+    [InlineData(1536f, 2048f, 75f, 1f)]
+    [InlineData(1520f, 2000f, 76f, 1f)]
+    [InlineData(1000f, 1300f, 77f, 0.5f)]
+    [InlineData(1920f, 1080f, 178f, 0.5f)]
+    public void Tablet_shaped_windows_fit_the_height(float width, float height, float ratio, float match)
+    {
+        Assert.Equal(match, UICanvasForTablet.MatchFor(width, height, out var measured));
+        Assert.Equal(ratio, measured);
+    }
+
+    [Fact]
+    public void The_click_slot_runs_only_the_last_action_once_after_the_click()
+    {
+        using var flow = new FlowHost();
+        flow.Start("Main Menu");
+        var runs = new List<string>();
+        var audio = AudioController.Instance;
+        audio.PlaySound(SoundKind.ClickButton).OnComplete(() => runs.Add("first"));
+        audio.PlaySound(SoundKind.ClickButton).OnComplete(() => runs.Add("second"));
+        Assert.Empty(runs);
+        flow.Host.StepSeconds(2f);
+        Assert.Equal(["second"], runs);
+    }
+}
