@@ -7,23 +7,24 @@ namespace BlockPuzzle.Game.Scenes.Screens;
 public static partial class RoundScreensBuilder
 {
     public const string FlyingCoinTemplate = "EndScreenCoin";
-    private const float CardW = 900f, CardH = 1500f, CardY = 980f;
+    // The card ends above the rectangle ad that stays up at the bottom while an end screen shows.
+    private const float CardW = 900f, CardH = 1180f, CardY = 810f;
 
     private static CompleteScreen BuildCompleteScreen(RectTransform root, ScreenSprites sprites)
     {
         var (layer, card) = EndLayer(root, sprites, "CompleteScreen", "Level complete!");
         var screen = layer.gameObject.AddComponent<CompleteScreen>();
-        screen.txtLevel = LabelAt(card, "LevelText", "", 56, CardInk, CardW / 2f, 150f, 700f, 80f);
-        var coinRow = Area(card, "CoinGain", CardW / 2f, 890f, 420f, 100f);
+        screen.txtLevel = LabelAt(card, "LevelText", "", 56, CardInk, CardW / 2f, 120f, 560f, 80f);
+        var coinRow = Area(card, "CoinGain", CardW / 2f, 790f, 420f, 100f);
         var coin = Box(coinRow, "Coin", sprites.Get("coin"), Color.white, 70f, 50f, 90f, 90f);
         screen.plusCoinTxt = LabelAt(coinRow, "Amount", "", 64, Color.FromBytes(235, 150, 20), 250f, 50f, 260f, 100f);
         var balance = BalancePill(card, sprites);
 
-        screen.nextButton = Button(card, "NextButton", sprites, sprites.Primary, "Next level", CardW / 2f, 1050f, 640f, 150f,
+        screen.nextButton = Button(card, "NextButton", sprites, sprites.Primary, "Next level", CardW / 2f, 915f, 640f, 140f,
             screen.ClickNextButton, sprites.Icon("play"), 58).gameObject;
         var buttons = layer.gameObject.AddComponent<EndScreenButton>();
-        Button(card, "ReplayButton", sprites, sprites.Blue, "Replay", 260f, 1240f, 380f, 130f, buttons.PlayGame, sprites.Icon("restart"), 48);
-        Button(card, "HomeButton", sprites, sprites.Orange, "Home", 640f, 1240f, 380f, 130f, screen.ClickHomeButton, sprites.Icon("home"), 48);
+        Button(card, "ReplayButton", sprites, sprites.Blue, "Replay", 260f, 1080f, 380f, 120f, buttons.PlayGame, sprites.Icon("restart"), 48);
+        Button(card, "HomeButton", sprites, sprites.Orange, "Home", 640f, 1080f, 380f, 120f, screen.ClickHomeButton, sprites.Icon("home"), 48);
         var effects = EndEffects(layer, card, sprites, buttons);
         var fly = layer.gameObject.AddComponent<FakeObjectFly>();
         fly.flyTemplate = FlyingCoin(EngineContext.Current, sprites);
@@ -48,11 +49,11 @@ public static partial class RoundScreensBuilder
     {
         var (layer, card) = EndLayer(root, sprites, "FailScreen", "No more moves");
         var screen = layer.gameObject.AddComponent<FailScreen>();
-        LabelAt(card, "LevelText", string.Format(CultureInfo.InvariantCulture, "Level {0}", CurrentGame.levelId), 56, CardInk, CardW / 2f, 150f, 700f, 80f);
-        LabelAt(card, "Hint", "The board is full. Try again!", 44, Color.FromBytes(120, 126, 170), CardW / 2f, 890f, 800f, 90f);
+        LabelAt(card, "LevelText", string.Format(CultureInfo.InvariantCulture, "Level {0}", CurrentGame.levelId), 56, CardInk, CardW / 2f, 120f, 560f, 80f);
+        LabelAt(card, "Hint", "The board is full. Try again!", 44, Color.FromBytes(120, 126, 170), CardW / 2f, 790f, 800f, 90f);
         var balance = BalancePill(card, sprites);
-        Button(card, "FailReplayButton", sprites, sprites.Primary, "Try again", CardW / 2f, 1050f, 640f, 150f, screen.ClickReplayButton, sprites.Icon("restart"), 58);
-        Button(card, "FailHomeButton", sprites, sprites.Orange, "Home", CardW / 2f, 1240f, 640f, 130f, screen.ClickHomeButton, sprites.Icon("home"), 50);
+        Button(card, "FailReplayButton", sprites, sprites.Primary, "Try again", CardW / 2f, 915f, 640f, 140f, screen.ClickReplayButton, sprites.Icon("restart"), 58);
+        Button(card, "FailHomeButton", sprites, sprites.Orange, "Home", CardW / 2f, 1080f, 640f, 120f, screen.ClickHomeButton, sprites.Icon("home"), 50);
         var effects = EndEffects(layer, card, sprites, layer.gameObject.AddComponent<EndScreenButton>());
         screen.onOpened = () =>
         {
@@ -75,7 +76,7 @@ public static partial class RoundScreensBuilder
 
     private static Text BalancePill(RectTransform card, ScreenSprites sprites)
     {
-        var pill = Box(card, "Balance", sprites.Sliced("panel"), new Color(0.1f, 0.12f, 0.3f, 0.85f), CardW - 150f, 150f, 220f, 76f);
+        var pill = Box(card, "Balance", sprites.Sliced("panel"), new Color(0.1f, 0.12f, 0.3f, 0.85f), CardW - 150f, 120f, 220f, 76f);
         Box(pill.transform, "Coin", sprites.Get("coin"), Color.white, 38f, 38f, 60f, 60f);
         return LabelAt(pill.transform, "Text", "", 40, Gold, 135f, 38f, 150f, 70f);
     }
