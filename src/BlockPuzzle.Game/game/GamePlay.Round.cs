@@ -23,9 +23,12 @@ public partial class GamePlay
 
     public bool IsRoundOver => roundOver;
 
+    /// <summary>The coins the won round paid, for the end screen to show exactly that amount.</summary>
+    public int CoinsPaid { get; private set; }
+
     protected override void Start()
     {
-        events ??= new LoggedGameEvents(Context.Log);
+        events ??= new AnalyticsGameEvents(Context);
         SessionCounters.gamesStarted++;
         events.Progression("start", $"Level_{CurrentGame.levelId}");
         SessionCounters.roundTouched = false;
@@ -69,8 +72,10 @@ public partial class GamePlay
         roundOver = true;
         SendLevelEnd("WIN");
         var store = DBController.Instance;
-        var progress = LevelProgression.Complete(CurrentGame.levelId, CurrentGame.difficulty, store.CURRENT_LEVEL, store.CURRENT_MODE);
-        CoinManager.Instance.Coin += progress.IsNewLevel ? remoteConfig._newLvlCoin : remoteConfig._oldLvlCoin;
+        // A daily round marks its day and leaves the level progress alone.
+        var progress = DailyRound.Complete(CurrentGame.levelId, CurrentGame.difficulty, store.CURRENT_LEVEL, store.CURRENT_MODE);
+        CoinsPaid = progress.IsNewLevel ? remoteConfig._newLvlCoin : remoteConfig._oldLvlCoin;
+        CoinManager.Instance.Coin += CoinsPaid;
         roundEnded?.Invoke(true);
         AudioController.Play(SoundKind.Win);
         if (!progress.IsNewLevel) return;

@@ -34,10 +34,7 @@ public static partial class RoundScreensBuilder
             controller.FailScreenInit();
             return;
         }
-        var store = DBController.Instance;
-        var progress = LevelProgression.Complete(CurrentGame.levelId, CurrentGame.difficulty, store.CURRENT_LEVEL, store.CURRENT_MODE);
-        var remote = gamePlay.remoteConfig;
-        controller.completeScreen.ShowCoins(progress.IsNewLevel ? remote._newLvlCoin : remote._oldLvlCoin);
+        controller.completeScreen.ShowCoins(gamePlay.CoinsPaid);
         controller.CompleteScreenInit();
     }
 
