@@ -80,6 +80,8 @@ public static partial class MainSceneBuilder
         BuildNewBestPopup(root, sprites, score);
         var banner = RoundEndBanner.Build(root, sprites);
         gamePlay.roundEnded = banner.Show;
+        // The rewarded-advert offer for a booster the player cannot pay for sits above the round.
+        WatchAdScreenTemplate.Place(root, spawner, rotator);
     }
 
     private static Camera BuildCamera()

@@ -15,6 +15,7 @@ internal static class GlobalCanvasBuilder
         var manager = root.gameObject.AddComponent<GlobalCanvasManager>();
         manager.DontDestroyOnLoadSetting = true;
         manager.setting = SettingsPopupBuilder.Build(root, sprites);
+        manager.adsLoadingHub = AdsLoadingHubTemplate.Build(root);
         manager.customizeHub = CustomizeScreenBuilder.Build(root, sprites);
 
         // The cover takes every press while it shows, so nothing is pressed twice during a scene change.
