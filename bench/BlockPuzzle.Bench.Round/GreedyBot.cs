@@ -39,7 +39,7 @@ public sealed class GreedyBot
             if (ReferenceEquals(shape, driver.Tray.ShapeIn(slot)) && ++misses >= MaxMisses) break;
         }
         driver.Host.StepSeconds(1f);
-        return driver.Round.IsRoundOver && driver.Host.Context.Scenes.FindObjectOfType<BlockPuzzle.Game.Scenes.RoundEndBanner>() is { completed: true };
+        return driver.Round.IsRoundOver && driver.Outcome is true;
     }
 
     private (int slot, Block? square) Choose(RoundDriver driver)

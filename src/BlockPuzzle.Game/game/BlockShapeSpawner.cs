@@ -21,7 +21,6 @@ public partial class BlockShapeSpawner : Singleton<BlockShapeSpawner>
     public int spawnLimit = 25;
     public List<ShapeInfo> respawnShapeList = new();
     public GamePlay? gamePlay;
-    public Action<bool>? rerollButtonOn;
 
     private readonly List<ShapeInfo> usable = new();
 
@@ -57,6 +56,8 @@ public partial class BlockShapeSpawner : Singleton<BlockShapeSpawner>
     {
         Context.Log.Debug("SpawnShape");
         for (var i = 0; i < shapeContainers.Length; i++) AddRandomShapeToContainer(shapeContainers[i], i);
+        // Listeners (the button shadows) look at the tray once its new shapes are in their slots.
+        GameEventBus.Post(GameEventId.OnSpawnShape, null);
     }
 
     public void CreateShapeBlockProbabilityList() =>
@@ -142,7 +143,15 @@ public partial class BlockShapeSpawner : Singleton<BlockShapeSpawner>
         var rotator = RotateShapeController.Instance;
         Context.Log.Debug($"CheckOnBoardShapeStatus {rotator.rotatedMode}");
         if (!rotator.rotatedMode && usable.Count == 0 && rotator.rotateButton is not null) rotator.rotateButton.interactable = false;
-        rerollButtonOn?.Invoke(AreAllContainersFilled());
+        ShowRerollButton(AreAllContainersFilled());
+    }
+
+    // The reroll button's look follows the tray; a scene without the button has nothing to change.
+    private static void ShowRerollButton(bool on)
+    {
+        if (UIButton.Instance is not { } look || !IsAlive(look)) return;
+        if (on) look.ChangeRandomButtonOn();
+        else look.ChangeRandomButtonOff();
     }
 
     /// <summary>Marks each tray shape placeable or not; false when the tray is empty.</summary>

@@ -72,14 +72,10 @@ public static partial class MainSceneBuilder
         BuildTopBar(root, sprites, score);
         var (reroll, rotate) = BuildBoosters(root, sprites, spawner, rotator);
         rotator.rotateButton = rotate;
-        spawner.rerollButtonOn = on =>
-        {
-            reroll.interactable = on;
-            if (reroll.image is { } face) face.sprite = on ? sprites.Reroll : sprites.RerollOff;
-        };
+        // The tray asks for the reroll button's on or off look after each check of its shapes.
+        var look = reroll.gameObject.AddComponent<UIButton>();
+        (look.btnRandomOn, look.btnRandomOff) = (sprites.Reroll, sprites.RerollOff);
         BuildNewBestPopup(root, sprites, score);
-        var banner = RoundEndBanner.Build(root, sprites);
-        gamePlay.roundEnded = banner.Show;
         // The rewarded-advert offer for a booster the player cannot pay for sits above the round.
         WatchAdScreenTemplate.Place(root, spawner, rotator);
     }

@@ -32,12 +32,4 @@ public class PlaySceneAssemblyTests : IDisposable
         var square = scenes.FindObjectsOfType<Block>()[0];
         Assert.NotNull(square.blockImage!.sprite);
     }
-
-    /// <summary>Hands out textures with native ids, as a window would, without one.</summary>
-    private sealed class NumberedTextures : IAssetLoader
-    {
-        private int next;
-        public Texture? LoadTexture(string path) => new(Path.GetFileNameWithoutExtension(path), 128, 128, ++next);
-        public FontAsset? LoadFont(string path, int bakedSize, IReadOnlyCollection<int> codepoints) => null;
-    }
 }

@@ -20,7 +20,6 @@ public static partial class RoundScreensBuilder
         controller.settingScreen = BuildSettingScreen(root, sprites);
         controller.completeScreen = BuildCompleteScreen(root, sprites);
         controller.failScreen = BuildFailScreen(root, sprites);
-        MarkRerollButton(context, sprites);
 
         gamePlay.roundEnded = completed => OnRoundEnded(gamePlay, controller, completed);
         root.gameObject.AddComponent<BackKey>().onBack = () => Back(controller, pauseGame);
@@ -45,13 +44,5 @@ public static partial class RoundScreensBuilder
         if (controller.settingScreen.IsShown) controller.settingScreen.ClickResumeButton();
         else if (options.main.activeSelf) options.Close();
         else if (controller.mainScreen.pauseBtn.interactable) controller.mainScreen.pauseBtn.GetComponent<PauseButton>()!.OnClickButton();
-    }
-
-    // The reroll button shows the tray's state in its own look; the tray asks for on or off.
-    private static void MarkRerollButton(EngineContext context, ScreenSprites sprites)
-    {
-        if (context.Scenes.FindActiveByName("RerollButton") is not { } reroll) return;
-        var look = reroll.AddComponent<UIButton>();
-        (look.btnRandomOn, look.btnRandomOff) = (sprites.Get("booster_reroll"), sprites.Get("booster_reroll_off"));
     }
 }

@@ -15,10 +15,12 @@ public sealed class RoundDriver : IDisposable
     private const int SettleFrames = 3;
 
     /// <param name="beforeStart">Runs on the player's store before the scene starts, as a first scene would have left it.</param>
-    public RoundDriver(Difficulty difficulty = Difficulty.Easy, int level = 1, Action<DBController>? beforeStart = null)
+    /// <param name="assets">Loads the pictures, for a test that looks at which sprite is shown.</param>
+    public RoundDriver(Difficulty difficulty = Difficulty.Easy, int level = 1, Action<DBController>? beforeStart = null, IAssetLoader? assets = null)
     {
         Host = new HeadlessHost();
         var context = Host.Context;
+        if (assets is not null) context.AssetLoader = assets;
         context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         CurrentGame.difficulty = difficulty;
         CurrentGame.levelId = level;
@@ -28,10 +30,18 @@ public sealed class RoundDriver : IDisposable
             MainSceneBuilder.EnsureStore(context);
             beforeStart(DBController.Instance);
         }
-        context.Scenes.AddToBuild(MainSceneBuilder.Name, MainSceneBuilder.Build);
+        context.Scenes.AddToBuild(MainSceneBuilder.Name, scene =>
+        {
+            MainSceneBuilder.Build(scene);
+            // The bare play scene shows no end screen: the driver notes how the round ended.
+            context.Scenes.FindObjectOfType<GamePlay>()!.roundEnded = completed => Outcome = completed;
+        });
         context.Scenes.LoadScene(MainSceneBuilder.Name);
         Host.StepSeconds(0.5f);
     }
+
+    /// <summary>How the round ended (true: completed), or null while it runs.</summary>
+    public bool? Outcome { get; private set; }
 
     public HeadlessHost Host { get; }
     public DBController Store => DBController.Instance;

@@ -77,9 +77,7 @@ public class RoundPlayTests
         Assert.Equal(0, driver.Store.PLAY_TIME_NUM);
         Assert.Equal(coins + round.remoteConfig._newLvlCoin, CoinManager.Instance.Coin);
         Assert.All(round.blockGrid.Where(b => rows.Contains(b.rowID)), b => Assert.False(b.isFilled));
-        var banner = driver.Host.Context.Scenes.FindObjectOfType<RoundEndBanner>()!;
-        Assert.True(banner.gameObject.activeSelf);
-        Assert.True(banner.completed);
+        Assert.True(driver.Outcome);
     }
 
     [Fact]
@@ -98,9 +96,7 @@ public class RoundPlayTests
         Assert.Equal(1, driver.Store.PLAY_TIME_NUM);
         Assert.True(driver.Store.END_SESSION);
         Assert.Equal("", driver.Store.GAME_DATA);
-        var banner = driver.Host.Context.Scenes.FindObjectOfType<RoundEndBanner>()!;
-        Assert.True(banner.gameObject.activeSelf);
-        Assert.False(banner.completed);
+        Assert.False(driver.Outcome);
 
         // Input after the end picks nothing up.
         driver.Host.Pointer.Click(new Vector2(540f, 480f));
