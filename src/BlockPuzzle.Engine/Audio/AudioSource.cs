@@ -49,23 +49,34 @@ public sealed class AudioSource : Behaviour
     /// <summary>True while this source's own clip is audible (one-shots do not count).</summary>
     public bool isPlaying => voice != 0 && Backend.IsPlaying(voice);
 
+    /// <summary>True between <see cref="Pause"/> of a playing clip and the next play, resume or stop.</summary>
+    public bool isPaused { get; private set; }
+
     /// <summary>Plays <see cref="clip"/> from its start.</summary>
     public void Play()
     {
         StopVoice();
+        isPaused = false;
         if (clip is null || !isActiveAndEnabled) return;
         voice = Backend.Play(clip, EffectiveVolume(1f), loopValue);
     }
 
-    public void Stop() => StopVoice();
+    public void Stop()
+    {
+        StopVoice();
+        isPaused = false;
+    }
 
     public void Pause()
     {
-        if (voice != 0) Backend.Pause(voice);
+        if (voice == 0) return;
+        if (Backend.IsPlaying(voice)) isPaused = true;
+        Backend.Pause(voice);
     }
 
     public void UnPause()
     {
+        isPaused = false;
         if (voice != 0) Backend.Resume(voice);
     }
 
