@@ -14,7 +14,9 @@ public static partial class UiSprites
         sheet.Save("ui", "toggle_off", ToggleTrack(ColorF.Hex("#8E96AD")));
         sheet.Save("ui", "toggle_knob", ToggleKnob());
         sheet.Save("ui", "tab_marker", TabMarker());
-        sheet.Save("ui", "ribbon", Ribbon());
+        sheet.Save("ui", "ribbon", Ribbon(ColorF.Hex("#F04E5E")));
+        // A neutral ribbon to be tinted: the tint then reads as its own colour.
+        sheet.Save("ui", "ribbon_white", Ribbon(ColorF.White));
     }
 
     /// <summary>Bars are 96x40 capsules: slice them with 20-pixel ends.</summary>
@@ -64,21 +66,20 @@ public static partial class UiSprites
     }
 
     /// <summary>A title banner with folded ends; the middle third stretches.</summary>
-    private static Canvas Ribbon()
+    private static Canvas Ribbon(ColorF colour)
     {
         var c = new Canvas(384, 112);
-        var red = ColorF.Hex("#F04E5E");
-        var shade = red.Adjust(lightness: 0.62f);
+        var shade = colour.Adjust(lightness: 0.62f);
         Vector2 P(float x, float y) => new(x, y);
         foreach (bool right in new[] { false, true })
         {
             float Mx(float x) => right ? 384 - x : x;
             var tail = Shapes.Polygon(P(Mx(4), 30), P(Mx(70), 30), P(Mx(70), 100), P(Mx(4), 100), P(Mx(26), 65));
-            c.Fill(Shapes.Round(tail, 2), red.Adjust(lightness: 0.82f));
+            c.Fill(Shapes.Round(tail, 2), colour.Adjust(lightness: 0.82f));
             c.Fill(Shapes.Polygon(P(Mx(48), 86), P(Mx(70), 86), P(Mx(70), 104)), shade);
         }
         var band = Shapes.RoundedRect(48, 10, 288, 78, 8);
-        c.Fill(band, Paints.Bevel(band, 6, Paints.Vertical(10, 88, red.Adjust(lightness: 1.12f), red.Adjust(lightness: 0.92f)), 0.3f));
+        c.Fill(band, Paints.Bevel(band, 6, Paints.Vertical(10, 88, colour.Adjust(lightness: 1.12f), colour.Adjust(lightness: 0.92f)), 0.3f));
         c.Fill(Shapes.Intersect(band, Shapes.RoundedRect(56, 16, 272, 22, 8)), ColorF.White.WithAlpha(0.3f), 1.5f);
         return c;
     }

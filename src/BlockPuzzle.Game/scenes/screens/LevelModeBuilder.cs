@@ -34,9 +34,9 @@ public static partial class LevelModeBuilder
         var animation = root.gameObject.AddComponent<AnimationLevelMap>();
         animation.levelMode = modePanel;
         animation.levelMap = mapPanel;
-        var modeRibbon = Box(root, "ModeName", sprites.Ribbon, Color.FromBytes(255, 128, 92), 540f, 150f, 760f, 170f);
+        var modeRibbon = Box(root, "ModeName", sprites.TintableRibbon, Color.FromBytes(255, 128, 92), 540f, 150f, 760f, 170f);
         FadesWith(modeRibbon, LabelAt(modeRibbon.transform, "Text", "Choose a difficulty", 58, Ink, 380f, 76f, 680f, 110f));
-        var mapRibbon = Box(root, "LevelMapName", sprites.Ribbon, Color.white, 540f, 150f, 760f, 170f);
+        var mapRibbon = Box(root, "LevelMapName", sprites.TintableRibbon, Color.white, 540f, 150f, 760f, 170f);
         var title = LabelAt(mapRibbon.transform, "Text", "Easy", 64, Ink, 380f, 76f, 680f, 110f);
         FadesWith(mapRibbon, title);
         var modeTitle = mapRibbon.gameObject.AddComponent<ModeTitle>();

@@ -36,5 +36,8 @@ internal sealed class ScreenSprites
     public Sprite? Purple => Sliced("button_purple");
     public Sprite? Grey => Sliced("button_grey");
     public Sprite? Ribbon => Get("ribbon");
+
+    /// <summary>A neutral ribbon for a tinted title: the tint shows as its own clean colour.</summary>
+    public Sprite? TintableRibbon => Get("ribbon_white");
     public Sprite? Icon(string name) => Get("icon_" + name);
 }
