@@ -1,0 +1,7 @@
+namespace Project.Game;
+
+/// <summary>Names the game mode of the object it sits on.</summary>
+public class GameModeData : MonoBehaviour
+{
+    public string GameModeName = "";
+}
