@@ -1,3 +1,4 @@
+using Project.Game;
 using static BlockPuzzle.Game.Scenes.MainSceneWidgets;
 
 namespace BlockPuzzle.Game.Scenes;
@@ -39,7 +40,7 @@ public static partial class DailyModeSceneBuilder
         for (var c = 0; c < WeekdayCaptions.Length; c++)
         {
             var holder = PictureAt(card.transform, WeekdayCaptions[c], null, Color.clear, gridLeft + c * (CellSize + CellGap), 175f, CellSize, 60f);
-            Label(holder.transform, "Label", WeekdayCaptions[c], 36, c >= 5 ? CellToday : CardMuted, TextAnchor.MiddleCenter);
+            LocalizedLabels.Tag(Label(holder.transform, "Label", WeekdayCaptions[c], 36, c >= 5 ? CellToday : CardMuted, TextAnchor.MiddleCenter), ScreenLabelTags.Weekdays[c]);
         }
 
         var weeks = new Transform[CalendarMonth.WeekCount];

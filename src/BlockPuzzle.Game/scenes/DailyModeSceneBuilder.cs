@@ -36,6 +36,7 @@ public static partial class DailyModeSceneBuilder
         BuildTimeLeft(screen.transform, sprites);
         BuildPlayButton(screen.transform, sprites, daily);
         calendar.transform.SetAsLastSibling();
+        ScreenLook.Apply(root, ScreenLabelTags.Daily);
     }
 
     private static Transform BuildCanvas()
@@ -77,13 +78,10 @@ public static partial class DailyModeSceneBuilder
         PictureAt(pill.transform, "Icon", sprites.IconCalendar, Color.FromBytes(255, 214, 92), 40f, 35f, 80f, 80f);
         var caption = Label(pill.transform, "Label", "Month ends in", 34, Color.FromBytes(200, 212, 255), TextAnchor.UpperCenter);
         caption.rectTransform.Stretch(100f, 0f, 20f, 18f);
-        var time = Label(pill.transform, "Label", "", 56, Color.white, TextAnchor.LowerCenter);
+        var time = Label(pill.transform, "Time", "", 56, Color.white, TextAnchor.LowerCenter);
         time.rectTransform.Stretch(100f, 16f, 20f, 0f);
         var remaining = pill.gameObject.AddComponent<RemainingTime>();
         remaining.RemainDateTimeText = time;
-        remaining.dayLabel = "d";
-        remaining.hourLabel = "h";
-        remaining.minuteLabel = "m";
     }
 
     private static void BuildPlayButton(Transform parent, DailySprites sprites, DailyMode daily)

@@ -78,6 +78,7 @@ public static partial class MainSceneBuilder
         BuildNewBestPopup(root, sprites, score);
         // The rewarded-advert offer for a booster the player cannot pay for sits above the round.
         WatchAdScreenTemplate.Place(root, spawner, rotator);
+        ScreenLook.Apply(root, ScreenLabelTags.RoundScene);
     }
 
     private static Camera BuildCamera()

@@ -39,5 +39,6 @@ public static class OpenAdNoticeTemplate
         var notice = root.AddComponent<MaxInformText>();
         notice.tfmMain = panel.transform;
         notice.gobjCover = cover;
+        Project.Game.LocalizedLabels.Attach(root.transform, Project.Game.ScreenLabelTags.OpenAdNotice);
     }
 }

@@ -11,8 +11,10 @@ public class RemainingTime : MonoBehaviour
     public int currentYear;
     public int currentMonth;
 
-    /// <summary>Scene values: the label and the unit texts written after the days, hours and minutes.</summary>
+    /// <summary>Scene value: the label.</summary>
     public Text? RemainDateTimeText;
+
+    /// <summary>The unit texts written after the days, hours and minutes.</summary>
     public string dayLabel = "";
     public string hourLabel = "";
     public string minuteLabel = "";
@@ -26,6 +28,16 @@ public class RemainingTime : MonoBehaviour
         currentYear = now.Year;
         currentMonth = now.Month;
         refreshTimer = 0f;
+    }
+
+    /// <summary>The unit texts come from the theme once, so a later change of theme leaves this label as it is.</summary>
+    protected override void Start()
+    {
+        base.Start();
+        var theme = Theme.ThemeController.Instance;
+        dayLabel = theme.GetReferrence<string>(ThemeElementId.T104) ?? "";
+        hourLabel = theme.GetReferrence<string>(ThemeElementId.T105) ?? "";
+        minuteLabel = theme.GetReferrence<string>(ThemeElementId.T106) ?? "";
     }
 
     protected override void Update()

@@ -16,7 +16,7 @@ public class CompleteScreen : EndScreen
         var isNew = CurrentGame.levelId == store.CURRENT_LEVEL && (int)CurrentGame.difficulty == store.CURRENT_MODE;
         var prices = GameController.Instance;
         ShowCoins(isNew ? prices.coinPerNewLevel : prices.coinPerOldLevel);
-        txtLevel.text = string.Format(CultureInfo.InvariantCulture, "Level {0}", CurrentGame.levelId);
+        txtLevel.text = LocalizedFormat.Text("level_number", CurrentGame.levelId);
     }
 
     /// <summary>Shows the amount the round credited, so the screen never tells another sum than it paid.</summary>

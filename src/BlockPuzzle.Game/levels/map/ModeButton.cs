@@ -28,6 +28,7 @@ public class ModeButton : MonoBehaviour
         text.gameObject.SetActive(!locked);
         image.sprite = locked ? lockedSprite : unlockedSprite;
         if (index != reachedMode) return;
+        LocalizedLabels.Untag(text);
         var level = DBController.Instance is { } db && IsAlive(db) ? db.CURRENT_LEVEL : 1;
         text.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, LevelProgression.LastLevel);
     }

@@ -20,7 +20,7 @@ public class ModeTitle : MonoBehaviour
         var index = (int)CurrentGame.difficulty;
         // A difficulty past the last one keeps the title as it was.
         if (index < 0 || index >= Names.Length) return;
-        text.text = Names[index];
+        LocalizedLabels.Show(text, ScreenLabelTags.DifficultyTag(index));
         // The tint keeps the ribbon's present opacity: the title is faded in and out with it.
         if (image is not null && index < tints.Length) image.color = tints[index] with { a = image.color.a };
     }

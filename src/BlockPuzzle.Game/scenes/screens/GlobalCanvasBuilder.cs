@@ -24,5 +24,6 @@ internal static class GlobalCanvasBuilder
         cover.color = cover.color with { a = 0f };
         cover.gameObject.SetActive(false);
         manager.fadedImg = cover;
+        ScreenLook.Apply(root, ScreenLabelTags.SharedCanvas);
     }
 }

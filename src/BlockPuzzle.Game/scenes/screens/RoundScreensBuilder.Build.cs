@@ -22,6 +22,7 @@ public static partial class RoundScreensBuilder
         controller.failScreen = BuildFailScreen(root, sprites);
 
         gamePlay.roundEnded = completed => OnRoundEnded(gamePlay, controller, completed);
+        ScreenLook.Apply(root, ScreenLabelTags.RoundScreens);
         root.gameObject.AddComponent<BackKey>().onBack = () => Back(controller, pauseGame);
     }
 

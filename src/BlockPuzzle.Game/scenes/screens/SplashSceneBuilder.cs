@@ -19,6 +19,7 @@ public static class SplashSceneBuilder
         var hint = LabelAt(root, "Headphones", "Put on headphones for the best experience", 40, Soft, 540f, 1640f, 960f, 80f);
         var splash = root.gameObject.AddComponent<SplashScene>();
         splash.useHeadphoneTxt = hint;
+        ScreenLook.Apply(root, ScreenLabelTags.Splash);
     }
 
     /// <summary>The game's mark with its name under it, gently breathing.</summary>

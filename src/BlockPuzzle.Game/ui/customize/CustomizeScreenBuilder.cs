@@ -18,6 +18,7 @@ internal static partial class CustomizeScreenBuilder
         ((RectTransform)hubObject.transform).Stretch();
         Backdrop(hubObject.transform, "Dim", sprites.White, Dim).raycastTarget = true;
         var hub = hubObject.AddComponent<CustomizeHub>();
+        hubObject.AddComponent<PopupBackKey>().close = hub.Close;
 
         var main = Area(hubObject.transform, "Main", CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;

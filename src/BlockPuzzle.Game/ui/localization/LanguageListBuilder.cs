@@ -25,6 +25,7 @@ internal static class LanguageListBuilder
         var panel = Node(hubRoot, "LanguagePanel");
         ((RectTransform)panel.transform).Stretch();
         Backdrop(panel.transform, "Dim", sprites.White, Dim).raycastTarget = true;
+        panel.AddComponent<PopupBackKey>().close = () => panel.SetActive(false);
         var card = Area(panel.transform, "Card", 540f, 960f, CardW, CardH);
         SoftShadow(card, sprites, CardW / 2f, CardH / 2f, CardW, CardH);
         Box(card, "Face", sprites.Panel, Card, CardW / 2f, CardH / 2f, CardW, CardH);

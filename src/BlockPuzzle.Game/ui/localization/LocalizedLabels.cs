@@ -2,23 +2,25 @@ namespace Project.Game;
 
 /// <summary>
 /// Makes the labels of a built screen follow the player's language: each label, found by its
-/// path under the screen's root, gets a <see cref="LocalizedText"/> with its tag and shrinks its
-/// type to fit when a language's text is longer than the layout's.
+/// path under the screen's root, gets a <see cref="LocalizedText"/> with its tag (a
+/// <see cref="LocalizedFormat"/> when the text has places to fill) and shrinks its type to fit
+/// when a language's text is longer than the layout's.
 /// </summary>
 public static class LocalizedLabels
 {
     /// <summary>Tags the labels found; a path that leads to no label is logged and skipped.</summary>
-    public static void Attach(Transform root, IReadOnlyList<(string path, string tag)> labels)
+    public static void Attach(Transform root, IReadOnlyList<LabelTag> labels)
     {
-        foreach (var (path, tag) in labels)
+        foreach (var entry in labels)
         {
-            var label = root.Find(path)?.GetComponent<Text>();
+            var label = root.Find(entry.Path)?.GetComponent<Text>();
             if (label is null)
             {
-                root.gameObject.Context.Log.Warning($"Localization: no label at '{path}' under '{root.name}'.");
+                root.gameObject.Context.Log.Warning($"Localization: no label at '{entry.Path}' under '{root.name}'.");
                 continue;
             }
-            Tag(label, tag);
+            if (entry.Args is null) Tag(label, entry.Tag);
+            else Format(label, entry.Tag, entry.Args);
         }
     }
 
@@ -29,6 +31,29 @@ public static class LocalizedLabels
         var localized = label.GetComponent<LocalizedText>() ?? label.gameObject.AddComponent<LocalizedText>();
         localized.txtTag = tag;
         return localized;
+    }
+
+    /// <summary>Gives the label a tag whose places the values fill each time it is shown.</summary>
+    public static LocalizedFormat Format(Text label, string tag, Func<object[]> args)
+    {
+        FitToBox(label);
+        var localized = label.GetComponent<LocalizedFormat>() ?? label.gameObject.AddComponent<LocalizedFormat>();
+        (localized.txtTag, localized.args) = (tag, args);
+        localized.Refresh();
+        return localized;
+    }
+
+    /// <summary>Retags a label whose tag changes with the screen's state and shows the new text at once.</summary>
+    public static void Show(Text label, string tag)
+    {
+        Tag(label, tag);
+        label.text = LocalizationManager.Instance.GetLocalizedTextForTag(tag) ?? label.text;
+    }
+
+    /// <summary>Lets the label's own code write it from now on: its tag no longer overwrites it.</summary>
+    public static void Untag(Text label)
+    {
+        if (label.GetComponent<LocalizedText>() is { } localized) localized.txtTag = "";
     }
 
     /// <summary>Keeps the layout's size as the largest and allows half of it, so long translations stay inside.</summary>

@@ -1,16 +1,16 @@
 namespace Project.Game;
 
 /// <summary>Which text tag each fixed label of the screens shows, by the label's path under its screen's root.</summary>
-public static class ScreenLabelTags
+public static partial class ScreenLabelTags
 {
-    public static readonly IReadOnlyList<(string path, string tag)> Menu =
+    public static readonly IReadOnlyList<LabelTag> Menu =
     [
         ("PlayButton/Caption/Label", "play"),
         ("LevelButton/Caption/Label", "level_mode"),
         ("DailyButton/Caption/Label", "daily_challenge"),
     ];
 
-    public static readonly IReadOnlyList<(string path, string tag)> LevelMode =
+    public static readonly IReadOnlyList<LabelTag> LevelMode =
     [
         ("ModeName/Text/Label", "choose_difficulty"),
         ("ModePanel/Easy/Name/Label", "difficulty_easy"),
@@ -19,10 +19,17 @@ public static class ScreenLabelTags
         ("ModePanel/Master/Name/Label", "difficulty_master"),
         ("ModePanel/Expert/Name/Label", "difficulty_expert"),
         ("ModePanel/Nightmare/Name/Label", "difficulty_nightmare"),
+        // The mode the player has reached shows its progress instead; its button drops the tag.
+        ("ModePanel/Easy/Progress/Label", "finished"),
+        ("ModePanel/Normal/Progress/Label", "finished"),
+        ("ModePanel/Advanced/Progress/Label", "finished"),
+        ("ModePanel/Master/Progress/Label", "finished"),
+        ("ModePanel/Expert/Progress/Label", "finished"),
+        ("ModePanel/Nightmare/Progress/Label", "finished"),
     ];
 
     /// <summary>The settings card's labels, under its "Main" card.</summary>
-    public static readonly IReadOnlyList<(string path, string tag)> Settings =
+    public static readonly IReadOnlyList<LabelTag> Settings =
     [
         ("Main/Title/Text/Label", "settings"),
         ("Main/Music Caption/Label", "music"),

@@ -32,6 +32,7 @@ public partial class GlobalCanvasManager : Singleton<GlobalCanvasManager>
     /// <summary>Whether a popup of the shared canvas is open, for the back key.</summary>
     public bool CloseTopPopup()
     {
+        if (PopupBackKey.CloseTopIn(transform)) return true;
         if (setting is not null && setting.gameObject.activeSelf)
         {
             setting.Close();

@@ -18,7 +18,7 @@ public class MainScreen : MonoBehaviour
     protected override void Start()
     {
         base.Start();
-        txtLevel.text = string.Format(CultureInfo.InvariantCulture, "Level {0}", CurrentGame.levelId);
+        txtLevel.text = LocalizedFormat.Text("level_number", CurrentGame.levelId);
     }
 
     public void CloseAnimation(Action? callback)

@@ -11,7 +11,7 @@ public static class ScreenLook
 {
     public const string BackgroundName = "Background";
 
-    public static void Apply(Transform root, IReadOnlyList<(string path, string tag)> labels)
+    public static void Apply(Transform root, IReadOnlyList<LabelTag> labels)
     {
         if (root.Find(BackgroundName)?.GetComponent<Image>() is { } background) FollowBackground(background);
         LocalizedLabels.Attach(root, labels);

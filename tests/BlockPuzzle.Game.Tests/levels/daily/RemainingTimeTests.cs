@@ -1,6 +1,8 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
+using BlockPuzzle.Game.Tests.ui.theme;
+using Theme;
 
 namespace BlockPuzzle.Game.Tests.levels.daily;
 
@@ -15,18 +17,37 @@ public class RemainingTimeTests
     [InlineData("2023-02-14 12:30:00", "14d:11h:30m")]
     public void The_label_counts_to_midnight_UTC_starting_the_next_month(string now, string expected)
     {
-        using var host = new HeadlessHost();
-        var clock = new ManualClock(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture),
+        using var run = new ThemeFixture();
+        run.Context.Clock = new ManualClock(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture),
             TimeZoneInfo.CreateCustomTimeZone("UTC+7", TimeSpan.FromHours(7), "UTC+7", "UTC+7"));
-        host.Context.Clock = clock;
-        host.Context.MakeCurrent();
-        var label = new GameObject(host.Context, "Left", ui: true).AddComponent<Text>();
-        var remaining = label.gameObject.AddComponent<RemainingTime>();
-        remaining.RemainDateTimeText = label;
-        (remaining.dayLabel, remaining.hourLabel, remaining.minuteLabel) = ("d", "h", "m");
-        host.Step();
+        run.UseTable(SystemLanguage.English, Unit(ThemeElementId.T104, "d"), Unit(ThemeElementId.T105, "h"), Unit(ThemeElementId.T106, "m"));
+        var label = run.Add<Text>("Left");
+        label.gameObject.AddComponent<RemainingTime>().RemainDateTimeText = label;
+        run.Host.Step();
         Assert.Equal(expected, label.text);
     }
+
+    [Fact]
+    public void The_units_are_taken_from_the_theme_once_at_the_start()
+    {
+        using var run = new ThemeFixture();
+        var clock = new ManualClock(new DateTime(2024, 3, 30, 10, 0, 0, DateTimeKind.Utc));
+        run.Context.Clock = clock;
+        run.UseTable(SystemLanguage.English, Unit(ThemeElementId.T104, " days"), Unit(ThemeElementId.T106, "min"));
+        var label = run.Add<Text>("Left");
+        label.gameObject.AddComponent<RemainingTime>().RemainDateTimeText = label;
+        run.Host.Step();
+        // No hour unit in the theme: only the colon stands after the hours.
+        Assert.Equal("1 days:14:0min", label.text);
+
+        run.Controller.dataTheme[0].themes[0] = Unit(ThemeElementId.T104, "T");
+        clock.Advance(TimeSpan.FromMinutes(1));
+        run.Host.StepSeconds(61f);
+        Assert.Equal("1 days:13:59min", label.text);
+    }
+
+    private static ThemeDataModel Unit(ThemeElementId id, string text) =>
+        ThemeFixture.Model(id, ThemeFixture.Text(ThemeType.THIRTYFOUR, text));
 
     [Fact]
     public void The_label_is_rewritten_once_a_minute_of_game_time_and_follows_into_the_next_month()

@@ -1,0 +1,32 @@
+namespace Project.Game;
+
+public static partial class ScreenLabelTags
+{
+    public static readonly IReadOnlyList<LabelTag> Splash =
+    [
+        ("Headphones/Label", "headphones_hint"),
+    ];
+
+    /// <summary>The shared canvas's popups besides the settings: the advert loading popup.</summary>
+    public static readonly IReadOnlyList<LabelTag> SharedCanvas =
+    [
+        ("AdsLoadingHub/Main/Title/Label", "video_loading"),
+    ];
+
+    /// <summary>The notice that an app-open advert is about to show.</summary>
+    public static readonly IReadOnlyList<LabelTag> OpenAdNotice =
+    [
+        ("Main/Label", "ad_coming"),
+    ];
+
+    public static readonly IReadOnlyList<LabelTag> Daily =
+    [
+        ("DailyMode/Title/Label", "daily_challenge"),
+        ("DailyMode/TimeLeft/Label", "month_ends_in"),
+        ("DailyMode/Play/Label", "play"),
+    ];
+
+    /// <summary>The weekday captions of the calendar, Monday first.</summary>
+    public static readonly IReadOnlyList<string> Weekdays =
+        ["weekday_mo", "weekday_tu", "weekday_we", "weekday_th", "weekday_fr", "weekday_sa", "weekday_su"];
+}
