@@ -1,13 +1,15 @@
 using BlockPuzzle.Game.Platform.Ads;
 using BlockPuzzle.Game.Scenes.Screens;
 using Orv.Ad;
+using Project.Game;
 using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
 
 /// <summary>
 /// A developers' page for the house adverts: buttons that show an interstitial, a rewarded advert
-/// and the banner through the mediation controller, and a line with what the adverts reported.
+/// and the banner through the mediation controller, the loading popup in front of an interstitial,
+/// and a line with what the adverts reported.
 /// </summary>
 public static class AdsGalleryScene
 {
@@ -33,10 +35,13 @@ public static class AdsGalleryScene
         gallery.status = status;
         gallery.ads = ads;
 
-        Button(root, "Interstitial", sprites, sprites.Blue, "Interstitial", 540f, 580f, 620f, 140f, gallery.ShowInterstitial, sprites.Icon("play"));
-        Button(root, "Rewarded", sprites, sprites.Primary, "Rewarded", 540f, 760f, 620f, 140f, gallery.ShowRewarded, sprites.Icon("video"));
-        Button(root, "Banner", sprites, sprites.Orange, "Banner", 540f, 940f, 620f, 140f, gallery.ToggleBanner, sprites.Icon("image"));
-        LabelAt(root, "Hint", "A rewarded advert pays only when watched to the end", 32, Soft, 540f, 1110f, 800f, 70f)
+        Button(root, "Interstitial", sprites, sprites.Blue, "Interstitial", 540f, 540f, 620f, 130f, gallery.ShowInterstitial, sprites.Icon("play"));
+        Button(root, "Rewarded", sprites, sprites.Primary, "Rewarded", 540f, 700f, 620f, 130f, gallery.ShowRewarded, sprites.Icon("video"));
+        Button(root, "Banner", sprites, sprites.Orange, "Banner", 540f, 860f, 620f, 130f, gallery.ToggleBanner, sprites.Icon("image"));
+        Button(root, "Loading", sprites, sprites.Blue, "Loading popup", 540f, 1020f, 620f, 130f, gallery.ShowLoadingThenInterstitial, sprites.Icon("video"));
+        LabelAt(root, "Hint", "A rewarded advert pays only when watched to the end", 32, Soft, 540f, 1130f, 800f, 70f)
             .color = Color.FromBytes(120, 126, 170);
+        // Last, so the popup covers the page while it counts.
+        gallery.loadingHub = AdsLoadingHubTemplate.Build(root);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orv.Ad;
+using Project.Game;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
 
@@ -11,6 +12,7 @@ public sealed class AdsGalleryStatus : MonoBehaviour
 {
     public ApplovinMaxController? ads;
     public Text? status;
+    public AdsLoadingHub? loadingHub;
     public bool showOnLoad = true;
 
     private int rewards;
@@ -41,6 +43,13 @@ public sealed class AdsGalleryStatus : MonoBehaviour
             closedEarly++;
             Report();
         });
+    }
+
+    /// <summary>The loading popup counts to 100%, then the interstitial it stood in front of.</summary>
+    public void ShowLoadingThenInterstitial()
+    {
+        if (loadingHub is not null && loadingHub) loadingHub.Open(ShowInterstitial);
+        else ShowInterstitial();
     }
 
     public void ToggleBanner()
