@@ -51,6 +51,22 @@ public class RateBoxTests
         Assert.False(box.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void The_packaged_store_page_is_an_absolute_https_address_that_rate_now_opens()
+    {
+        using var host = new HeadlessHost();
+        var launcher = new RecordingLauncher();
+        var (manager, box, _) = Build(host, launcher);
+        box.storePageAddress = "";
+        var address = StorePage.Address(host.Context);
+        for (var press = 0; press < 3; press++) manager.ClickPlay();
+
+        box.ClickRateNow();
+
+        Assert.True(Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps, address);
+        Assert.Single(launcher.Opened, args => args.Contains(address));
+    }
+
     private static (RateManager, RateBox, Text) Build(HeadlessHost host, RecordingLauncher launcher)
     {
         var context = host.Context;
