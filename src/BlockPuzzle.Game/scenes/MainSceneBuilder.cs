@@ -149,7 +149,7 @@ public static partial class MainSceneBuilder
         services.AddComponent<GameProgressManager>();
         // A second copy of a single-instance manager removes its whole object, so the audio (which
         // an earlier scene may already have placed, still asleep in this build) gets its own object.
-        if (!EngineObject.IsAlive(AudioController.Instance) && context.Scenes.FindObjectOfType<AudioController>(includeInactive: true) is null)
+        if (!EngineObject.IsAlive(context.Instances.Get<AudioController>()) && context.Scenes.FindObjectOfType<AudioController>(includeInactive: true) is null)
         {
             var audio = new GameObject(context, "AudioController");
             audio.transform.SetParent(parent, false);

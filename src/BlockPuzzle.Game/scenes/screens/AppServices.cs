@@ -30,7 +30,8 @@ public static class AppServices
             // The remote record exists once the analytics service has started; until then the local defaults hold.
             services.Remote = new ScreenRemoteValues(() => EngineObject.IsAlive(analytics) ? analytics.remoteConfig : null);
         }
-        if (!EngineObject.IsAlive(AudioController.Instance))
+        // Reading the audio's instance would make a bare one; look for a placed one instead.
+        if (!EngineObject.IsAlive(context.Instances.Get<AudioController>()) && context.Scenes.FindObjectOfType<AudioController>(includeInactive: true) is null)
         {
             var audio = new GameObject(context, "AudioController").AddComponent<AudioController>();
             audio.DontDestroyOnLoadSetting = true;

@@ -1,5 +1,7 @@
 using System.Collections;
 
+namespace Project.Game;
+
 public partial class AudioController
 {
     private Action? onCompleteAction;

@@ -1,5 +1,7 @@
 using API.Model;
 
+namespace Project.Game;
+
 public partial class AudioController
 {
     private readonly Dictionary<MusicType, AudioClip> musicClips = new();

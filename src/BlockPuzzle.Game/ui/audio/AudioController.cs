@@ -1,5 +1,7 @@
+namespace Project.Game;
+
 /// <summary>Plays the game's sound effects when sound is on.</summary>
-public partial class AudioController : Orv.Utils.Singleton<AudioController>
+public partial class AudioController : Singleton<AudioController>
 {
     public const float EffectVolume = 0.7f;
 

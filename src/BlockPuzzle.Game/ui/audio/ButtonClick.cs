@@ -1,3 +1,4 @@
+using Project.Game;
 /// <summary>The click every button plays first, and the way to run a step once that click has been heard.</summary>
 public static class ButtonClick
 {

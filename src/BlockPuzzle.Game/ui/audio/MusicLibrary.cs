@@ -1,3 +1,4 @@
+using Project.Game;
 using API.Model;
 
 /// <summary>Loads the background music files into the audio controller's music table.</summary>

@@ -1,3 +1,4 @@
+using Project.Game;
 using BlockPuzzle.Engine.Platform;
 
 /// <summary>What the customise screen shows of its records, by the device language.</summary>

@@ -1,3 +1,4 @@
+using Project.Game;
 using API.Model;
 
 namespace Setting;

@@ -1,3 +1,4 @@
+using Project.Game;
 /// <summary>A single-image button that switches vibration, stored at the tap.</summary>
 public class VibrationButton : MonoBehaviour
 {
