@@ -11,10 +11,28 @@ public static class WatchAdScreenTemplate
 {
     private const float CardX = 540f, CardY = 900f, CardW = 860f, CardH = 1000f;
 
-    /// <summary>Places the panel and hands it to the round's two boosters.</summary>
-    public static WatchAdScreen Place(Transform parent, BlockShapeSpawner spawner, RotateShapeController rotator)
+    /// <summary>
+    /// Above the in-round buttons (pause, sound, music), below the shared canvas and the adverts:
+    /// while the offer waits for an answer, nothing of the round can be pressed through it.
+    /// </summary>
+    public const int OfferSortingOrder = RoundScreensBuilder.SortingOrder + 10;
+
+    /// <summary>
+    /// Places the panel on a canvas of its own, scaled as the round's canvas, so it is drawn over
+    /// every screen of the round; and hands it to the round's two boosters.
+    /// </summary>
+    public static WatchAdScreen Place(Transform roundCanvas, BlockShapeSpawner spawner, RotateShapeController rotator)
     {
-        var screen = Build(parent);
+        var canvas = Canvas("WatchAdCanvas", OfferSortingOrder);
+        if (roundCanvas.gameObject.GetComponentInParent<CanvasScaler>() is { } roundScale)
+        {
+            var scaler = canvas.gameObject.GetComponent<CanvasScaler>()!;
+            scaler.referenceResolution = roundScale.referenceResolution;
+            scaler.matchWidthOrHeight = roundScale.matchWidthOrHeight;
+        }
+        var screen = Build(canvas);
+        // The round's label table finds the offer's texts by their path from the offer's own canvas.
+        LocalizedLabels.Attach(canvas, ScreenLabelTags.WatchAdOffer);
         screen.shapeSpawner = spawner;
         screen.rotateShapeController = rotator;
         spawner.watchAdScreen = screen;

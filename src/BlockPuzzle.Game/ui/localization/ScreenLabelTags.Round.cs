@@ -50,12 +50,17 @@ public static partial class ScreenLabelTags
         new(card + "FlowerReward/Caption/Label", "fill_flower", () => [GameConfig.WinFlowerCoinReward]),
     ];
 
-    /// <summary>The round's own scene: the level title and, above the round, the booster offer. Read when the round is built.</summary>
+    /// <summary>The round's own scene: the level title and the new-best popup. Read when the round is built.</summary>
     public static IReadOnlyList<LabelTag> RoundScene =>
     [
         new("TopBar/LevelTitle/Level/Text", "level_number", () => [CurrentGame.levelId]),
         ("TopBar/LevelTitle/Mode/Text", DifficultyTag(CurrentGame.difficulty)),
         ("NewBestScore/Title/Text", "new_best"),
+    ];
+
+    /// <summary>The booster offer, on its own canvas above the round.</summary>
+    public static IReadOnlyList<LabelTag> WatchAdOffer =>
+    [
         ("WatchAdScreen/Main/Title/Text/Label", "free_booster"),
         ("WatchAdScreen/Main/Offer/Label", "watch_video_free"),
         ("WatchAdScreen/Main/Watch/Caption/Label", "watch_ad"),

@@ -67,7 +67,7 @@ public class SceneLanguageSwitchTests
         round.settingScreen.gameObject.SetActive(true);
         round.transform.Find("PausePanel/OptionsCard/Content")!.gameObject.SetActive(true);
         context.Scenes.FindObjectOfType<ScoreController>()!.newBestScore!.SetActive(true);
-        context.Scenes.FindActiveByName("Canvas")?.transform.Find("WatchAdScreen")?.gameObject.SetActive(true);
+        context.Scenes.FindActiveByName("WatchAdCanvas")?.transform.Find("WatchAdScreen")?.gameObject.SetActive(true);
         GlobalCanvasManager.Instance.transform.Find("AdsLoadingHub")!.gameObject.SetActive(true);
     }
 
