@@ -40,6 +40,15 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
         var pressed = eventData.pointerCurrentRaycast.gameObject;
         var shape = pressed?.GetComponent<ShapeInfo>();
         if (shape is null || shape.transform.childCount == 0 || roundOver) return;
+        // The round's length in the level-end report counts from its first touch.
+        if (!SessionCounters.roundTouched)
+        {
+            SessionCounters.roundTouched = true;
+            SessionCounters.roundStartTime = (int)Math.Round(Context.Time.time);
+        }
+        var store = DBController.Instance;
+        if (store is not null && !store.TUTORIAL_PROP_ACTIVE && store.PLAY_TIME_NUM == 1)
+            GameEventBus.Post(GameEventId.OnPoiterEventInGamePlay);
         currentShape = shape;
         ComputeLiftOffset();
         ImageForHighlight();

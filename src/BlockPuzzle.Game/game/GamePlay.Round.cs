@@ -115,8 +115,11 @@ public partial class GamePlay
 
     private void SendLevelEnd(string outcome)
     {
+        // Game time rounds halves to even, as Math.Round does by default.
+        var seconds = (int)Math.Round(Context.Time.time) - SessionCounters.roundStartTime;
         events?.Design("LEVEL_LENGTH", new KeyValuePair<string, object>[]
         {
+            new("LEVEL_LENGTH", seconds),
             new("LEVEL", CurrentGame.levelId),
             new("LEVEL_MODE", CurrentGame.difficulty.ToString()),
             new("LEVEL_STATUS", outcome),
