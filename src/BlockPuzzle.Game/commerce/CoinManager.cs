@@ -5,7 +5,7 @@ namespace Project.Game;
 /// component is the one way to change it, keeps the profile's copy in step and tells its listeners
 /// after every write.
 /// </summary>
-public class CoinManager : Singleton<CoinManager>
+public class CoinManager : Singleton<CoinManager>, ITrackable
 {
     /// <summary>Called after every write of the balance, also when the value did not change.</summary>
     public event Action? onCoinChanged;

@@ -80,6 +80,24 @@ public partial class BlockShapeSpawner
         if (change.Rebuild) CreateShapeBlockProbabilityList();
     }
 
+    /// <summary>Greys out every tray shape that fits nowhere; placeable shapes are left as they are.</summary>
+    public void CheckShapeRotate()
+    {
+        respawnShapeList.Clear();
+        for (var i = 0; i < shapeContainers.Length; i++)
+            if (ShapeIn(i) is { } shape) respawnShapeList.Add(shape);
+        GamePlay.Instance.FillUsableShapes(respawnShapeList, usable);
+        for (var i = 0; i < respawnShapeList.Count; i++)
+            if (!usable.Contains(respawnShapeList[i])) respawnShapeList[i].ShapeStatus(false);
+    }
+
+    /// <summary>Reports the round's rerolls and dealt trays to analytics.</summary>
+    public void TrackEvent()
+    {
+        AnalyticsEvents.DesignEvent("RANDOM_COUNT", RandomCount);
+        AnalyticsEvents.DesignEvent("BLOCK_COUNT", SpawnCount);
+    }
+
     public IEnumerator DelayFunction(float seconds, Action? action)
     {
         yield return new WaitForSeconds(seconds);

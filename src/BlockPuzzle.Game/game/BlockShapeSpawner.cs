@@ -7,7 +7,7 @@ namespace Project.Game;
 /// The tray: deals shapes from a shuffled, weighted bag into its slots, marks which can still be
 /// placed, ends the round when none can, and rerolls on request.
 /// </summary>
-public partial class BlockShapeSpawner : Singleton<BlockShapeSpawner>
+public partial class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
 {
     // A crowded board or a table whose leading rows clash can refuse every draw; after this many
     // draws for one slot the last drawn shape is dealt and the status check decides the round.
@@ -23,6 +23,7 @@ public partial class BlockShapeSpawner : Singleton<BlockShapeSpawner>
     public GamePlay? gamePlay;
 
     private readonly List<ShapeInfo> usable = new();
+    private bool recheckAfterRelease;
 
     public int RandomCount { get; private set; }
     public int SpawnCount { get; private set; }
@@ -134,8 +135,10 @@ public partial class BlockShapeSpawner : Singleton<BlockShapeSpawner>
     public void CheckOnBoardShapeStatus()
     {
         if (!CheckOnBoardShapeStatusOnRotation()) return;
-        // While a shape is held its ghost squares count as filled; the release re-checks.
-        if (usable.Count == 0 && Round.currentShape is null)
+        // While a shape is held its ghost squares count as filled, so the verdict waits for the
+        // release: a valid drop re-checks after placing, an invalid one through RecheckAfterRelease.
+        recheckAfterRelease = Round.currentShape is not null;
+        if (usable.Count == 0 && !recheckAfterRelease)
         {
             ActiveRaycast(false);
             Round.OnGameOver();
@@ -152,6 +155,17 @@ public partial class BlockShapeSpawner : Singleton<BlockShapeSpawner>
         if (UIButton.Instance is not { } look || !IsAlive(look)) return;
         if (on) look.ChangeRandomButtonOn();
         else look.ChangeRandomButtonOff();
+    }
+
+    /// <summary>
+    /// Runs the status check again when the last one ran while a shape was held, so a shape put
+    /// back after an invalid drop cannot leave the tray greyed out by its own ghost.
+    /// </summary>
+    public void RecheckAfterRelease()
+    {
+        if (!recheckAfterRelease) return;
+        recheckAfterRelease = false;
+        CheckOnBoardShapeStatus();
     }
 
     /// <summary>Marks each tray shape placeable or not; false when the tray is empty.</summary>

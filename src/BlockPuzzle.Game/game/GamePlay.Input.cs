@@ -115,6 +115,7 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
             Context.Log.Debug("OnPointerUp8");
             AudioController.Play(SoundKind.SetBlock);
             ResetLocalPosCurrentShape();
+            _blockShapeSpawner?.RecheckAfterRelease();
             return;
         }
         Context.Log.Debug("OnPointerUp5");

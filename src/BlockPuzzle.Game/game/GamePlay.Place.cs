@@ -103,6 +103,10 @@ public partial class GamePlay
 
     private void AfterClearRefill()
     {
+        var store = DBController.Instance;
+        if (store is not null && !store.TUTORIAL_PROP_ACTIVE && store.PLAY_TIME_NUM == 1)
+            GameEventBus.Post(GameEventId.PropTutorialEatBlock);
+        // After the round has ended the tray is left as it is: a refill would only deal over the end screen.
         if (roundOver) return;
         _blockShapeSpawner?.CheckFillContainers();
     }

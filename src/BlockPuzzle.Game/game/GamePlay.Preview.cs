@@ -25,6 +25,8 @@ public partial class GamePlay
         {
             hoverBlock = square;
             ClearPreview();
+            // Keep the new square as hovered: forgetting it would rebuild the preview at the next
+            // step over the same square, find its own ghost filled there and blank it for a frame.
             hoverCell = hitSquare;
         }
         if (square.isFilled)

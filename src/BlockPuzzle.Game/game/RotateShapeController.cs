@@ -4,7 +4,7 @@ namespace Project.Game;
 /// The rotation booster: while its mode is on, a tap turns a tray shape into its next
 /// orientation; the first placement charges a rotated shape and puts the other slots back.
 /// </summary>
-public partial class RotateShapeController : Singleton<RotateShapeController>
+public partial class RotateShapeController : Singleton<RotateShapeController>, ITrackable
 {
     private const string NoShape = "none";
 
@@ -21,6 +21,9 @@ public partial class RotateShapeController : Singleton<RotateShapeController>
     public int RotateCount { get; set; }
 
     protected override void Start() => RotateCount = 0;
+
+    /// <summary>Reports the round's rotations to analytics.</summary>
+    public void TrackEvent() => AnalyticsEvents.DesignEvent("ROTATE_COUNT", RotateCount);
 
     public void ClickRotateButton()
     {
