@@ -103,18 +103,30 @@ public class SupportUtilityTests : IDisposable
         Assert.Equal("February", DateUtils.MonthName(new DateTime(2024, 2, 1)));
     }
 
+    // Cultures that order the date differently, write other calendars' years or other digits.
     [Theory]
-    [InlineData("2024-12-31T23:05:09.0000000Z")]
-    [InlineData("12/31/2024 11:05:09 PM")]
-    public void A_stored_date_reads_in_the_fixed_form_and_the_old_culture_form(string text)
+    [InlineData("en-US")]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    [InlineData("ja-JP")]
+    [InlineData("th-TH")]
+    [InlineData("ar-SA")]
+    [InlineData("fa-IR")]
+    [InlineData("")]
+    public void A_stored_date_is_written_alike_everywhere_and_the_old_culture_form_reads_under_its_culture(string culture)
     {
+        var moment = new DateTime(2024, 12, 31, 23, 5, 9, DateTimeKind.Utc);
         var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("en-US");
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
         try
         {
-            Assert.True(StoredDate.TryParse(text, out var utc));
-            Assert.Equal(new DateTime(2024, 12, 31, 23, 5, 9, DateTimeKind.Utc), utc);
-            Assert.Equal(DateTimeKind.Utc, utc.Kind);
+            Assert.Equal("2024-12-31T23:05:09.0000000Z", StoredDate.Format(moment));
+            foreach (var text in new[] { StoredDate.Format(moment), moment.ToString(CultureInfo.CurrentCulture) })
+            {
+                Assert.True(StoredDate.TryParse(text, out var utc), text);
+                Assert.Equal(moment, utc);
+                Assert.Equal(DateTimeKind.Utc, utc.Kind);
+            }
         }
         finally
         {

@@ -19,6 +19,11 @@ public class RealTimeCalendarTests : IDisposable
         { "2024-01-03 10:00", "2023-11-20 18:00", "January 2024", [1, 2, 3], true, false },
         // Late on the last day of the month, the time of the start date plays no part.
         { "2024-05-31 23:59:59", "2024-05-31 23:59:58", "May 2024", [31], false, false },
+        // The first second of a year, a month and a leap day: today has just turned over.
+        { "2025-01-01 00:00:00", "2024-12-31 23:59:59", "January 2025", [1], true, false },
+        { "2024-12-31 23:59:59", "2024-12-01 00:00", "December 2024", Enumerable.Range(1, 31).ToArray(), false, false },
+        { "2023-03-01 00:00:00", "2023-02-28 12:00", "March 2023", [1], true, false },
+        { "2024-02-29 00:00:00", "2024-02-28 23:59:59", "February 2024", [28, 29], false, false },
     };
 
     [Theory]
