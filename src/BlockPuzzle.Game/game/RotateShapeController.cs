@@ -135,6 +135,20 @@ public partial class RotateShapeController : Singleton<RotateShapeController>, I
         // The placed shape is still in its slot until it goes back to the pool: leave its slot alone.
         ResetToNonRotate();
         TurnOffRotate();
+        ReduceAfterRotate();
+    }
+
+    /// <summary>
+    /// The profile's side of a placement in rotate mode, rotated or not: one free use when the
+    /// profile holds any. Coins are charged from the one balance above only, which the profile mirrors.
+    /// </summary>
+    public void ReduceAfterRotate()
+    {
+        var store = DBController.Instance;
+        var profile = store.USER_PROFILE;
+        if (profile.free_prop_time < 1) return;
+        profile.free_prop_time -= 1;
+        store.Save(StoredKeys.USER_PROFILE, profile);
     }
 
     /// <summary>The booster's picture for free uses; it shows nothing different yet.</summary>
