@@ -38,6 +38,7 @@ public partial class ApplovinMaxController
 
     private void OnSdkInitialized(SdkConfiguration configuration)
     {
+        // The log names the role, not a vendor's product.
         Context.Log.Info("Mediation SDK Initialized");
         switch (configuration.ConsentDialogState)
         {

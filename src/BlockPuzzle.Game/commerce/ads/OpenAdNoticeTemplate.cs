@@ -1,44 +1,55 @@
-/// <summary>The template of the app-open notice: a cover, and a panel that says an advert is coming.</summary>
+using BlockPuzzle.Game.Scenes.Screens;
+using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+
+/// <summary>
+/// The template of the app-open notice: a dim cover, and a card like the game's other popups with
+/// a ribbon, the video mark over soft rays and a line saying an advert is coming.
+/// </summary>
 public static class OpenAdNoticeTemplate
 {
+    private const float CardW = 800f, CardH = 560f;
+
+    /// <summary>Over every screen and popup of the game, under the house advert that follows it.</summary>
+    public const int NoticeSortingOrder = 29000;
+
     public static Template Register(EngineContext context) =>
         context.Templates.Register(Orv.Ad.ApplovinMaxController.OpenAdHubTemplate, Build);
 
     private static void Build(GameObject root)
     {
         var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = 29000;
+        canvas.sortingOrder = NoticeSortingOrder;
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1080, 1920);
         scaler.matchWidthOrHeight = 0.5f;
+        var sprites = new ScreenSprites(EngineContext.Current);
 
-        var cover = new GameObject("Cover", ui: true);
-        cover.transform.SetParent(root.transform, false);
-        var shade = cover.AddComponent<Image>();
-        shade.color = new Color(0f, 0f, 0f, 0.6f);
-        shade.rectTransform.Stretch();
-        cover.SetActive(false);
+        var cover = Backdrop(root.transform, "Cover", sprites.White, Dim);
+        cover.gameObject.SetActive(false);
 
-        var panel = new GameObject("Main", ui: true);
-        panel.transform.SetParent(root.transform, false);
-        var card = panel.AddComponent<Image>();
-        card.color = Color.FromBytes(44, 54, 104);
-        card.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(800, 360), Vector2.Zero);
-        panel.transform.localScale = Vector3.Zero;
+        // Centred on the screen whatever its height; the card's parts are placed from its top-left.
+        var main = (RectTransform)Node(root.transform, "Main").transform;
+        main.Place(new Vector2(0.5f, 0.5f), new Vector2(CardW, CardH), Vector2.Zero);
+        main.localScale = Vector3.Zero;
+        SoftShadow(main, sprites, CardW / 2f, CardH / 2f, CardW, CardH);
+        Box(main, "Card", sprites.Panel, Card, CardW / 2f, CardH / 2f, CardW, CardH);
+        var ribbon = Box(main, "Ribbon", sprites.Ribbon, Color.white, CardW / 2f, 10f, 600f, 140f);
+        Box(ribbon.transform, "Mark", sprites.Icon("video"), Ink, 300f, 62f, 72f, 72f);
+        Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 250f, 360f, 360f);
+        Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, CardW / 2f, 250f, 170f, 170f);
 
-        var labelObject = new GameObject("Label", ui: true);
-        labelObject.transform.SetParent(panel.transform, false);
-        var label = labelObject.AddComponent<Text>();
+        // The language table finds this line at "Main/Label".
+        var label = Node(main, "Label").AddComponent<Text>();
         label.text = "An advert is coming up";
-        label.fontSize = 52;
-        label.color = Color.white;
+        label.fontSize = 50;
+        label.color = CardInk;
         label.alignment = TextAnchor.MiddleCenter;
         label.raycastTarget = false;
-        label.rectTransform.Stretch();
+        label.rectTransform.Place(new Vector2(0f, 1f), new Vector2(CardW - 80f, 100f), new Vector2(CardW / 2f, -450f));
 
         var notice = root.AddComponent<MaxInformText>();
-        notice.tfmMain = panel.transform;
-        notice.gobjCover = cover;
+        notice.tfmMain = main;
+        notice.gobjCover = cover.gameObject;
         Project.Game.LocalizedLabels.Attach(root.transform, Project.Game.ScreenLabelTags.OpenAdNotice);
     }
 }

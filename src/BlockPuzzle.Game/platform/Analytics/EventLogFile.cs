@@ -51,7 +51,7 @@ public sealed class EventLogFile
             writer.WriteString("service", service);
             writer.WriteString("kind", record.Kind);
             writer.WriteString("name", record.Name);
-            if (record.Value is { } value) writer.WriteNumber("value", value);
+            if (record.Value is { } value) WriteField(writer, "value", value);
             if (record.Fields is { } fields)
             {
                 writer.WriteStartObject("fields");
@@ -70,6 +70,9 @@ public sealed class EventLogFile
             case null: writer.WriteNull(key); break;
             case int i: writer.WriteNumber(key, i); break;
             case long l: writer.WriteNumber(key, l); break;
+            // JSON has no NaN or infinity: such a value is written as its text rather than stopping the game.
+            case float f when !float.IsFinite(f): writer.WriteString(key, f.ToString(System.Globalization.CultureInfo.InvariantCulture)); break;
+            case double d when !double.IsFinite(d): writer.WriteString(key, d.ToString(System.Globalization.CultureInfo.InvariantCulture)); break;
             case float f: writer.WriteNumber(key, f); break;
             case double d: writer.WriteNumber(key, d); break;
             case bool b: writer.WriteBoolean(key, b); break;

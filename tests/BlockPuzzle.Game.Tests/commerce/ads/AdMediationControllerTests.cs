@@ -104,7 +104,7 @@ public class AdMediationControllerTests
         Assert.Equal(1, ads.Count($"show AppOpen {AdsHost.AppOpen}"));
     }
 
-    public static TheoryData<string> FirstLaunchCases => new() { "ad shown", "no ad loaded", "no ads", "no notice", "never answers" };
+    public static TheoryData<string> FirstLaunchCases => new() { "ad shown", "no ad loaded", "no ads", "no notice", "never answers", "display fails" };
 
     [Theory]
     [MemberData(nameof(FirstLaunchCases))]
@@ -114,6 +114,7 @@ public class AdMediationControllerTests
         {
             if (situation == "no ad loaded") s.QueueLoads(AdsHost.AppOpen, AdLoadOutcome.Success(0f), AdLoadOutcome.Failure(delaySeconds: 0f));
             if (situation == "never answers") s.QueueShows(AdsHost.AppOpen, AdShowOutcome.NoAnswer());
+            if (situation == "display fails") s.QueueShows(AdsHost.AppOpen, AdShowOutcome.DisplayFailed());
             s.QueueShows(AdsHost.AppOpen, AdShowOutcome.Watched(1f));
         });
         var controller = ads.Start(withNotice: situation != "no notice");
