@@ -43,6 +43,7 @@ public partial class GamePlay
 
     public void BreakAllCompletedLines(List<int> rows, List<int> columns, int placedCount)
     {
+        VibrationHelper.Vibrate();
         AudioController.Play(SoundKind.ClearBlock);
         var rowSquares = new List<Block>();
         for (var i = 0; i < rows.Count; i++) rowSquares.AddRange(GridHelper.GetRowBlocks(rows[i], columnCount, blockGrid));
