@@ -38,6 +38,8 @@ public sealed class CodepointSet
     /// <summary>Adds every character of a text to the set of the font that will draw it.</summary>
     public void AddText(string text)
     {
+        // Every font is baked with printable ASCII already, so such a line adds nothing.
+        if (IsPrintableAscii(text)) return;
         var script = TextScripts.Of(text);
         foreach (var rune in text.EnumerateRunes())
         {
@@ -49,12 +51,19 @@ public sealed class CodepointSet
         }
     }
 
-    /// <summary>Adds the characters of every text resource (txt, json, xml) under a folder.</summary>
-    public int AddTextFiles(string folder)
+    /// <summary>
+    /// Adds the characters of every text resource (txt, json, xml) under a folder, leaving out the
+    /// subfolders named in <paramref name="skippedFolders"/> (data that never reaches the screen as text).
+    /// </summary>
+    public int AddTextFiles(string folder, IReadOnlyCollection<string>? skippedFolders = null)
     {
         if (!Directory.Exists(folder)) return 0;
         var count = 0;
-        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        var options = new EnumerationOptions { RecurseSubdirectories = false, IgnoreInaccessible = true };
+        foreach (var sub in Directory.EnumerateDirectories(folder, "*", options))
+            if (skippedFolders is null || !skippedFolders.Contains(Path.GetFileName(sub), StringComparer.OrdinalIgnoreCase))
+                count += AddTextFiles(sub, skippedFolders);
+        foreach (var file in Directory.EnumerateFiles(folder, "*", options))
         {
             var extension = Path.GetExtension(file).ToLowerInvariant();
             if (extension is not (".txt" or ".json" or ".xml")) continue;
@@ -73,6 +82,13 @@ public sealed class CodepointSet
     public int[] For(TextScript script) => sets[(int)script].ToArray();
 
     public bool Contains(TextScript script, int codepoint) => sets[(int)script].Contains(codepoint);
+
+    private static bool IsPrintableAscii(string text)
+    {
+        foreach (var c in text)
+            if (c is < (char)0x20 or > (char)0x7E) return false;
+        return true;
+    }
 
     private void AddRanges(TextScript script, (int first, int last)[] ranges)
     {

@@ -6,11 +6,14 @@ public sealed partial class RaylibHost
     private const int AlphabeticBakeSize = 64;
     private const int CjkBakeSize = 48;
 
+    // The level boards are numbers only; reading hundreds of them at start-up would add no glyph.
+    private static readonly string[] GlyphlessResourceFolders = ["LevelData"];
+
     /// <summary>Bakes a font per script with every character the game can show.</summary>
     private void LoadFonts()
     {
         var codepoints = new CodepointSet();
-        var scanned = codepoints.AddTextFiles(Path.Combine(options.AssetsFolder, "Resources"));
+        var scanned = codepoints.AddTextFiles(Path.Combine(options.AssetsFolder, "Resources"), GlyphlessResourceFolders);
         foreach (var text in options.ExtraTexts) codepoints.AddText(text);
         var files = FontFiles.Find(Path.Combine(options.AssetsFolder, "fonts"));
         context.Log.Info($"Fonts: {files.Alphabetic ?? "-"}, {files.Cjk ?? "-"}, {files.Hangul ?? "-"} ({scanned} text files scanned).");

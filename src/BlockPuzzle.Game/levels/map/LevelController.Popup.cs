@@ -45,6 +45,10 @@ public partial class LevelController
         if (levelUpText is not null)
             levelUpText.text = string.Format(CultureInfo.InvariantCulture, "{0} -> {1}", level - 1, level);
         if (levelUpPopup is null) return;
+        // A second level-up in the same scene grows the popup's parts in again from nothing.
+        levelUpPopup.localScale = Vector3.Zero;
+        if (coinField is not null) coinField.localScale = Vector3.Zero;
+        if (continueBtn is not null) continueBtn.localScale = Vector3.Zero;
         levelUpPopup.gameObject.SetActive(true);
         levelUpPopup.DOScale(Vector3.One, 0.5f).SetEase(Ease.Linear).OnComplete(ShowLevelUpCoins);
     }
@@ -62,6 +66,23 @@ public partial class LevelController
             }).OnComplete(() => continueBtn?.DOScale(Vector3.One, 1f).SetEase(Ease.Linear)));
     }
 
-    public void OffPopup() =>
-        levelUpPopup?.DOScale(Vector3.Zero, 0.5f).SetEase(Ease.Linear).OnComplete(() => levelUpPopup.gameObject.SetActive(false));
+    /// <summary>True while the level-up popup is up (the continue button or Escape closes it).</summary>
+    public bool IsPopupShown => levelUpPopup is not null && levelUpPopup.gameObject.activeSelf;
+
+    public void OffPopup()
+    {
+        if (levelUpPopup is not { } popup || !popup.gameObject.activeSelf) return;
+        popup.DOScale(Vector3.Zero, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            popup.gameObject.SetActive(false);
+            FlyCoinsToShop();
+        });
+    }
+
+    private void FlyCoinsToShop()
+    {
+        if (fakeObjectFly is null || shopBtn is null) return;
+        // From where the popup stood, the middle of the screen.
+        fakeObjectFly.ObjectFly(levelUpPopup!.position, 10f, shopBtn, transform);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using API.Model;
+using BlockPuzzle.Game.Platform.Analytics;
 
 namespace Project.Game;
 
@@ -7,6 +8,9 @@ namespace Project.Game;
 public partial class LevelController : Singleton<LevelController>
 {
     public const int LevelUpCoins = 600;
+
+    /// <summary>The experience a won round gives.</summary>
+    public const int WinExperience = 50;
     private static readonly int[] ReportedLevels = [3, 5, 10, 15, 20, 25, 30, 35, 40];
 
     public LevelDataConfig levelData = new();
@@ -27,6 +31,8 @@ public partial class LevelController : Singleton<LevelController>
     public Text? coinShow;
     public Text? coinPlus;
     public Transform? continueBtn;
+    public FakeObjectFly? fakeObjectFly;
+    public Transform? shopBtn;
 
     public int Exp => exp;
     public int MinExp => minExp;
@@ -69,12 +75,18 @@ public partial class LevelController : Singleton<LevelController>
         ShowLevelText();
         ApplyLevelRange();
         SaveExp(exp);
-        if (Array.IndexOf(ReportedLevels, level) >= 0) Context.Log.Info("LEVEL_UP_" + level.ToString(CultureInfo.InvariantCulture));
+        if (Array.IndexOf(ReportedLevels, level) >= 0)
+        {
+            var name = "LEVEL_UP_" + level.ToString(CultureInfo.InvariantCulture);
+            AnalyticsServices.Attribution(Context).TrackEvent(name);
+            AnalyticsEvents.DesignEvent(name);
+        }
         // The balance the round spends and pays, so the gift shows in every coin label.
         var coins = CoinManager.Instance;
         coins.Coin += LevelUpCoins;
         GameEventBus.Raise(GameEventId.CoinChange, coins.Coin.ToString(CultureInfo.InvariantCulture));
         SaveProfile();
+        AnalyticsEvents.ResourceEvent(ResourceFlowType.Source, "Coin", LevelUpCoins, "LevelUp", "0");
         ShowLevelUpPopup();
     }
 
@@ -82,7 +94,15 @@ public partial class LevelController : Singleton<LevelController>
         text.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", exp - minExp, maxExp - minExp);
 
     /// <summary>The filled part of the bar for the current level, 0 to 1.</summary>
-    public float BarFraction => (float)(exp - minExp) / (maxExp - minExp);
+    public float BarFraction
+    {
+        get
+        {
+            // An empty range would make the bar and the flowers read a fraction that is not a number.
+            if (maxExp <= minExp) return 0f;
+            return Math.Clamp((float)(exp - minExp) / (maxExp - minExp), 0f, 1f);
+        }
+    }
 
     public void CalculateExp()
     {

@@ -46,22 +46,16 @@ public static class MainMenuBuilder
     {
         Box(root, "BarShadow", sprites.ShadowPanel, ShadowTint, 540f, 124f, 1024f, 154f);
         var bar = Box(root, "PlayerBar", sprites.Panel, new Color(0.08f, 0.1f, 0.26f, 0.82f), 540f, 110f, 1000f, 130f);
-        var badge = Box(bar.transform, "LevelBadge", sprites.Get("star_gold"), Color.white, 80f, 65f, 120f, 120f);
-        var level = LabelAt(badge.transform, "LevelText", "1", 46, CardInk, 60f, 64f, 120f, 80f);
-        Box(bar.transform, "ExpFrame", sprites.Get("progress_frame"), Color.white, 380f, 65f, 420f, 50f);
-        var fill = Box(bar.transform, "ExpFill", sprites.Get("progress_fill"), Color.white, 380f, 65f, 404f, 34f);
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        var percent = LabelAt(bar.transform, "ExpText", "0 / 100", 30, Ink, 380f, 65f, 400f, 50f);
+        var player = PlayerLevelBar.Build(bar.transform, sprites, 80f, 380f, 65f);
         var pill = Box(bar.transform, "CoinPill", sprites.Sliced("panel"), new Color(0f, 0f, 0f, 0.35f), 820f, 65f, 300f, 90f);
         Box(pill.transform, "Coin", sprites.Get("coin"), Color.white, 45f, 45f, 74f, 74f);
         var coins = LabelAt(pill.transform, "CoinText", "0", 46, Gold, 175f, 45f, 200f, 80f);
 
         var controller = bar.gameObject.AddComponent<LevelController>();
-        controller.expImg = fill;
-        controller.percentExp = percent;
-        controller.levelText = level;
+        controller.expImg = player.Fill;
+        controller.percentExp = player.Progress;
+        controller.levelText = player.Level;
+        controller._flowerGroups = player.Flowers;
         coins.gameObject.AddComponent<CoinLabel>().label = coins;
     }
 

@@ -38,9 +38,14 @@ public static partial class RoundScreensBuilder
         controller.CompleteScreenInit();
     }
 
-    // Escape resumes a paused round, closes the options, and pauses a running one; an ended round waits for its buttons.
+    // Escape closes the level-up popup, resumes a paused round, closes the options, and pauses a running one; an ended round waits for its buttons.
     private static void Back(ScreenController controller, PauseGame options)
     {
+        if (controller.completeScreen.GetComponentInChildren<LevelController>() is { IsPopupShown: true } levels)
+        {
+            levels.OffPopup();
+            return;
+        }
         if (controller.completeScreen.IsOpen || controller.failScreen.IsOpen) return;
         if (controller.settingScreen.IsShown) controller.settingScreen.ClickResumeButton();
         else if (options.main.activeSelf) options.Close();

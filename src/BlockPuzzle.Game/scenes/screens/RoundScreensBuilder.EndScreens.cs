@@ -28,12 +28,14 @@ public static partial class RoundScreensBuilder
         var effects = EndEffects(layer, card, sprites, buttons);
         var fly = layer.gameObject.AddComponent<FakeObjectFly>();
         fly.flyTemplate = FlyingCoin(EngineContext.Current, sprites);
+        var experience = ExperiencePanel(layer, sprites, balance.transform, fly);
 
         screen.onOpened = () =>
         {
             // Shown before the flight, so the balance counts the level's coins only when they land.
             balance.text = (CoinManager.Instance.Coin - screen.ShownCoins).ToString(CultureInfo.InvariantCulture);
             Present(effects, card);
+            GiveWinExperience(experience);
             // The coins the level paid fly into the balance once the card has grown in.
             DelayFunctionHelper.Instance.DelayFunction(EndScreen.OpenSeconds + 0.3f, () =>
             {

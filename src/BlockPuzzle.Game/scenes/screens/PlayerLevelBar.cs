@@ -1,0 +1,45 @@
+using Project.Game;
+using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+
+namespace BlockPuzzle.Game.Scenes.Screens;
+
+/// <summary>The player's level badge, experience bar with its progress text, and the flowers that grow along the bar.</summary>
+internal sealed class PlayerLevelBar
+{
+    public const float BarWidth = 420f;
+
+    /// <summary>The bar fractions at which the flowers grow; the bar never shows full, it levels up there.</summary>
+    public static readonly float[] FlowerFractions = [0.25f, 0.5f, 0.75f];
+
+    private PlayerLevelBar(Text level, Image fill, Text progress, List<FlowerGroup> flowers) =>
+        (Level, Fill, Progress, Flowers) = (level, fill, progress, flowers);
+
+    public Text Level { get; }
+    public Image Fill { get; }
+    public Text Progress { get; }
+    public List<FlowerGroup> Flowers { get; }
+
+    /// <summary>Lays the badge at (badgeX, y) and the bar centred at (barX, y) inside the parent.</summary>
+    public static PlayerLevelBar Build(Transform parent, ScreenSprites sprites, float badgeX, float barX, float y)
+    {
+        var badge = Box(parent, "LevelBadge", sprites.Get("star_gold"), Color.white, badgeX, y, 120f, 120f);
+        var level = LabelAt(badge.transform, "LevelText", "1", 46, CardInk, 60f, 64f, 120f, 80f);
+        Box(parent, "ExpFrame", sprites.Get("progress_frame"), Color.white, barX, y, BarWidth, 50f);
+        var fill = Box(parent, "ExpFill", sprites.Get("progress_fill"), Color.white, barX, y, BarWidth - 16f, 34f);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        var progress = LabelAt(parent, "ExpText", "", 30, Ink, barX, y, BarWidth - 20f, 50f);
+        var flowers = new List<FlowerGroup>();
+        var left = barX - BarWidth / 2f;
+        for (var i = 0; i < FlowerFractions.Length; i++)
+        {
+            var x = left + BarWidth * FlowerFractions[i];
+            Box(parent, "FlowerSlot " + (i + 1), sprites.Get("fx_petal"), new Color(1f, 1f, 1f, 0.25f), x, y - 40f, 44f, 44f);
+            var flower = Box(parent, "Flower " + (i + 1), sprites.Get("fx_petal"), Color.FromBytes(255, 130, 170), x, y - 40f, 44f, 44f);
+            flower.transform.localScale = Vector3.Zero;
+            flowers.Add(new FlowerGroup { flower = flower.transform, grownValue = FlowerFractions[i] });
+        }
+        return new PlayerLevelBar(level, fill, progress, flowers);
+    }
+}
