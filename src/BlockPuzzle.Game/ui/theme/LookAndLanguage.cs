@@ -4,8 +4,9 @@ namespace Project.Game;
 
 /// <summary>
 /// Puts the run's language, theme and customisation in place once: the localisation manager with
-/// the stored language, the theme controller with its table, and the game data holding the
-/// customisation catalogue and the default backgrounds. All three live until the end of the run.
+/// the stored language, the theme controller with its table and the season's kind of theme, and
+/// the game data holding the customisation catalogue and the default backgrounds. All three live
+/// until the end of the run.
 /// </summary>
 public static class LookAndLanguage
 {
@@ -20,6 +21,7 @@ public static class LookAndLanguage
         {
             var theme = new GameObject(context, "ThemeController").AddComponent<ThemeController>();
             theme.DontDestroyOnLoadSetting = true;
+            theme.themeType = ThemeSeason.Of(context.Clock.Now);
             theme.dataTheme = ThemeTableLoader.Load(context);
             ThemeSprites.AddTo(context, theme.dataTheme);
         }

@@ -1,6 +1,6 @@
 namespace Theme;
 
-/// <summary>The kinds of theme; the game shows one, chosen when the scene is built.</summary>
+/// <summary>The kinds of theme; a run shows one, picked by the season it starts in.</summary>
 public enum ThemeType
 {
     THIRTYFOUR = 0,
