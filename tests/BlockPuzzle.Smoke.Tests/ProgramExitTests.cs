@@ -19,7 +19,7 @@ public class ProgramExitTests
     [InlineData("--frames", "zero", "--frames")]
     [InlineData("--window", "12x34x5", "--window")]
     [InlineData("--bogus", "", "Unknown argument")]
-    [InlineData("--scene", "Nowhere", "Scenes: Gallery")]
+    [InlineData("--scene", "Nowhere", "Scenes: Splash, Main Menu, MainScene")]
     [InlineData("--server", "ftp://example.org", "--server")]
     public void Bad_arguments_exit_with_code_2_and_name_the_problem(string name, string value, string message)
     {
