@@ -32,7 +32,9 @@ public class CompleteScreen : EndScreen
     protected override void AnimateOpen()
     {
         base.AnimateOpen();
-        if (IsLastLevelOfAll(CurrentGame.levelId, CurrentGame.difficulty)) nextButton.SetActive(false);
+        // A daily round has no next level: it would play a level-mode board as a daily round that
+        // never moves the level progress on. The day's player goes home or replays instead.
+        if (IsLastLevelOfAll(CurrentGame.levelId, CurrentGame.difficulty) || DailyRound.IsDaily) nextButton.SetActive(false);
     }
 
     public void ClickNextButton()

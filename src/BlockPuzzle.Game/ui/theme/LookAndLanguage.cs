@@ -21,7 +21,6 @@ public static class LookAndLanguage
         {
             var theme = new GameObject(context, "ThemeController").AddComponent<ThemeController>();
             theme.DontDestroyOnLoadSetting = true;
-            theme.themeType = ThemeSeason.Of(context.Clock.Now);
             theme.dataTheme = ThemeTableLoader.Load(context);
             ThemeSprites.AddTo(context, theme.dataTheme);
         }

@@ -51,6 +51,19 @@ public class RoundEndTests
         Assert.Equal(2, CurrentGame.levelId);
     }
 
+    [Fact]
+    public void A_won_daily_round_offers_no_next_level()
+    {
+        using var flow = PlayLevel(12);
+        CurrentGame.playMode = PlayMode.Daily;
+        DBController.Instance.USER_PROFILE.rewardEndScreen = 0;
+        GamePlay.Instance.OnGameCompleted();
+        flow.Host.StepSeconds(2f);
+        var complete = ScreenController.Instance.completeScreen;
+        Assert.True(complete.IsOpen);
+        Assert.False(complete.nextButton.activeSelf);
+    }
+
     [Theory]
     [InlineData("FailReplayButton", FlowHost.PlayScene)]
     [InlineData("FailHomeButton", "Main Menu")]
