@@ -9,6 +9,7 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
 {
     private readonly FontLibrary fonts;
     private readonly EngineLog log;
+    private const int MipmapMaxSide = 256;
     private readonly List<Texture2D> textures = new();
 
     public RaylibAssetLoader(FontLibrary fonts, EngineLog log)
@@ -30,7 +31,9 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
             log.Warning($"Texture could not be loaded: {path}");
             return null;
         }
-        RL.GenTextureMipmaps(ref texture);
+        // Small art (blocks, icons) is drawn shrunk and needs mipmaps to stay smooth; large pictures
+        // (backgrounds) are drawn near their own size, and building their chains only slows start-up.
+        if (Math.Max(texture.Width, texture.Height) <= MipmapMaxSide) RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(texture);

@@ -38,7 +38,8 @@ public class SceneLanguageSwitchTests
         GlobalCanvasManager.Instance.OpenSetting();
         GlobalCanvasManager.Instance.setting!.transform.Find("LanguagePanel")!.gameObject.SetActive(true);
         ShowEveryPanel(run.Context);
-        run.Host.StepSeconds(1f);
+        // The splash moves on to the menu as soon as the house adverts are ready, so look at it early.
+        run.Host.StepSeconds(scene == SplashSceneBuilder.Name ? 0.1f : 1f);
 
         foreach (var code in new[] { "RU", "JA", "KO", "TR", "EN" })
         {
