@@ -18,7 +18,7 @@ public partial class Block
     public Sprite? targetSprite;
 
     /// <summary>The square's hit area for the drag probe; switched off, the probe passes through it.</summary>
-    public BoxCollider2D? hitArea;
+    public BoxCollider2D? boxCollider2D;
 
     protected override void Start()
     {
@@ -122,7 +122,7 @@ public partial class Block
 
     public void EnableDetection(bool enabled)
     {
-        if (hitArea is not null) hitArea.enabled = enabled;
+        if (boxCollider2D is not null) boxCollider2D.enabled = enabled;
     }
 
     public void SetBGBlock(Sprite? sprite)

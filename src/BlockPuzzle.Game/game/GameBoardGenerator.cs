@@ -7,7 +7,7 @@ public class GameBoardGenerator : Singleton<GameBoardGenerator>
     public int columnCount = GamePlay.BoardColumns;
     public List<Block> blocks = new();
     public GameObject? BoardContent;
-    public Vector2 cellSize = new(82, 82);
+    public GridLayoutGroup? gridLayout;
     public LevelData? levelData;
     public GamePlay? gamePlay;
 
@@ -40,6 +40,7 @@ public class GameBoardGenerator : Singleton<GameBoardGenerator>
             var status = levelData.boardStatus[i];
             blocks[i].InitBlock(i / columnCount, i % columnCount, status);
             if (status == BlockStatus.Crystal) crystals++;
+            if (gridLayout is not null && blocks[i].boxCollider2D is { } hitArea) hitArea.size = gridLayout.cellSize;
             round.blockGrid.Add(blocks[i]);
         }
         round.targetNum = crystals;

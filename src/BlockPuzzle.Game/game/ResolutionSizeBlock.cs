@@ -17,7 +17,7 @@ public class ResolutionSizeBlock : MonoBehaviour
             gridLayout.cellSize = CellSize;
             gridLayout.spacing = CellSpacing;
         }
-        if (block.hitArea is not null) block.hitArea.size = gridLayout?.cellSize ?? CellSize;
+        if (block.boxCollider2D is not null) block.boxCollider2D.size = gridLayout?.cellSize ?? CellSize;
         return block;
     }
 }

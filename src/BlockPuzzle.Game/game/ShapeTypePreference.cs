@@ -1,37 +1,81 @@
 namespace Project.Game;
 
-/// <summary>The shape kinds with their templates in rotation order.</summary>
+/// <summary>
+/// The shape kinds, each with its templates in rotation order, and one copy of every template: the
+/// geometry of each rotation, read by the rotation booster when it asks whether any turn still fits.
+/// </summary>
 public class ShapeTypePreference : Singleton<ShapeTypePreference>
 {
     public List<TypeData> listTypeData = new();
+    public GameObject? shapeOne;
     public List<ShapeInfo> shapes = new();
 
-    /// <summary>Template names per kind, in rotation order; the pool makes the copies.</summary>
-    public Dictionary<ShapeTypeId, List<(int ShapeID, string Path)>> orientations = new();
+    protected override void Start() => InstantiateAllShapes();
 
+    /// <summary>The copies whose own kind is the given one, when some entry lists that kind; a new list each call.</summary>
+    public List<ShapeInfo> GetAllShapeWithType(ShapeTypeId type)
+    {
+        var result = new List<ShapeInfo>();
+        for (var i = 0; i < listTypeData.Count; i++)
+        {
+            if (listTypeData[i].typeId != type) continue;
+            AddShapesWithType(result, type);
+            break;
+        }
+        return result;
+    }
+
+    /// <summary>The index in <see cref="listTypeData"/> of the first entry of the shape's kind, or -1.</summary>
     public int CheckTypeofShape(GameObject shape)
     {
         if (shape.GetComponent<ShapeType>() is not { } type) return -1;
-        return orientations.ContainsKey(type.shapeTypeID) ? (int)type.shapeTypeID : -1;
+        for (var i = 0; i < listTypeData.Count; i++)
+            if (listTypeData[i].typeId == type.shapeTypeID) return i;
+        return -1;
     }
 
+    /// <summary>
+    /// A pooled object of the template after the shape's own in the entry's rotation order (the last
+    /// wraps to the first); the shape itself when the entry holds no template with its id.
+    /// </summary>
     public GameObject CompareShapeInList(GameObject shape, int entry)
     {
-        if (shape.GetComponent<ShapeInfo>() is not { } info || !orientations.TryGetValue((ShapeTypeId)entry, out var cycle)) return shape;
-        for (var i = 0; i < cycle.Count; i++)
+        var references = listTypeData[entry].shapeReferences;
+        if (shape.GetComponent<ShapeInfo>() is not { } info) return shape;
+        for (var i = 0; i < references.Count; i++)
         {
-            if (cycle[i].ShapeID != info.ShapeID) continue;
-            var next = cycle[(i + 1) % cycle.Count];
+            if (references[i].ShapeID != info.ShapeID) continue;
+            var next = references[i == references.Count - 1 ? 0 : i + 1];
             return Context.Pools.Spawn(next.Path) ?? shape;
         }
         return shape;
     }
 
-    /// <summary>Fills the rotation cycles from the shape catalogue.</summary>
+    /// <summary>One entry per kind of the shape catalogue, its templates in rotation order.</summary>
     public void LoadCatalogue()
     {
-        orientations.Clear();
+        listTypeData = new List<TypeData>(ShapeCatalogue.Kinds.Count);
         foreach (var kind in ShapeCatalogue.Kinds)
-            orientations[kind.TypeId] = kind.Orientations.Select(t => (t.ShapeID, t.Path)).ToList();
+            listTypeData.Add(new TypeData { typeId = kind.TypeId, shapeReferences = kind.Orientations.ToList() });
+    }
+
+    // Made once; the copies stay as this object's children and are only read.
+    private void InstantiateAllShapes()
+    {
+        shapes = new List<ShapeInfo>();
+        for (var i = 0; i < listTypeData.Count; i++)
+        {
+            foreach (var reference in listTypeData[i].shapeReferences)
+            {
+                if (Context.Resources.Load<Template>(SpawningPrefab.Folder + reference.Path) is not { } template) continue;
+                if (SpawnUtility.InstantiateAs<ShapeInfo>(template, transform) is { } copy) shapes.Add(copy);
+            }
+        }
+    }
+
+    private void AddShapesWithType(List<ShapeInfo> result, ShapeTypeId type)
+    {
+        for (var i = 0; i < shapes.Count; i++)
+            if (shapes[i].GetComponent<ShapeType>() is { } own && own.shapeTypeID == type) result.Add(shapes[i]);
     }
 }

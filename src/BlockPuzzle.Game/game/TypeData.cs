@@ -5,5 +5,5 @@ namespace Project.Game;
 public class TypeData
 {
     public ShapeTypeId typeId;
-    public List<ShapeInfo> shapeReferences = new();
+    public List<ShapeTemplate> shapeReferences = new();
 }

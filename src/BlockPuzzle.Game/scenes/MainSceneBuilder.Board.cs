@@ -15,7 +15,7 @@ public static partial class MainSceneBuilder
 
     private static readonly Color LineGlowTint = new(1f, 0.97f, 0.8f, 1f);
 
-    private static List<Block> BuildBoard(Transform playArea, PlaySprites sprites)
+    private static (List<Block> Squares, GridLayoutGroup Layout) BuildBoard(Transform playArea, PlaySprites sprites)
     {
         var back = PictureAt(playArea, "Board", sprites.BoardBack, Color.white, (1080f - BoardBackSide) / 2f, BoardTop, BoardBackSide, BoardBackSide);
         var gridSide = GamePlay.BoardColumns * CellSide + (GamePlay.BoardColumns - 1) * CellSpacing;
@@ -30,16 +30,15 @@ public static partial class MainSceneBuilder
         var squares = new List<Block>(GamePlay.BoardRows * GamePlay.BoardColumns);
         for (var i = 0; i < GamePlay.BoardRows * GamePlay.BoardColumns; i++)
             squares.Add(BuildSquare(grid.transform, i, sprites));
-        return squares;
+        return (squares, layout);
     }
 
     private static Block BuildSquare(Transform grid, int index, PlaySprites sprites)
     {
         var go = Node(grid, $"Block-{index / GamePlay.BoardColumns}-{index % GamePlay.BoardColumns}");
-        var hitArea = go.AddComponent<BoxCollider2D>();
-        hitArea.useRectSize = true;
         var square = go.AddComponent<Block>();
-        square.hitArea = hitArea;
+        // Sized to the layout's cell when the round builds its board.
+        square.boxCollider2D = go.AddComponent<BoxCollider2D>();
         square.blockImage = Picture(go.transform, "Image", sprites.Empty, Color.white);
         square.blockImage.rectTransform.Stretch();
         square.filterImage = Picture(go.transform, "Filter", sprites.LineGlow, LineGlowTint);

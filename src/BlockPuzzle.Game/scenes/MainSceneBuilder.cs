@@ -39,7 +39,7 @@ public static partial class MainSceneBuilder
         var playArea = PictureAt(root, "GamePlay", null, Color.clear, 0f, 0f, 1080f, 1920f);
         playArea.rectTransform.Stretch();
         playArea.raycastTarget = true;
-        var squares = BuildBoard(playArea.transform, sprites);
+        var (squares, boardLayout) = BuildBoard(playArea.transform, sprites);
         var rotateIcons = new List<GameObject?>();
         var slots = BuildTray(playArea.transform, sprites, rotateIcons);
 
@@ -49,6 +49,7 @@ public static partial class MainSceneBuilder
 
         var generator = controllers.gameObject.AddComponent<GameBoardGenerator>();
         generator.blocks = squares;
+        generator.gridLayout = boardLayout;
         generator.gamePlay = gamePlay;
         generator.loadText = path => context.Resources.Load<TextAsset>(path)?.text;
         gamePlay._boardGenerator = generator;
@@ -143,7 +144,10 @@ public static partial class MainSceneBuilder
         palette.blockColor = sprites.BlockColors;
         palette.brown = sprites.Wood;
 
-        services.AddComponent<ShapeTypePreference>().LoadCatalogue();
+        // The kinds' copies are geometry for the rotation booster's fit test: kept at zero scale, never seen or hit.
+        var kinds = Node(parent, "ShapeTypes");
+        kinds.transform.localScale = Vector3.Zero;
+        kinds.AddComponent<ShapeTypePreference>().LoadCatalogue();
         services.AddComponent<SpawningPrefab>().shapeData = ShapeTable.Create();
         services.AddComponent<CoinManager>();
         services.AddComponent<GameProgressManager>();

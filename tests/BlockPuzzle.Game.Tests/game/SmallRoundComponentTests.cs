@@ -67,14 +67,14 @@ public sealed class SmallRoundComponentTests : IDisposable
         sizing.gridLayout = grid;
         var square = new GameObject(Context, "Block", ui: true);
         var block = square.AddComponent<Block>();
-        block.hitArea = square.AddComponent<BoxCollider2D>();
+        block.boxCollider2D = square.AddComponent<BoxCollider2D>();
 
         Assert.Same(block, sizing.CheckDeviceSize(block));
         sizing.CheckDeviceSize(block);
 
         Assert.Equal(new Vector2(82f, 82f), grid.cellSize);
         Assert.Equal(new Vector2(2f, 2f), grid.spacing);
-        Assert.Equal(new Vector2(82f, 82f), block.hitArea.size);
+        Assert.Equal(new Vector2(82f, 82f), block.boxCollider2D.size);
     }
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace Project.Game;
+
+/// <summary>One congratulation for clearing several lines at once: the theme picture it shows and the sound it plays.</summary>
+[Serializable]
+public class LineBreak
+{
+    public ThemeElementId type;
+    public SoundKind audio;
+}

@@ -1,0 +1,47 @@
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.Round;
+
+/// <summary>The play scene's board as built from its level file, and the kinds registry it starts with.</summary>
+public sealed class BoardBuildTests : IDisposable
+{
+    private readonly RoundDriver driver;
+
+    public BoardBuildTests() => driver = new RoundDriver(Difficulty.Master, 7);
+
+    [Fact]
+    public void Every_square_gets_its_place_its_content_and_a_hit_area_of_one_cell()
+    {
+        var generator = driver.Round._boardGenerator!;
+        var statuses = generator.levelData!.boardStatus;
+        var cell = generator.gridLayout!.cellSize;
+
+        Assert.Equal(100, driver.Round.blockGrid.Count);
+        for (var i = 0; i < 100; i++)
+        {
+            var square = driver.Round.blockGrid[i];
+            Assert.Same(generator.blocks[i], square);
+            Assert.Equal((i / 10, i % 10), (square.rowID, square.columnID));
+            Assert.Equal($"Block-{i / 10}-{i % 10}", square.name);
+            Assert.Equal(statuses[i] != BlockStatus.Empty, square.isFilled);
+            Assert.Equal(cell, square.boxCollider2D!.size);
+            Assert.False(square.boxCollider2D.useRectSize);
+        }
+        Assert.Equal(statuses.Count(s => s == BlockStatus.Crystal), driver.Round.targetNum);
+    }
+
+    [Fact]
+    public void The_registry_holds_a_copy_of_every_orientation_in_kind_order()
+    {
+        var registry = ShapeTypePreference.Instance;
+
+        Assert.Equal(ShapeCatalogue.Templates.Select(t => t.ShapeID), registry.shapes.Select(s => s.ShapeID));
+        foreach (var kind in ShapeCatalogue.Kinds)
+        {
+            Assert.Equal(kind.Orientations.Select(t => t.ShapeID), registry.GetAllShapeWithType(kind.TypeId).Select(s => s.ShapeID));
+            Assert.All(registry.GetAllShapeWithType(kind.TypeId), copy => Assert.Equal(kind.Orientations[0].Blocks.Count, copy.ShapeBlocks.Count));
+        }
+    }
+
+    public void Dispose() => driver.Dispose();
+}
