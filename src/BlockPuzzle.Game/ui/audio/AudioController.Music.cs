@@ -70,7 +70,9 @@ public partial class AudioController
     {
         Context.Log.Info("ResumeBackgroundMusic");
         if (isPlaying || music is null) return;
-        if (music.clip is not null && !music.isPlaying) music.UnPause();
+        // A paused player continues where it stood; a stopped one has no position left and starts the clip again.
+        if (music.isPaused) music.UnPause();
+        else music.Play();
         isPlaying = true;
     }
 

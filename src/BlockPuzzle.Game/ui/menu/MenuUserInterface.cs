@@ -5,13 +5,20 @@ namespace Project.Game;
 /// <summary>Announces the stored coin balance when the menu starts, so every coin label of the menu shows it.</summary>
 public class MenuUserInterface : MonoBehaviour
 {
+    /// <summary>Scene value: a score label the component leaves as the scene set it.</summary>
+    public Text? currentScore;
+
     protected override void Start()
     {
         base.Start();
+        // Held while the menu lives, so its end can drop every level listener it leaves behind.
+        GameEventBus.AddListener(GameEventId.ChangeLevel, OnChangeLevel);
         // The one balance the game keeps: rounds, boosters, gifts and the flower all go through it.
         var coins = DBController.Instance is { } db && IsAlive(db) ? CoinManager.Instance.Coin : 0;
         GameEventBus.Raise(GameEventId.CoinChange, coins.ToString(CultureInfo.InvariantCulture));
     }
+
+    private static void OnChangeLevel(object? payload) { }
 
     protected override void OnDestroy()
     {
