@@ -3,15 +3,25 @@ public class UICanvasForTablet : MonoBehaviour
 {
     public CanvasScaler canvasScaler = null!;
 
+    private Vector2 fittedSize;
+
     protected override void Start()
     {
         base.Start();
         AdjustCanvasMatch();
     }
 
+    // A desktop window can be resized at any time: the fit follows its new shape.
+    protected override void Update()
+    {
+        base.Update();
+        if (Context.ScreenSize != fittedSize) AdjustCanvasMatch();
+    }
+
     public void AdjustCanvasMatch()
     {
         var size = Context.ScreenSize;
+        fittedSize = size;
         canvasScaler.matchWidthOrHeight = MatchFor(size.X, size.Y, out var ratio);
         Context.Log.Info("ratio: " + ratio.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }

@@ -1,3 +1,4 @@
+using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Storage;
 using Project.Game;
 
@@ -52,10 +53,30 @@ public class SettingsRestartTests
     [InlineData(1520f, 2000f, 76f, 1f)]
     [InlineData(1000f, 1300f, 77f, 0.5f)]
     [InlineData(1920f, 1080f, 178f, 0.5f)]
+    [InlineData(1200f, 1920f, 62f, 1f)]
+    [InlineData(1530f, 2000f, 76f, 1f)]
+    [InlineData(1550f, 2000f, 78f, 0.5f)]
+    [InlineData(1210f, 2000f, 60f, 1f)]
+    [InlineData(1180f, 2000f, 59f, 0.5f)]
+    [InlineData(1540f, 2000f, 77f, 0.5f)]
     public void Tablet_shaped_windows_fit_the_height(float width, float height, float ratio, float match)
     {
         Assert.Equal(match, UICanvasForTablet.MatchFor(width, height, out var measured));
         Assert.Equal(ratio, measured);
+    }
+
+    [Fact]
+    public void A_resized_window_is_fitted_again_to_its_new_shape()
+    {
+        using var host = new BlockPuzzle.Engine.Headless.HeadlessHost(new System.Numerics.Vector2(1080f, 1920f));
+        var go = new GameObject(host.Context, "Canvas", ui: true);
+        var fit = go.AddComponent<UICanvasForTablet>();
+        fit.canvasScaler = go.AddComponent<CanvasScaler>();
+        host.Step();
+        Assert.Equal(0.5f, fit.canvasScaler.matchWidthOrHeight);
+        host.Context.ScreenSize = new System.Numerics.Vector2(1536f, 2048f);
+        host.Step();
+        Assert.Equal(1f, fit.canvasScaler.matchWidthOrHeight);
     }
 
     [Fact]
