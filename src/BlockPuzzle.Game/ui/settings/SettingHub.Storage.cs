@@ -44,6 +44,8 @@ public partial class SettingHub
         if (Store is not { } db) return;
         db.GAME_SETTING.vibration = on;
         db.Save(StoredKeys.GAME_SETTING, db.GAME_SETTING);
+        // Vibration itself follows the stored flag, so the switch keeps it in step.
+        if (db.VIBRATION != on) db.VIBRATION = on;
     }
 
     private void SaveNotification(bool on)

@@ -41,6 +41,7 @@ public class SettingsRestartTests
         second.Start("Main Menu");
         var settings = DBController.Instance.GAME_SETTING;
         Assert.False(settings.vibration);
+        Assert.False(DBController.Instance.VIBRATION);
         Assert.False(settings.notif);
         Assert.True(DBController.Instance.MUTE);
         Assert.True(AudioController.Instance.Mute);
