@@ -59,18 +59,28 @@ public class ShapeTypePreference : Singleton<ShapeTypePreference>
             listTypeData.Add(new TypeData { typeId = kind.TypeId, shapeReferences = kind.Orientations.ToList() });
     }
 
-    // Made once; the copies stay as this object's children and are only read.
+    // Made once; the copies stay below this object and are only read.
     private void InstantiateAllShapes()
     {
         shapes = new List<ShapeInfo>();
+        var holder = new GameObject(Context, "Copies", ui: true);
+        holder.transform.SetParent(transform, false);
         for (var i = 0; i < listTypeData.Count; i++)
         {
             foreach (var reference in listTypeData[i].shapeReferences)
             {
                 if (Context.Resources.Load<Template>(SpawningPrefab.Folder + reference.Path) is not { } template) continue;
-                if (SpawnUtility.InstantiateAs<ShapeInfo>(template, transform) is { } copy) shapes.Add(copy);
+                if (SpawnUtility.InstantiateAs<ShapeInfo>(template, holder.transform) is { } copy) shapes.Add(copy);
             }
         }
+        StartCoroutine(RestCopies(holder));
+    }
+
+    // Once the copies have started (their anchors are set then), they leave the frame loop: they are data, not pictures.
+    private static System.Collections.IEnumerator RestCopies(GameObject holder)
+    {
+        yield return null;
+        holder.SetActive(false);
     }
 
     private void AddShapesWithType(List<ShapeInfo> result, ShapeTypeId type)

@@ -74,7 +74,7 @@ public sealed class ShapeTypePreferenceTests : IDisposable
         Assert.Empty(registry.GetAllShapeWithType(ShapeTypeId.shape3_1));
         Assert.Empty(registry.GetAllShapeWithType(ShapeTypeId.shape5_1));
         Assert.NotSame(registry.GetAllShapeWithType(ShapeTypeId.shape2_1), registry.GetAllShapeWithType(ShapeTypeId.shape2_1));
-        Assert.All(registry.shapes, copy => Assert.Same(registry.transform, copy.transform.parent));
+        Assert.All(registry.shapes, copy => Assert.Same(registry.transform, copy.transform.parent!.parent));
     }
 
     [Fact]

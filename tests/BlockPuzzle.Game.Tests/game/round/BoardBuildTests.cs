@@ -36,6 +36,10 @@ public sealed class BoardBuildTests : IDisposable
         var registry = ShapeTypePreference.Instance;
 
         Assert.Equal(ShapeCatalogue.Templates.Select(t => t.ShapeID), registry.shapes.Select(s => s.ShapeID));
+        // The copies started, so their anchors are set, before they were put to rest.
+        Assert.All(registry.shapes, copy => Assert.Equal((copy.ShapeBlocks[0].rowID, copy.ShapeBlocks[0].columnID), (copy.startOffsetX, copy.startOffsetY)));
+        Assert.All(registry.shapes, copy => Assert.Same(copy.ShapeBlocks[0], copy.firstBlock));
+        Assert.All(registry.shapes, copy => Assert.False(copy.gameObject.activeInHierarchy));
         foreach (var kind in ShapeCatalogue.Kinds)
         {
             Assert.Equal(kind.Orientations.Select(t => t.ShapeID), registry.GetAllShapeWithType(kind.TypeId).Select(s => s.ShapeID));
