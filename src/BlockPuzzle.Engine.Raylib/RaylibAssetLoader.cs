@@ -25,19 +25,42 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
             log.Warning($"Texture not found: {path}");
             return null;
         }
-        var texture = RL.LoadTexture(path);
+        var texture = LoadWithMipmaps(path);
         if (texture.Id == 0)
         {
             log.Warning($"Texture could not be loaded: {path}");
             return null;
         }
-        // Small art (blocks, icons) is drawn shrunk and needs mipmaps to stay smooth; large pictures
-        // (backgrounds) are drawn near their own size, and building their chains only slows start-up.
-        if (Math.Max(texture.Width, texture.Height) <= MipmapMaxSide) RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(texture);
         return new Texture(Path.GetFileNameWithoutExtension(path), texture.Width, texture.Height, (int)texture.Id);
+    }
+
+    // Small art (blocks, icons) is drawn shrunk and needs mipmaps to stay smooth; large pictures
+    // (backgrounds) are drawn near their own size, and building their chains only slows start-up.
+    // The chain is built on the CPU before upload: a software GL driver compiles a new program for
+    // each picture size it builds mipmaps of, which cost most of a second at start-up.
+    private static Texture2D LoadWithMipmaps(string path)
+    {
+        var image = RL.LoadImage(path);
+        if (image.Data == null) return default;
+        try
+        {
+            if (Math.Max(image.Width, image.Height) > MipmapMaxSide) return RL.LoadTextureFromImage(image);
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var chain = MipmapChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            fixed (byte* data = chain)
+            {
+                var levels = new Raylib_cs.Image
+                {
+                    Data = data, Width = image.Width, Height = image.Height,
+                    Mipmaps = MipmapChain.LevelCount(image.Width, image.Height), Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                return RL.LoadTextureFromImage(levels);
+            }
+        }
+        finally { RL.UnloadImage(image); }
     }
 
     public FontAsset? LoadFont(string path, int bakedSize, IReadOnlyCollection<int> codepoints)
