@@ -1,7 +1,8 @@
 namespace BlockPuzzle.Engine.Raylib;
 
 /// <summary>
-/// Loads pictures and fonts into Raylib for the engine. Textures are filtered bilinearly with
+/// Loads pictures and fonts into Raylib for the engine. A PNG's size is known at once and its
+/// pixels are read at its first draw (<see cref="Resolve"/>). Textures are filtered bilinearly with
 /// mipmaps so art drawn smaller than its reference size stays smooth; a font that cannot be read
 /// falls back to the built-in one with a warning rather than drawing nothing.
 /// </summary>
@@ -11,6 +12,7 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
     private readonly EngineLog log;
     private const int MipmapMaxSide = 256;
     private readonly List<Texture2D> textures = new();
+    private readonly Dictionary<Texture, string> notYetRead = new(ReferenceEqualityComparer.Instance);
 
     public RaylibAssetLoader(FontLibrary fonts, EngineLog log)
     {
@@ -25,16 +27,45 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
             log.Warning($"Texture not found: {path}");
             return null;
         }
+        var name = Path.GetFileNameWithoutExtension(path);
+        // A picture is read when it is first drawn: many wait unseen behind closed popups and screens.
+        if (PngSize.Read(path) is { } size)
+        {
+            var waiting = new Texture(name, size.width, size.height);
+            notYetRead.Add(waiting, path);
+            return waiting;
+        }
+        var texture = Upload(path);
+        return texture.Id == 0 ? null : new Texture(name, texture.Width, texture.Height, (int)texture.Id);
+    }
+
+    /// <summary>
+    /// The Raylib id of a texture, reading its picture first if it has not been drawn yet;
+    /// 0 when it has no picture (made in memory and not uploaded, or unreadable).
+    /// </summary>
+    public uint Resolve(Texture texture)
+    {
+        if (texture.NativeId > 0) return (uint)texture.NativeId;
+        if (!notYetRead.Remove(texture, out var path)) return 0;
+        var loaded = Upload(path);
+        if (loaded.Id != 0 && (loaded.Width != texture.width || loaded.Height != texture.height))
+            log.Warning($"Texture {path} is {loaded.Width}x{loaded.Height}, its header said {texture.width}x{texture.height}.");
+        texture.NativeId = (int)loaded.Id;
+        return loaded.Id;
+    }
+
+    private Texture2D Upload(string path)
+    {
         var texture = LoadWithMipmaps(path);
         if (texture.Id == 0)
         {
             log.Warning($"Texture could not be loaded: {path}");
-            return null;
+            return texture;
         }
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(texture);
-        return new Texture(Path.GetFileNameWithoutExtension(path), texture.Width, texture.Height, (int)texture.Id);
+        return texture;
     }
 
     // Small art (blocks, icons) is drawn shrunk and needs mipmaps to stay smooth; large pictures
@@ -130,5 +161,6 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
     {
         foreach (var texture in textures) RL.UnloadTexture(texture);
         textures.Clear();
+        notYetRead.Clear();
     }
 }

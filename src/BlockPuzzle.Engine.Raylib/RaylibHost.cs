@@ -45,7 +45,7 @@ public sealed partial class RaylibHost : IDisposable
 
         Fonts = new FontLibrary();
         Assets = new RaylibAssetLoader(Fonts, context.Log);
-        Renderer = new RaylibRenderBackend(Fonts);
+        Renderer = new RaylibRenderBackend(Fonts, Assets);
         LoadFonts();
         context.DefaultFont = Fonts.Primary ?? Fonts.Default;
         context.TextMeasurer = Renderer;

@@ -22,7 +22,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
     private const uint NoBatch = uint.MaxValue;
     private uint batchTexture = NoBatch;
 
-    public RaylibRenderBackend(FontLibrary fonts) => this.fonts = fonts;
+    private readonly RaylibAssetLoader? assets;
+
+    /// <param name="assets">Reads the pictures of textures at their first draw; without it only uploaded textures draw.</param>
+    public RaylibRenderBackend(FontLibrary fonts, RaylibAssetLoader? assets = null)
+    {
+        this.fonts = fonts;
+        this.assets = assets;
+    }
 
     public Vector2 ScreenSize => viewport.Size;
 
@@ -49,7 +56,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
     {
         var count = vertices.Length - vertices.Length % 3;
         if (count == 0) return;
-        var textureId = texture is { NativeId: > 0 } ? (uint)texture.NativeId : Rlgl.GetTextureIdDefault();
+        var native = texture is null ? 0u : texture.NativeId > 0 ? (uint)texture.NativeId : assets?.Resolve(texture) ?? 0u;
+        var textureId = native > 0 ? native : Rlgl.GetTextureIdDefault();
         float ox = viewport.X, oy = viewport.Y;
         for (var start = 0; start < count; start += VerticesPerRun)
         {
