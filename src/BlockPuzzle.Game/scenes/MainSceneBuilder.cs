@@ -82,7 +82,7 @@ public static partial class MainSceneBuilder
         ScreenLook.Apply(root, ScreenLabelTags.RoundScene);
     }
 
-    private static Camera BuildCamera()
+    internal static Camera BuildCamera()
     {
         var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         go.transform.position = new Vector3(0f, 0f, -100f);
@@ -92,7 +92,7 @@ public static partial class MainSceneBuilder
         return camera;
     }
 
-    private static Transform BuildCanvas(Camera camera)
+    internal static Transform BuildCanvas(Camera camera)
     {
         var go = new GameObject("Canvas", ui: true);
         var canvas = go.AddComponent<Canvas>();
