@@ -9,12 +9,18 @@ public sealed partial class RaylibHost
     // The level boards are numbers only; reading hundreds of them at start-up would add no glyph.
     private static readonly string[] GlyphlessResourceFolders = ["LevelData"];
 
-    /// <summary>Bakes a font per script with every character the game can show.</summary>
-    private void LoadFonts()
+    /// <summary>Every character the game can show, read from its text files and the extra texts; touches no window.</summary>
+    private static (CodepointSet codepoints, int scanned) GatherCodepoints(RaylibHostOptions options)
     {
         var codepoints = new CodepointSet();
         var scanned = codepoints.AddTextFiles(Path.Combine(options.AssetsFolder, "Resources"), GlyphlessResourceFolders);
         foreach (var text in options.ExtraTexts) codepoints.AddText(text);
+        return (codepoints, scanned);
+    }
+
+    /// <summary>Bakes a font per script with every character the game can show.</summary>
+    private void LoadFonts(CodepointSet codepoints, int scanned)
+    {
         var files = FontFiles.Find(Path.Combine(options.AssetsFolder, "fonts"));
         context.Log.Info($"Fonts: {files.Alphabetic ?? "-"}, {files.Cjk ?? "-"}, {files.Hangul ?? "-"} ({scanned} text files scanned).");
 

@@ -34,6 +34,8 @@ public sealed partial class RaylibHost : IDisposable
     public void Open()
     {
         // Raylib's own warnings (glyphs taller than the baked size, no audio device) are noise here.
+        // Reading the text files needs no window, so it runs while the window and its GL context open.
+        var gathering = Task.Run(() => GatherCodepoints(options));
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
@@ -46,7 +48,8 @@ public sealed partial class RaylibHost : IDisposable
         Fonts = new FontLibrary();
         Assets = new RaylibAssetLoader(Fonts, context.Log);
         Renderer = new RaylibRenderBackend(Fonts, Assets);
-        LoadFonts();
+        var (codepoints, scanned) = gathering.GetAwaiter().GetResult();
+        LoadFonts(codepoints, scanned);
         context.DefaultFont = Fonts.Primary ?? Fonts.Default;
         context.TextMeasurer = Renderer;
         context.AssetLoader = Assets;
