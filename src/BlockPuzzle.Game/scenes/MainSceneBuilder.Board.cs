@@ -18,19 +18,29 @@ public static partial class MainSceneBuilder
     private static (List<Block> Squares, GridLayoutGroup Layout) BuildBoard(Transform playArea, PlaySprites sprites)
     {
         var back = PictureAt(playArea, "Board", sprites.BoardBack, Color.white, (1080f - BoardBackSide) / 2f, BoardTop, BoardBackSide, BoardBackSide);
-        var gridSide = GamePlay.BoardColumns * CellSide + (GamePlay.BoardColumns - 1) * CellSpacing;
-        var grid = Node(back.transform, "BoardContent");
-        ((RectTransform)grid.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(gridSide, gridSide), Vector2.Zero);
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.cellSize = new Vector2(CellSide, CellSide);
-        layout.spacing = new Vector2(CellSpacing, CellSpacing);
-        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        layout.constraintCount = GamePlay.BoardColumns;
+        var layout = BoardGrid(back.transform, "BoardContent");
+        var grid = layout.gameObject;
 
         var squares = new List<Block>(GamePlay.BoardRows * GamePlay.BoardColumns);
         for (var i = 0; i < GamePlay.BoardRows * GamePlay.BoardColumns; i++)
             squares.Add(BuildSquare(grid.transform, i, sprites));
         return (squares, layout);
+    }
+
+    /// <summary>Side of the 10 x 10 grid of cells with their spacing.</summary>
+    public const float GridSide = GamePlay.BoardColumns * CellSide + (GamePlay.BoardColumns - 1) * CellSpacing;
+
+    /// <summary>A grid of the board's cells, rows of ten, centred in its parent.</summary>
+    internal static GridLayoutGroup BoardGrid(Transform parent, string name)
+    {
+        var grid = Node(parent, name);
+        ((RectTransform)grid.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(GridSide, GridSide), Vector2.Zero);
+        var layout = grid.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(CellSide, CellSide);
+        layout.spacing = new Vector2(CellSpacing, CellSpacing);
+        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        layout.constraintCount = GamePlay.BoardColumns;
+        return layout;
     }
 
     private static Block BuildSquare(Transform grid, int index, PlaySprites sprites)

@@ -11,8 +11,6 @@ public static class LevelDesignSceneBuilder
 {
     public const string Name = "LevelDesign";
 
-    private const float Cell = MainSceneBuilder.CellSide;
-    private const float Spacing = MainSceneBuilder.CellSpacing;
     private const float BoardTop = 300f;
     private const float ToolsTop = 1260f;
     private static readonly Color ActionTint = Color.FromBytes(112, 72, 232);
@@ -49,15 +47,9 @@ public static class LevelDesignSceneBuilder
 
     private static RectTransform BuildBoard(Transform root, PlaySprites sprites, List<Cell> cells)
     {
-        var side = GamePlay.BoardColumns * Cell + (GamePlay.BoardColumns - 1) * Spacing;
-        var board = PictureAt(root, "Board", sprites.BoardBack, Color.white, (1080f - side) / 2f - 20f, BoardTop, side + 40f, side + 40f);
-        var grid = Node(board.transform, "Cells");
-        ((RectTransform)grid.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(side, side), Vector2.Zero);
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.cellSize = new Vector2(Cell, Cell);
-        layout.spacing = new Vector2(Spacing, Spacing);
-        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        layout.constraintCount = GamePlay.BoardColumns;
+        const float side = MainSceneBuilder.GridSide + 40f;
+        var board = PictureAt(root, "Board", sprites.BoardBack, Color.white, (1080f - side) / 2f, BoardTop, side, side);
+        var grid = MainSceneBuilder.BoardGrid(board.transform, "Cells");
         for (var i = 0; i < GamePlay.BoardRows * GamePlay.BoardColumns; i++)
         {
             var image = Picture(grid.transform, $"Cell-{i / GamePlay.BoardColumns}-{i % GamePlay.BoardColumns}", sprites.Empty, Color.white);
