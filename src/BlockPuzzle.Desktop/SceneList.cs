@@ -19,6 +19,7 @@ public static class SceneList
         (GalleryScene.Name, GalleryScene.Build),
         (EffectsGalleryScene.Name, EffectsGalleryScene.Build),
         (AdsGalleryScene.Name, AdsGalleryScene.Build),
+        (LevelDesignSceneBuilder.Name, LevelDesignSceneBuilder.Build),
     ];
 
     public static string Names => string.Join(", ", Scenes.Select(s => s.name));
