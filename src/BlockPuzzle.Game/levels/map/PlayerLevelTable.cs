@@ -7,6 +7,9 @@ public static class PlayerLevelTable
 {
     public const int Levels = 50;
 
+    /// <summary>The shipped table as a text resource, read by the game data at start-up.</summary>
+    public const string ResourcePath = "data/player_levels";
+
     public static LevelDataConfig Default()
     {
         var table = new LevelDataConfig();
