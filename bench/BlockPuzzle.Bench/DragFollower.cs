@@ -1,7 +1,7 @@
 namespace BlockPuzzle.Bench;
 
 /// <summary>Moves its object with the pointer while it is dragged, as a tray shape does.</summary>
-internal sealed class DragFollower : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+internal sealed class DragFollower : ScriptComponent, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public int DragEvents { get; private set; }
 

@@ -225,7 +225,7 @@ internal sealed class Lifecycle
             if (b.awoken) Guard(b, "OnDestroy", static x => x.InvokeOnDestroy());
             var index = behaviours.IndexOf(b);
             if (index >= 0) { behaviours[index] = null; behavioursHaveGaps = true; }
-            if (b is MonoBehaviour mb)
+            if (b is ScriptComponent mb)
             {
                 context.Routines.StopAll(mb);
                 context.Scheduler.CancelAll(mb);

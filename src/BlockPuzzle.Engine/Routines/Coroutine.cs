@@ -11,9 +11,9 @@ public sealed class Coroutine : YieldInstruction
     internal double resumeAt;
     internal object? waitTarget;
 
-    internal Coroutine(MonoBehaviour owner) => Owner = owner;
+    internal Coroutine(ScriptComponent owner) => Owner = owner;
 
-    public MonoBehaviour Owner { get; }
+    public ScriptComponent Owner { get; }
 
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; internal set; }

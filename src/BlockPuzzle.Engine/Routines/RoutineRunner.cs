@@ -17,7 +17,7 @@ internal sealed class RoutineRunner
 
     public int Count => running.Count;
 
-    public Coroutine Start(MonoBehaviour owner, IEnumerator routine)
+    public Coroutine Start(ScriptComponent owner, IEnumerator routine)
     {
         var co = new Coroutine(owner);
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
@@ -34,7 +34,7 @@ internal sealed class RoutineRunner
 
     public void Stop(Coroutine co) => co.IsDone = true;
 
-    public void StopAll(MonoBehaviour owner)
+    public void StopAll(ScriptComponent owner)
     {
         foreach (var co in running)
             if (ReferenceEquals(co.Owner, owner)) co.IsDone = true;

@@ -3,7 +3,7 @@ namespace BlockPuzzle.Engine;
 /// <summary>A handle to a delayed or repeating call; cancel it to stop the call.</summary>
 public sealed class ScheduledCall
 {
-    internal ScheduledCall(MonoBehaviour? owner, Action action, double due, float repeat, bool realtime)
+    internal ScheduledCall(ScriptComponent? owner, Action action, double due, float repeat, bool realtime)
     {
         Owner = owner;
         Action = action;
@@ -12,7 +12,7 @@ public sealed class ScheduledCall
         Realtime = realtime;
     }
 
-    internal MonoBehaviour? Owner { get; }
+    internal ScriptComponent? Owner { get; }
     internal Action Action { get; }
     internal double Due { get; set; }
     internal float Repeat { get; }

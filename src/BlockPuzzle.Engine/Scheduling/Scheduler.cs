@@ -16,7 +16,7 @@ public sealed class Scheduler
     /// <summary>Adds a call owned by no component (it ends only when cancelled).</summary>
     public ScheduledCall AddDelayed(Action action, float delay, bool realtime = false) => Add(null, action, delay, -1f, realtime);
 
-    internal ScheduledCall Add(MonoBehaviour? owner, Action action, float delay, float repeat, bool realtime)
+    internal ScheduledCall Add(ScriptComponent? owner, Action action, float delay, float repeat, bool realtime)
     {
         var now = realtime ? time.unscaledTimeAsDouble : time.timeAsDouble;
         var call = new ScheduledCall(owner, action, now + Math.Max(0f, delay), repeat, realtime) { AddedFrame = time.frameCount };
@@ -24,13 +24,13 @@ public sealed class Scheduler
         return call;
     }
 
-    public void CancelAll(MonoBehaviour owner)
+    public void CancelAll(ScriptComponent owner)
     {
         foreach (var call in calls)
             if (ReferenceEquals(call.Owner, owner)) call.Cancel();
     }
 
-    public bool HasPending(MonoBehaviour owner)
+    public bool HasPending(ScriptComponent owner)
     {
         foreach (var call in calls)
             if (ReferenceEquals(call.Owner, owner) && !call.Cancelled) return true;

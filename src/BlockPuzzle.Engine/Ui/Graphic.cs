@@ -4,7 +4,7 @@ namespace BlockPuzzle.Engine;
 /// Base of everything a canvas draws: a colour, whether the pointer can hit it, and a second
 /// tint that transitions and fades use so they never overwrite the colour game code set.
 /// </summary>
-public abstract class Graphic : MonoBehaviour
+public abstract class Graphic : ScriptComponent
 {
     private Color colorValue = Color.white;
 

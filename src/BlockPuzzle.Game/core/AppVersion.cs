@@ -1,5 +1,5 @@
 /// <summary>Shows the game's version in its label.</summary>
-public class AppVersion : MonoBehaviour
+public class AppVersion : ScriptComponent
 {
     public Text? text;
 

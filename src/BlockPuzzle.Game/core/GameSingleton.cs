@@ -7,7 +7,7 @@ namespace Project.Game;
 /// loaded scenes, or makes one on a new "Controller" object, so it never yields null. A second
 /// component has its object destroyed at the end of the frame, but its set-up hook still runs.
 /// </summary>
-public class Singleton<T> : MonoBehaviour where T : Component, new()
+public class Singleton<T> : ScriptComponent where T : Component, new()
 {
     private bool dontDestroyOnLoad;
 

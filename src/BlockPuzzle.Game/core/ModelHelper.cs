@@ -1,7 +1,7 @@
 namespace Helper;
 
 /// <summary>Month abbreviations as the profile's score record names its months.</summary>
-public class ModelHelper : MonoBehaviour
+public class ModelHelper : ScriptComponent
 {
     private static readonly string[] Months = ["jan", "feb", "mar", "apr", "may", "jun", "jul", "aug", "sep", "oct", "nov", "dec"];
 

@@ -6,7 +6,7 @@ namespace Orv.Utils;
 /// Single-instance base: the first component to wake registers; any later one has its whole
 /// object destroyed and gets no set-up call. <see cref="Instance"/> never searches or creates.
 /// </summary>
-public class Singleton<T> : MonoBehaviour where T : Component
+public class Singleton<T> : ScriptComponent where T : Component
 {
     private bool dontDestroyOnLoad;
 

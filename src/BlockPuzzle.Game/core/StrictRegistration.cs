@@ -6,7 +6,7 @@ namespace Utils;
 internal static class StrictRegistration
 {
     /// <summary>Registers <paramref name="self"/> unless a live instance exists, in which case its object is destroyed; true when registered.</summary>
-    public static bool TryRegister<T>(MonoBehaviour self, bool dontDestroyOnLoad) where T : Component
+    public static bool TryRegister<T>(ScriptComponent self, bool dontDestroyOnLoad) where T : Component
     {
         var registered = self.Context.Instances.Get<T>();
         if (EngineObject.IsAlive(registered))

@@ -4,7 +4,7 @@ namespace Project.Game;
 /// One square of the play board: its place, its content and whether it counts as occupied.
 /// The round decides what happens to it; the square only records and shows it.
 /// </summary>
-public partial class Block : MonoBehaviour
+public partial class Block : ScriptComponent
 {
     public int rowID;
     public int columnID;

@@ -1,4 +1,4 @@
 namespace Project.Game;
 
 /// <summary>Marks an object of a scene; nothing looks for it.</summary>
-public class CanvasShape : MonoBehaviour { }
+public class CanvasShape : ScriptComponent { }

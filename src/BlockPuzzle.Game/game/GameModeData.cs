@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>Names the game mode of the object it sits on.</summary>
-public class GameModeData : MonoBehaviour
+public class GameModeData : ScriptComponent
 {
     public string GameModeName = "";
 }

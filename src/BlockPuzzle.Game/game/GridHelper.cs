@@ -3,7 +3,7 @@ using Project.Game;
 namespace Helper.Gameplay;
 
 /// <summary>Conversions between a square's list position and its row and column, and whole lines of squares.</summary>
-public class GridHelper : MonoBehaviour
+public class GridHelper : ScriptComponent
 {
     public static int ConvertToGridIndex(int row, int column, int columnCount) => column + row * columnCount;
 

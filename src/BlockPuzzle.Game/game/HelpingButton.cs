@@ -6,7 +6,7 @@ namespace Project.Game;
 /// A booster button's price: shown as a number, with the price bar while the balance covers it
 /// and the watch-an-ad mark while it does not, refreshed on every change of the balance.
 /// </summary>
-public class HelpingButton : MonoBehaviour
+public class HelpingButton : ScriptComponent
 {
     public int price;
     public Text? priceText;

@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>The glow of one shape block that would complete a line where the shape is held.</summary>
-public class HighlightBlock : MonoBehaviour
+public class HighlightBlock : ScriptComponent
 {
     public Image? filter;
     public GameObject? effect;

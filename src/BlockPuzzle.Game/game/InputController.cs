@@ -1,2 +1,2 @@
 /// <summary>Kept for scene layouts that carry it; the round itself handles touches.</summary>
-public class InputController : MonoBehaviour { }
+public class InputController : ScriptComponent { }

@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>Remembers whether a node of the scene held child objects at the last check.</summary>
-public class LockShape : MonoBehaviour
+public class LockShape : ScriptComponent
 {
     public bool filled;
     public Transform? _transform;

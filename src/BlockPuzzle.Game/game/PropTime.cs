@@ -5,7 +5,7 @@ using Project.Game;
 /// The count of free booster uses in the player's profile, refreshed whenever the profile's counts
 /// are broadcast. The listener is added once however often the label is enabled, and removed with it.
 /// </summary>
-public class PropTime : MonoBehaviour
+public class PropTime : ScriptComponent
 {
     public Text? propTime;
 

@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>Gives the blocks of a grid-laid board one fixed cell size on every device, with touch areas to match.</summary>
-public class ResolutionSizeBlock : MonoBehaviour
+public class ResolutionSizeBlock : ScriptComponent
 {
     public static readonly Vector2 CellSize = new(82f, 82f);
     public static readonly Vector2 CellSpacing = new(2f, 2f);

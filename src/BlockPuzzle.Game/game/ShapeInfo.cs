@@ -6,7 +6,7 @@ namespace Project.Game;
 /// One shape of the tray: its blocks (children named "Block-row-column" under the list object),
 /// their images and highlight overlays, its colour and whether it can still be placed.
 /// </summary>
-public class ShapeInfo : MonoBehaviour
+public class ShapeInfo : ScriptComponent
 {
     public int ShapeID;
     public int startOffsetX;

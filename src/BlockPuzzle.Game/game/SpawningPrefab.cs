@@ -4,7 +4,7 @@ namespace Project.Game;
 /// Checks at creation that every row of the shape table names a template under
 /// "GamePrefabs/Block/", so a missing one is reported once instead of failing each deal quietly.
 /// </summary>
-public class SpawningPrefab : MonoBehaviour
+public class SpawningPrefab : ScriptComponent
 {
     public const string Folder = "GamePrefabs/Block/";
 

@@ -1,7 +1,7 @@
 namespace Orv.Analytic.RemoteConfig;
 
 /// <summary>One row of the remote values screen: a name and its value.</summary>
-public class GameAnalyticRemoteTestItem : MonoBehaviour
+public class GameAnalyticRemoteTestItem : ScriptComponent
 {
     public Text? nameTxt;
     public Text? valueTxt;

@@ -1,7 +1,7 @@
 namespace Orv.Analytic.RemoteConfig;
 
 /// <summary>The developers' screen listing the remote values, one row each; it only reads.</summary>
-public class GameAnalyticRemoteTestUI : MonoBehaviour
+public class GameAnalyticRemoteTestUI : ScriptComponent
 {
     /// <summary>The row template; each copy carries a <see cref="GameAnalyticRemoteTestItem"/>.</summary>
     public Template? itemPrefab;

@@ -149,5 +149,5 @@ public class ObjectModelTests
         Assert.Same(template, context.Templates.Get("Row"));
     }
 
-    private sealed class Marker : MonoBehaviour { }
+    private sealed class Marker : ScriptComponent { }
 }

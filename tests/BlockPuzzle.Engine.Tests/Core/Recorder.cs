@@ -1,7 +1,7 @@
 namespace BlockPuzzle.Engine.Tests.Core;
 
 /// <summary>A component that writes every hook it receives into a shared journal.</summary>
-internal class Recorder : MonoBehaviour
+internal class Recorder : ScriptComponent
 {
     public List<string>? Journal;
     public string Label = "";

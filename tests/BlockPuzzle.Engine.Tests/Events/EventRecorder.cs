@@ -1,7 +1,7 @@
 namespace BlockPuzzle.Engine.Tests.Events;
 
 /// <summary>Writes every pointer event it receives as "name:Event" into a shared log.</summary>
-internal sealed class EventRecorder : MonoBehaviour,
+internal sealed class EventRecorder : ScriptComponent,
     IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
     IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {

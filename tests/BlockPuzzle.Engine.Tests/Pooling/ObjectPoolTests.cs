@@ -21,7 +21,7 @@ public sealed class ObjectPoolTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private sealed class Marker : MonoBehaviour;
+    private sealed class Marker : ScriptComponent;
 
     [Fact]
     public void A_despawned_copy_is_reused_last_in_first_out_and_reactivated()

@@ -180,7 +180,7 @@ public class RoutineTests
         Assert.Equal(1, context.Log.WarningCount);
     }
 
-    private sealed class Host : MonoBehaviour
+    private sealed class Host : ScriptComponent
     {
         public Action? OnLate;
         protected override void LateUpdate() => OnLate?.Invoke();

@@ -66,5 +66,5 @@ public class SchedulerTests
         Assert.Equal(new long[] { 1 }, frames);
     }
 
-    private sealed class Host : MonoBehaviour { }
+    private sealed class Host : ScriptComponent { }
 }

@@ -39,5 +39,5 @@ public class SpawnUtilityTests : IDisposable
         Assert.Same(parent, stray.transform.parent);
     }
 
-    private sealed class Marker : MonoBehaviour { }
+    private sealed class Marker : ScriptComponent { }
 }

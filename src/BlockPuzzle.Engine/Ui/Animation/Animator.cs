@@ -9,7 +9,7 @@ public enum AnimatorUpdateMode { Normal, UnscaledTime }
 /// and applies its clip. Triggers stay set until a transition uses them. Enabling the animator
 /// starts again from the default state.
 /// </summary>
-public sealed class Animator : MonoBehaviour
+public sealed class Animator : ScriptComponent
 {
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     private readonly HashSet<string> triggers = new(StringComparer.Ordinal);

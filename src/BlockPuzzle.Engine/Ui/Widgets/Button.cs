@@ -4,7 +4,7 @@ namespace BlockPuzzle.Engine;
 public class Button : Selectable, IPointerClickHandler
 {
     /// <summary>The click event; layout listeners and run-time listeners are kept apart.</summary>
-    public sealed class ButtonClickedEvent : UnityEvent { }
+    public sealed class ButtonClickedEvent : ListenerEvent { }
 
     public ButtonClickedEvent onClick { get; set; } = new();
 

@@ -9,8 +9,8 @@ public partial class InputField : Selectable, IPointerClickHandler
 {
     public enum ContentType { Standard, IntegerNumber, Alphanumeric, Name }
 
-    public sealed class OnChangeEvent : UnityEvent<string> { }
-    public sealed class SubmitEvent : UnityEvent<string> { }
+    public sealed class OnChangeEvent : ListenerEvent<string> { }
+    public sealed class SubmitEvent : ListenerEvent<string> { }
 
     private string textValue = "";
     private string textAtActivation = "";

@@ -5,12 +5,12 @@ namespace BlockPuzzle.Engine;
 /// edges it stretches back (elastic), stops (clamped) or runs on (unrestricted); a released drag
 /// keeps its velocity and slows by <see cref="decelerationRate"/> per second.
 /// </summary>
-public sealed partial class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed partial class ScrollRect : ScriptComponent, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public enum MovementType { Unrestricted, Elastic, Clamped }
 
     /// <summary>Sent with the normalised position whenever the content moves.</summary>
-    public sealed class ScrollRectEvent : UnityEvent<Vector2> { }
+    public sealed class ScrollRectEvent : ListenerEvent<Vector2> { }
 
     private RectTransform? viewportValue;
     private Vector2 velocityValue;

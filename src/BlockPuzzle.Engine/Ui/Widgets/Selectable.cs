@@ -5,7 +5,7 @@ namespace BlockPuzzle.Engine;
 /// group above), and a transition that shows the normal, highlighted, pressed or disabled state
 /// by tinting or by swapping the target graphic's sprite.
 /// </summary>
-public class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
+public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
 {
     public enum Transition { None, ColorTint, SpriteSwap }
 

@@ -8,7 +8,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 {
     public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
 
-    public sealed class SliderEvent : UnityEvent<float> { }
+    public sealed class SliderEvent : ListenerEvent<float> { }
 
     private float valueValue;
     private float minValueValue;

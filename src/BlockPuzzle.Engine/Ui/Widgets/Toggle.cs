@@ -3,7 +3,7 @@ namespace BlockPuzzle.Engine;
 /// <summary>An on/off switch: a click flips it, its graphic shows while on, and a group can keep exactly one on.</summary>
 public class Toggle : Selectable, IPointerClickHandler
 {
-    public sealed class ToggleEvent : UnityEvent<bool> { }
+    public sealed class ToggleEvent : ListenerEvent<bool> { }
 
     private bool isOnValue;
     private ToggleGroup? groupValue;

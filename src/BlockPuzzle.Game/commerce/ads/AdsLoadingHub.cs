@@ -6,7 +6,7 @@ namespace Project.Game;
 /// A short popup in front of an advert: it pops in, counts from 0% to 100% over two seconds while
 /// its bar fills, then closes itself and runs the caller's continuation.
 /// </summary>
-public class AdsLoadingHub : MonoBehaviour, IPopupHub
+public class AdsLoadingHub : ScriptComponent, IPopupHub
 {
     public const float MotionSeconds = 0.5f;
     public const float CountSeconds = 2f;

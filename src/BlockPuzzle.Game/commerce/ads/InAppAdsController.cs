@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>Holds the rewarded-advert placement in progress and a multiplier for the whole run.</summary>
-public class InAppAdsController : MonoBehaviour
+public class InAppAdsController : ScriptComponent
 {
     public RewardAdsType CurrentRewardAdsType = RewardAdsType.GameOver;
     public int X2 = 1;

@@ -4,7 +4,7 @@ using System.Collections;
 /// The notice before an app-open advert: grows in over a cover, waits two seconds, asks for the
 /// advert, and shrinks away when the advert is over. It serves every scene.
 /// </summary>
-public class MaxInformText : MonoBehaviour
+public class MaxInformText : ScriptComponent
 {
     public const float OpenSpeed = 4f;
     public const float CloseSpeed = 5f;

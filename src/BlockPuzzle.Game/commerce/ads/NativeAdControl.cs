@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>The view of a native advert inside a screen; no native advert is ever asked for, so its slots keep what the scene gives them.</summary>
-public class NativeAdControl : MonoBehaviour
+public class NativeAdControl : ScriptComponent
 {
     public GameObject? panel;
     public Text? headLine;

@@ -2,7 +2,7 @@ using System.Collections;
 using Orv.Ad;
 
 /// <summary>Loads a scene, showing an app-open advert first when one is ready within five seconds.</summary>
-public class OpenAdHandler : MonoBehaviour
+public class OpenAdHandler : ScriptComponent
 {
     public const float AdWaitSeconds = 5f;
     public const float PanelSeconds = 2f;

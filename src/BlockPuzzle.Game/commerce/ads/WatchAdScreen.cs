@@ -6,7 +6,7 @@ namespace Project.Game;
 /// The offer of one booster for a rewarded advert, opened when the player cannot pay for it. Only
 /// the advert's reward grants the booster; declining or closing the advert early grants nothing.
 /// </summary>
-public class WatchAdScreen : MonoBehaviour, IWatchAdScreen
+public class WatchAdScreen : ScriptComponent, IWatchAdScreen
 {
     public Image? rewardImage;
 
@@ -67,7 +67,7 @@ public class WatchAdScreen : MonoBehaviour, IWatchAdScreen
     {
         if (!this || Spawner is not { } spawner) return;
         // A panel switched off meanwhile cannot run routines; the tray still gets what was paid for.
-        MonoBehaviour runner = gameObject.activeInHierarchy ? this : spawner;
+        ScriptComponent runner = gameObject.activeInHierarchy ? this : spawner;
         runner.StartCoroutine(Reroll(spawner));
     }
 
@@ -81,5 +81,5 @@ public class WatchAdScreen : MonoBehaviour, IWatchAdScreen
 
     private BlockShapeSpawner? Spawner => Alive(shapeSpawner) ?? Alive(Context.Instances.Get<BlockShapeSpawner>());
 
-    private static T? Alive<T>(T? component) where T : MonoBehaviour => component is not null && component ? component : null;
+    private static T? Alive<T>(T? component) where T : ScriptComponent => component is not null && component ? component : null;
 }

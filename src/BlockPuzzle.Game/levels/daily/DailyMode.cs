@@ -4,7 +4,7 @@ using Project.Game;
 /// The daily screen: remembers the pressed day of its calendar and, on play, starts that day's
 /// map in the play scene as a daily round.
 /// </summary>
-public class DailyMode : MonoBehaviour
+public class DailyMode : ScriptComponent
 {
     public const string PlaySceneName = "MainScene";
 

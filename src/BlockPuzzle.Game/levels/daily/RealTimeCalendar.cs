@@ -6,7 +6,7 @@ using Project.Game;
 /// pressed; a finished day wears its marker. The first time a month is shown it gets its daily
 /// records and map numbers.
 /// </summary>
-public partial class RealTimeCalendar : MonoBehaviour
+public partial class RealTimeCalendar : ScriptComponent
 {
     public const int DayCellCount = CalendarMonth.CellCount;
 

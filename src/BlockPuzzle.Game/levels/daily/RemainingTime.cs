@@ -4,7 +4,7 @@ using System.Globalization;
 /// A label counting the whole days, hours and minutes left in the current month, in UTC,
 /// rewritten once a minute of game time.
 /// </summary>
-public class RemainingTime : MonoBehaviour
+public class RemainingTime : ScriptComponent
 {
     public const float RefreshSeconds = 60f;
 

@@ -1,7 +1,7 @@
 using Project.Game;
 
 /// <summary>One square of the level-design board: shows the content kind painted on it and reports clicks to the tool.</summary>
-public class Cell : MonoBehaviour, IPointerClickHandler
+public class Cell : ScriptComponent, IPointerClickHandler
 {
     public Image? img;
     public BlockStatus status = BlockStatus.Empty;

@@ -4,7 +4,7 @@ using Project.Game;
 /// The designers' board-painting tool: a click paints a cell with the chosen content kind, and the
 /// board can be cleared or filled with given numbers of wood and crystal cells at random.
 /// </summary>
-public class LevelDesign : MonoBehaviour
+public class LevelDesign : ScriptComponent
 {
     /// <summary>The level files' folder in this repository, relative to its root.</summary>
     public const string PATH = "assets/Resources/LevelData";

@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>Base of the end-of-round screens: grows the screen into view and leads home to the menu.</summary>
-public class EndScreen : MonoBehaviour
+public class EndScreen : ScriptComponent
 {
     public const float OpenSeconds = 0.75f;
 

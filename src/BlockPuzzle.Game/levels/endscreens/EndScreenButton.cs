@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>The feature buttons of the end screens: overlays open at once, leaving the round waits for the click to be heard.</summary>
-public class EndScreenButton : MonoBehaviour
+public class EndScreenButton : ScriptComponent
 {
     public void Shop() => Immediate(canvas => canvas.OpenShop());
     public void Customize() => Immediate(canvas => canvas.OpenCustomize());

@@ -6,7 +6,7 @@ namespace Project.Game;
 /// Brings the end screen's elements into view with fixed motions; the feature buttons decide their
 /// own visibility, and the shop, leaderboard and customise buttons offer their tutorial once.
 /// </summary>
-public class EndScreenEffect : MonoBehaviour
+public class EndScreenEffect : ScriptComponent
 {
     public const string ShopTutorial = "SHOP";
     public const string LeaderboardTutorial = "LEADERBOARD";

@@ -8,7 +8,7 @@ namespace Project.Game;
 /// The end screen's flower: one leaf fills at each showing, and the showing that fills the last
 /// leaf pays the flower's coins at once, then grows the coin panel in and counts the balance up.
 /// </summary>
-public class EndScreenReward : MonoBehaviour
+public class EndScreenReward : ScriptComponent
 {
     public List<Image> flowerLeaf = new();
     public Transform coinField = null!;

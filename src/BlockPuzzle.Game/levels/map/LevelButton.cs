@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Project.Game;
 
 /// <summary>One level of the map: open when the player has reached it; a press plays it.</summary>
-public class LevelButton : MonoBehaviour
+public class LevelButton : ScriptComponent
 {
     public const string PlayScene = "MainScene";
 

@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>The scrolling list of the chosen difficulty's levels, with the developers' unlock.</summary>
-public class LevelMap : MonoBehaviour
+public class LevelMap : ScriptComponent
 {
     public ScrollRect scrollRect = null!;
     public RectTransform transContents = null!;

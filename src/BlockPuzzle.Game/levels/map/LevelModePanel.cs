@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>The panel of difficulty buttons; their state follows the stored progress when the scene starts.</summary>
-public class LevelModePanel : MonoBehaviour
+public class LevelModePanel : ScriptComponent
 {
     public ModeButton[] buttons = [];
 

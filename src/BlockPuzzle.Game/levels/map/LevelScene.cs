@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>The two exits of level mode: back to the mode panel's scene and back to the menu.</summary>
-public class LevelScene : MonoBehaviour
+public class LevelScene : ScriptComponent
 {
     public void BackToLevelMode()
     {

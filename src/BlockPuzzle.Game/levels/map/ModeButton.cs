@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Project.Game;
 
 /// <summary>One difficulty of the mode panel: open or locked by the stored progress; a press opens its level map.</summary>
-public class ModeButton : MonoBehaviour
+public class ModeButton : ScriptComponent
 {
     public int index;
     public Button button = null!;

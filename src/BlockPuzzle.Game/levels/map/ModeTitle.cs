@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>The title of the chosen difficulty over the level map.</summary>
-public class ModeTitle : MonoBehaviour
+public class ModeTitle : ScriptComponent
 {
     public static readonly string[] Names = ["Easy", "Normal", "Advanced", "Master", "Expert", "Nightmare"];
 

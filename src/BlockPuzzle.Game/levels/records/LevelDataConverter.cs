@@ -1,4 +1,4 @@
 /// <summary>Marks the converter object of the level tools; it has no behaviour.</summary>
-public class LevelDataConverter : MonoBehaviour
+public class LevelDataConverter : ScriptComponent
 {
 }

@@ -4,7 +4,7 @@ namespace BlockPuzzle.Game.Platform.Ads;
 /// Draws the stand-in's house adverts over everything: full-screen panels that count down and
 /// close themselves or on the close button, and banner and rectangle strips in their positions.
 /// </summary>
-public sealed partial class HouseAdPresenter : MonoBehaviour, IAdPresenter
+public sealed partial class HouseAdPresenter : ScriptComponent, IAdPresenter
 {
     public const int SortingOrder = 30000;
 

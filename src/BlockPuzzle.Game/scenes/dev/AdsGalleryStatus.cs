@@ -8,7 +8,7 @@ namespace BlockPuzzle.Game.Scenes.Dev;
 /// The advert gallery's buttons and its status line. Once the adverts have loaded it shows the
 /// banner and a rewarded advert by itself, so a window check sees both without a click.
 /// </summary>
-public sealed class AdsGalleryStatus : MonoBehaviour
+public sealed class AdsGalleryStatus : ScriptComponent
 {
     public ApplovinMaxController? ads;
     public Text? status;

@@ -1,7 +1,7 @@
 namespace BlockPuzzle.Game.Scenes.Dev;
 
 /// <summary>Replays the gallery's effects on a beat, so every effect keeps showing while the page is open.</summary>
-internal sealed class EffectsGalleryLoop : MonoBehaviour
+internal sealed class EffectsGalleryLoop : ScriptComponent
 {
     private readonly List<(float first, float period, Action step)> beats = new();
 

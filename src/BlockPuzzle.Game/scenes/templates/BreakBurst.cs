@@ -1,7 +1,7 @@
 namespace BlockPuzzle.Game.Scenes.Templates;
 
 /// <summary>A break effect that swells and fades each time the pool hands it out.</summary>
-public sealed class BreakBurst : MonoBehaviour
+public sealed class BreakBurst : ScriptComponent
 {
     private const float Seconds = 0.45f;
 

@@ -4,7 +4,7 @@ using Project.Game;
 namespace BlockPuzzle.Game.Scenes.Templates;
 
 /// <summary>The play scene's coin count: filled at start, once the player's store has loaded, and after every change.</summary>
-public sealed class CoinCountLabel : MonoBehaviour
+public sealed class CoinCountLabel : ScriptComponent
 {
     public Text? label;
 

@@ -1,7 +1,7 @@
 namespace Notification;
 
 /// <summary>One button of a notice: its label, picture, and what a press does.</summary>
-public class ActionButton : MonoBehaviour
+public class ActionButton : ScriptComponent
 {
     public Text? titleTxt;
     public Button? button;

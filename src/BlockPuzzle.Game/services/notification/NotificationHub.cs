@@ -1,7 +1,7 @@
 namespace Notification;
 
 /// <summary>The game's one in-game notice: a title, a body and the caller's buttons, popped open and shrunk away.</summary>
-public class NotificationHub : MonoBehaviour
+public class NotificationHub : ScriptComponent
 {
     public const float OpenSeconds = 0.5f;
     public const float CloseSeconds = 0.3f;

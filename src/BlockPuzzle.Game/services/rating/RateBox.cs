@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>The rate box: rate now opens the store page, no thanks stops the boxes, later just closes it.</summary>
-public class RateBox : MonoBehaviour
+public class RateBox : ScriptComponent
 {
     /// <summary>The store page's address; empty takes the game's setting.</summary>
     public string storePageAddress = "";

@@ -2,7 +2,7 @@ using System.Collections;
 using BlockPuzzle.Game.Platform.Review;
 
 /// <summary>The scene's rate-us button: asks the review service for its sheet at once.</summary>
-public class RateUsManager : MonoBehaviour
+public class RateUsManager : ScriptComponent
 {
     public IReviewManager? reviewManager;
     public ReviewInfo? reviewInfo;

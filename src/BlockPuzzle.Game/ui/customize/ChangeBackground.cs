@@ -5,7 +5,7 @@ using BlockPuzzle.Engine.Json;
 /// Steps through a list of backgrounds with a fade through black, keeping the choice in the
 /// stored settings record so the same picture is shown at the next start.
 /// </summary>
-public class ChangeBackground : MonoBehaviour
+public class ChangeBackground : ScriptComponent
 {
     private const float DarkenSeconds = 0.2f;
     private const float BrightenSeconds = 0.3f;

@@ -1,7 +1,7 @@
 using CustomizeBG;
 
 /// <summary>The customise screen's row of category tabs, with a marker that slides under the tapped tab.</summary>
-public class CustomizeCategoryController : MonoBehaviour
+public class CustomizeCategoryController : ScriptComponent
 {
     public Template? prefab;
     public Transform? container;

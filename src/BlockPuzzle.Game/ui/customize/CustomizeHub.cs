@@ -5,7 +5,7 @@ using CustomizeBG;
 /// The customise screen: every background item of the catalogue as a disc, filtered by category
 /// tabs; tapping an unlocked item applies it as the background at once and stores the choice.
 /// </summary>
-public class CustomizeHub : MonoBehaviour, Project.Game.IPopupHub
+public class CustomizeHub : ScriptComponent, Project.Game.IPopupHub
 {
     public IEffect? main;
     public Template? itemPrefab;

@@ -5,7 +5,7 @@ using Theme;
 /// the player's level is too low; a spin while it is the applied item. Taps reach the screen only
 /// when the item is unlocked.
 /// </summary>
-public class CustomizeItem : MonoBehaviour
+public class CustomizeItem : ScriptComponent
 {
     private const int UnlockedIcon = 0;
     private const int AppliedIcon = 1;

@@ -5,7 +5,7 @@ namespace Project.Game;
 /// in the per-frame step, and calls back once on arrival. The control point is drawn at random
 /// for every flight, so equal flights take different arcs.
 /// </summary>
-public class CurveMove : MonoBehaviour
+public class CurveMove : ScriptComponent
 {
     public float moveTimer;
     public float moveDuration;

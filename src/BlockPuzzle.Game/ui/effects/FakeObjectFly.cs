@@ -4,7 +4,7 @@ namespace Project.Game;
 /// Shows a short stream of copies of a template flying from a start point to a target, each
 /// released a moment after the last, growing a little on the way and destroyed on arrival.
 /// </summary>
-public class FakeObjectFly : MonoBehaviour
+public class FakeObjectFly : ScriptComponent
 {
     public const float FlightSeconds = 0.5f;
     public const float GrowSeconds = 0.45f;

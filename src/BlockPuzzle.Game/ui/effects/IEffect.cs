@@ -3,7 +3,7 @@
 /// Screens drive every kind through the same chain: set the ease, set the duration, play with a
 /// value, then store the completion action on the effect that play returned.
 /// </summary>
-public abstract class IEffect : MonoBehaviour
+public abstract class IEffect : ScriptComponent
 {
     public bool loop;
     public Ease effectEase = Ease.Unset;

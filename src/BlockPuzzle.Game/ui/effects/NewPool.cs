@@ -2,7 +2,7 @@
 /// Makes hidden copies of a template under its own object, up to a requested number, and keeps
 /// them in a list that callers work on directly. Copies are only ever added.
 /// </summary>
-public class NewPool : MonoBehaviour
+public class NewPool : ScriptComponent
 {
     public List<GameObject> poolList = new();
     public Transform? parentTransform;

@@ -4,7 +4,7 @@ namespace Project.Game;
 /// Plays a window's opening and closing animations on its content ("Open", "Close") and on its
 /// dark background ("FadeIn", "FadeOut"), then destroys or hides the window on removal.
 /// </summary>
-public class PopupAnimation : MonoBehaviour
+public class PopupAnimation : ScriptComponent
 {
     public const float DestroyDelay = 0.2f;
 

@@ -2,7 +2,7 @@
 /// A message popup: a text, one button and a scale effect that opens and shuts the panel.
 /// Opening replaces a pending close's deactivation, so a popup reopened mid-close stays up.
 /// </summary>
-public class PopupEffect : MonoBehaviour
+public class PopupEffect : ScriptComponent
 {
     // Stored by Open so that a close still running finds nothing to do when it ends.
     private static readonly Action NothingAfterOpen = static () => { };

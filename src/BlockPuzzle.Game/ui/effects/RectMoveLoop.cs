@@ -2,7 +2,7 @@
 /// Shows one of two panels and slides between them sideways with a left and a right button, in
 /// an endless loop; both buttons are locked while a slide of half a second runs.
 /// </summary>
-public class RectMoveLoop : MonoBehaviour
+public class RectMoveLoop : ScriptComponent
 {
     public const float SlideSeconds = 0.5f;
 

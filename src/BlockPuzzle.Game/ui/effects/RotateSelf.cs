@@ -4,7 +4,7 @@ namespace Project.Game;
 /// Spins its object from the start by a fixed rate plus a rate drawn once at random, so objects
 /// carrying it do not turn in step. Each spin only runs when its z component is not 0.
 /// </summary>
-public class RotateSelf : MonoBehaviour
+public class RotateSelf : ScriptComponent
 {
     public Vector3 oneDirection = new(0f, 0f, -1f);
     public Vector3 randomDirection = new(0f, 0f, -1f);

@@ -2,7 +2,7 @@
 /// Keeps its object wobbling in rotation while it is enabled: an endless rotation shake that
 /// dies down to rest each cycle. Disabling completes and stops every tween of the object.
 /// </summary>
-public class ShakeSelf : MonoBehaviour
+public class ShakeSelf : ScriptComponent
 {
     public const float ShakeSeconds = 3f;
     public const float ShakeStrength = 1f;

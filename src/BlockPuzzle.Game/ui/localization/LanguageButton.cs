@@ -4,7 +4,7 @@ namespace Project.Game;
 /// One entry of the language list: a click makes its language current; the entry of the current
 /// language shows its check mark and moves to the top of the list.
 /// </summary>
-public class LanguageButton : MonoBehaviour
+public class LanguageButton : ScriptComponent
 {
     public Button? button;
 

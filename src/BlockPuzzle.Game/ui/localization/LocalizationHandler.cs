@@ -4,7 +4,7 @@ using BlockPuzzle.Engine.Platform;
 /// Applies a per-language variant once, when it starts, on a Russian device while the remote
 /// switch allows it. It follows the device language, never the language the player chose.
 /// </summary>
-public abstract class LocalizationHandler : MonoBehaviour
+public abstract class LocalizationHandler : ScriptComponent
 {
     /// <summary>Scene value for tests and galleries: replaces the remote "localize" switch.</summary>
     public Func<bool>? localizeSwitch;

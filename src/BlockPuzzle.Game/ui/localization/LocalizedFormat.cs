@@ -7,7 +7,7 @@ namespace Project.Game;
 /// each enabling and on every language change while enabled. An argument that is a
 /// <see cref="TagArg"/> is itself shown in the current language.
 /// </summary>
-public class LocalizedFormat : MonoBehaviour
+public class LocalizedFormat : ScriptComponent
 {
     public string txtTag = "";
     public Func<object[]>? args;

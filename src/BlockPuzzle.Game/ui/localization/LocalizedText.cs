@@ -4,7 +4,7 @@ namespace Project.Game;
 /// Keeps the label on its object showing the text of one tag in the current language: refreshed
 /// shortly after each enabling and at once on every language change while enabled.
 /// </summary>
-public class LocalizedText : MonoBehaviour
+public class LocalizedText : ScriptComponent
 {
     private const float RefreshDelay = 0.01f;
 

@@ -4,7 +4,7 @@ namespace Project.Game;
 /// Marks a popup of the shared canvas that the back key closes: the open one drawn on top goes
 /// first, so a list opened over the settings closes before the settings do.
 /// </summary>
-public class PopupBackKey : MonoBehaviour
+public class PopupBackKey : ScriptComponent
 {
     /// <summary>Scene value: how the popup closes.</summary>
     public Action? close;

@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>A label that shows the coin balance announced on the game event bus, and stops listening with its object.</summary>
-public class CoinLabel : MonoBehaviour
+public class CoinLabel : ScriptComponent
 {
     public Text label = null!;
     private Action<object?>? listener;

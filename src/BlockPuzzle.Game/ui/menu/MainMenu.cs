@@ -3,7 +3,7 @@ using System.Collections;
 namespace Project.Game;
 
 /// <summary>The menu scene's buttons: play, level mode, daily mode, the shared popups and rating.</summary>
-public class MainMenu : MonoBehaviour
+public class MainMenu : ScriptComponent
 {
     public const string PlayScene = "MainScene";
     public const string LevelModeScene = "LevelMode";

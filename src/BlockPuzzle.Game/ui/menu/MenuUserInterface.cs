@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Project.Game;
 
 /// <summary>Announces the stored coin balance when the menu starts, so every coin label of the menu shows it.</summary>
-public class MenuUserInterface : MonoBehaviour
+public class MenuUserInterface : ScriptComponent
 {
     /// <summary>Scene value: a score label the component leaves as the scene set it.</summary>
     public Text? currentScore;

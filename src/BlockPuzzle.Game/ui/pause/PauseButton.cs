@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>The round's pause button: opens the in-round settings screen, after an interstitial every N-th press of the run.</summary>
-public class PauseButton : MonoBehaviour
+public class PauseButton : ScriptComponent
 {
     public void OnClickButton()
     {

@@ -6,7 +6,7 @@ namespace Project.Game;
 /// The options panel of a round: close, restart, home, leaderboard, customise and the vibration
 /// switch; opening it paces an interstitial by the pause interval with a count of its own.
 /// </summary>
-public class PauseGame : MonoBehaviour
+public class PauseGame : ScriptComponent
 {
     public const float MotionSeconds = 0.5f;
 

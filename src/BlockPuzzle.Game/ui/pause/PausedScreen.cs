@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>A paused screen's buttons: home as a new player, the privacy page, and clearing the saved round.</summary>
-public class PausedScreen : MonoBehaviour
+public class PausedScreen : ScriptComponent
 {
     /// <summary>Scene value: the https address of the privacy page.</summary>
     public string privacyPolicyUrl = global::Setting.PrivacyPolicy.DefaultUrl;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Project.Game;
 
 /// <summary>The menu that covers the board when the round is paused: resume, replay, or home, each replay and paced home asking for an interstitial.</summary>
-public class SettingScreen : MonoBehaviour
+public class SettingScreen : ScriptComponent
 {
     public void Show() => gameObject.SetActive(true);
 

@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>Keeps a label as transparent as the picture it sits on, so a title fades with its ribbon.</summary>
-public class AlphaFollower : MonoBehaviour
+public class AlphaFollower : ScriptComponent
 {
     public Graphic source = null!;
     public Graphic follower = null!;

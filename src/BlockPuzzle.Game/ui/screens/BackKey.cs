@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>Escape goes back, as a desktop player expects: the top shared popup closes first, else the scene's own back action runs.</summary>
-public class BackKey : MonoBehaviour
+public class BackKey : ScriptComponent
 {
     /// <summary>Scene value: what Escape does when no shared popup is open.</summary>
     public Action? onBack;

@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>Gives the shown images under its object a drop shadow each time the tray has been dealt new shapes.</summary>
-public class ButtonShadow : MonoBehaviour
+public class ButtonShadow : ScriptComponent
 {
     public static readonly Vector2 ShadowDistance = new(3.6f, -3.6f);
 

@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Project.Game;
 
 /// <summary>Loads a scene of the build list in the background, showing the progress as a bar and a percentage.</summary>
-public class LoadScene : MonoBehaviour
+public class LoadScene : ScriptComponent
 {
     public int sceneID;
     public Image LoadingImg = null!;

@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>A logo loading screen: the logo grows for 2 s, then the menu loads.</summary>
-public class LoadingSceneController : MonoBehaviour
+public class LoadingSceneController : ScriptComponent
 {
     public Image logoImage = null!;
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Project.Game;
 
 /// <summary>The in-round layer over the board: the level label and the pause, sound and music buttons; it shrinks away when the round ends.</summary>
-public class MainScreen : MonoBehaviour
+public class MainScreen : ScriptComponent
 {
     public const float CloseSeconds = 0.5f;
 

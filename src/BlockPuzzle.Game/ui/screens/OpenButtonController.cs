@@ -1,7 +1,7 @@
 namespace Project.Game;
 
 /// <summary>Buttons that open the shop, open the privacy page and go home to the menu, with no condition.</summary>
-public class OpenButtonController : MonoBehaviour
+public class OpenButtonController : ScriptComponent
 {
     /// <summary>Scene value: the https address of the privacy page.</summary>
     public string privacyPolicyUrl = global::Setting.PrivacyPolicy.DefaultUrl;

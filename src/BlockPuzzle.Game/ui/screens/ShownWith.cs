@@ -4,7 +4,7 @@ namespace Project.Game;
 /// Ties a partner object to this one: shown exactly while this object is hidden (a padlock in place
 /// of a locked label), or with <see cref="together"/> shown exactly while it is shown (a button's shadow).
 /// </summary>
-public class ShownWith : MonoBehaviour
+public class ShownWith : ScriptComponent
 {
     public GameObject? partner;
     public bool together;

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Project.Game;
 
 /// <summary>The first scene: gives the launch ad up to 5 s to be ready, shows it when allowed, then fades into the menu.</summary>
-public class SplashScene : MonoBehaviour
+public class SplashScene : ScriptComponent
 {
     public const float AdWaitSeconds = 5f;
     public const string MenuScene = "Main Menu";

@@ -1,5 +1,5 @@
 /// <summary>Fits a canvas to the window's shape: tablet-shaped portrait windows fit the height, every other shape blends width and height.</summary>
-public class UICanvasForTablet : MonoBehaviour
+public class UICanvasForTablet : ScriptComponent
 {
     public CanvasScaler canvasScaler = null!;
 

@@ -4,7 +4,7 @@ using Project.Game;
 namespace Setting;
 
 /// <summary>The settings popup of the shared canvas: music shown, sound, vibration and notification switches stored in the settings record.</summary>
-public partial class SettingHub : MonoBehaviour, IPopupHub
+public partial class SettingHub : ScriptComponent, IPopupHub
 {
     public Transform main = null!;
     public SlideButton music = null!;

@@ -3,7 +3,7 @@ using API.Model;
 namespace Setting;
 
 /// <summary>An on/off slider: reports its state when a slide starts, slides its knob to that end and then shows the state's track.</summary>
-public class SlideButton : MonoBehaviour
+public class SlideButton : ScriptComponent
 {
     public Sprite? bgOnSprite;
     public Sprite? bgOffSprite;

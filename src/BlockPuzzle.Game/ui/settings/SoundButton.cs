@@ -1,7 +1,7 @@
 using Project.Game;
 
 /// <summary>A single-image button that mutes and unmutes the sound effects, stored at the tap.</summary>
-public class SoundButton : MonoBehaviour
+public class SoundButton : ScriptComponent
 {
     public Image image = null!;
     public Sprite? on;

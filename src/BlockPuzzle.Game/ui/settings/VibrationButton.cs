@@ -1,6 +1,6 @@
 using Project.Game;
 /// <summary>A single-image button that switches vibration, stored at the tap.</summary>
-public class VibrationButton : MonoBehaviour
+public class VibrationButton : ScriptComponent
 {
     public Image image = null!;
     public Sprite? on;

@@ -1,7 +1,7 @@
 namespace Utilities;
 
 /// <summary>Shows on its image the sprite carried by one game event, from its creation to its destruction.</summary>
-public class SpriteEventAutoChange : MonoBehaviour
+public class SpriteEventAutoChange : ScriptComponent
 {
     public GameEventId id;
     public Image? selfImg;

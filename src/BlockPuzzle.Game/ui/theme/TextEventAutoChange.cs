@@ -1,7 +1,7 @@
 namespace Data;
 
 /// <summary>Shows the text carried by one game event between two fixed texts, from its creation to its destruction.</summary>
-public class TextEventAutoChange : MonoBehaviour
+public class TextEventAutoChange : ScriptComponent
 {
     public GameEventId id;
     public string specialWordPrev = "";

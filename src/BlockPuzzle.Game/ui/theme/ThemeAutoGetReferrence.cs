@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Theme;
 
 /// <summary>Fills the label or image on its object once, at its start, with the current theme's value of one id.</summary>
-public class ThemeAutoGetReferrence : MonoBehaviour
+public class ThemeAutoGetReferrence : ScriptComponent
 {
     public ThemeElementId id;
     public ThemeDataType dataType;

@@ -4,7 +4,7 @@ namespace Theme.Event;
 /// Shows every value sent under its id on the theme event bus, from its creation to its
 /// destruction, on the label or image of its object.
 /// </summary>
-public class ThemeRegister : MonoBehaviour
+public class ThemeRegister : ScriptComponent
 {
     public ThemeElementId id;
     public ThemeDataType dataType;

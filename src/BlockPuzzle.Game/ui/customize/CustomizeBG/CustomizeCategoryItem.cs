@@ -1,7 +1,7 @@
 namespace CustomizeBG;
 
 /// <summary>One tab of the customise screen's category row: a label coloured by whether it is selected.</summary>
-public class CustomizeCategoryItem : MonoBehaviour
+public class CustomizeCategoryItem : ScriptComponent
 {
     public Text? categoryNameTxt;
     public Button? selfBtn;

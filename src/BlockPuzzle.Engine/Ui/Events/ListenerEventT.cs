@@ -1,7 +1,7 @@
 namespace BlockPuzzle.Engine;
 
-/// <summary>An event with one argument; listeners grouped as in <see cref="UnityEvent"/>.</summary>
-public class UnityEvent<T>
+/// <summary>An event with one argument; listeners grouped as in <see cref="ListenerEvent"/>.</summary>
+public class ListenerEvent<T>
 {
     private readonly ListenerList<Action<T>> listeners = new();
 
@@ -26,7 +26,7 @@ public class UnityEvent<T>
         for (var i = 0; i < calls.Length; i++)
         {
             try { calls[i](value); }
-            catch (Exception e) { UnityEvent.LogListenerFault(e); }
+            catch (Exception e) { ListenerEvent.LogListenerFault(e); }
         }
     }
 }

@@ -5,7 +5,7 @@ namespace BlockPuzzle.Engine;
 /// Routines stop when the object is deactivated or destroyed (not when only this component is
 /// disabled); delayed calls stop when the component is destroyed.
 /// </summary>
-public abstract class MonoBehaviour : Behaviour
+public abstract class ScriptComponent : Behaviour
 {
     /// <summary>Starts a routine; its first step runs before this call returns.</summary>
     public Coroutine StartCoroutine(System.Collections.IEnumerator routine) =>

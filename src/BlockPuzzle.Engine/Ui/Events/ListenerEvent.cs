@@ -6,7 +6,7 @@ namespace BlockPuzzle.Engine;
 /// <see cref="RemoveAllListeners"/> removes only the run-time ones, as code-side wiring expects.
 /// A throwing listener is logged and the others still run.
 /// </summary>
-public class UnityEvent
+public class ListenerEvent
 {
     private readonly ListenerList<Action> listeners = new();
 
