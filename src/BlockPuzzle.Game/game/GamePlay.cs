@@ -1,3 +1,7 @@
+using System.Collections;
+using Orv.Analytic.RemoteConfig;
+using Helper.Gameplay;
+
 namespace Project.Game;
 
 /// <summary>
@@ -22,9 +26,276 @@ public partial class GamePlay : Singleton<GamePlay>
         rowCount = BoardRows;
         columnCount = BoardColumns;
         interactCheck = true;
-        OnCreated();
         base.Awake();
     }
 
-    partial void OnCreated();
+    public List<Block> gameOverCells = new();
+    public BlockShapeSpawner? _blockShapeSpawner;
+    public GameBoardGenerator? _boardGenerator;
+    public ScoreController? scoreKeeper;
+
+    /// <summary>Scene values: the remote values and where events go.</summary>
+    public GameAnalyticRemoteConfig remoteConfig = new();
+    public IGameEvents? events;
+
+    /// <summary>Called with the outcome once the round has ended (true: completed).</summary>
+    public Action<bool>? roundEnded;
+
+    // A round ends once: a later clear must not pay or report again, and a tray check after
+    // completion must not turn the win into a game over.
+    private bool roundOver;
+
+    public bool IsRoundOver => roundOver;
+
+    /// <summary>The coins the won round paid, for the end screen to show exactly that amount.</summary>
+    public int CoinsPaid { get; private set; }
+
+    protected override void Start()
+    {
+        events ??= new AnalyticsGameEvents(Context);
+        SessionCounters.gamesStarted++;
+        events.Progression("start", $"Level_{CurrentGame.levelId}");
+        SessionCounters.roundTouched = false;
+        StartCoroutine(GameSetup(CurrentGame.levelId));
+        placeCells = new List<Block>();
+        hightlightImage = new List<BlockImage>();
+        lineHighlightCells = new List<Block>();
+        var store = DBController.Instance;
+        store.END_SESSION = false;
+        store.Save(StoredKeys.END_SESSION, false);
+    }
+
+    public IEnumerator GameSetup(int level)
+    {
+        yield return null;
+        if (_boardGenerator is null || !_boardGenerator.GenerateBoard(level))
+        {
+            // No board to play on: stop here instead of dealing shapes onto nothing.
+            interactCheck = false;
+            yield break;
+        }
+        _blockShapeSpawner?.Init();
+    }
+
+    public void OnGameOver()
+    {
+        if (roundOver) return;
+        roundOver = true;
+        if (Context.Instances.Get<Data.GameData>() is { } gameData && IsAlive(gameData)) gameData.inPlayTimeCount++;
+        AudioController.Play(SoundKind.Fail);
+        StartCoroutine(GameOverBookkeeping());
+        for (var i = 0; i < blockGrid.Count; i++)
+            if (blockGrid[i].isFilled) gameOverCells.Add(blockGrid[i]);
+        StartCoroutine(ClearBoardRowByRow(() => roundEnded?.Invoke(false)));
+        SendLevelEnd("FAILED");
+    }
+
+    public void OnGameCompleted()
+    {
+        if (roundOver) return;
+        roundOver = true;
+        SendLevelEnd("WIN");
+        var store = DBController.Instance;
+        // A daily round marks its day and leaves the level progress alone.
+        var progress = DailyRound.Complete(CurrentGame.levelId, CurrentGame.difficulty, store.CURRENT_LEVEL, store.CURRENT_MODE);
+        CoinsPaid = progress.IsNewLevel ? remoteConfig._newLvlCoin : remoteConfig._oldLvlCoin;
+        CoinManager.Instance.Coin += CoinsPaid;
+        roundEnded?.Invoke(true);
+        AudioController.Play(SoundKind.Win);
+        if (!progress.IsNewLevel) return;
+        if (progress.FinishEvent is { } finish)
+        {
+            events?.Attribution(finish);
+            events?.Design(finish);
+        }
+        if (progress.CurrentMode != store.CURRENT_MODE) store.CURRENT_MODE = progress.CurrentMode;
+        store.CURRENT_LEVEL = progress.CurrentLevel;
+    }
+
+    private IEnumerator GameOverBookkeeping()
+    {
+        yield return null;
+        var store = DBController.Instance;
+        store.PLAY_TIME_NUM += 1;
+        store.Save(StoredKeys.PLAY_TIME_NUM, store.PLAY_TIME_NUM);
+        store.END_SESSION = true;
+        store.Save(StoredKeys.END_SESSION, true);
+        GameProgressManager.Instance.ClearProgress();
+    }
+
+    private IEnumerator ClearBoardRowByRow(Action done)
+    {
+        var row = -1;
+        for (var i = 0; i < gameOverCells.Count; i++)
+        {
+            if (gameOverCells[i].rowID == row) continue;
+            row = gameOverCells[i].rowID;
+            for (var j = i; j < gameOverCells.Count; j++)
+                if (gameOverCells[j].rowID == row) gameOverCells[j].ClearBlock();
+            yield return WaitForEndOfFrame.Instance;
+        }
+        done();
+    }
+
+    private void SendLevelEnd(string outcome)
+    {
+        // Game time rounds halves to even, as Math.Round does by default.
+        var seconds = (int)Math.Round(Context.Time.time) - SessionCounters.roundStartTime;
+        events?.Design("LEVEL_LENGTH", new KeyValuePair<string, object>[]
+        {
+            new("LEVEL_LENGTH", seconds),
+            new("LEVEL", CurrentGame.levelId),
+            new("LEVEL_MODE", CurrentGame.difficulty.ToString()),
+            new("LEVEL_STATUS", outcome),
+            new("DIAMOND_TOTAL", CoinManager.Instance.Coin),
+            new("ROTATE_COUNT", RotateShapeController.Instance.RotateCount),
+            new("RANDOM_COUNT", _blockShapeSpawner?.RandomCount ?? 0),
+            new("BLOCK_COUNT", _blockShapeSpawner?.SpawnCount ?? 0),
+        });
+        events?.Progression(outcome == "WIN" ? "complete" : "fail", $"Level_{CurrentGame.levelId}");
+    }
+
+    private const float RowSweepStep = 0.01f;
+    private const float ColumnSweepStep = 0.05f;
+    private const float RefillDelay = 0.5f;
+
+    public IEnumerator PlaceRoutine()
+    {
+        yield return null;
+        var rows = new List<int>();
+        var columns = new List<int>();
+        currentShape = null;
+        FindCompletedLines(rows, columns);
+        if (rows.Count > 0 || columns.Count > 0)
+        {
+            PaintPlacedCells();
+            HighlightLines(rows, columns);
+            BreakAllCompletedLines(rows, columns, placeCells.Count);
+        }
+        else
+        {
+            AudioController.Play(SoundKind.SetBlock);
+            PaintPlacedCells();
+            AwardPlacement(0, placeCells.Count);
+            _blockShapeSpawner?.CheckFillContainers();
+        }
+        placeCells.Clear();
+    }
+
+    public void PaintPlacedCells()
+    {
+        for (var i = 0; i < placeCells.Count; i++)
+        {
+            placeCells[i].PlaceBlockFx();
+            if (i < hightlightImage.Count) placeCells[i].SetBlockImage(hightlightImage[i].id, hightlightImage[i].blockSprite);
+        }
+    }
+
+    public void BreakAllCompletedLines(List<int> rows, List<int> columns, int placedCount)
+    {
+        VibrationHelper.Vibrate();
+        AudioController.Play(SoundKind.ClearBlock);
+        var rowSquares = new List<Block>();
+        for (var i = 0; i < rows.Count; i++) rowSquares.AddRange(GridHelper.GetRowBlocks(rows[i], columnCount, blockGrid));
+        var columnSquares = new List<Block>();
+        for (var i = 0; i < columns.Count; i++) columnSquares.AddRange(GridHelper.GetColumnBlocks(columns[i], columnCount, rowCount, blockGrid));
+        ClearLineData(rowSquares);
+        ClearLineData(columnSquares);
+        AwardPlacement(rows.Count + columns.Count, placedCount);
+        StartCoroutine(ClearLinesRoutine(rowSquares, columnCount, RowSweepStep));
+        StartCoroutine(ClearLinesRoutine(columnSquares, rowCount, ColumnSweepStep));
+        StartCoroutine(DelayedCall(RefillDelay, AfterClearRefill));
+        if (targetNum < 1) OnGameCompleted();
+    }
+
+    // Scored once the board holds the placement's outcome, so the progress saved with the score
+    // shows the placed blocks and the cleared lines, and before the tray refills by the new band.
+    private void AwardPlacement(int completedLines, int placedBlocks)
+    {
+        if (scoreKeeper is null) return;
+        scoreKeeper.AddScore(PlacementScore.PointsFor(completedLines, placedBlocks));
+        if (completedLines >= 2) scoreKeeper.BreakLinesCongrat(completedLines);
+    }
+
+    public void ClearLineData(List<Block> squares)
+    {
+        for (var i = 0; i < squares.Count; i++)
+        {
+            squares[i].ClearFilled();
+            squares[i].ReduceTagerNumber(null);
+        }
+    }
+
+    public IEnumerator ClearRowsRoutine(List<Block> rowSquares) => ClearLinesRoutine(rowSquares, columnCount, RowSweepStep);
+
+    public IEnumerator ClearColumnsRoutine(List<Block> columnSquares) => ClearLinesRoutine(columnSquares, rowCount, ColumnSweepStep);
+
+    // Every completed line empties one position per step. A square filled again by a newer drop
+    // before the sweep reaches it keeps its new block instead of being shown empty.
+    private IEnumerator ClearLinesRoutine(List<Block> squares, int lineLength, float step)
+    {
+        var lines = lineLength <= 0 ? 0 : squares.Count / lineLength;
+        for (var i = 0; i < lineLength; i++)
+        {
+            for (var j = 0; j < lines; j++)
+            {
+                var square = squares[i + lineLength * j];
+                if (!square.isFilled) square.ClearBlock();
+            }
+            yield return new WaitForSeconds(step);
+        }
+    }
+
+    public IEnumerator DelayedCall(float seconds, Action? action)
+    {
+        yield return new WaitForSeconds(seconds);
+        action?.Invoke();
+    }
+
+    private void AfterClearRefill()
+    {
+        var store = DBController.Instance;
+        if (store is not null && !store.TUTORIAL_PROP_ACTIVE && store.PLAY_TIME_NUM == 1)
+            GameEventBus.Post(GameEventId.PropTutorialEatBlock);
+        // After the round has ended the tray is left as it is: a refill would only deal over the end screen.
+        if (roundOver) return;
+        _blockShapeSpawner?.CheckFillContainers();
+    }
+
+    public bool CheckShapeCanPlace(Block anchor, ShapeInfo shape) =>
+        BoardFit.CanPlaceAt(blockGrid, rowCount, columnCount, anchor.rowID, anchor.columnID, shape.ShapeBlocks, shape.startOffsetX, shape.startOffsetY);
+
+    /// <summary>True when the shape fits with some empty anchor; marks it placeable then.</summary>
+    public bool CanFitBlocksPlaced(ShapeInfo shape)
+    {
+        if (!BoardFit.FitsAnywhere(blockGrid, rowCount, columnCount, shape.ShapeBlocks, shape.startOffsetX, shape.startOffsetY)) return false;
+        shape.ShapeStatus(true);
+        return true;
+    }
+
+    /// <summary>The shapes of the list that fit somewhere, in list order, each once.</summary>
+    public List<ShapeInfo> ListOfUseShape(List<ShapeInfo> shapes)
+    {
+        var result = new List<ShapeInfo>();
+        FillUsableShapes(shapes, result);
+        return result;
+    }
+
+    /// <summary>The same as <see cref="ListOfUseShape"/> into a list the caller keeps.</summary>
+    public void FillUsableShapes(List<ShapeInfo> shapes, List<ShapeInfo> result)
+    {
+        result.Clear();
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            if (result.Contains(shape)) continue;
+            if (BoardFit.FitsAnywhere(blockGrid, rowCount, columnCount, shape.ShapeBlocks, shape.startOffsetX, shape.startOffsetY)) result.Add(shape);
+        }
+    }
+
+    public bool IsRowFull(int row) => BoardFit.IsRowFull(blockGrid, row);
+
+    public bool IsColumnFull(int column) => BoardFit.IsColumnFull(blockGrid, column);
+
+    public void FindCompletedLines(List<int> rows, List<int> columns) => BoardFit.FindCompletedLines(blockGrid, placeCells, rows, columns);
 }

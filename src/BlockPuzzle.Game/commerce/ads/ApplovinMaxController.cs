@@ -1,4 +1,5 @@
 using BlockPuzzle.Game.Platform.Ads;
+using BlockPuzzle.Game.Platform.Analytics;
 
 namespace Orv.Ad;
 
@@ -128,4 +129,187 @@ public partial class ApplovinMaxController : Orv.Utils.Singleton<ApplovinMaxCont
     public void LoadRewardedAd() => Sdk.Load(AdFormat.Rewarded, rewardAdUnitId);
 
     private static bool Has(string adUnitId) => !string.IsNullOrEmpty(adUnitId);
+
+    public const string BannerCoverTemplate = "BannerCover";
+    public const string OpenAdHubTemplate = "OpenAdHub";
+
+    private bool formatsSetUp;
+
+    /// <summary>The start-up the single-instance base runs once this object is the instance.</summary>
+    protected override void OnSingletonCreated()
+    {
+        adPrefsStore = new AdPrefsStore(StoredSettings.Plain(Context), Context.Log);
+        openAdOnNextLoad = openAdOnFirstLaunch;
+        Sdk.ConsentDialogDismissed += OnConsentDialogDismissed;
+        Sdk.SdkInitialized += OnSdkInitialized;
+        if (useBannerCover && Resources.Load<Template>(BannerCoverTemplate) is { } cover) Instantiate(cover);
+        Sdk.SetIsAgeRestrictedUser(isAgeRestrictedUser);
+        Sdk.SetDoNotSell(doNotSell);
+        Sdk.SetSdkKey(apiKey);
+        Sdk.InitializeSdk();
+        if (Has(openAdUnitId) && Resources.Load<Template>(OpenAdHubTemplate) is { } hub)
+            openAdNotice = Instantiate(hub).GetComponent<MaxInformText>();
+    }
+
+    protected override void Start() => AnalyticsServices.Analytics(Context).SubscribeToMediationImpressionRevenue();
+
+    protected override void OnDestroy()
+    {
+        if (sdk is null || Context.Instances.Get<ApplovinMaxController>() != this) return;
+        sdk.ConsentDialogDismissed -= OnConsentDialogDismissed;
+        sdk.SdkInitialized -= OnSdkInitialized;
+        sdk.Notified -= OnAdNotification;
+    }
+
+    private void OnSdkInitialized(SdkConfiguration configuration)
+    {
+        // The log names the role, not a vendor's product.
+        Context.Log.Info("Mediation SDK Initialized");
+        switch (configuration.ConsentDialogState)
+        {
+            case ConsentDialogState.DoesNotApply:
+                Sdk.SetHasUserConsent(false);
+                break;
+            case ConsentDialogState.Applies when adPrefsStore is { consentDialogShown: false }:
+                Sdk.SetHasUserConsent(true);
+                Sdk.ShowConsentDialog();
+                adPrefsStore.SetConsentDialogShown(true);
+                return;
+        }
+        SetUpFormats();
+    }
+
+    private void OnConsentDialogDismissed() => SetUpFormats();
+
+    private void SetUpFormats()
+    {
+        // A second dismissal must not subscribe every handler twice.
+        if (formatsSetUp) return;
+        formatsSetUp = true;
+        Sdk.Notified += OnAdNotification;
+        if (Has(openAdUnitId)) Sdk.Load(AdFormat.AppOpen, openAdUnitId);
+        if (Has(interstitialAdUnitId)) LoadInterstitial();
+        if (Has(rewardAdUnitId)) LoadRewardedAd();
+        if (Has(bannerAdUnitId))
+        {
+            Sdk.CreateView(AdFormat.Banner, bannerAdUnitId, bannerPosition);
+            if (useBannerAdaptive) Sdk.SetExtraParameter(bannerAdUnitId, "adaptive_banner", "true");
+            Sdk.SetBackgroundColor(bannerAdUnitId, new Color(0f, 0f, 0f, 0f));
+        }
+        if (Has(mrecAdUnitId)) Sdk.CreateView(AdFormat.Mrec, mrecAdUnitId, mrecPosition);
+        onSdkInitialized?.Invoke();
+    }
+
+    /// <summary>Longest back-off between two loads of a format, as a power of two seconds.</summary>
+    public const int MaxRetryExponent = 6;
+
+    private void OnAdNotification(AdNotification notice)
+    {
+        switch (notice.Format)
+        {
+            case AdFormat.AppOpen: OnOpenAdEvent(notice); break;
+            case AdFormat.Interstitial: OnInterstitialEvent(notice); break;
+            case AdFormat.Rewarded: OnRewardedEvent(notice); break;
+            case AdFormat.Banner when notice.Kind == AdEventKind.Loaded: ReportRevenue(notice.Info, "BANNER"); break;
+            case AdFormat.Mrec when notice.Kind == AdEventKind.Loaded: ReportRevenue(notice.Info, "MREC"); break;
+        }
+    }
+
+    private void OnInterstitialEvent(AdNotification notice)
+    {
+        switch (notice.Kind)
+        {
+            case AdEventKind.Loaded:
+                Context.Log.Info("Interstitial loaded");
+                interstitialRetryAttempt = 0;
+                break;
+            case AdEventKind.LoadFailed:
+                interstitialRetryAttempt++;
+                Retry(interstitialRetryAttempt, "Interstitial failed to load with error code: " + CodeOf(notice), LoadInterstitial);
+                break;
+            case AdEventKind.Displayed:
+                CountAd();
+                ReportRevenue(notice.Info, "INTERSTITIAL");
+                break;
+            case AdEventKind.DisplayFailed:
+                Context.Log.Info("Interstitial failed to display with error code: " + CodeOf(notice));
+                LoadInterstitial();
+                // The requester's continuation (the pause button opens the settings) must not be lost.
+                RunInterstitialClosed();
+                break;
+            case AdEventKind.Hidden:
+                Context.Log.Info("Interstitial dismissed");
+                RunInterstitialClosed();
+                LoadInterstitial();
+                break;
+        }
+    }
+
+    private void OnRewardedEvent(AdNotification notice)
+    {
+        switch (notice.Kind)
+        {
+            case AdEventKind.Loaded:
+                Context.Log.Info("Rewarded ad loaded");
+                rewardedRetryAttempt = 0;
+                break;
+            case AdEventKind.LoadFailed:
+                rewardedRetryAttempt++;
+                Retry(rewardedRetryAttempt, "Rewarded ad failed to load with error code: " + CodeOf(notice), LoadRewardedAd);
+                break;
+            case AdEventKind.Displayed:
+                Context.Log.Info("Rewarded ad displayed");
+                break;
+            case AdEventKind.DisplayFailed:
+                Context.Log.Info("Rewarded ad failed to display with error code: " + CodeOf(notice));
+                LoadRewardedAd();
+                break;
+            case AdEventKind.Clicked:
+                Context.Log.Info("Rewarded ad clicked");
+                break;
+            case AdEventKind.RewardReceived:
+                rewardGranted = true;
+                Context.Log.Info("Rewarded ad received reward");
+                onRewarded?.Invoke();
+                CountAd();
+                ReportRevenue(notice.Info, "REWARD");
+                break;
+            case AdEventKind.Hidden:
+                Context.Log.Info("Rewarded ad dismissed");
+                LoadRewardedAd();
+                if (!rewardGranted) onClosedWithoutReward?.Invoke();
+                rewardGranted = false;
+                break;
+        }
+    }
+
+    /// <summary>Seconds before the next load after this many failures in a row: 2, 4, 8 ... 64, then 64.</summary>
+    public static float RetryDelaySeconds(int attempt) => MathF.Pow(2f, Math.Min(MaxRetryExponent, attempt));
+
+    private void Retry(int attempt, string message, Action load)
+    {
+        var delay = RetryDelaySeconds(attempt);
+        Context.Log.Info(message);
+        Invoke(load, delay);
+    }
+
+    private void RunInterstitialClosed()
+    {
+        // Cleared first, so that a stray second notification does not run it again.
+        var closed = onInterstitialClosed;
+        onInterstitialClosed = null;
+        closed?.Invoke();
+    }
+
+    private void CountAd()
+    {
+        if (adPrefsStore is null) return;
+        adPrefsStore.SetLifetimeAdCount(adPrefsStore.lifetimeAdCount + 1);
+        AdReports.ReportAdWatchMilestone(adPrefsStore.lifetimeAdCount);
+    }
+
+    private static void ReportRevenue(AdInfo info, string adType) =>
+        AdReports.ReportAdRevenue(info.Revenue, info.AdUnitIdentifier, adType, info.RevenuePrecision, info.NetworkName, info.Placement ?? "");
+
+    private static string CodeOf(AdNotification notice) => (notice.Error?.Code ?? AdErrorCode.Unspecified).ToString();
 }

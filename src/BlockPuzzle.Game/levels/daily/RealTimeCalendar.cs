@@ -1,3 +1,4 @@
+using System.Globalization;
 using Project.Game;
 
 /// <summary>
@@ -6,7 +7,7 @@ using Project.Game;
 /// pressed; a finished day wears its marker. The first time a month is shown it gets its daily
 /// records and map numbers.
 /// </summary>
-public partial class RealTimeCalendar : ScriptComponent
+public class RealTimeCalendar : ScriptComponent
 {
     public const int DayCellCount = CalendarMonth.CellCount;
 
@@ -142,5 +143,140 @@ public partial class RealTimeCalendar : ScriptComponent
     private void RefreshCompletedMarks()
     {
         for (var p = 0; p < lstDays.Count; p++) lstDays[p].SetCompleted(lstDays[p].IsCompleted);
+    }
+
+    /// <summary>One cell of the month grid, made once and relabelled for every month.</summary>
+    public class CalendarDay
+    {
+        private static readonly Color OpenLabel = new(1f, 1f, 1f, 1f);
+        private static readonly Color LockedLabel = new(0.5f, 0.5f, 0.5f, 1f);
+
+        /// <summary>Day of the shown month from 0; negative before day 1, at or above the day count after the last day.</summary>
+        public int DayIndex;
+        public bool IsCompleted;
+        public bool IsInMonth;
+
+        /// <summary>The map number of the cell's record; -1 outside the month.</summary>
+        public int MapId;
+
+        public readonly GameObject objCell;
+        public readonly GameObject? objMarker;
+        public readonly Selectable? selCell;
+        private readonly Image? face;
+
+        public CalendarDay(int dayIndex, bool completed, bool inMonth, GameObject cell)
+        {
+            DayIndex = dayIndex;
+            IsCompleted = completed;
+            IsInMonth = inMonth;
+            objCell = cell;
+            TxtDay = cell.GetComponentInChildren<Text>();
+            objMarker = FirstImageBelow(cell);
+            selCell = cell.GetComponent<Selectable>();
+            face = cell.GetComponent<Image>();
+            SetInteractable(true);
+            SetCompleted(completed);
+            SetDay(dayIndex);
+        }
+
+        /// <summary>The day-number label: the first active text on the cell or below it.</summary>
+        public Text? TxtDay { get; set; }
+
+        public void SetDay(int dayIndex)
+        {
+            DayIndex = dayIndex;
+            if (TxtDay is not null) TxtDay.text = IsInMonth ? (dayIndex + 1).ToString(CultureInfo.InvariantCulture) : "";
+        }
+
+        public void SetInteractable(bool on)
+        {
+            if (selCell is not null) selCell.interactable = on;
+            if (TxtDay is not null) TxtDay.color = on ? OpenLabel : LockedLabel;
+        }
+
+        public void SetCompleted(bool completed)
+        {
+            IsCompleted = completed;
+            objMarker?.SetActive(completed);
+        }
+
+        /// <summary>Tints the cell's own picture.</summary>
+        public void Paint(Color color)
+        {
+            if (face is not null) face.color = color;
+        }
+
+        // Depth first, inactive ones too, skipping the cell's own picture.
+        private static GameObject? FirstImageBelow(GameObject cell)
+        {
+            foreach (var image in cell.GetComponentsInChildren<Image>(includeInactive: true))
+                if (image.gameObject != cell) return image.gameObject;
+            return null;
+        }
+    }
+
+    /// <summary>Finds the shown month's records, adding them the first time, reads the cells' marks and map numbers from them and stores the list.</summary>
+    private void SyncDailyData()
+    {
+        var shown = ShownMonth;
+        var records = dailyDataList.lstDailyDatas;
+        var found = FindBlock(records, shown);
+        Context.Log.Info("updateList " + (found >= 0 ? "True" : "False"));
+        var created = found < 0;
+        if (created)
+        {
+            CurrentDailyDataIndex = records.Count;
+            for (var p = 0; p < DayCellCount; p++) records.Add(NewRecord(shown, p));
+        }
+        else
+        {
+            CurrentDailyDataIndex = found;
+            PadShortBlock(records, shown);
+        }
+
+        for (var p = 0; p < lstDays.Count && p < DayCellCount; p++)
+        {
+            var record = records[CurrentDailyDataIndex + p];
+            lstDays[p].IsCompleted = record.IsFinished;
+            lstDays[p].MapId = record.DailyMap;
+            if (created) Context.Log.Info($"cell {p}: finished {lstDays[p].IsCompleted}, map {lstDays[p].MapId}");
+        }
+        DailyModeDataController.Instance.DailyDataList = dailyDataList;
+    }
+
+    private static int FindBlock(List<DailyData> records, CalendarMonth month)
+    {
+        for (var i = 0; i < records.Count; i++)
+            if (records[i].Year.Value == month.Year && records[i].Month.Value == month.Month) return i;
+        return -1;
+    }
+
+    // A damaged store can hold fewer than a month's records; the missing cells get theirs in place,
+    // so no later cell reads past the block or into the next month's.
+    private void PadShortBlock(List<DailyData> records, CalendarMonth month)
+    {
+        var have = 0;
+        while (have < DayCellCount && CurrentDailyDataIndex + have < records.Count
+               && records[CurrentDailyDataIndex + have].Year.Value == month.Year
+               && records[CurrentDailyDataIndex + have].Month.Value == month.Month)
+            have++;
+        if (have == DayCellCount) return;
+        Context.Log.Warning($"The daily records of {month.Month}/{month.Year} hold {have} cells; the other {DayCellCount - have} are added.");
+        for (var p = have; p < DayCellCount; p++) records.Insert(CurrentDailyDataIndex + p, NewRecord(month, p));
+    }
+
+    private DailyData NewRecord(CalendarMonth month, int cell) => new()
+    {
+        Year = month.Year,
+        Month = month.Month,
+        IsFinished = false,
+        DailyMap = month.IsInMonth(cell) ? NextMapNumber() : -1,
+    };
+
+    private int NextMapNumber()
+    {
+        int last = dailyDataList.LastGenerateMap;
+        dailyDataList.LastGenerateMap = last < mapCount ? last + 1 : 1;
+        return dailyDataList.LastGenerateMap;
     }
 }

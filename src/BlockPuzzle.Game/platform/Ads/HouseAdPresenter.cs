@@ -1,10 +1,13 @@
+using BlockPuzzle.Game.Scenes.Screens;
+using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+
 namespace BlockPuzzle.Game.Platform.Ads;
 
 /// <summary>
 /// Draws the stand-in's house adverts over everything: full-screen panels that count down and
 /// close themselves or on the close button, and banner and rectangle strips in their positions.
 /// </summary>
-public sealed partial class HouseAdPresenter : ScriptComponent, IAdPresenter
+public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
 {
     public const int SortingOrder = 30000;
 
@@ -98,4 +101,112 @@ public sealed partial class HouseAdPresenter : ScriptComponent, IAdPresenter
         closed = null;
         callback?.Invoke(watched);
     }
+
+    private const float CardW = 860f, CardH = 1180f;
+    private static readonly Color Shade = new(0.03f, 0.04f, 0.12f, 0.9f);
+    private static readonly Color Strip = Color.FromBytes(36, 44, 96);
+    private static readonly Color Badge = new(0f, 0f, 0f, 0.4f);
+    private static readonly Color Rays = new(1f, 0.82f, 0.33f, 0.6f);
+
+    private ScreenSprites? sprites;
+
+    private ScreenSprites Sprites => sprites ??= new ScreenSprites(Context);
+
+    private GameObject BuildFullScreen(AdFormat format, bool rewarded)
+    {
+        var s = Sprites;
+        var shade = Backdrop(Root, "HouseAd", s.White, Shade);
+        // The shade takes every press: nothing behind a full-screen advert is pressed through it.
+        shade.raycastTarget = true;
+        var card = Area(shade.transform, "Card", 540f, 960f, CardW, CardH);
+        SoftShadow(card, s, CardW / 2f, CardH / 2f, CardW, CardH);
+        Box(card, "Face", s.Panel, Card, CardW / 2f, CardH / 2f, CardW, CardH);
+        var ribbon = Box(card, "Ribbon", s.Ribbon, Color.FromBytes(255, 128, 92), CardW / 2f, 10f, 640f, 150f);
+        LabelAt(ribbon.transform, "Text", rewarded ? "Reward video" : "Sponsored", 58, Ink, 320f, 66f, 580f, 100f);
+        AdBadge(card, s, 90f, 120f);
+
+        var timer = Box(card, "Timer", s.Get("circle_button_blue"), Color.white, CardW - 90f, 120f, 110f, 110f);
+        countdown = LabelAt(timer.transform, "Seconds", "", 50, Ink, 55f, 50f, 110f, 90f);
+
+        Box(card, "Rays", s.Get("fx_rays"), Rays, CardW / 2f, 430f, 560f, 560f);
+        Box(card, "Logo", s.Get("logo_mark"), Color.white, CardW / 2f, 430f, 300f, 300f);
+        LabelAt(card, "Name", "Block Puzzle", 72, CardInk, CardW / 2f, 680f, 760f, 100f);
+        LabelAt(card, "Line", Pitch(format, rewarded), 42, Color.FromBytes(96, 104, 156), CardW / 2f, 780f, 760f, 120f);
+
+        if (rewarded)
+        {
+            Box(card, "BarFrame", BarPiece(s, "progress_frame"), Color.white, CardW / 2f, 900f, 600f, 56f);
+            progress = Box(card, "BarFill", BarPiece(s, "progress_fill"), Color.white, CardW / 2f, 900f, 580f, 38f);
+            progress.type = Image.Type.Filled;
+            progress.fillMethod = Image.FillMethod.Horizontal;
+            progress.fillAmount = 0f;
+        }
+
+        CloseButton = rewarded
+            ? Button(card, "Close", s, s.Grey, "Skip (no reward)", CardW / 2f, 1040f, 560f, 130f, CloseEarly, s.Icon("close"), 44)
+            : Button(card, "Close", s, s.Primary, "Close", CardW / 2f, 1000f, 480f, 140f, CloseEarly, s.Icon("close"));
+        return shade.gameObject;
+    }
+
+    private GameObject BuildView(AdFormat format, AdViewPosition position)
+    {
+        var s = Sprites;
+        var rectangle = format == AdFormat.Mrec;
+        var size = rectangle ? new Vector2(600, 500) : new Vector2(1080, 170);
+        var strip = Node(Root, rectangle ? "HouseRectangle" : "HouseBanner").AddComponent<Image>();
+        strip.sprite = s.Sliced("panel");
+        strip.color = Strip;
+        strip.type = Image.Type.Sliced;
+        var anchor = AnchorOf(position);
+        strip.rectTransform.Place(anchor, size, Vector2.Zero, anchor);
+        if (rectangle)
+        {
+            Box(strip.transform, "Rays", s.Get("fx_rays"), Rays, 300f, 170f, 320f, 320f);
+            Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 300f, 170f, 180f, 180f);
+            LabelAt(strip.transform, "Name", "Block Puzzle", 52, Ink, 300f, 320f, 560f, 70f);
+            Button(strip.transform, "Play", s, s.Primary, "Play now", 300f, 420f, 320f, 100f, () => { }, s.Icon("play"), 40);
+            AdBadge(strip.transform, s, 60f, 40f);
+        }
+        else
+        {
+            Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 100f, 85f, 120f, 120f);
+            LabelAt(strip.transform, "Name", "Block Puzzle", 46, Ink, 420f, 62f, 480f, 60f).alignment = TextAnchor.MiddleLeft;
+            LabelAt(strip.transform, "Line", "New levels every day", 32, Soft, 420f, 114f, 480f, 50f).alignment = TextAnchor.MiddleLeft;
+            Button(strip.transform, "Play", s, s.Primary, "Play", 880f, 85f, 260f, 110f, () => { }, s.Icon("play"), 44);
+            AdBadge(strip.transform, s, 1010f, 36f);
+        }
+        return strip.gameObject;
+    }
+
+    private static string Pitch(AdFormat format, bool rewarded) =>
+        rewarded ? "Watch to the end for your reward"
+        : format == AdFormat.AppOpen ? "Welcome back! Your board is waiting"
+        : "Clear lines, chase your best score";
+
+    // The bar pieces keep their rounded 20-pixel ends at any length.
+    private static Sprite? BarPiece(ScreenSprites s, string name) =>
+        s.Get(name) is { } whole ? new Sprite(whole.texture, whole.rect, new Vector4(20f), name) : null;
+
+    // The small mark that tells the player this is an advert.
+    private static void AdBadge(Transform parent, ScreenSprites s, float cx, float cy)
+    {
+        var badge = Box(parent, "AdBadge", s.Sliced("panel"), Badge, cx, cy, 80f, 48f);
+        LabelAt(badge.transform, "Text", "Ad", 28, Ink, 40f, 24f, 80f, 48f);
+    }
+
+    /// <summary>The anchor of each of the nine positions, (0, 0) being the window's bottom-left.</summary>
+    public static Vector2 AnchorOf(AdViewPosition position) => position switch
+    {
+        AdViewPosition.TopLeft => new Vector2(0f, 1f),
+        AdViewPosition.TopCenter => new Vector2(0.5f, 1f),
+        AdViewPosition.TopRight => new Vector2(1f, 1f),
+        AdViewPosition.CenterLeft => new Vector2(0f, 0.5f),
+        AdViewPosition.CenterRight => new Vector2(1f, 0.5f),
+        AdViewPosition.BottomLeft => new Vector2(0f, 0f),
+        AdViewPosition.BottomCenter => new Vector2(0.5f, 0f),
+        AdViewPosition.BottomRight => new Vector2(1f, 0f),
+        _ => new Vector2(0.5f, 0.5f),
+    };
+
+    private Transform Root => root ??= (RectTransform)transform;
 }
