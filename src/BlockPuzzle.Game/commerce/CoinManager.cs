@@ -23,6 +23,18 @@ public class CoinManager : Singleton<CoinManager>, ITrackable
         }
     }
 
+    /// <summary>
+    /// Takes a price from the balance when the balance covers it; otherwise writes nothing and
+    /// returns false, so no spending can take the balance below zero.
+    /// </summary>
+    public bool TrySpend(int price)
+    {
+        var balance = Coin;
+        if (price < 0 || balance < price) return false;
+        Coin = balance - price;
+        return true;
+    }
+
     protected override void Start()
     {
         base.Start();

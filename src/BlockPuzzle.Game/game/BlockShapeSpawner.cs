@@ -212,25 +212,30 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
     {
         AudioController.Play(SoundKind.ClickButton);
         if (!AreAllContainersFilled()) return;
-        var price = GameController.Instance.randomButtonPrice;
-        if (CoinManager.Instance.Coin < price)
+        if (!CoinManager.Instance.TrySpend(GameController.Instance.randomButtonPrice))
         {
             watchAdScreen?.ShowWatchAdScreen(BoosterKind.Random);
             return;
         }
         StartCoroutine(RerollShapesOnSpawn());
-        CoinManager.Instance.Coin -= price;
     }
+
+    /// <summary>True from a reroll's start until the new tray is dealt.</summary>
+    public bool IsRerolling { get; private set; }
 
     /// <summary>Offers a rewarded ad for a booster; the ad issue completes it.</summary>
     public IWatchAdScreen? watchAdScreen;
 
     public IEnumerator RerollShapesOnSpawn()
     {
+        IsRerolling = true;
         RandomCount++;
+        // A rotation under way ends here without a charge: the shapes it would turn are gone.
+        if (RotateShapeController.Instance is { rotateModeIsActive: true } rotator) rotator.TurnOffRotate();
         RemoveShapesOnSpawner();
         yield return WaitForEndOfFrame.Instance;
         SpawnShape();
+        IsRerolling = false;
     }
 
     public void RemoveShapesOnSpawner()

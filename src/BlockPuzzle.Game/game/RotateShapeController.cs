@@ -43,6 +43,8 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
             StartCoroutine(BlockShapeSpawner.Instance.DelayFunction(0.1f, BlockShapeSpawner.Instance.CheckOnBoardShapeStatus));
             return;
         }
+        // The tray being dealt again has no shapes to record; the press waits for the new tray.
+        if (BlockShapeSpawner.Instance.IsRerolling) return;
         if (CoinManager.Instance.Coin < GameController.Instance.rotateButtonPrice)
         {
             watchAdScreen?.ShowWatchAdScreen(BoosterKind.Rotate);
@@ -129,7 +131,8 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
         {
             RotateCount++;
             if (isFree) isFree = false;
-            else CoinManager.Instance.Coin -= GameController.Instance.rotateButtonPrice;
+            else if (!CoinManager.Instance.TrySpend(GameController.Instance.rotateButtonPrice))
+                Context.Log.Warning("A rotated shape was placed with too few coins to pay for it; nothing was taken.");
         }
         OffRotateObject(placed.shapeIndex);
         // The placed shape is still in its slot until it goes back to the pool: leave its slot alone.
