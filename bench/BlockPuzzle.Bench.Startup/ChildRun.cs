@@ -5,6 +5,7 @@ using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Raylib;
 using BlockPuzzle.Engine.Storage;
+using BlockPuzzle.Game;
 
 namespace BlockPuzzle.Bench.Startup;
 
@@ -48,7 +49,7 @@ internal static class ChildRun
         using var host = new RaylibHost(context, new RaylibHostOptions
         {
             AssetsFolder = AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets",
-            ExtraTexts = SceneTexts.All,
+            ExtraTexts = GameComposition.SceneTexts,
         });
         host.Open();
         for (var frame = 1; frame <= MaxFrames; frame++)
@@ -62,9 +63,9 @@ internal static class ChildRun
     // As the program sets a run up: the machine's services, file stores in the data folder, every scene, the first one loading.
     private static void Prepare(EngineContext context, string dataFolder)
     {
-        context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(SceneList).Assembly, context.Log);
+        context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameComposition).Assembly, context.Log);
         context.StoreFactory = file => new FileKeyValueStore(dataFolder, file, context.Log);
-        foreach (var (name, build) in SceneList.Scenes) context.Scenes.AddToBuild(name, build);
-        context.Scenes.LoadScene(SceneList.Scenes[0].name);
+        GameComposition.AddScenes(context);
+        context.Scenes.LoadScene(GameComposition.FirstScene);
     }
 }

@@ -1,6 +1,7 @@
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Raylib;
 using BlockPuzzle.Engine.Storage;
+using BlockPuzzle.Game;
 
 namespace BlockPuzzle.Desktop;
 
@@ -25,10 +26,10 @@ public static class GameProgram
             Console.WriteLine(CommandLineParser.Usage);
             return ExitOk;
         }
-        var scene = options.Scene ?? SceneList.Scenes[0].name;
-        if (!SceneList.Contains(scene))
+        var scene = options.Scene ?? GameComposition.FirstScene;
+        if (!GameComposition.Contains(scene))
         {
-            Console.Error.WriteLine($"BlockPuzzle: unknown scene '{scene}'. Scenes: {SceneList.Names}.");
+            Console.Error.WriteLine($"BlockPuzzle: unknown scene '{scene}'. Scenes: {GameComposition.SceneNames}.");
             return ExitBadArguments;
         }
         if (DisplayCheck.MissingDisplay() is { } noDisplay)
@@ -62,7 +63,7 @@ public static class GameProgram
         // A round started straight from the command line plays the level it names.
         if (options.Level is { } level) CurrentGame.levelId = level;
         if (options.Difficulty is { } difficulty) CurrentGame.difficulty = difficulty;
-        foreach (var (name, build) in SceneList.Scenes) context.Scenes.AddToBuild(name, build);
+        GameComposition.AddScenes(context);
         context.Scenes.LoadScene(scene);
 
         using var host = new RaylibHost(context, new RaylibHostOptions
@@ -70,7 +71,7 @@ public static class GameProgram
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
             AssetsFolder = assets ?? "assets",
-            ExtraTexts = SceneTexts.All,
+            ExtraTexts = GameComposition.SceneTexts,
         });
         host.Open();
         host.Run(options.Frames, options.Screenshot);

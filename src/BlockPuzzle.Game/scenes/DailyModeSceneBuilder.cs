@@ -21,7 +21,6 @@ public static partial class DailyModeSceneBuilder
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        AppServices.Ensure(context);
         var sprites = new DailySprites(context);
         var root = BuildCanvas();
         PictureAt(root, "Background", sprites.Background, Color.white, 0f, 0f, 1080f, 1920f).rectTransform.Stretch();

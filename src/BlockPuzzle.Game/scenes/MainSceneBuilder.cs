@@ -23,7 +23,6 @@ public static partial class MainSceneBuilder
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        EnsureStore(context);
         var remote = RemoteValues(context);
         var sprites = new PlaySprites(context);
         ShapeTemplates.RegisterAll(context, sprites);
@@ -106,19 +105,6 @@ public static partial class MainSceneBuilder
         return go.transform;
     }
 
-    /// <summary>
-    /// The player's store lives from the first scene on; a play scene started on its own places it
-    /// here, kept across scene loads, and one reached from the menu finds it in place.
-    /// </summary>
-    public static void EnsureStore(EngineContext context)
-    {
-        if (EngineObject.IsAlive(DBController.Instance) || context.Scenes.FindObjectOfType<DBController>() is not null) return;
-        var store = new GameObject(context, "DBController").AddComponent<DBController>();
-        store.DontDestroyOnLoadSetting = true;
-        // Also when the store woke at once, outside a scene build.
-        EngineObject.DontDestroyOnLoad(store.gameObject);
-    }
-
     // The remote round values of the analytics service once it runs, else their defaults.
     private static GameAnalyticRemoteConfig RemoteValues(EngineContext context) =>
         context.Instances.Get<Orv.Analytic.GameAnalyticController>() is { } analytics && EngineObject.IsAlive(analytics)
@@ -127,7 +113,6 @@ public static partial class MainSceneBuilder
 
     private static void BuildServices(Transform parent, PlaySprites sprites, GameAnalyticRemoteConfig remote)
     {
-        var context = EngineContext.Current;
         var services = parent.gameObject;
         var prices = services.AddComponent<GameController>();
         prices.randomButtonPrice = RerollPrice;
@@ -151,14 +136,6 @@ public static partial class MainSceneBuilder
         services.AddComponent<SpawningPrefab>().shapeData = ShapeTable.Create();
         services.AddComponent<CoinManager>();
         services.AddComponent<GameProgressManager>();
-        // A second copy of a single-instance manager removes its whole object, so the audio (which
-        // an earlier scene may already have placed, still asleep in this build) gets its own object.
-        if (!EngineObject.IsAlive(context.Instances.Get<AudioController>()) && context.Scenes.FindObjectOfType<AudioController>(includeInactive: true) is null)
-        {
-            var audio = new GameObject(context, "AudioController");
-            audio.transform.SetParent(parent, false);
-            SoundLibrary.Attach(context, audio.AddComponent<AudioController>());
-        }
     }
 
     private static Vector3 ScreenToWorld(Camera camera, Vector2 screen)

@@ -10,7 +10,7 @@ public sealed class LevelDesignSceneTests : IDisposable
 
     public LevelDesignSceneTests()
     {
-        host.Context.Scenes.AddToBuild(LevelDesignSceneBuilder.Name, LevelDesignSceneBuilder.Build);
+        GameComposition.AddScenes(host.Context);
         host.Context.Scenes.LoadScene(LevelDesignSceneBuilder.Name);
         host.Step(2);
     }

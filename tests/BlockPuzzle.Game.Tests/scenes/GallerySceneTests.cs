@@ -10,7 +10,7 @@ public class GallerySceneTests : IDisposable
 
     public GallerySceneTests()
     {
-        host.Context.Scenes.AddToBuild(GalleryScene.Name, GalleryScene.Build);
+        GameComposition.AddScenes(host.Context);
         host.Context.Scenes.LoadScene(GalleryScene.Name);
         host.Step(2);
     }

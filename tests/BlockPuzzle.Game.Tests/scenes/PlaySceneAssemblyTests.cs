@@ -15,7 +15,7 @@ public class PlaySceneAssemblyTests : IDisposable
     {
         host.Context.AssetLoader = new NumberedTextures();
         host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-        host.Context.Scenes.AddToBuild(MainSceneBuilder.Name, RoundScreensBuilder.Around(MainSceneBuilder.Build));
+        GameComposition.AddScenes(host.Context);
         host.Context.Scenes.LoadScene(MainSceneBuilder.Name);
         host.Step(30);
     }

@@ -17,7 +17,6 @@ public static partial class LevelModeBuilder
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        AppServices.Ensure(context);
         var sprites = new ScreenSprites(context);
         var root = Canvas("LevelModeCanvas", 0);
         Backdrop(root, "Background", sprites.Background, Color.white);

@@ -12,7 +12,6 @@ public static class LoadingSceneBuilder
     public static void BuildLogo(Scene scene)
     {
         var context = EngineContext.Current;
-        AppServices.Ensure(context);
         var sprites = new ScreenSprites(context);
         var root = Canvas("LoadingCanvas", 0);
         Backdrop(root, "Background", sprites.Background, Color.white);
@@ -23,7 +22,6 @@ public static class LoadingSceneBuilder
     public static void BuildProgress(Scene scene)
     {
         var context = EngineContext.Current;
-        AppServices.Ensure(context);
         var sprites = new ScreenSprites(context);
         var root = Canvas("LoadingCanvas", 0);
         Backdrop(root, "Background", sprites.Background, Color.white);

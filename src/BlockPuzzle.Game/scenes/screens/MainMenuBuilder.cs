@@ -12,7 +12,6 @@ public static class MainMenuBuilder
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        AppServices.Ensure(context);
         var sprites = new ScreenSprites(context);
         var root = Canvas("MenuCanvas", 0);
         Backdrop(root, "Background", sprites.Background, Color.white);

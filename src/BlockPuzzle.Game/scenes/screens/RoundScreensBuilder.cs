@@ -8,7 +8,6 @@ public static partial class RoundScreensBuilder
     public static Action<Scene> Around(Action<Scene> buildRound) => scene =>
     {
         var context = EngineContext.Current;
-        AppServices.Ensure(context);
         buildRound(scene);
         var gamePlay = context.Scenes.FindObjectOfType<GamePlay>();
         if (gamePlay is not null) Build(context, gamePlay);

@@ -11,7 +11,6 @@ public static class SplashSceneBuilder
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        AppServices.Ensure(context);
         var sprites = new ScreenSprites(context);
         var root = Canvas("SplashCanvas", 0);
         Backdrop(root, "Background", sprites.Background, Color.white);

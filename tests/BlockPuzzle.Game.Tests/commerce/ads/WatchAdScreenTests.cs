@@ -25,8 +25,8 @@ public class WatchAdScreenTests
     [MemberData(nameof(Endings))]
     public void The_offered_booster_is_granted_once_and_only_when_the_advert_is_watched(WatchAdType type, string ending, bool granted)
     {
-        using var round = new RoundDriver();
-        var sdk = StartAds(round, ending == "closed early" ? AdShowOutcome.ClosedEarly(0.5f) : AdShowOutcome.Watched(1f));
+        AdMediationStandIn? sdk = null;
+        using var round = new RoundDriver(ownServices: context => sdk = StartAds(context, ending == "closed early" ? AdShowOutcome.ClosedEarly(0.5f) : AdShowOutcome.Watched(1f)));
         var screen = Place(round);
         CoinManager.Instance.Coin = 0;
         var shapesBefore = Shapes(round);
@@ -44,7 +44,7 @@ public class WatchAdScreenTests
         if (ending == "panel destroyed") EngineObject.Destroy(screen.gameObject);
         round.Host.StepSeconds(2.5f);
 
-        Assert.Equal(1, sdk.Requests.Count(r => r == $"show Rewarded {RewardedUnit}"));
+        Assert.Equal(1, sdk!.Requests.Count(r => r == $"show Rewarded {RewardedUnit}"));
         Assert.Equal(0, CoinManager.Instance.Coin);
         if (type == WatchAdType.Random)
         {
@@ -62,8 +62,8 @@ public class WatchAdScreenTests
     [Fact]
     public void Without_a_loaded_advert_the_watch_button_only_clicks_and_the_offer_stays()
     {
-        using var round = new RoundDriver();
-        var sdk = StartAds(round, AdShowOutcome.Watched(), loads: false);
+        AdMediationStandIn? sdk = null;
+        using var round = new RoundDriver(ownServices: context => sdk = StartAds(context, AdShowOutcome.Watched(), loads: false));
         var screen = Place(round);
         screen.Show(WatchAdType.Random);
 
@@ -71,7 +71,7 @@ public class WatchAdScreenTests
         screen.WatchAd();
         round.Host.StepSeconds(1f);
 
-        Assert.DoesNotContain(sdk.Requests, r => r.StartsWith("show", StringComparison.Ordinal));
+        Assert.DoesNotContain(sdk!.Requests, r => r.StartsWith("show", StringComparison.Ordinal));
         Assert.Equal(SoundKind.ClickButton, AudioController.Instance.LastPlayed);
         Assert.True(screen.gameObject.activeSelf);
         Assert.Equal(0, round.Tray.RandomCount);
@@ -92,16 +92,14 @@ public class WatchAdScreenTests
         Assert.False(screen.gameObject.activeSelf);
     }
 
-    private static AdMediationStandIn StartAds(RoundDriver round, AdShowOutcome show, bool loads = true)
+    // The round's advert mediation, on a scripted stand-in with the rewarded unit the test asks for.
+    private static AdMediationStandIn StartAds(EngineContext context, AdShowOutcome show, bool loads = true)
     {
-        var context = round.Host.Context;
         var sdk = new AdMediationStandIn(context) { InitializeDelaySeconds = 0f };
         sdk.Script.DefaultLoad = loads ? AdLoadOutcome.Success(0f) : AdLoadOutcome.Failure(delaySeconds: 100f);
         sdk.Script.DefaultShow = show;
         AdMediation.Use(context, sdk);
-        context.MakeCurrent();
         ApplovinMaxController.Create(context, new AdSettings { rewardAdUnitId = RewardedUnit });
-        round.Host.StepSeconds(0.2f);
         return sdk;
     }
 

@@ -1,15 +1,14 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Scenes;
+using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Round;
 
-/// <summary>The play scene finds the player's store whether it starts on its own or after a first scene placed it.</summary>
+/// <summary>The play scene finds the player's store whether it starts on its own or after the menu placed it.</summary>
 public class PlaySceneStartTests
 {
-    private const string FirstScene = "First";
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -20,15 +19,10 @@ public class PlaySceneStartTests
         context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         CurrentGame.difficulty = Difficulty.Easy;
         CurrentGame.levelId = 1;
-        context.Scenes.AddToBuild(FirstScene, _ =>
-        {
-            var store = new GameObject(EngineContext.Current, "DBController").AddComponent<DBController>();
-            store.DontDestroyOnLoadSetting = true;
-        });
-        context.Scenes.AddToBuild(MainSceneBuilder.Name, MainSceneBuilder.Build);
+        GameComposition.AddScenes(context);
         if (startedFromAnotherScene)
         {
-            context.Scenes.LoadScene(FirstScene);
+            context.Scenes.LoadScene(MainMenuBuilder.Name);
             host.Step();
         }
         context.Scenes.LoadScene(MainSceneBuilder.Name);

@@ -7,7 +7,7 @@ using Project.Game;
 namespace BlockPuzzle.Game.Tests.Round;
 
 /// <summary>
-/// Starts the play scene in a headless host and plays it with the scripted pointer: it takes a
+/// Starts the play scene, as the game composes it, in a headless host and plays it with the scripted pointer: it takes a
 /// tray shape, lifts it, carries its first block over a chosen square and lets go.
 /// </summary>
 public sealed class RoundDriver : IDisposable
@@ -16,7 +16,9 @@ public sealed class RoundDriver : IDisposable
 
     /// <param name="beforeStart">Runs on the player's store before the scene starts, as a first scene would have left it.</param>
     /// <param name="assets">Loads the pictures, for a test that looks at which sprite is shown.</param>
-    public RoundDriver(Difficulty difficulty = Difficulty.Easy, int level = 1, Action<DBController>? beforeStart = null, IAssetLoader? assets = null)
+    /// <param name="ownServices">Places a test's own copy of run services before the scene starts; the game places the rest.</param>
+    public RoundDriver(Difficulty difficulty = Difficulty.Easy, int level = 1, Action<DBController>? beforeStart = null, IAssetLoader? assets = null,
+        Action<EngineContext>? ownServices = null)
     {
         Host = new HeadlessHost();
         var context = Host.Context;
@@ -27,15 +29,25 @@ public sealed class RoundDriver : IDisposable
         if (beforeStart is not null)
         {
             context.MakeCurrent();
-            MainSceneBuilder.EnsureStore(context);
-            beforeStart(DBController.Instance);
+            beforeStart(GameComposition.EnsureStore(context));
         }
-        context.Scenes.AddToBuild(MainSceneBuilder.Name, scene =>
+        if (ownServices is not null)
         {
-            MainSceneBuilder.Build(scene);
-            // The bare play scene shows no end screen: the driver notes how the round ended.
-            context.Scenes.FindObjectOfType<GamePlay>()!.roundEnded = completed => Outcome = completed;
-        });
+            context.MakeCurrent();
+            ownServices(context);
+        }
+        GameComposition.AddScenes(context);
+        // The driver notes how the round ended; the end screens still open as they do for a player.
+        context.Scenes.sceneLoaded += (_, _) =>
+        {
+            if (context.Scenes.FindObjectOfType<GamePlay>() is not { } round) return;
+            var showEnd = round.roundEnded;
+            round.roundEnded = completed =>
+            {
+                Outcome = completed;
+                showEnd?.Invoke(completed);
+            };
+        };
         context.Scenes.LoadScene(MainSceneBuilder.Name);
         Host.StepSeconds(0.5f);
     }

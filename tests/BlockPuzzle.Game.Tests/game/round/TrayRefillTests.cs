@@ -79,7 +79,7 @@ public class TrayRefillTests
         host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         CurrentGame.difficulty = Difficulty.Easy;
         CurrentGame.levelId = 1;
-        host.Context.Scenes.AddToBuild(MainSceneBuilder.Name, RoundScreensBuilder.Around(MainSceneBuilder.Build));
+        GameComposition.AddScenes(host.Context);
         host.Context.Scenes.LoadScene(MainSceneBuilder.Name);
         host.StepSeconds(0.5f);
 

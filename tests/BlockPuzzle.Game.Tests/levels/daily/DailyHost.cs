@@ -34,8 +34,7 @@ public sealed class DailyHost : IDisposable
             prepare(Store.DAILY_DATA);
             Store.DAILY_DATA = Store.DAILY_DATA;
         }
-        Context.Scenes.AddToBuild(DailyModeSceneBuilder.Name, DailyModeSceneBuilder.Build);
-        Context.Scenes.AddToBuild(DailyMode.PlaySceneName, _ => { });
+        GameComposition.AddScenes(Context);
         return Open();
     }
 

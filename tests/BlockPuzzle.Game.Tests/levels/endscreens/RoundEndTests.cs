@@ -8,7 +8,7 @@ public class RoundEndTests
 {
     private static FlowHost PlayLevel(int level, Difficulty difficulty = Difficulty.Easy)
     {
-        var flow = new FlowHost(realRound: true) { Ads = new NoScreenAds() };
+        var flow = new FlowHost() { Ads = new NoScreenAds() };
         flow.Start("Main Menu");
         (CurrentGame.levelId, CurrentGame.difficulty) = (level, difficulty);
         flow.Start(FlowHost.PlayScene);

@@ -61,7 +61,7 @@ public class PlayerLevelTests
     [Fact]
     public void A_won_round_gives_experience_that_the_menu_shows_afterwards()
     {
-        using var flow = new FlowHost(realRound: true) { Ads = new NoScreenAds() };
+        using var flow = new FlowHost() { Ads = new NoScreenAds() };
         flow.Start("Main Menu");
         flow.Start(FlowHost.PlayScene);
         flow.Host.StepSeconds(0.5f);
@@ -82,7 +82,7 @@ public class PlayerLevelTests
     [InlineData(true)]
     public void A_level_up_at_the_end_of_a_round_opens_its_popup_and_continue_or_escape_closes_it(bool escape)
     {
-        using var flow = new FlowHost(realRound: true) { Ads = new NoScreenAds() };
+        using var flow = new FlowHost() { Ads = new NoScreenAds() };
         flow.Start("Main Menu");
         DBController.Instance.USER_PROFILE.exp = 100 - LevelController.WinExperience;
         flow.Start(FlowHost.PlayScene);

@@ -28,11 +28,7 @@ public class SceneLanguageSwitchTests
     {
         using var run = new LanguageHost();
         run.Context.Clock = new ManualClock(new DateTime(2025, 3, 14, 9, 0, 0, DateTimeKind.Utc));
-        run.Context.Scenes.AddToBuild(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
-        run.Context.Scenes.AddToBuild(MainMenuBuilder.Name, MainMenuBuilder.Build);
-        run.Context.Scenes.AddToBuild(LevelModeBuilder.Name, LevelModeBuilder.Build);
-        run.Context.Scenes.AddToBuild(MainSceneBuilder.Name, RoundScreensBuilder.Around(MainSceneBuilder.Build));
-        run.Context.Scenes.AddToBuild(DailyModeSceneBuilder.Name, DailyModeSceneBuilder.Build);
+        GameComposition.AddScenes(run.Context);
         run.Context.Scenes.LoadScene(scene);
         run.Host.Step(2);
         GlobalCanvasManager.Instance.OpenSetting();

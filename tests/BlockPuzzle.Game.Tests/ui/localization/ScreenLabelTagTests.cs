@@ -27,7 +27,7 @@ public class ScreenLabelTagTests
     public void The_back_key_closes_the_language_list_before_the_settings_and_closes_the_customise_screen()
     {
         using var run = new LanguageHost();
-        run.Context.Scenes.AddToBuild(MainMenuBuilder.Name, MainMenuBuilder.Build);
+        GameComposition.AddScenes(run.Context);
         run.Context.Scenes.LoadScene(MainMenuBuilder.Name);
         run.Host.Step(2);
         var canvas = GlobalCanvasManager.Instance;

@@ -7,13 +7,13 @@ using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.ui.screens;
 
-/// <summary>A headless run of the screens with the player's store in memory (shared across restarts) and a stand-in play scene.</summary>
+/// <summary>A headless run of the game's scenes with the player's store in memory (shared across restarts).</summary>
 public sealed class FlowHost : IDisposable
 {
     public const string PlayScene = "MainScene";
 
     /// <param name="dataFolder">A data folder kept across restarts (its key reads the obscured settings back); the host's own when null.</param>
-    public FlowHost(Dictionary<string, MemoryKeyValueStore>? stores = null, bool realRound = false, string? dataFolder = null)
+    public FlowHost(Dictionary<string, MemoryKeyValueStore>? stores = null, string? dataFolder = null)
     {
         Stores = stores ?? new();
         Host = new HeadlessHost();
@@ -22,12 +22,7 @@ public sealed class FlowHost : IDisposable
         if (dataFolder is not null) Context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(FlowHost).Assembly, Context.Log);
         Context.StoreFactory = name => Stores.TryGetValue(name, out var store) ? store : Stores[name] = new MemoryKeyValueStore(Context.Log);
         Context.MakeCurrent();
-        Context.Scenes.AddToBuild(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
-        Context.Scenes.AddToBuild(MainMenuBuilder.Name, MainMenuBuilder.Build);
-        Context.Scenes.AddToBuild(LevelModeBuilder.Name, LevelModeBuilder.Build);
-        Context.Scenes.AddToBuild(PlayScene, realRound
-            ? RoundScreensBuilder.Around(BlockPuzzle.Game.Scenes.MainSceneBuilder.Build)
-            : _ => AppServices.Ensure(EngineContext.Current));
+        GameComposition.AddScenes(Context);
         // Put in place before any screen starts, so a splash waits on the stand-in and not on the house ads.
         Context.Scenes.sceneLoaded += (_, _) =>
         {

@@ -1,0 +1,122 @@
+using BlockPuzzle.Game.Platform.Ads;
+using BlockPuzzle.Game.Scenes;
+using BlockPuzzle.Game.Scenes.Dev;
+using BlockPuzzle.Game.Scenes.Screens;
+using Orv.Ad;
+using Orv.Analytic;
+using Project.Game;
+
+namespace BlockPuzzle.Game;
+
+/// <summary>A scene the game can load: its name in the build list and the builder that makes it.</summary>
+public sealed record GameScene(string Name, Action<Scene> Build);
+
+/// <summary>
+/// The game put together in one place. Every scene is listed here once, in build order (the
+/// first is where a run starts), and a player's scene places the run's services before it builds:
+/// the player's store, the analytics service with its remote values, the advert mediation, the
+/// audio, the screens' ad and remote services, the look and language, and the shared canvas with
+/// its popups and cover. The program, the tests and the benchmarks all start scenes from here,
+/// so each runs the scene a player runs.
+/// </summary>
+public static class GameComposition
+{
+    public static IReadOnlyList<GameScene> Scenes { get; } =
+    [
+        WithServices(SplashSceneBuilder.Name, SplashSceneBuilder.Build),
+        WithServices(MainMenuBuilder.Name, MainMenuBuilder.Build),
+        WithServices(MainSceneBuilder.Name, RoundScreensBuilder.Around(MainSceneBuilder.Build)),
+        WithServices(LevelModeBuilder.Name, LevelModeBuilder.Build),
+        WithServices(DailyModeSceneBuilder.Name, DailyModeSceneBuilder.Build),
+        WithServices(LoadingSceneBuilder.LogoName, LoadingSceneBuilder.BuildLogo),
+        WithServices(LoadingSceneBuilder.ProgressName, LoadingSceneBuilder.BuildProgress),
+        // Developer pages: each stands alone, without the run's services.
+        new(GalleryScene.Name, GalleryScene.Build),
+        new(EffectsGalleryScene.Name, EffectsGalleryScene.Build),
+        new(AdsGalleryScene.Name, AdsGalleryScene.Build),
+        new(LevelDesignSceneBuilder.Name, LevelDesignSceneBuilder.Build),
+    ];
+
+    /// <summary>The scene a run starts in.</summary>
+    public static string FirstScene => Scenes[0].Name;
+
+    public static string SceneNames => string.Join(", ", Scenes.Select(s => s.Name));
+
+    public static bool Contains(string name) => Scenes.Any(s => s.Name == name);
+
+    /// <summary>Texts written into scenes rather than text resources, whose characters the fonts must hold.</summary>
+    public static IReadOnlyList<string> SceneTexts => GalleryScene.Texts;
+
+    /// <summary>Puts every scene in the context's build list.</summary>
+    public static void AddScenes(EngineContext context)
+    {
+        foreach (var scene in Scenes) context.Scenes.AddToBuild(scene.Name, scene.Build);
+    }
+
+    private static GameScene WithServices(string name, Action<Scene> build) =>
+        new(name, scene =>
+        {
+            EnsureServices(EngineContext.Current);
+            build(scene);
+        });
+
+    /// <summary>
+    /// Places the services that live from the first scene to the end of the run, each only when
+    /// it is not running yet, so a scene started on its own has them as well as one reached from
+    /// the menu. Placed outside a scene build, they are kept across the next load too.
+    /// </summary>
+    public static void EnsureServices(EngineContext context)
+    {
+        EnsureStore(context);
+        var analytics = EnsureAnalytics(context);
+        var ads = EnsureAds(context);
+        if (!EngineObject.IsAlive(ScreenServices.Instance))
+        {
+            var services = new GameObject(context, "ScreenServices").AddComponent<ScreenServices>();
+            services.DontDestroyOnLoadSetting = true;
+            services.Ads = new MediationScreenAds(ads);
+            // The remote record exists once the analytics service has started; until then the local defaults hold.
+            services.Remote = new ScreenRemoteValues(() => EngineObject.IsAlive(analytics) ? analytics.remoteConfig : null);
+        }
+        // Reading the audio's instance would make a bare one; look for a placed one instead.
+        if (!EngineObject.IsAlive(context.Instances.Get<AudioController>()) && context.Scenes.FindObjectOfType<AudioController>(includeInactive: true) is null)
+        {
+            var audio = new GameObject(context, "AudioController").AddComponent<AudioController>();
+            audio.DontDestroyOnLoadSetting = true;
+            SoundLibrary.Attach(context, audio);
+            MusicLibrary.Attach(context, audio);
+        }
+        LookAndLanguage.Ensure(context);
+        if (context.Scenes.FindObjectOfType<GlobalCanvasManager>() is null) GlobalCanvasBuilder.Build(context);
+    }
+
+    /// <summary>The player's store, placed once and kept across scene loads.</summary>
+    public static DBController EnsureStore(EngineContext context)
+    {
+        if (DBController.Instance is { } running && EngineObject.IsAlive(running)) return running;
+        if (context.Scenes.FindObjectOfType<DBController>() is { } placed) return placed;
+        var store = new GameObject(context, "DBController").AddComponent<DBController>();
+        store.DontDestroyOnLoadSetting = true;
+        // Also when the store woke at once, outside a scene build.
+        EngineObject.DontDestroyOnLoad(store.gameObject);
+        return store;
+    }
+
+    private static GameAnalyticController EnsureAnalytics(EngineContext context)
+    {
+        if (GameAnalyticController.Instance is { } running && EngineObject.IsAlive(running)) return running;
+        var go = new GameObject(context, "GameAnalytics");
+        go.SetActive(false);
+        var analytics = go.AddComponent<GameAnalyticController>();
+        analytics.DontDestroyOnLoadSetting = true;
+        go.SetActive(true);
+        return analytics;
+    }
+
+    private static ApplovinMaxController EnsureAds(EngineContext context)
+    {
+        if (ApplovinMaxController.Instance is { } running && EngineObject.IsAlive(running)) return running;
+        if (!context.Templates.Contains(ApplovinMaxController.OpenAdHubTemplate)) OpenAdNoticeTemplate.Register(context);
+        return ApplovinMaxController.Create(context, AdSettings.Load(context));
+    }
+}
