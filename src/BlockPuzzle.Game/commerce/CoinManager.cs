@@ -1,24 +1,23 @@
 namespace Project.Game;
 
 /// <summary>
-/// The player's coin balance. The store holds the value (<see cref="DBController.COIN"/>); this
-/// component is the one way to change it, keeps the profile's copy in step and tells its listeners
-/// after every write.
+/// The player's coin balance: what the boosters spend and the coin bars show. The store holds the
+/// value (<see cref="DBController.COIN"/>); this component is the one way to change it and tells its
+/// listeners after every write. The stored profile's own coin count is a different figure, which
+/// this balance neither reads nor writes.
 /// </summary>
 public class CoinManager : Singleton<CoinManager>, ITrackable
 {
     /// <summary>Called after every write of the balance, also when the value did not change.</summary>
     public event Action? onCoinChanged;
 
-    /// <summary>The balance; writing it stores it at once under "COIN", copies it into the stored profile and then tells the listeners.</summary>
+    /// <summary>The balance; writing it stores it at once under "COIN" and then tells the listeners.</summary>
     public int Coin
     {
         get => DBController.Instance.COIN;
         set
         {
-            var store = DBController.Instance;
-            store.COIN = value;
-            KeepProfileInStep(store);
+            DBController.Instance.COIN = value;
             onCoinChanged?.Invoke();
         }
     }
@@ -35,22 +34,6 @@ public class CoinManager : Singleton<CoinManager>, ITrackable
         return true;
     }
 
-    protected override void Start()
-    {
-        base.Start();
-        // A first install starts the profile with its own figure; the balance the game spends wins.
-        KeepProfileInStep(DBController.Instance);
-    }
-
     /// <summary>Reports the balance to analytics.</summary>
     public void TrackEvent() => AnalyticsEvents.DesignEvent("DIAMOND_TOTAL", Coin);
-
-    // The profile is what the web service sends, so its coin figure is the balance, stored with it.
-    private static void KeepProfileInStep(DBController store)
-    {
-        var profile = store.USER_PROFILE;
-        if (profile.coin == store.COIN) return;
-        profile.coin = store.COIN;
-        store.Save(StoredKeys.USER_PROFILE, profile);
-    }
 }

@@ -28,7 +28,7 @@ public static partial class MainSceneBuilder
         PictureAt(pill.transform, "Coin", sprites.Coin, Color.white, 8f, 4f, 72f, 72f);
         var coinHolder = PictureAt(pill.transform, "CoinText", null, Color.clear, 90f, 0f, 165f, 80f);
         var coinText = Label(coinHolder.transform, "Text", "", 48, Ink, TextAnchor.MiddleCenter);
-        coinHolder.gameObject.AddComponent<CoinCountLabel>().label = coinText;
+        coinHolder.gameObject.AddComponent<CoinBar>().text = coinText;
 
         var scoreHolder = PictureAt(root, "Score", null, Color.clear, 240f, 205f, 600f, 140f);
         score.txtScore = Label(scoreHolder.transform, "Text", "0", 110, Ink, TextAnchor.MiddleCenter);

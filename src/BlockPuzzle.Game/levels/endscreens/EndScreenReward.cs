@@ -42,8 +42,8 @@ public class EndScreenReward : ScriptComponent
         Action reveal = RevealLeaf;
         if (newFlower == leaves - 1)
         {
-            // The balance the game shows and spends, so the flower's coins reach the menu and the boosters alike.
-            CoinManager.Instance.Coin += GameConfig.WinFlowerCoinReward;
+            // The flower pays into the profile's own coins, stored with the leaf below.
+            profile.coin += GameConfig.WinFlowerCoinReward;
             AnalyticsEvents.ResourceEvent(ResourceFlowType.Source, "Coin", GameConfig.WinFlowerCoinReward, "Win", "0");
             reveal = RevealLeafWithBonus;
         }
@@ -70,7 +70,7 @@ public class EndScreenReward : ScriptComponent
     private void ShowCoinReward()
     {
         if (!this) return;
-        newCoin = CoinManager.Instance.Coin;
+        newCoin = dbController!.USER_PROFILE.coin;
         oldCoin = newCoin - GameConfig.WinFlowerCoinReward;
         coinText.text = newCoin.ToString(CultureInfo.InvariantCulture);
         coinPlusText.text = "+" + GameConfig.WinFlowerCoinReward.ToString(CultureInfo.InvariantCulture);

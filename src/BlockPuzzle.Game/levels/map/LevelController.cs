@@ -81,10 +81,9 @@ public class LevelController : Singleton<LevelController>
             AnalyticsServices.Attribution(Context).TrackEvent(name);
             AnalyticsEvents.DesignEvent(name);
         }
-        // The balance the round spends and pays, so the gift shows in every coin label.
-        var coins = CoinManager.Instance;
-        coins.Coin += LevelUpCoins;
-        GameEventBus.Raise(GameEventId.CoinChange, coins.Coin.ToString(CultureInfo.InvariantCulture));
+        // The gift goes to the profile's own coins, which the profile's labels show.
+        Profile.coin += LevelUpCoins;
+        GameEventBus.Raise(GameEventId.CoinChange, Profile.coin.ToString(CultureInfo.InvariantCulture));
         SaveProfile();
         AnalyticsEvents.ResourceEvent(ResourceFlowType.Source, "Coin", LevelUpCoins, "LevelUp", "0");
         ShowLevelUpPopup();
@@ -207,7 +206,7 @@ public class LevelController : Singleton<LevelController>
 
     private void ShowLevelUpCoins()
     {
-        var newCoin = CoinManager.Instance.Coin;
+        var newCoin = Profile.coin;
         var oldCoin = newCoin - LevelUpCoins;
         if (coinPlus is not null) coinPlus.text = string.Format(CultureInfo.InvariantCulture, "+{0}", LevelUpCoins);
         if (coinShow is not null) coinShow.text = oldCoin.ToString(CultureInfo.InvariantCulture);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Project.Game;
 
-/// <summary>Announces the stored coin balance when the menu starts, so every coin label of the menu shows it.</summary>
+/// <summary>Announces the profile's coin count when the menu starts, so every coin label of the menu shows it.</summary>
 public class MenuUserInterface : ScriptComponent
 {
     /// <summary>Scene value: a score label the component leaves as the scene set it.</summary>
@@ -13,8 +13,8 @@ public class MenuUserInterface : ScriptComponent
         base.Start();
         // Held while the menu lives, so its end can drop every level listener it leaves behind.
         GameEventBus.AddListener(GameEventId.ChangeLevel, OnChangeLevel);
-        // The one balance the game keeps: rounds, boosters, gifts and the flower all go through it.
-        var coins = DBController.Instance is { } db && IsAlive(db) ? CoinManager.Instance.Coin : 0;
+        // The profile's own count (level-up gifts, the flower, the shop); the boosters' balance has coin bars of its own.
+        var coins = DBController.Instance is { } db && IsAlive(db) ? db.USER_PROFILE.coin : 0;
         GameEventBus.Raise(GameEventId.CoinChange, coins.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -3,19 +3,20 @@ using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Round;
 
-/// <summary>The profile's coin figure, which the web service sends, follows the one balance the game spends.</summary>
+/// <summary>The boosters' balance ("COIN") and the stored profile's own coin count are two figures that never leak into each other.</summary>
 public class CoinProfileTests
 {
     public enum Change { None, WonRound, Reroll }
 
     [Theory]
-    [InlineData(Change.None)]      // a first install: the guest profile's own figure gives way to the balance
+    [InlineData(Change.None)]
     [InlineData(Change.WonRound)]
     [InlineData(Change.Reroll)]
-    public void The_stored_profile_carries_the_balance_after_every_change(Change change)
+    public void Changes_of_the_balance_leave_the_stored_profile_alone(Change change)
     {
         using var driver = new RoundDriver();
         var before = CoinManager.Instance.Coin;
+        var profileCoins = driver.Store.LoadDataByKey<UserProfile>(StoredKeys.USER_PROFILE)!.coin;
 
         if (change == Change.WonRound) driver.Round.OnGameCompleted();
         if (change == Change.Reroll) driver.Click("RerollButton");
@@ -23,7 +24,9 @@ public class CoinProfileTests
 
         var balance = driver.Store.LoadDataByKey<int>(StoredKeys.COIN);
         Assert.Equal(change == Change.None, balance == before);
-        Assert.Equal(balance, driver.Store.USER_PROFILE.coin);
-        Assert.Equal(balance, driver.Store.LoadDataByKey<UserProfile>(StoredKeys.USER_PROFILE)!.coin);
+        // A first install keeps the guest profile's own 150 beside the balance's 100.
+        Assert.Equal(150, profileCoins);
+        Assert.Equal(profileCoins, driver.Store.USER_PROFILE.coin);
+        Assert.Equal(profileCoins, driver.Store.LoadDataByKey<UserProfile>(StoredKeys.USER_PROFILE)!.coin);
     }
 }

@@ -14,6 +14,7 @@ public class RotatePlacementChargeTests
         using var driver = new RoundDriver(beforeStart: store => store.USER_PROFILE.free_prop_time = freeUses);
         var rotator = RotateShapeController.Instance;
         var coins = driver.Store.COIN;
+        var profileCoins = driver.Store.USER_PROFILE.coin;
         rotator.StartRotateMode();
 
         driver.DropOn(0, driver.FirstFit(0)!);
@@ -22,6 +23,6 @@ public class RotatePlacementChargeTests
         Assert.False(rotator.rotateModeIsActive);
         Assert.Equal(expectedFreeUses, driver.Store.USER_PROFILE.free_prop_time);
         Assert.Equal(coins, driver.Store.COIN);
-        Assert.Equal(coins, driver.Store.USER_PROFILE.coin);
+        Assert.Equal(profileCoins, driver.Store.USER_PROFILE.coin);
     }
 }

@@ -1,3 +1,4 @@
+using API.Model;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Scenes.Screens;
 using BlockPuzzle.Game.Tests.ui.screens;
@@ -33,12 +34,16 @@ public class PlayerLevelTests
     {
         using var flow = MenuWith(exp, level);
         var levels = LevelController.Instance;
-        var coins = CoinManager.Instance.Coin;
+        var coins = DBController.Instance.USER_PROFILE.coin;
+        var balance = CoinManager.Instance.Coin;
         levels.UpdateExp(gain);
         flow.Host.StepSeconds(1.2f);
         Assert.Equal(newLevel, levels.level);
         Assert.Equal(newLevel, DBController.Instance.USER_PROFILE.level);
-        Assert.Equal(paid, CoinManager.Instance.Coin - coins);
+        // The gift is the profile's; the boosters' balance is left alone.
+        Assert.Equal(paid, DBController.Instance.USER_PROFILE.coin - coins);
+        Assert.Equal(paid, DBController.Instance.LoadDataByKey<UserProfile>(StoredKeys.USER_PROFILE)!.coin - coins);
+        Assert.Equal(balance, CoinManager.Instance.Coin);
         if (progress.Length > 0) Assert.Equal(progress, Progress());
         Assert.Equal(newLevel == 51 ? exp : exp + gain, DBController.Instance.USER_PROFILE.exp);
     }
@@ -92,7 +97,7 @@ public class PlayerLevelTests
         var levels = LevelController.Instance;
         Assert.True(levels.IsPopupShown);
         Assert.Equal("1 -> 2", levels.levelUpText!.text);
-        Assert.Equal(CoinManager.Instance.Coin.ToString(), levels.coinShow!.text);
+        Assert.Equal(DBController.Instance.USER_PROFILE.coin.ToString(), levels.coinShow!.text);
         if (escape) PressEscape(flow);
         else flow.Click("LevelUpContinue", 1f);
         flow.Host.StepSeconds(1f);
