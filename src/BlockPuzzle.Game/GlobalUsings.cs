@@ -1,2 +1,3 @@
 global using System.Numerics;
 global using BlockPuzzle.Engine;
+global using BlockPuzzle.Game.Ui.Kit;

@@ -16,7 +16,7 @@ public static class AdsLoadingHubTemplate
 
     public static AdsLoadingHub Build(Transform parent)
     {
-        var sprites = new ScreenSprites(EngineContext.Current);
+        var sprites = new UiSprites(EngineContext.Current);
         var root = Node(parent, "AdsLoadingHub");
         ((RectTransform)root.transform).Stretch();
         Backdrop(root.transform, "Dim", sprites.White, Dim).raycastTarget = true;

@@ -22,7 +22,7 @@ public static class OpenAdNoticeTemplate
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1080, 1920);
         scaler.matchWidthOrHeight = 0.5f;
-        var sprites = new ScreenSprites(EngineContext.Current);
+        var sprites = new UiSprites(EngineContext.Current);
 
         var cover = Backdrop(root.transform, "Cover", sprites.White, Dim);
         cover.gameObject.SetActive(false);

@@ -42,7 +42,7 @@ public static class WatchAdScreenTemplate
 
     public static WatchAdScreen Build(Transform parent)
     {
-        var sprites = new ScreenSprites(EngineContext.Current);
+        var sprites = new UiSprites(EngineContext.Current);
         var root = Node(parent, "WatchAdScreen");
         ((RectTransform)root.transform).Stretch();
         // The dim takes every press, so the round underneath waits for the player's answer.

@@ -108,9 +108,9 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
     private static readonly Color Badge = new(0f, 0f, 0f, 0.4f);
     private static readonly Color Rays = new(1f, 0.82f, 0.33f, 0.6f);
 
-    private ScreenSprites? sprites;
+    private UiSprites? sprites;
 
-    private ScreenSprites Sprites => sprites ??= new ScreenSprites(Context);
+    private UiSprites Sprites => sprites ??= new UiSprites(Context);
 
     private GameObject BuildFullScreen(AdFormat format, bool rewarded)
     {
@@ -184,11 +184,11 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
         : "Clear lines, chase your best score";
 
     // The bar pieces keep their rounded 20-pixel ends at any length.
-    private static Sprite? BarPiece(ScreenSprites s, string name) =>
+    private static Sprite? BarPiece(UiSprites s, string name) =>
         s.Get(name) is { } whole ? new Sprite(whole.texture, whole.rect, new Vector4(20f), name) : null;
 
     // The small mark that tells the player this is an advert.
-    private static void AdBadge(Transform parent, ScreenSprites s, float cx, float cy)
+    private static void AdBadge(Transform parent, UiSprites s, float cx, float cy)
     {
         var badge = Box(parent, "AdBadge", s.Sliced("panel"), Badge, cx, cy, 80f, 48f);
         LabelAt(badge.transform, "Text", "Ad", 28, Ink, 40f, 24f, 80f, 48f);

@@ -18,7 +18,7 @@ public static class AdsGalleryScene
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        var sprites = new ScreenSprites(context);
+        var sprites = new UiSprites(context);
         var ads = ApplovinMaxController.Instance is { } running && EngineObject.IsAlive(running)
             ? running
             : ApplovinMaxController.Create(context, AdSettings.Load(context));

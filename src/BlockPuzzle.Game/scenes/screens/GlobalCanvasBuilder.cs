@@ -10,7 +10,7 @@ internal static class GlobalCanvasBuilder
 
     public static void Build(EngineContext context)
     {
-        var sprites = new ScreenSprites(context);
+        var sprites = new UiSprites(context);
         var root = Canvas("GlobalCanvas", SortingOrder);
         var manager = root.gameObject.AddComponent<GlobalCanvasManager>();
         manager.DontDestroyOnLoadSetting = true;

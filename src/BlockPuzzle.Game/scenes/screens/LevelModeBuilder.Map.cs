@@ -8,7 +8,7 @@ public static partial class LevelModeBuilder
     private const int Columns = 4;
     private const float Cell = 230f;
 
-    private static (LevelMap map, GameObject cheat) BuildLevelMap(RectTransform panel, ScreenSprites sprites)
+    private static (LevelMap map, GameObject cheat) BuildLevelMap(RectTransform panel, UiSprites sprites)
     {
         SoftShadow(panel, sprites, 540f, 1080f, 980f, 1560f);
         var frame = Box(panel, "MapFrame", sprites.Panel, new Color(0.1f, 0.12f, 0.3f, 0.78f), 540f, 1080f, 980f, 1560f);

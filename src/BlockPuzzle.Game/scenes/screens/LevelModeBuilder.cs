@@ -17,7 +17,7 @@ public static partial class LevelModeBuilder
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        var sprites = new ScreenSprites(context);
+        var sprites = new UiSprites(context);
         var root = Canvas("LevelModeCanvas", 0);
         Backdrop(root, "Background", sprites.Background, Color.white);
         var exits = root.gameObject.AddComponent<LevelScene>();
@@ -66,7 +66,7 @@ public static partial class LevelModeBuilder
         return rect;
     }
 
-    private static ModeButton[] BuildModeButtons(Transform panel, ScreenSprites sprites)
+    private static ModeButton[] BuildModeButtons(Transform panel, UiSprites sprites)
     {
         var buttons = new ModeButton[ModeTitle.Names.Length];
         for (var i = 0; i < buttons.Length; i++)

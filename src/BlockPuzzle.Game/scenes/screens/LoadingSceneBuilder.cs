@@ -12,7 +12,7 @@ public static class LoadingSceneBuilder
     public static void BuildLogo(Scene scene)
     {
         var context = EngineContext.Current;
-        var sprites = new ScreenSprites(context);
+        var sprites = new UiSprites(context);
         var root = Canvas("LoadingCanvas", 0);
         Backdrop(root, "Background", sprites.Background, Color.white);
         var logo = Box(root, "Logo", sprites.Get("logo_mark"), Color.white, 540f, 860f, 360f, 360f);
@@ -22,10 +22,10 @@ public static class LoadingSceneBuilder
     public static void BuildProgress(Scene scene)
     {
         var context = EngineContext.Current;
-        var sprites = new ScreenSprites(context);
+        var sprites = new UiSprites(context);
         var root = Canvas("LoadingCanvas", 0);
         Backdrop(root, "Background", sprites.Background, Color.white);
-        SplashSceneBuilder.BrandBlock(root, sprites, 760f);
+        SplashSceneBuilder.BrandBlock(root, new UiKit(EngineContext.Current), 760f);
         Box(root, "Frame", sprites.Get("progress_frame"), Color.white, 540f, 1500f, 760f, 64f);
         var fill = Box(root, "Fill", sprites.Get("progress_fill"), Color.white, 540f, 1500f, 740f, 44f);
         fill.type = Image.Type.Filled;

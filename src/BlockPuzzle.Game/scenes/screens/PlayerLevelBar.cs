@@ -1,5 +1,5 @@
 using Project.Game;
-using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
@@ -20,16 +20,17 @@ internal sealed class PlayerLevelBar
     public List<FlowerGroup> Flowers { get; }
 
     /// <summary>Lays the badge at (badgeX, y) and the bar centred at (barX, y) inside the parent.</summary>
-    public static PlayerLevelBar Build(Transform parent, ScreenSprites sprites, float badgeX, float barX, float y)
+    public static PlayerLevelBar Build(Transform parent, UiKit ui, float badgeX, float barX, float y)
     {
+        var sprites = ui.Sprites;
         var badge = Box(parent, "LevelBadge", sprites.Get("star_gold"), Color.white, badgeX, y, 120f, 120f);
-        var level = LabelAt(badge.transform, "LevelText", "1", 46, CardInk, 60f, 64f, 120f, 80f);
+        var level = LabelAt(badge.transform, "LevelText", "1", 46, UiStyle.CardInk, 60f, 64f, 120f, 80f);
         Box(parent, "ExpFrame", sprites.Get("progress_frame"), Color.white, barX, y, BarWidth, 50f);
         var fill = Box(parent, "ExpFill", sprites.Get("progress_fill"), Color.white, barX, y, BarWidth - 16f, 34f);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        var progress = LabelAt(parent, "ExpText", "", 30, Ink, barX, y, BarWidth - 20f, 50f);
+        var progress = LabelAt(parent, "ExpText", "", 30, UiStyle.Ink, barX, y, BarWidth - 20f, 50f);
         var flowers = new List<FlowerGroup>();
         var left = barX - BarWidth / 2f;
         for (var i = 0; i < FlowerFractions.Length; i++)

@@ -10,7 +10,7 @@ public static partial class RoundScreensBuilder
 
     static partial void Build(EngineContext context, GamePlay gamePlay)
     {
-        var sprites = new ScreenSprites(context);
+        var sprites = new UiSprites(context);
         var root = Canvas(CanvasName, SortingOrder);
         var controller = root.gameObject.AddComponent<ScreenController>();
         root.gameObject.AddComponent<OpenButtonController>();

@@ -10,7 +10,7 @@ public static partial class RoundScreensBuilder
     // The card ends above the rectangle ad that stays up at the bottom while an end screen shows.
     private const float CardW = 900f, CardH = 1180f, CardY = 810f;
 
-    private static CompleteScreen BuildCompleteScreen(RectTransform root, ScreenSprites sprites)
+    private static CompleteScreen BuildCompleteScreen(RectTransform root, UiSprites sprites)
     {
         var (layer, card) = EndLayer(root, sprites, "CompleteScreen", "Level complete!");
         var screen = layer.gameObject.AddComponent<CompleteScreen>();
@@ -47,7 +47,7 @@ public static partial class RoundScreensBuilder
         return screen;
     }
 
-    private static FailScreen BuildFailScreen(RectTransform root, ScreenSprites sprites)
+    private static FailScreen BuildFailScreen(RectTransform root, UiSprites sprites)
     {
         var (layer, card) = EndLayer(root, sprites, "FailScreen", "No more moves");
         var screen = layer.gameObject.AddComponent<FailScreen>();
@@ -66,7 +66,7 @@ public static partial class RoundScreensBuilder
     }
 
     // The shared frame of both end screens: the dim, the card with its title, grown from nothing when opened.
-    private static (RectTransform layer, RectTransform card) EndLayer(RectTransform root, ScreenSprites sprites, string name, string title)
+    private static (RectTransform layer, RectTransform card) EndLayer(RectTransform root, UiSprites sprites, string name, string title)
     {
         var layer = (RectTransform)Node(root, name).transform;
         layer.Stretch();
@@ -76,7 +76,7 @@ public static partial class RoundScreensBuilder
         return (layer, TitledCard(layer, sprites, title, CardY, CardH, CardW));
     }
 
-    private static Text BalancePill(RectTransform card, ScreenSprites sprites)
+    private static Text BalancePill(RectTransform card, UiSprites sprites)
     {
         var pill = Box(card, "Balance", sprites.Sliced("panel"), new Color(0.1f, 0.12f, 0.3f, 0.85f), CardW - 150f, 120f, 220f, 76f);
         Box(pill.transform, "Coin", sprites.Get("coin"), Color.white, 38f, 38f, 60f, 60f);
@@ -88,7 +88,7 @@ public static partial class RoundScreensBuilder
         if (balance) balance.text = CoinManager.Instance.Coin.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static Template FlyingCoin(EngineContext context, ScreenSprites sprites)
+    private static Template FlyingCoin(EngineContext context, UiSprites sprites)
     {
         if (context.Templates.Contains(FlyingCoinTemplate)) return context.Templates.Get(FlyingCoinTemplate);
         var coin = sprites.Get("coin");

@@ -8,11 +8,11 @@ public static partial class RoundScreensBuilder
     public const string LevelUpPopupName = "LevelUpPopup";
 
     /// <summary>The player's level above the complete screen's card; a level-up opens its popup over the card.</summary>
-    private static LevelController ExperiencePanel(RectTransform layer, ScreenSprites sprites, Transform coinTarget, FakeObjectFly fly)
+    private static LevelController ExperiencePanel(RectTransform layer, UiSprites sprites, Transform coinTarget, FakeObjectFly fly)
     {
         Box(layer, "PlayerLevel Shadow", sprites.ShadowPanel, ShadowTint, 540f, 124f, 664f, 154f);
         var panel = Box(layer, "PlayerLevel", sprites.Panel, new Color(0.08f, 0.1f, 0.26f, 0.82f), 540f, 110f, 640f, 130f);
-        var bar = PlayerLevelBar.Build(panel.transform, sprites, 80f, 380f, 65f);
+        var bar = PlayerLevelBar.Build(panel.transform, new UiKit(EngineContext.Current), 80f, 380f, 65f);
         var controller = panel.gameObject.AddComponent<LevelController>();
         // One bar serves here: the end-of-round fill animates it, the level-up rewrites its texts.
         (controller.levelText, controller.levelTextEnd, controller.percentExp) = (bar.Level, bar.Level, bar.Progress);
@@ -22,7 +22,7 @@ public static partial class RoundScreensBuilder
         return controller;
     }
 
-    private static void LevelUpPopup(RectTransform layer, ScreenSprites sprites, LevelController controller)
+    private static void LevelUpPopup(RectTransform layer, UiSprites sprites, LevelController controller)
     {
         var popup = (RectTransform)Node(layer, LevelUpPopupName).transform;
         popup.Stretch();

@@ -9,7 +9,7 @@ public static partial class RoundScreensBuilder
     public const int FlowerLeaves = 5;
 
     /// <summary>The score panel, the level stage and the flower of an end screen, each popping in from nothing.</summary>
-    private static EndScreenEffect EndEffects(RectTransform layer, RectTransform card, ScreenSprites sprites, EndScreenButton buttons)
+    private static EndScreenEffect EndEffects(RectTransform layer, RectTransform card, UiSprites sprites, EndScreenButton buttons)
     {
         var effects = layer.gameObject.AddComponent<EndScreenEffect>();
         var score = Box(card, "ScorePanel", sprites.Sliced("panel"), Color.FromBytes(236, 238, 252), CardW / 2f, 240f, 560f, 130f);
@@ -36,7 +36,7 @@ public static partial class RoundScreensBuilder
         return effects;
     }
 
-    private static void BuildFlower(RectTransform flower, ScreenSprites sprites, EndScreenReward reward)
+    private static void BuildFlower(RectTransform flower, UiSprites sprites, EndScreenReward reward)
     {
         var light = Box(flower, "Light", sprites.Get("fx_light"), new Color(1f, 0.86f, 0.5f, 0.7f), 150f, 150f, 250f, 250f);
         reward.lightVfx = light.transform;

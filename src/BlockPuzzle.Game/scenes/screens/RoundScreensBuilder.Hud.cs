@@ -5,7 +5,7 @@ namespace BlockPuzzle.Game.Scenes.Screens;
 
 public static partial class RoundScreensBuilder
 {
-    private static MainScreen BuildMainScreen(RectTransform root, ScreenSprites sprites, PauseGame options)
+    private static MainScreen BuildMainScreen(RectTransform root, UiSprites sprites, PauseGame options)
     {
         var layer = (RectTransform)Node(root, "MainScreen").transform;
         layer.Stretch();
@@ -34,7 +34,7 @@ public static partial class RoundScreensBuilder
     }
 
     /// <summary>The options of a round: vibration, customise, leaderboard, restart and home.</summary>
-    private static PauseGame BuildOptionsPanel(RectTransform root, ScreenSprites sprites)
+    private static PauseGame BuildOptionsPanel(RectTransform root, UiSprites sprites)
     {
         var panel = (RectTransform)Node(root, "PausePanel").transform;
         panel.Stretch();
@@ -61,7 +61,7 @@ public static partial class RoundScreensBuilder
     }
 
     /// <summary>A white card with its shadow and a ribbon title, centred at (540, cy).</summary>
-    private static RectTransform TitledCard(Transform parent, ScreenSprites sprites, string title, float cy, float height, float width = 900f)
+    private static RectTransform TitledCard(Transform parent, UiSprites sprites, string title, float cy, float height, float width = 900f)
     {
         var area = Area(parent, title + "Card", 540f, cy, width, height);
         SoftShadow(area, sprites, width / 2f, height / 2f, width, height);

@@ -6,7 +6,7 @@ namespace BlockPuzzle.Game.Scenes.Screens;
 public static partial class RoundScreensBuilder
 {
     /// <summary>The pause menu over the board: resume, replay and home; its cover keeps every press off the board.</summary>
-    private static SettingScreen BuildSettingScreen(RectTransform root, ScreenSprites sprites)
+    private static SettingScreen BuildSettingScreen(RectTransform root, UiSprites sprites)
     {
         var layer = (RectTransform)Node(root, "SettingScreen").transform;
         layer.Stretch();

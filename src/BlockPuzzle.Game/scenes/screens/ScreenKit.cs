@@ -63,7 +63,7 @@ internal static class ScreenKit
     }
 
     /// <summary>A soft blurred shadow drawn under a card, a little larger and lower.</summary>
-    public static Image SoftShadow(Transform parent, ScreenSprites sprites, float cx, float cy, float width, float height) =>
+    public static Image SoftShadow(Transform parent, UiSprites sprites, float cx, float cy, float width, float height) =>
         Box(parent, "Shadow", sprites.ShadowPanel, ShadowTint, cx, cy + 14f, width + 32f, height + 32f);
 
     public static Text Label(Transform parent, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
@@ -85,7 +85,7 @@ internal static class ScreenKit
     }
 
     /// <summary>A raised button with its soft shadow, a caption and optionally an icon on its left.</summary>
-    public static Button Button(Transform parent, string name, ScreenSprites sprites, Sprite? face, string caption,
+    public static Button Button(Transform parent, string name, UiSprites sprites, Sprite? face, string caption,
         float cx, float cy, float width, float height, Action onClick, Sprite? icon = null, int fontSize = 52)
     {
         Box(parent, name + " Shadow", sprites.ShadowPanel, ShadowTint, cx, cy + 12f, width + 24f, height + 24f);
@@ -108,7 +108,7 @@ internal static class ScreenKit
     }
 
     /// <summary>A round icon button.</summary>
-    public static Button RoundButton(Transform parent, string name, ScreenSprites sprites, Sprite? face, Sprite? icon,
+    public static Button RoundButton(Transform parent, string name, UiSprites sprites, Sprite? face, Sprite? icon,
         float cx, float cy, float side, Action onClick)
     {
         var button = Button(parent, name, sprites, face, "", cx, cy, side, side, onClick);

@@ -9,7 +9,7 @@ internal static class SettingsPopupBuilder
 {
     private const float CardX = 540f, CardY = 900f, CardW = 900f, CardH = 1080f;
 
-    public static SettingHub Build(Transform parent, ScreenSprites sprites)
+    public static SettingHub Build(Transform parent, UiSprites sprites)
     {
         var hubObject = Node(parent, "SettingHub");
         ((RectTransform)hubObject.transform).Stretch();
@@ -40,7 +40,7 @@ internal static class SettingsPopupBuilder
         return hub;
     }
 
-    private static SlideButton SwitchRow(Transform card, ScreenSprites sprites, string caption, string icon, float y)
+    private static SlideButton SwitchRow(Transform card, UiSprites sprites, string caption, string icon, float y)
     {
         Box(card, caption + " Icon", sprites.Icon(icon), CardInk, 120f, y, 84f, 84f);
         var text = LabelAt(card, caption + " Caption", caption, 50, CardInk, 380f, y, 380f, 100f);
@@ -64,7 +64,7 @@ internal static class SettingsPopupBuilder
         return slide;
     }
 
-    private static SlideButton MusicRow(Transform card, ScreenSprites sprites, float y)
+    private static SlideButton MusicRow(Transform card, UiSprites sprites, float y)
     {
         Box(card, "Music Icon", sprites.Icon("music_on"), CardInk, 120f, y, 84f, 84f);
         var text = LabelAt(card, "Music Caption", "Music", 50, CardInk, 380f, y, 380f, 100f);

@@ -7,7 +7,7 @@ internal static partial class CustomizeScreenBuilder
     private const float CellW = 290f, CellH = 480f;
 
     /// <summary>One background card: its preview, its name, a status badge whose ring spins while applied, and a lock cover with the unlock level.</summary>
-    private static Template ItemTemplate(EngineContext context, ScreenSprites sprites) => new(context, "CustomizeItem", go =>
+    private static Template ItemTemplate(EngineContext context, UiSprites sprites) => new(context, "CustomizeItem", go =>
     {
         var face = go.AddComponent<Image>();
         (face.sprite, face.type, face.color) = (sprites.Panel, Image.Type.Sliced, Color.FromBytes(232, 234, 250));

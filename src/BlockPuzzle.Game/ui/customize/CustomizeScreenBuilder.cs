@@ -11,7 +11,7 @@ internal static partial class CustomizeScreenBuilder
     private const float CardX = 540f, CardY = 990f, CardW = 980f, CardH = 1700f;
     private const float ListTop = 700f, ListBottom = 1660f;
 
-    public static CustomizeHub Build(Transform parent, ScreenSprites sprites)
+    public static CustomizeHub Build(Transform parent, UiSprites sprites)
     {
         var context = parent.gameObject.Context;
         var hubObject = Node(parent, "CustomizeHub");
@@ -37,7 +37,7 @@ internal static partial class CustomizeScreenBuilder
     }
 
     // The applied background, large on the left, with its name beside it.
-    private static void BuildPack(CustomizeHub hub, Transform card, ScreenSprites sprites)
+    private static void BuildPack(CustomizeHub hub, Transform card, UiSprites sprites)
     {
         Box(card, "PackFrame", sprites.Panel, Night, 230f, 360f, 232f, 396f);
         hub.bigCdImg = Box(card, "PackPicture", GameDataSprite(), Color.white, 230f, 360f, 216f, 380f);
@@ -49,7 +49,7 @@ internal static partial class CustomizeScreenBuilder
 
     private static Sprite? GameDataSprite() => Data.GameData.Instance.DefaultBg;
 
-    private static CustomizeCategoryController BuildTabs(EngineContext context, Transform card, ScreenSprites sprites)
+    private static CustomizeCategoryController BuildTabs(EngineContext context, Transform card, UiSprites sprites)
     {
         var row = Area(card, "Tabs", CardW / 2f, 610f, CardW - 40f, 90f);
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();

@@ -12,7 +12,7 @@ internal static class LanguageListBuilder
     private const float CardW = 820f, CardH = 1420f, EntryH = 104f;
 
     /// <param name="hubRoot">The settings popup's root, holding its "Main" card.</param>
-    public static void Attach(Transform hubRoot, ScreenSprites sprites)
+    public static void Attach(Transform hubRoot, UiSprites sprites)
     {
         LocalizedLabels.Attach(hubRoot, ScreenLabelTags.Settings);
         var panel = BuildPanel(hubRoot, sprites);
@@ -20,7 +20,7 @@ internal static class LanguageListBuilder
         RoundButton(card, "Language", sprites, sprites.Sliced("circle_button_blue"), sprites.Icon("globe"), 40f, 40f, 110f, () => panel.SetActive(true));
     }
 
-    private static GameObject BuildPanel(Transform hubRoot, ScreenSprites sprites)
+    private static GameObject BuildPanel(Transform hubRoot, UiSprites sprites)
     {
         var panel = Node(hubRoot, "LanguagePanel");
         ((RectTransform)panel.transform).Stretch();
@@ -54,7 +54,7 @@ internal static class LanguageListBuilder
         return panel;
     }
 
-    private static void Entry(Transform list, ScreenSprites sprites, Langauge language)
+    private static void Entry(Transform list, UiSprites sprites, Langauge language)
     {
         var face = Box(list, language.LangaugeCode, sprites.Panel, Color.FromBytes(232, 234, 250), 0f, 0f, CardW - 80f, EntryH);
         face.raycastTarget = true;

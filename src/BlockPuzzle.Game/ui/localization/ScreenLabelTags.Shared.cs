@@ -2,11 +2,6 @@ namespace Project.Game;
 
 public static partial class ScreenLabelTags
 {
-    public static readonly IReadOnlyList<LabelTag> Splash =
-    [
-        ("Headphones/Label", "headphones_hint"),
-    ];
-
     /// <summary>The shared canvas's popups besides the settings: the advert loading popup.</summary>
     public static readonly IReadOnlyList<LabelTag> SharedCanvas =
     [

@@ -3,13 +3,6 @@ namespace Project.Game;
 /// <summary>Which text tag each fixed label of the screens shows, by the label's path under its screen's root.</summary>
 public static partial class ScreenLabelTags
 {
-    public static readonly IReadOnlyList<LabelTag> Menu =
-    [
-        ("PlayButton/Caption/Label", "play"),
-        ("LevelButton/Caption/Label", "level_mode"),
-        ("DailyButton/Caption/Label", "daily_challenge"),
-    ];
-
     public static readonly IReadOnlyList<LabelTag> LevelMode =
     [
         ("ModeName/Text/Label", "choose_difficulty"),

@@ -1,13 +1,13 @@
-namespace BlockPuzzle.Game.Scenes.Screens;
+namespace BlockPuzzle.Game.Ui.Kit;
 
-/// <summary>The pictures of the menus and popups, loaded once by name; any may be missing.</summary>
-internal sealed class ScreenSprites
+/// <summary>The pictures of the screens and popups, loaded once by name; any may be missing.</summary>
+public sealed class UiSprites
 {
     private const float SliceBorder = 32f;
     private readonly ResourceLoader resources;
     private readonly Dictionary<string, Sprite?> loaded = new();
 
-    public ScreenSprites(EngineContext context) => resources = context.Resources;
+    public UiSprites(EngineContext context) => resources = context.Resources;
 
     public Sprite? Get(string name)
     {
