@@ -6,7 +6,7 @@ namespace BlockPuzzle.Engine.Headless;
 /// Runs a game context without a window: a fixed 1/60 s step per frame, called synchronously,
 /// with a temporary data folder. Tests build a scene, step frames and assert on objects.
 /// </summary>
-public sealed partial class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IFrameHost, IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
@@ -28,20 +28,15 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Called at the start of every frame, before the update, to deliver input.</summary>
     public event Action<InputState>? DeliveringInput;
 
-    /// <summary>Steps whole frames.</summary>
+    /// <summary>Steps whole frames, each the frame the window runs.</summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            Context.MakeCurrent();
-            Context.Input.BeginFrame();
-            DeliveringInput?.Invoke(Context.Input);
-            Context.BeginFrame(FrameSeconds);
-            Context.Update();
-            Drawing?.Invoke(Context);
-            Context.EndFrame();
-        }
+        for (var i = 0; i < frames; i++) Context.RunFrame(FrameSeconds, this);
     }
+
+    void IFrameHost.ReadInput(InputState input) => DeliveringInput?.Invoke(input);
+
+    void IFrameHost.Draw(EngineContext context) => Drawing?.Invoke(context);
 
     /// <summary>Steps as many frames as the seconds take (at least one).</summary>
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f)));

@@ -3,10 +3,8 @@ namespace BlockPuzzle.Engine.Raylib;
 public sealed partial class RaylibHost
 {
     /// <summary>Mouse, wheel, keys and typed characters into the context's input for this frame.</summary>
-    private void ReadInput()
+    void IFrameHost.ReadInput(InputState input)
     {
-        var input = context.Input;
-        input.BeginFrame();
         // The pointer stays tracked outside the viewport, so a drag can leave it and come back.
         input.SetPointer(Viewport.ToGameScreen(RL.GetMousePosition()), RL.IsMouseButtonDown(MouseButton.Left));
         var wheel = RL.GetMouseWheelMove();

@@ -3,15 +3,16 @@ namespace BlockPuzzle.Engine.Raylib;
 /// <summary>
 /// Runs a game context in a resizable desktop window. The game screen keeps the 9:16 reference
 /// aspect, centred between black bars; the context's screen size is that viewport in pixels.
-/// One frame: input, the context's update, drawing, the end of the frame.
+/// Each frame is the engine's one frame, given the window's input and drawing.
 /// </summary>
-public sealed partial class RaylibHost : IDisposable
+public sealed partial class RaylibHost : IFrameHost, IDisposable
 {
     private readonly EngineContext context;
     private readonly RaylibHostOptions options;
     private int appliedFrameRate;
     private bool focused = true;
     private bool open;
+    private string? frameScreenshot;
 
     public RaylibHost(EngineContext context, RaylibHostOptions options)
     {
@@ -76,22 +77,21 @@ public sealed partial class RaylibHost : IDisposable
         ApplyFrameRate();
         UpdateViewport();
         TrackFocus();
-        ReadInput();
-        context.BeginFrame(RL.GetFrameTime());
-        context.Update();
-        context.Audio.Update();
+        frameScreenshot = screenshotPath;
+        context.RunFrame(RL.GetFrameTime(), this);
+        FramesRun++;
+    }
 
+    void IFrameHost.Draw(EngineContext drawn)
+    {
         RL.BeginDrawing();
         RL.ClearBackground(RaylibColor.Black);
         Renderer.BeginFrame(Viewport);
-        context.Render(Renderer);
+        drawn.Render(Renderer);
         Drawing?.Invoke(Renderer);
         Renderer.EndFrame();
-        if (screenshotPath is not null) SaveScreenshot(screenshotPath);
+        if (frameScreenshot is not null) SaveScreenshot(frameScreenshot);
         RL.EndDrawing();
-
-        context.EndFrame();
-        FramesRun++;
     }
 
     public void Dispose()

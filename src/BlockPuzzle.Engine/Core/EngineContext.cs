@@ -2,8 +2,8 @@ namespace BlockPuzzle.Engine;
 
 /// <summary>
 /// All engine state of one running game: time, objects and their lifecycle, scenes, routines,
-/// delayed calls, templates and the systems a host plugs in. Hosts step it once a frame:
-/// <see cref="BeginFrame"/>, <see cref="Update"/>, draw, <see cref="EndFrame"/>.
+/// delayed calls, templates and the systems a host plugs in. Hosts run it with
+/// <see cref="RunFrame"/> once a frame.
 /// Code written against static accessors reaches the context made current on this thread.
 /// </summary>
 public sealed partial class EngineContext
@@ -56,18 +56,21 @@ public sealed partial class EngineContext
 
     public void RemoveSystem(IFrameSystem system) => systems.Remove(system);
 
-    /// <summary>Advances the clock and applies a requested scene load.</summary>
-    public void BeginFrame(float realDeltaSeconds)
+    /// <summary>
+    /// One whole frame, the same for every host: the host's input for the frame, the clock and a
+    /// requested scene load, then input events, starts, updates, delayed calls, routines, tweens,
+    /// late updates and layout, then the audio, the host's drawing, the end-of-frame routines, the
+    /// queued destroys and the end-of-frame systems. Without a host the frame has no input and
+    /// draws nothing.
+    /// </summary>
+    public void RunFrame(float realDeltaSeconds, IFrameHost? host = null)
     {
         MakeCurrent();
+        Input.BeginFrame();
+        host?.ReadInput(Input);
         Time.Advance(realDeltaSeconds);
         Scenes.ApplyPendingLoad();
-    }
 
-    /// <summary>Input, starts, updates, delayed calls, routines, tweens, late updates and layout.</summary>
-    public void Update()
-    {
-        MakeCurrent();
         StepSystems(FramePhase.Input);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
@@ -76,23 +79,13 @@ public sealed partial class EngineContext
         StepSystems(FramePhase.Update);
         Lifecycle.RunLateUpdates();
         StepSystems(FramePhase.LateUpdate);
-    }
+        Audio.Update();
 
-    /// <summary>End-of-frame routines, then the queued destroys, then the end-of-frame systems.</summary>
-    public void EndFrame()
-    {
+        host?.Draw(this);
         MakeCurrent();
         Routines.StepEndOfFrame();
         Lifecycle.ProcessDestroys();
         StepSystems(FramePhase.EndOfFrame);
-    }
-
-    /// <summary>One whole frame without drawing.</summary>
-    public void StepFrame(float realDeltaSeconds)
-    {
-        BeginFrame(realDeltaSeconds);
-        Update();
-        EndFrame();
     }
 
     private void StepSystems(FramePhase phase)

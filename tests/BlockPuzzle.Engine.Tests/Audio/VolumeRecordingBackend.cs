@@ -25,6 +25,9 @@ internal sealed class VolumeRecordingBackend : IAudioBackend
     public void SetLoop(int voice, bool loop) { }
     public bool IsPlaying(int voice) => VoiceVolumes.ContainsKey(voice);
     public bool IsAlive(int voice) => VoiceVolumes.ContainsKey(voice);
-    public void Update() { }
+    /// <summary>Called on each of the frame's audio updates.</summary>
+    public Action? Updated { get; set; }
+
+    public void Update() => Updated?.Invoke();
     public void Dispose() { }
 }

@@ -84,7 +84,7 @@ public class ObjectModelTests
         Assert.Same(shown, context.Scenes.FindActiveByName("target"));
 
         EngineObject.Destroy(shown);
-        context.StepFrame(1f / 60f);
+        context.RunFrame(1f / 60f);
         Assert.Null(context.Scenes.FindObjectOfType<Marker>());
     }
 
@@ -94,13 +94,13 @@ public class ObjectModelTests
         context.Scenes.AddToBuild("A", _ => new GameObject(context, "fromA"));
         context.Scenes.AddToBuild("B", _ => new GameObject(context, "fromB"));
         context.Scenes.LoadScene("A");
-        context.StepFrame(1f / 60f);
+        context.RunFrame(1f / 60f);
         var keeper = new GameObject(context, "keeper");
         EngineObject.DontDestroyOnLoad(keeper);
         var fromA = context.Scenes.FindActiveByName("fromA");
 
         context.Scenes.LoadScene(1);
-        context.StepFrame(1f / 60f);
+        context.RunFrame(1f / 60f);
 
         Assert.True(fromA == null);
         Assert.True(keeper != null);
@@ -115,11 +115,11 @@ public class ObjectModelTests
         context.Scenes.BackgroundLoadFrames = 2;
         var op = context.Scenes.LoadSceneAsync("A");
         op.allowSceneActivation = false;
-        for (var i = 0; i < 5; i++) context.StepFrame(1f / 60f);
+        for (var i = 0; i < 5; i++) context.RunFrame(1f / 60f);
         Assert.False(op.isDone);
         Assert.Equal(0.9f, op.progress, 3);
         op.allowSceneActivation = true;
-        context.StepFrame(1f / 60f);
+        context.RunFrame(1f / 60f);
         Assert.True(op.isDone);
         Assert.Equal("A", context.Scenes.GetActiveScene().name);
     }

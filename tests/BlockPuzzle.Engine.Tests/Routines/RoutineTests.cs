@@ -15,7 +15,7 @@ public class RoutineTests
 
     private void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) context.StepFrame(1f / 60f);
+        for (var i = 0; i < frames; i++) context.RunFrame(1f / 60f);
     }
 
     /// <summary>Records the frame each step of a routine runs in.</summary>

@@ -8,7 +8,7 @@ public class SchedulerTests
 
     public SchedulerTests() => host = new GameObject(context, "host").AddComponent<Host>();
 
-    private void Step(int n) { for (var i = 0; i < n; i++) context.StepFrame(1f / 60f); }
+    private void Step(int n) { for (var i = 0; i < n; i++) context.RunFrame(1f / 60f); }
 
     [Theory]
     [InlineData(0f, new long[] { 1 })]

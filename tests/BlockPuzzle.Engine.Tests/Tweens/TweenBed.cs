@@ -16,7 +16,7 @@ internal sealed class TweenBed
         for (var i = 0; i < frames; i++)
         {
             FrameCount++;
-            Context.StepFrame(Frame);
+            Context.RunFrame(Frame);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class CanvasScalerTests
         var go = new GameObject(context, "Canvas", ui: true);
         go.AddComponent<CanvasScaler>().matchWidthOrHeight = match;
         var canvas = go.AddComponent<Canvas>();
-        context.StepFrame(1 / 60f);
+        context.RunFrame(1 / 60f);
 
         Assert.Equal(expectedScale, canvas.scaleFactor, 4);
         var size = canvas.rectTransform.rect.size;
@@ -47,7 +47,7 @@ public sealed class CanvasScalerTests
         cell.transform.SetParent(go.transform, false);
         // A cell 270 canvas units right of the centre: a quarter of the screen width.
         ((RectTransform)cell.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(10, 10), new Vector2(270, 0));
-        context.StepFrame(1 / 60f);
+        context.RunFrame(1 / 60f);
 
         Assert.Same(camera, Camera.main);
         var world = cell.transform.position;

@@ -1,0 +1,69 @@
+using System.Collections;
+using BlockPuzzle.Engine.Headless;
+using BlockPuzzle.Engine.Tests.Audio;
+
+namespace BlockPuzzle.Engine.Tests.Core;
+
+/// <summary>The one frame every host runs: its order, its input and its audio.</summary>
+public class FrameTests
+{
+    private readonly List<string> journal = new();
+
+    [Fact]
+    public void A_host_frame_reads_input_then_updates_then_the_audio_then_draws_then_ends()
+    {
+        using var host = new HeadlessHost();
+        var audio = new VolumeRecordingBackend { Updated = () => journal.Add("audio") };
+        host.Context.Audio = audio;
+        host.DeliveringInput += _ => journal.Add("input");
+        host.Drawing += _ => journal.Add("draw");
+        var recorder = new GameObject(host.Context, "r").AddComponent(new Recorder { OnUpdateAction = _ => journal.Add("update") });
+        recorder.StartCoroutine(EveryEndOfFrame());
+        host.Step();
+        journal.Clear();
+
+        host.Step(2);
+
+        string[] frame = ["input", "update", "audio", "draw", "end of frame"];
+        Assert.Equal([.. frame, .. frame], journal);
+    }
+
+    [Fact]
+    public void A_key_pressed_in_one_frame_is_down_in_that_frame_only()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<bool>();
+        var frame = 0;
+        host.DeliveringInput += input =>
+        {
+            if (frame++ == 1) input.SetKey(KeyCode.Escape, true);
+        };
+        new GameObject(host.Context, "r").AddComponent(new Recorder { OnUpdateAction = _ => seen.Add(host.Context.Input.GetKeyDown(KeyCode.Escape)) });
+
+        host.Step(4);
+
+        Assert.Equal([false, true, false, false], seen);
+        Assert.True(host.Context.Input.GetKey(KeyCode.Escape));
+    }
+
+    [Fact]
+    public void A_frame_without_a_host_still_updates_the_audio_once()
+    {
+        var context = new EngineContext();
+        var updates = 0;
+        context.Audio = new VolumeRecordingBackend { Updated = () => updates++ };
+
+        for (var i = 0; i < 3; i++) context.RunFrame(1f / 60f);
+
+        Assert.Equal(3, updates);
+    }
+
+    private IEnumerator EveryEndOfFrame()
+    {
+        while (true)
+        {
+            yield return new WaitForEndOfFrame();
+            journal.Add("end of frame");
+        }
+    }
+}
