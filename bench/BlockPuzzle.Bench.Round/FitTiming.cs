@@ -11,7 +11,7 @@ public static class FitTiming
 
     public static void Report()
     {
-        using var driver = new RoundDriver(Difficulty.Nightmare, 100);
+        using var driver = new RoundDriver(LevelDifficulty.Nightmare, 100);
         var round = driver.Round;
         var shapes = new List<ShapeInfo>();
         for (var i = 0; i < 3; i++)

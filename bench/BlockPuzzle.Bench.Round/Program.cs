@@ -12,7 +12,7 @@ var totalFrames = 0L;
 var totalRounds = 0;
 var clock = Stopwatch.StartNew();
 Console.WriteLine($"Greedy bot, {levelsPerDifficulty} levels per difficulty (every {step}th level from 1)");
-foreach (var difficulty in Enum.GetValues<Difficulty>())
+foreach (var difficulty in Enum.GetValues<LevelDifficulty>())
 {
     var completed = 0;
     var turns = 0;

@@ -17,7 +17,7 @@ public sealed record CommandLineOptions
     public int? Level { get; init; }
 
     /// <summary>The difficulty a round started from the command line plays.</summary>
-    public Difficulty? Difficulty { get; init; }
+    public LevelDifficulty? Difficulty { get; init; }
 
     /// <summary>Exit after this many frames (automation).</summary>
     public int? Frames { get; init; }

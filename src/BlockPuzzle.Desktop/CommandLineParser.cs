@@ -76,7 +76,7 @@ public static class CommandLineParser
             case "--difficulty":
                 return ParseDifficulty(value) is { } difficulty
                     ? (options with { Difficulty = difficulty }, null)
-                    : (null, $"--difficulty needs one of {string.Join(", ", Enum.GetNames<Difficulty>())}, not '{value}'.");
+                    : (null, $"--difficulty needs one of {string.Join(", ", Enum.GetNames<LevelDifficulty>())}, not '{value}'.");
             case "--window":
                 return ParseWindow(value) is { } size
                     ? (options with { WindowWidth = size.width, WindowHeight = size.height }, null)
@@ -91,8 +91,8 @@ public static class CommandLineParser
     private const int MaxLevel = 100;
 
     // Names only: a number would otherwise be taken as any value of the enum.
-    private static Difficulty? ParseDifficulty(string value) =>
-        value.All(char.IsLetter) && Enum.TryParse<Difficulty>(value, ignoreCase: true, out var d) ? d : null;
+    private static LevelDifficulty? ParseDifficulty(string value) =>
+        value.All(char.IsLetter) && Enum.TryParse<LevelDifficulty>(value, ignoreCase: true, out var d) ? d : null;
 
     private static (int width, int height)? ParseWindow(string value)
     {

@@ -61,8 +61,8 @@ public static class GameProgram
         context.Log.Info($"Data folder {dataFolder}; assets {assets ?? "-"}; server {options.Server?.ToString() ?? "none (offline)"}.");
 
         // A round started straight from the command line plays the level it names.
-        if (options.Level is { } level) CurrentGame.levelId = level;
-        if (options.Difficulty is { } difficulty) CurrentGame.difficulty = difficulty;
+        if (options.Level is { } level) PlayContext.LevelId = level;
+        if (options.Difficulty is { } difficulty) PlayContext.Difficulty = difficulty;
         GameComposition.AddScenes(context);
         context.Scenes.LoadScene(scene);
 

@@ -14,8 +14,8 @@ public class CommandLineParserTests
         { ["--frames", "30", "--screenshot", "a.png"], new CommandLineOptions { Frames = 30, Screenshot = "a.png" } },
         { ["--server", "https://api.example.org/v1/"], new CommandLineOptions { Server = new Uri("https://api.example.org/v1/") } },
         { ["--server", "http://127.0.0.1:5000"], new CommandLineOptions { Server = new Uri("http://127.0.0.1:5000") } },
-        { ["--level", "100", "--difficulty", "nightmare"], new CommandLineOptions { Level = 100, Difficulty = Difficulty.Nightmare } },
-        { ["--level=1", "--difficulty=Easy"], new CommandLineOptions { Level = 1, Difficulty = Difficulty.Easy } },
+        { ["--level", "100", "--difficulty", "nightmare"], new CommandLineOptions { Level = 100, Difficulty = LevelDifficulty.Nightmare } },
+        { ["--level=1", "--difficulty=Easy"], new CommandLineOptions { Level = 1, Difficulty = LevelDifficulty.Easy } },
     };
 
     [Theory]

@@ -124,7 +124,7 @@ public partial class DBController
     private static GameSettingModel DefaultSettings() => new()
     {
         musicType = MusicType.CLASSIC,
-        bgType = BgType.SAKURA,
+        bgType = BackgroundType.SAKURA,
         notif = true,
         sound = true,
         vibration = true,

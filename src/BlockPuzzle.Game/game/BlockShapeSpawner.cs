@@ -35,7 +35,7 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
     {
         var remote = Round.remoteConfig;
         numberOfEasyTurn = remote.easy_turn;
-        var limit = remote.SpawnLimitFor(CurrentGame.difficulty);
+        var limit = remote.SpawnLimitFor(PlayContext.Difficulty);
         if (limit != -1) spawnLimit = ShapeBag.ClampSpawnLimit(limit, shapeData.BlockProbability.Count);
         shapeBlockProbabilityPool = new List<int>();
         SpawnShape();
@@ -63,7 +63,7 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
     }
 
     public void CreateShapeBlockProbabilityList() =>
-        ShapeBag.Fill(shapeBlockProbabilityPool, shapeData.BlockProbability, spawnLimit, CurrentGame.difficulty, Context.Random);
+        ShapeBag.Fill(shapeBlockProbabilityPool, shapeData.BlockProbability, spawnLimit, PlayContext.Difficulty, Context.Random);
 
     public void AddRandomShapeToContainer(Transform slot, int index)
     {
@@ -210,11 +210,11 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
 
     public void OnRerollButtonCLick()
     {
-        AudioController.Play(SoundKind.ClickButton);
+        AudioController.Play(SoundName.ClickButton);
         if (!AreAllContainersFilled()) return;
         if (!CoinManager.Instance.TrySpend(GameController.Instance.randomButtonPrice))
         {
-            watchAdScreen?.ShowWatchAdScreen(BoosterKind.Random);
+            watchAdScreen?.ShowWatchAdScreen(WatchAdRewardKind.Random);
             return;
         }
         StartCoroutine(RerollShapesOnSpawn());

@@ -18,11 +18,11 @@ public class GameBoardGenerator : Singleton<GameBoardGenerator>
     public string? LoadFailure { get; private set; }
 
     public string LoadPath(int level) =>
-        LevelPaths.LoadPath((gamePlay ?? GamePlay.Instance).remoteConfig.SwapTestLevel, CurrentGame.difficulty, level);
+        LevelPaths.LoadPath((gamePlay ?? GamePlay.Instance).remoteConfig.SwapTestLevel, PlayContext.Difficulty, level);
 
     public void LoadLevel(int level)
     {
-        levelData = LevelFileReader.Load(loadText, LoadPath(level), LevelPaths.LevelPath(CurrentGame.difficulty, level),
+        levelData = LevelFileReader.Load(loadText, LoadPath(level), LevelPaths.LevelPath(PlayContext.Difficulty, level),
             rowCount * columnCount, out var failure);
         LoadFailure = failure;
         if (failure is not null) Context.Log.Error("Can not get data: " + failure);

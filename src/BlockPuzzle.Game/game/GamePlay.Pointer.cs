@@ -35,7 +35,7 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!interactCheck) return;
-        AudioController.Play(SoundKind.GrabBlock);
+        AudioController.Play(SoundName.GrabBlock);
         if (currentShape is not null) return;
         lastPointer = eventData.pressPosition;
         var pressed = eventData.pointerCurrentRaycast.gameObject;
@@ -114,7 +114,7 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
         if (placeCells.Count == 0)
         {
             Context.Log.Debug("OnPointerUp8");
-            AudioController.Play(SoundKind.SetBlock);
+            AudioController.Play(SoundName.SetBlock);
             ResetLocalPosCurrentShape();
             _blockShapeSpawner?.RecheckAfterRelease();
             return;

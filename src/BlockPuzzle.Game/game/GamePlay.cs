@@ -54,9 +54,9 @@ public partial class GamePlay : Singleton<GamePlay>
     {
         events ??= new AnalyticsGameEvents(Context);
         SessionCounters.gamesStarted++;
-        events.Progression("start", $"Level_{CurrentGame.levelId}");
+        events.Progression("start", $"Level_{PlayContext.LevelId}");
         SessionCounters.roundTouched = false;
-        StartCoroutine(GameSetup(CurrentGame.levelId));
+        StartCoroutine(GameSetup(PlayContext.LevelId));
         placeCells = new List<Block>();
         hightlightImage = new List<BlockImage>();
         lineHighlightCells = new List<Block>();
@@ -82,7 +82,7 @@ public partial class GamePlay : Singleton<GamePlay>
         if (roundOver) return;
         roundOver = true;
         if (Context.Instances.Get<Data.GameData>() is { } gameData && IsAlive(gameData)) gameData.inPlayTimeCount++;
-        AudioController.Play(SoundKind.Fail);
+        AudioController.Play(SoundName.Fail);
         StartCoroutine(GameOverBookkeeping());
         for (var i = 0; i < blockGrid.Count; i++)
             if (blockGrid[i].isFilled) gameOverCells.Add(blockGrid[i]);
@@ -97,11 +97,11 @@ public partial class GamePlay : Singleton<GamePlay>
         SendLevelEnd("WIN");
         var store = DBController.Instance;
         // A daily round marks its day and leaves the level progress alone.
-        var progress = DailyRound.Complete(CurrentGame.levelId, CurrentGame.difficulty, store.CURRENT_LEVEL, store.CURRENT_MODE);
+        var progress = DailyRound.Complete(PlayContext.LevelId, PlayContext.Difficulty, store.CURRENT_LEVEL, store.CURRENT_MODE);
         CoinsPaid = progress.IsNewLevel ? remoteConfig._newLvlCoin : remoteConfig._oldLvlCoin;
         CoinManager.Instance.Coin += CoinsPaid;
         roundEnded?.Invoke(true);
-        AudioController.Play(SoundKind.Win);
+        AudioController.Play(SoundName.Win);
         if (!progress.IsNewLevel) return;
         if (progress.FinishEvent is { } finish)
         {
@@ -144,15 +144,15 @@ public partial class GamePlay : Singleton<GamePlay>
         events?.Design("LEVEL_LENGTH", new KeyValuePair<string, object>[]
         {
             new("LEVEL_LENGTH", seconds),
-            new("LEVEL", CurrentGame.levelId),
-            new("LEVEL_MODE", CurrentGame.difficulty.ToString()),
+            new("LEVEL", PlayContext.LevelId),
+            new("LEVEL_MODE", PlayContext.Difficulty.ToString()),
             new("LEVEL_STATUS", outcome),
             new("DIAMOND_TOTAL", CoinManager.Instance.Coin),
             new("ROTATE_COUNT", RotateShapeController.Instance.RotateCount),
             new("RANDOM_COUNT", _blockShapeSpawner?.RandomCount ?? 0),
             new("BLOCK_COUNT", _blockShapeSpawner?.SpawnCount ?? 0),
         });
-        events?.Progression(outcome == "WIN" ? "complete" : "fail", $"Level_{CurrentGame.levelId}");
+        events?.Progression(outcome == "WIN" ? "complete" : "fail", $"Level_{PlayContext.LevelId}");
     }
 
     private const float RowSweepStep = 0.01f;
@@ -174,7 +174,7 @@ public partial class GamePlay : Singleton<GamePlay>
         }
         else
         {
-            AudioController.Play(SoundKind.SetBlock);
+            AudioController.Play(SoundName.SetBlock);
             PaintPlacedCells();
             AwardPlacement(0, placeCells.Count);
             _blockShapeSpawner?.CheckFillContainers();
@@ -194,7 +194,7 @@ public partial class GamePlay : Singleton<GamePlay>
     public void BreakAllCompletedLines(List<int> rows, List<int> columns, int placedCount)
     {
         VibrationHelper.Vibrate();
-        AudioController.Play(SoundKind.ClearBlock);
+        AudioController.Play(SoundName.ClearBlock);
         var rowSquares = new List<Block>();
         for (var i = 0; i < rows.Count; i++) rowSquares.AddRange(GridHelper.GetRowBlocks(rows[i], columnCount, blockGrid));
         var columnSquares = new List<Block>();

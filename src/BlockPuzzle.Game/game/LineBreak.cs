@@ -4,6 +4,6 @@ namespace Project.Game;
 [Serializable]
 public class LineBreak
 {
-    public ThemeElementId type;
-    public SoundKind audio;
+    public ThemeReferenceId type;
+    public SoundName audio;
 }

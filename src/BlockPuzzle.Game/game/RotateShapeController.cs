@@ -27,7 +27,7 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
 
     public void ClickRotateButton()
     {
-        AudioController.Play(SoundKind.ClickButton);
+        AudioController.Play(SoundName.ClickButton);
         ActiveRotateMode();
     }
 
@@ -47,7 +47,7 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
         if (BlockShapeSpawner.Instance.IsRerolling) return;
         if (CoinManager.Instance.Coin < GameController.Instance.rotateButtonPrice)
         {
-            watchAdScreen?.ShowWatchAdScreen(BoosterKind.Rotate);
+            watchAdScreen?.ShowWatchAdScreen(WatchAdRewardKind.Rotate);
             return;
         }
         StartRotateMode();

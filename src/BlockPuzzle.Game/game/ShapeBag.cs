@@ -11,14 +11,14 @@ public static class ShapeBag
 {
     public const int NightmareOnlyId = 99;
 
-    public static void Fill(List<int> bag, List<BlockDataEntity> rows, int spawnLimit, Difficulty difficulty, IRandomSource random)
+    public static void Fill(List<int> bag, List<BlockDataEntity> rows, int spawnLimit, LevelDifficulty difficulty, IRandomSource random)
     {
         bag.Clear();
         var count = Math.Min(spawnLimit, rows.Count);
         for (var i = 0; i < count; i++)
         {
             var row = rows[i];
-            if (row.block_id == NightmareOnlyId && difficulty != Difficulty.Nightmare) continue;
+            if (row.block_id == NightmareOnlyId && difficulty != LevelDifficulty.Nightmare) continue;
             for (var copy = 0; copy < row.probability; copy++) bag.Add(row.block_id);
         }
         Shuffle(bag, random);

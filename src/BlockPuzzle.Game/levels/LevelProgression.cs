@@ -9,22 +9,22 @@ public static class LevelProgression
 
     private static readonly int[] ReportedEasyLevels = { 1, 3, 5, 10, 20, 30, 50 };
 
-    public static LevelProgress Complete(int levelId, Difficulty difficulty, int currentLevel, int currentMode)
+    public static LevelProgress Complete(int levelId, LevelDifficulty difficulty, int currentLevel, int currentMode)
     {
         var isNew = levelId == currentLevel && (int)difficulty == currentMode;
         if (!isNew) return new LevelProgress(false, currentLevel, currentMode, null);
 
         if (currentLevel <= LastLevel - 1)
         {
-            var report = difficulty == Difficulty.Easy && Array.IndexOf(ReportedEasyLevels, levelId) >= 0
+            var report = difficulty == LevelDifficulty.Easy && Array.IndexOf(ReportedEasyLevels, levelId) >= 0
                 ? $"FINISH_LEVEL_{levelId}_EASY"
                 : null;
             return new LevelProgress(true, currentLevel + 1, currentMode, report);
         }
 
         var finish = "FINISH_100_LEVEL_" + difficulty.ToString().ToUpperInvariant();
-        if (currentMode >= (int)Difficulty.Nightmare)
-            return new LevelProgress(true, LastLevel, (int)Difficulty.Nightmare, finish);
+        if (currentMode >= (int)LevelDifficulty.Nightmare)
+            return new LevelProgress(true, LastLevel, (int)LevelDifficulty.Nightmare, finish);
         return new LevelProgress(true, 1, currentMode + 1, finish);
     }
 }

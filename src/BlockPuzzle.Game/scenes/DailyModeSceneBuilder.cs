@@ -66,7 +66,7 @@ public static partial class DailyModeSceneBuilder
         face.gameObject.SetActive(context.Scenes.IndexOf(MenuSceneName) >= 0);
         ButtonOn(face, () =>
         {
-            AudioController.Play(SoundKind.ClickButton);
+            AudioController.Play(SoundName.ClickButton);
             GlobalCanvasManager.Instance.TurnOnFade(() => context.Scenes.LoadScene(MenuSceneName));
         });
     }

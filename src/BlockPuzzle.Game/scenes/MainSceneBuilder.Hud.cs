@@ -20,9 +20,9 @@ public static partial class MainSceneBuilder
 
         var title = PictureAt(bar.transform, "LevelTitle", null, Color.clear, 320f, 10f, 380f, 130f);
         var level = PictureAt(title.transform, "Level", null, Color.clear, 0f, 5f, 380f, 75f);
-        Label(level.transform, "Text", string.Format(CultureInfo.InvariantCulture, "Level {0}", CurrentGame.levelId), 56, Ink, TextAnchor.MiddleCenter);
+        Label(level.transform, "Text", string.Format(CultureInfo.InvariantCulture, "Level {0}", PlayContext.LevelId), 56, Ink, TextAnchor.MiddleCenter);
         var mode = PictureAt(title.transform, "Mode", null, Color.clear, 0f, 78f, 380f, 48f);
-        Label(mode.transform, "Text", CurrentGame.difficulty.ToString(), 34, Soft, TextAnchor.MiddleCenter);
+        Label(mode.transform, "Text", PlayContext.Difficulty.ToString(), 34, Soft, TextAnchor.MiddleCenter);
 
         var pill = PictureAt(bar.transform, "CoinBar", sprites.Panel, new Color(0f, 0f, 0f, 0.35f), 730f, 35f, 270f, 80f);
         PictureAt(pill.transform, "Coin", sprites.Coin, Color.white, 8f, 4f, 72f, 72f);

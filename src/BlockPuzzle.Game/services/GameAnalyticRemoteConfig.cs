@@ -63,14 +63,14 @@ public partial class GameAnalyticRemoteConfig
     public int easy_turn => _numberOfEasyTurn;
 
     /// <summary>The block-number limit of a difficulty, Easy to Nightmare; -1 for a value outside the six.</summary>
-    public int SpawnLimitFor(Difficulty difficulty) => difficulty switch
+    public int SpawnLimitFor(LevelDifficulty difficulty) => difficulty switch
     {
-        Difficulty.Easy => spawnedBlockNumberLimit1,
-        Difficulty.Normal => spawnedBlockNumberLimit2,
-        Difficulty.Advanced => spawnedBlockNumberLimit3,
-        Difficulty.Master => spawnedBlockNumberLimit4,
-        Difficulty.Expert => spawnedBlockNumberLimit5,
-        Difficulty.Nightmare => spawnedBlockNumberLimit6,
+        LevelDifficulty.Easy => spawnedBlockNumberLimit1,
+        LevelDifficulty.Normal => spawnedBlockNumberLimit2,
+        LevelDifficulty.Advanced => spawnedBlockNumberLimit3,
+        LevelDifficulty.Master => spawnedBlockNumberLimit4,
+        LevelDifficulty.Expert => spawnedBlockNumberLimit5,
+        LevelDifficulty.Nightmare => spawnedBlockNumberLimit6,
         _ => -1,
     };
 

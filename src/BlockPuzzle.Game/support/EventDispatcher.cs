@@ -4,20 +4,20 @@
 /// </summary>
 public static class EventDispatcher
 {
-    private static ListenerTable<ThemeElementId> Table => ListenerTable<ThemeElementId>.Of(EngineContext.Current);
+    private static ListenerTable<ThemeReferenceId> Table => ListenerTable<ThemeReferenceId>.Of(EngineContext.Current);
 
-    public static bool HasListeners(ThemeElementId id) => Table.Has(id);
+    public static bool HasListeners(ThemeReferenceId id) => Table.Has(id);
 
-    public static void AddListener(ThemeElementId id, Action<object?> listener) => Table.Add(id, listener);
+    public static void AddListener(ThemeReferenceId id, Action<object?> listener) => Table.Add(id, listener);
 
     /// <summary>Removes the id's whole entry, whoever added its listeners.</summary>
-    public static void RemoveListener(ThemeElementId id) => Table.RemoveEntry(id);
+    public static void RemoveListeners(ThemeReferenceId id) => Table.RemoveEntry(id);
 
     /// <summary>Removes one listener (its last occurrence), leaving the other elements on the same id listening.</summary>
-    public static void RemoveListener(ThemeElementId id, Action<object?> listener)
+    public static void RemoveListener(ThemeReferenceId id, Action<object?> listener)
     {
         if (Table.TryRemoveOne(id, listener, out var nowEmpty) && nowEmpty) Table.RemoveEntry(id);
     }
 
-    public static void Raise(ThemeElementId id, object? argument = null) => Table.TryRaise(id, argument);
+    public static void Raise(ThemeReferenceId id, object? argument = null) => Table.TryRaise(id, argument);
 }

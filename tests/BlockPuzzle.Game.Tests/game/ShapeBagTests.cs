@@ -13,16 +13,16 @@ public class ShapeBagTests
         var rows = new List<BlockDataEntity> { Row(1, 3), Row(2, 1), Row(3, 5) };
         var bag = new List<int> { 42 };
 
-        ShapeBag.Fill(bag, rows, 2, Difficulty.Easy, new SeededRandom(7));
+        ShapeBag.Fill(bag, rows, 2, LevelDifficulty.Easy, new SeededRandom(7));
 
         Assert.Equal(new[] { 1, 1, 1, 2 }, bag.OrderBy(x => x));
     }
 
     [Theory]
-    [InlineData(Difficulty.Easy, 0)]
-    [InlineData(Difficulty.Expert, 0)]
-    [InlineData(Difficulty.Nightmare, 4)]
-    public void The_hardest_difficulty_alone_draws_the_reserved_shape(Difficulty difficulty, int reservedCopies)
+    [InlineData(LevelDifficulty.Easy, 0)]
+    [InlineData(LevelDifficulty.Expert, 0)]
+    [InlineData(LevelDifficulty.Nightmare, 4)]
+    public void The_hardest_difficulty_alone_draws_the_reserved_shape(LevelDifficulty difficulty, int reservedCopies)
     {
         var rows = new List<BlockDataEntity> { Row(1, 1), Row(ShapeBag.NightmareOnlyId, 4) };
         var bag = new List<int>();
@@ -36,7 +36,7 @@ public class ShapeBagTests
     public void A_weight_of_zero_is_never_drawn()
     {
         var bag = new List<int>();
-        ShapeBag.Fill(bag, new List<BlockDataEntity> { Row(1, 0), Row(2, 2) }, 2, Difficulty.Easy, new SeededRandom(3));
+        ShapeBag.Fill(bag, new List<BlockDataEntity> { Row(1, 0), Row(2, 2) }, 2, LevelDifficulty.Easy, new SeededRandom(3));
         Assert.DoesNotContain(1, bag);
     }
 

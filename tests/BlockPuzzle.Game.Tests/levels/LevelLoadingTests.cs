@@ -5,11 +5,11 @@ public class LevelLoadingTests
     private static readonly string Full = "{\"boardStatus\":[" + string.Join(",", Enumerable.Repeat(0, 98).Prepend(1).Append(2)) + "],\"id\":4}";
 
     [Theory]
-    [InlineData(3, Difficulty.Easy, 7, "LevelData/TestLevel/3/7")]
-    [InlineData(3, Difficulty.Master, 7, "LevelData/Level/Mode 4/7")]
-    [InlineData(0, Difficulty.Easy, 7, "LevelData/Level/Mode 1/7")]
-    [InlineData(0, Difficulty.Nightmare, 100, "LevelData/Level/Mode 6/100")]
-    public void The_path_follows_the_test_switch_and_the_difficulty(int swap, Difficulty difficulty, int level, string expected)
+    [InlineData(3, LevelDifficulty.Easy, 7, "LevelData/TestLevel/3/7")]
+    [InlineData(3, LevelDifficulty.Master, 7, "LevelData/Level/Mode 4/7")]
+    [InlineData(0, LevelDifficulty.Easy, 7, "LevelData/Level/Mode 1/7")]
+    [InlineData(0, LevelDifficulty.Nightmare, 100, "LevelData/Level/Mode 6/100")]
+    public void The_path_follows_the_test_switch_and_the_difficulty(int swap, LevelDifficulty difficulty, int level, string expected)
     {
         Assert.Equal(expected, LevelPaths.LoadPath(swap, difficulty, level));
     }
@@ -58,7 +58,7 @@ public class LevelLoadingTests
     {
         var root = Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
         string? Load(string path) => File.Exists(Path.Combine(root, path + ".json")) ? File.ReadAllText(Path.Combine(root, path + ".json")) : null;
-        foreach (var difficulty in Enum.GetValues<Difficulty>())
+        foreach (var difficulty in Enum.GetValues<LevelDifficulty>())
             for (var level = 1; level <= LevelProgression.LastLevel; level++)
             {
                 var path = LevelPaths.LevelPath(difficulty, level);

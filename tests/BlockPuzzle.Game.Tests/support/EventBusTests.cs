@@ -57,10 +57,10 @@ public class EventBusTests : IDisposable
     public void Two_running_games_keep_their_own_tables()
     {
         GameEventBus.AddListener(GameEventId.OnSpawnShape, A);
-        EventDispatcher.AddListener(ThemeElementId.BG, A);
+        EventDispatcher.AddListener(ThemeReferenceId.BG, A);
         using var other = new HeadlessHost();
         GameEventBus.Raise(GameEventId.OnSpawnShape);
-        EventDispatcher.Raise(ThemeElementId.BG, "sky");
+        EventDispatcher.Raise(ThemeReferenceId.BG, "sky");
         Assert.Empty(calls);
         host.Context.MakeCurrent();
         GameEventBus.Raise(GameEventId.OnSpawnShape);
@@ -70,13 +70,13 @@ public class EventBusTests : IDisposable
     [Fact]
     public void The_theme_dispatcher_is_silent_for_unknown_ids_and_can_drop_one_element_or_a_whole_id()
     {
-        EventDispatcher.Raise(ThemeElementId.T5, "x");
-        EventDispatcher.AddListener(ThemeElementId.T5, A);
-        EventDispatcher.AddListener(ThemeElementId.T5, B);
-        EventDispatcher.RemoveListener(ThemeElementId.T5, A);
-        EventDispatcher.Raise(ThemeElementId.T5, "y");
-        EventDispatcher.RemoveListener(ThemeElementId.T5);
-        EventDispatcher.Raise(ThemeElementId.T5, "z");
+        EventDispatcher.Raise(ThemeReferenceId.T5, "x");
+        EventDispatcher.AddListener(ThemeReferenceId.T5, A);
+        EventDispatcher.AddListener(ThemeReferenceId.T5, B);
+        EventDispatcher.RemoveListener(ThemeReferenceId.T5, A);
+        EventDispatcher.Raise(ThemeReferenceId.T5, "y");
+        EventDispatcher.RemoveListeners(ThemeReferenceId.T5);
+        EventDispatcher.Raise(ThemeReferenceId.T5, "z");
         Assert.Equal(["B:y"], calls);
         Assert.Equal(0, host.Context.Log.WarningCount);
     }

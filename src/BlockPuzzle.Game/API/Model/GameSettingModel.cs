@@ -5,7 +5,7 @@ namespace API.Model;
 public class GameSettingModel
 {
     public MusicType musicType;
-    public BgType bgType;
+    public BackgroundType bgType;
     public bool sound;
     public bool vibration;
     public bool notif;

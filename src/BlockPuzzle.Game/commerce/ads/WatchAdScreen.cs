@@ -22,7 +22,7 @@ public class WatchAdScreen : ScriptComponent, IWatchAdScreen
     public BlockShapeSpawner? shapeSpawner;
 
     /// <summary>The round's boosters ask through this when the player holds too few coins.</summary>
-    public void ShowWatchAdScreen(BoosterKind kind) => Show(kind == BoosterKind.Rotate ? WatchAdType.Rotate : WatchAdType.Random);
+    public void ShowWatchAdScreen(WatchAdRewardKind kind) => Show(kind == WatchAdRewardKind.Rotate ? WatchAdType.Rotate : WatchAdType.Random);
 
     public void Show(WatchAdType type)
     {
@@ -34,7 +34,7 @@ public class WatchAdScreen : ScriptComponent, IWatchAdScreen
 
     public void WatchAd()
     {
-        AudioController.Play(SoundKind.ClickButton);
+        AudioController.Play(SoundName.ClickButton);
         switch (currentType)
         {
             case WatchAdType.Rotate:
@@ -48,7 +48,7 @@ public class WatchAdScreen : ScriptComponent, IWatchAdScreen
 
     public void ClickNoThankButton()
     {
-        AudioController.Play(SoundKind.ClickButton);
+        AudioController.Play(SoundName.ClickButton);
         Hide();
     }
 

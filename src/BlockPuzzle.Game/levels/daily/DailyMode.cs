@@ -39,14 +39,14 @@ public class DailyMode : ScriptComponent
     public void OnDatePressed(GameObject pressedCell)
     {
         SelectPressedDay(pressedCell);
-        AudioController.Play(SoundKind.ClickButton);
+        AudioController.Play(SoundName.ClickButton);
     }
 
     public void OnPlayPressed()
     {
         if (LevelId == -1) return;
         StartDailyRound();
-        AudioController.Play(SoundKind.ClickButton);
+        AudioController.Play(SoundName.ClickButton);
     }
 
     private void SelectPressedDay(GameObject? pressedCell)
@@ -71,8 +71,8 @@ public class DailyMode : ScriptComponent
     private void StartDailyRound()
     {
         if (DBController.Instance is { } store && IsAlive(store)) store.SELECTED_LV_MAP = LevelId;
-        CurrentGame.levelId = LevelId;
-        CurrentGame.playMode = PlayMode.Daily;
+        PlayContext.LevelId = LevelId;
+        PlayContext.GameType = GameType.Daily;
         loadPlayScene ??= () => Context.Scenes.LoadScene(PlaySceneName);
         GlobalCanvasManager.Instance.TurnOnFade(loadPlayScene);
     }

@@ -6,13 +6,13 @@ using Project.Game;
 /// </summary>
 public static class DailyRound
 {
-    public static bool IsDaily => CurrentGame.playMode == PlayMode.Daily;
+    public static bool IsDaily => PlayContext.GameType == GameType.Daily;
 
     /// <summary>
     /// The progress after a won round. A daily round marks its day finished (stored at once) and
     /// counts as a level played before, so it neither moves the current level on nor pays the new-level amount.
     /// </summary>
-    public static LevelProgress Complete(int levelId, Difficulty difficulty, int currentLevel, int currentMode)
+    public static LevelProgress Complete(int levelId, LevelDifficulty difficulty, int currentLevel, int currentMode)
     {
         if (!IsDaily) return LevelProgression.Complete(levelId, difficulty, currentLevel, currentMode);
         DailyModeDataController.Instance.OnDailyMapComlete();

@@ -58,7 +58,7 @@ public class RealTimeCalendar : ScriptComponent
     public void SwitchMonth(bool forward)
     {
         shownMonth = shownMonth.AddMonths(forward ? 1 : -1);
-        AudioController.Play(SoundKind.ClickButton);
+        AudioController.Play(SoundName.ClickButton);
         ShowMonth(shownMonth.Year, shownMonth.Month);
     }
 

@@ -35,9 +35,9 @@ public class RemainingTime : ScriptComponent
     {
         base.Start();
         var theme = Theme.ThemeController.Instance;
-        dayLabel = theme.GetReferrence<string>(ThemeElementId.T104) ?? "";
-        hourLabel = theme.GetReferrence<string>(ThemeElementId.T105) ?? "";
-        minuteLabel = theme.GetReferrence<string>(ThemeElementId.T106) ?? "";
+        dayLabel = theme.GetReferrence<string>(ThemeReferenceId.T104) ?? "";
+        hourLabel = theme.GetReferrence<string>(ThemeReferenceId.T105) ?? "";
+        minuteLabel = theme.GetReferrence<string>(ThemeReferenceId.T106) ?? "";
     }
 
     protected override void Update()

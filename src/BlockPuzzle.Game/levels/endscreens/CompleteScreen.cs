@@ -13,10 +13,10 @@ public class CompleteScreen : EndScreen
     {
         base.Start();
         var store = DBController.Instance;
-        var isNew = CurrentGame.levelId == store.CURRENT_LEVEL && (int)CurrentGame.difficulty == store.CURRENT_MODE;
+        var isNew = PlayContext.LevelId == store.CURRENT_LEVEL && (int)PlayContext.Difficulty == store.CURRENT_MODE;
         var prices = GameController.Instance;
         ShowCoins(isNew ? prices.coinPerNewLevel : prices.coinPerOldLevel);
-        txtLevel.text = LocalizedFormat.Text("level_number", CurrentGame.levelId);
+        txtLevel.text = LocalizedFormat.Text("level_number", PlayContext.LevelId);
     }
 
     /// <summary>Shows the amount the round credited, so the screen never tells another sum than it paid.</summary>
@@ -34,7 +34,7 @@ public class CompleteScreen : EndScreen
         base.AnimateOpen();
         // A daily round has no next level: it would play a level-mode board as a daily round that
         // never moves the level progress on. The day's player goes home or replays instead.
-        if (IsLastLevelOfAll(CurrentGame.levelId, CurrentGame.difficulty) || DailyRound.IsDaily) nextButton.SetActive(false);
+        if (IsLastLevelOfAll(PlayContext.LevelId, PlayContext.Difficulty) || DailyRound.IsDaily) nextButton.SetActive(false);
     }
 
     public void ClickNextButton()
@@ -42,14 +42,14 @@ public class CompleteScreen : EndScreen
         ButtonClick.Play();
         ScreenServices.Current.ads.HideMREC();
         IdlePool.Clear(Context);
-        (CurrentGame.levelId, CurrentGame.difficulty) = Next(CurrentGame.levelId, CurrentGame.difficulty);
+        (PlayContext.LevelId, PlayContext.Difficulty) = Next(PlayContext.LevelId, PlayContext.Difficulty);
         GlobalCanvasManager.Instance.TurnOnFade(() => Context.Scenes.LoadScene(PauseGame.MainRound));
     }
 
-    public static bool IsLastLevelOfAll(int level, Difficulty difficulty) =>
-        level >= LevelProgression.LastLevel && difficulty >= Difficulty.Nightmare;
+    public static bool IsLastLevelOfAll(int level, LevelDifficulty difficulty) =>
+        level >= LevelProgression.LastLevel && difficulty >= LevelDifficulty.Nightmare;
 
     /// <summary>The level after a won one: the next number, or the first of the next difficulty after the last.</summary>
-    public static (int level, Difficulty difficulty) Next(int level, Difficulty difficulty) =>
+    public static (int level, LevelDifficulty difficulty) Next(int level, LevelDifficulty difficulty) =>
         level < LevelProgression.LastLevel ? (level + 1, difficulty) : (1, difficulty + 1);
 }

@@ -84,7 +84,7 @@ public class AnimationLevelMap : Orv.Utils.Singleton<AnimationLevelMap>
     private static void AfterClick(Action action)
     {
         if (AudioController.Instance is { } audio && IsAlive(audio))
-            audio.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume).OnComplete(action);
+            audio.PlaySound(SoundName.ClickButton, AudioController.EffectVolume).OnComplete(action);
         else action();
     }
 }

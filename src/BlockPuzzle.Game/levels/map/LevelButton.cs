@@ -48,7 +48,7 @@ public class LevelButton : ScriptComponent
         var db = DBController.Instance is { } store && IsAlive(store) ? store : null;
         var reachedMode = db?.CURRENT_MODE ?? 0;
         var reachedLevel = db?.CURRENT_LEVEL ?? 1;
-        var chosen = (int)CurrentGame.difficulty;
+        var chosen = (int)PlayContext.Difficulty;
         if (chosen < reachedMode)
         {
             button.interactable = true;
@@ -68,8 +68,8 @@ public class LevelButton : ScriptComponent
     public void PlayGame()
     {
         if (DBController.Instance is { } db && IsAlive(db)) db.SELECTED_LV_MAP = levelId;
-        CurrentGame.levelId = levelId;
-        AudioController.Instance?.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+        PlayContext.LevelId = levelId;
+        AudioController.Instance?.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
         loadPlayScene ??= () => Context.Scenes.LoadScene(PlayScene);
         GlobalCanvasManager.Instance.TurnOnFade(loadPlayScene);
     }

@@ -18,7 +18,7 @@ public class LevelPanel : LocalizationHandler
     {
         language = SystemLanguage.English;
         base.Start();
-        ShowLevelNumber(CurrentGame.levelId);
+        ShowLevelNumber(PlayContext.LevelId);
     }
 
     // Reached only on a Russian device with the remote switch on; every other case keeps English.

@@ -5,13 +5,13 @@ public class LevelScene : ScriptComponent
 {
     public void BackToLevelMode()
     {
-        AudioController.Instance?.PlaySound(SoundKind.BackButton, AudioController.EffectVolume);
+        AudioController.Instance?.PlaySound(SoundName.BackButton, AudioController.EffectVolume);
         Context.Scenes.LoadScene(MainMenu.LevelModeScene);
     }
 
     public void BackToMainMenu()
     {
-        AudioController.Instance?.PlaySound(SoundKind.BackButton, AudioController.EffectVolume);
+        AudioController.Instance?.PlaySound(SoundName.BackButton, AudioController.EffectVolume);
         Context.Scenes.LoadScene(SplashScene.MenuScene);
     }
 }

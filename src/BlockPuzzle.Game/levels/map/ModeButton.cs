@@ -37,9 +37,9 @@ public class ModeButton : ScriptComponent
 
     public void OnClickButton()
     {
-        CurrentGame.difficulty = (Difficulty)index;
-        CurrentGame.playMode = PlayMode.Normal;
-        Context.Log.Info(string.Format(CultureInfo.InvariantCulture, "mode {0}", (Difficulty)index));
+        PlayContext.Difficulty = (LevelDifficulty)index;
+        PlayContext.GameType = GameType.Normal;
+        Context.Log.Info(string.Format(CultureInfo.InvariantCulture, "mode {0}", (LevelDifficulty)index));
         AnimationLevelMap.Instance?.AnimationMoveToLevelMapScene();
     }
 }

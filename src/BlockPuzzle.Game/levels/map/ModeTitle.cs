@@ -17,7 +17,7 @@ public class ModeTitle : ScriptComponent
 
     public void CheckLocalization()
     {
-        var index = (int)CurrentGame.difficulty;
+        var index = (int)PlayContext.Difficulty;
         // A difficulty past the last one keeps the title as it was.
         if (index < 0 || index >= Names.Length) return;
         LocalizedLabels.Show(text, ScreenLabelTags.DifficultyTag(index));

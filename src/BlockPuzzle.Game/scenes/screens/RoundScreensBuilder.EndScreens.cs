@@ -51,7 +51,7 @@ public static partial class RoundScreensBuilder
     {
         var (layer, card) = EndLayer(root, sprites, "FailScreen", "No more moves");
         var screen = layer.gameObject.AddComponent<FailScreen>();
-        LabelAt(card, "LevelText", string.Format(CultureInfo.InvariantCulture, "Level {0}", CurrentGame.levelId), 56, CardInk, CardW / 2f, 120f, 560f, 80f);
+        LabelAt(card, "LevelText", string.Format(CultureInfo.InvariantCulture, "Level {0}", PlayContext.LevelId), 56, CardInk, CardW / 2f, 120f, 560f, 80f);
         LabelAt(card, "Hint", "The board is full. Try again!", 44, Color.FromBytes(120, 126, 170), CardW / 2f, 790f, 800f, 90f);
         var balance = BalancePill(card, sprites);
         Button(card, "FailReplayButton", sprites, sprites.Primary, "Try again", CardW / 2f, 915f, 640f, 140f, screen.ClickReplayButton, sprites.Icon("restart"), 58);

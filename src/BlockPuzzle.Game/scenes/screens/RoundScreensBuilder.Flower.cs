@@ -18,7 +18,7 @@ public static partial class RoundScreensBuilder
         effects.scoreContainer = Popping(score.gameObject);
 
         var stage = Box(card, "LevelStage", sprites.Sliced("panel"), Color.FromBytes(70, 150, 255), CardW / 2f, 350f, 300f, 70f);
-        LabelAt(stage.transform, "Text", CurrentGame.difficulty.ToString(), 40, Ink, 150f, 35f, 280f, 64f);
+        LabelAt(stage.transform, "Text", PlayContext.Difficulty.ToString(), 40, Ink, 150f, 35f, 280f, 64f);
         effects.levelStage = Popping(stage.gameObject);
 
         var flower = Area(card, "FlowerReward", CardW / 2f, 540f, 300f, 300f);

@@ -15,7 +15,7 @@ public static partial class RoundScreensBuilder
         var screen = layer.gameObject.AddComponent<SettingScreen>();
         var card = TitledCard(layer, sprites, "Paused", 920f, 760f, 820f);
         LabelAt(card, "Level", string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0} · {1}",
-            CurrentGame.levelId, CurrentGame.difficulty), 44, CardInk, 410f, 150f, 740f, 70f);
+            PlayContext.LevelId, PlayContext.Difficulty), 44, CardInk, 410f, 150f, 740f, 70f);
         Button(card, "Resume", sprites, sprites.Primary, "Resume", 410f, 300f, 600f, 150f, screen.ClickResumeButton, sprites.Icon("play"), 58);
         Button(card, "Replay", sprites, sprites.Blue, "Replay", 410f, 480f, 600f, 140f, screen.ClickReplayButton, sprites.Icon("restart"), 54);
         Button(card, "PauseHomeButton", sprites, sprites.Orange, "Home", 410f, 650f, 600f, 140f, screen.ClickHomeButton, sprites.Icon("home"), 54);

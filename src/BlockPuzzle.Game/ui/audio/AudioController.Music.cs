@@ -5,7 +5,7 @@ namespace Project.Game;
 public partial class AudioController
 {
     private readonly Dictionary<MusicType, AudioClip> musicClips = new();
-    private AudioSource? music;
+    private AudioSource? audi;
     private bool isPlaying;
 
     public void SetMusic(MusicType type, AudioClip clip) => musicClips[type] = clip;
@@ -18,7 +18,7 @@ public partial class AudioController
         {
             if (DBController.Instance is { } db && IsAlive(db)) db.MUTE = value;
             soundOn = !value;
-            if (source is not null) source.mute = value;
+            if (fxAudi is not null) fxAudi.mute = value;
         }
     }
 
@@ -45,10 +45,10 @@ public partial class AudioController
             StopBackgroundMusic();
             return;
         }
-        music ??= gameObject.AddComponent<AudioSource>();
-        music.clip = clip;
-        music.loop = true;
-        music.Play();
+        audi ??= gameObject.AddComponent<AudioSource>();
+        audi.clip = clip;
+        audi.loop = true;
+        audi.Play();
         // Marked as running so pause holds the position and resume continues from it.
         isPlaying = true;
     }
@@ -56,26 +56,26 @@ public partial class AudioController
     public void StopBackgroundMusic()
     {
         isPlaying = false;
-        music?.Stop();
+        audi?.Stop();
     }
 
     public void PauseBackgroundMusic()
     {
         if (!isPlaying) return;
         isPlaying = false;
-        music?.Pause();
+        audi?.Pause();
     }
 
     public void ResumeBackgroundMusic()
     {
         Context.Log.Info("ResumeBackgroundMusic");
-        if (isPlaying || music is null) return;
+        if (isPlaying || audi is null) return;
         // A paused player continues where it stood; a stopped one has no position left and starts the clip again.
-        if (music.isPaused) music.UnPause();
-        else music.Play();
+        if (audi.isPaused) audi.UnPause();
+        else audi.Play();
         isPlaying = true;
     }
 
     /// <summary>The music clip playing now, for checks without a device.</summary>
-    public AudioClip? PlayingMusic => isPlaying ? music?.clip : null;
+    public AudioClip? PlayingMusic => isPlaying ? audi?.clip : null;
 }

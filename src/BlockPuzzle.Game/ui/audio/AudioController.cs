@@ -5,31 +5,31 @@ public partial class AudioController : Singleton<AudioController>
 {
     public const float EffectVolume = 0.7f;
 
-    private readonly Dictionary<SoundKind, AudioClip> clips = new();
-    private AudioSource? source;
+    private readonly Dictionary<SoundName, AudioClip> clips = new();
+    private AudioSource? fxAudi;
 
     /// <summary>False when the player switched sound off.</summary>
     public bool soundOn = true;
 
     /// <summary>The sounds heard most recently, for checks without a device.</summary>
-    public SoundKind? LastPlayed { get; private set; }
+    public SoundName? LastPlayed { get; private set; }
 
-    public void SetClip(SoundKind kind, AudioClip clip) => clips[kind] = clip;
+    public void SetClip(SoundName kind, AudioClip clip) => clips[kind] = clip;
 
     /// <summary>Plays a sound once, overlapping others, and starts the wait that runs the pending completion action.</summary>
-    public AudioController PlaySound(SoundKind kind, float volume = EffectVolume)
+    public AudioController PlaySound(SoundName kind, float volume = EffectVolume)
     {
         LastPlayed = kind;
         if (!clips.TryGetValue(kind, out var clip)) return this;
         StartCoroutine(WaitForClip(clip.length));
         if (!soundOn) return this;
-        source ??= gameObject.GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
-        source.PlayOneShot(clip, volume);
+        fxAudi ??= gameObject.GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
+        fxAudi.PlayOneShot(clip, volume);
         return this;
     }
 
     /// <summary>Plays through the registered controller; silent when there is none.</summary>
-    public static void Play(SoundKind kind)
+    public static void Play(SoundName kind)
     {
         if (Instance is { } controller && IsAlive(controller)) controller.PlaySound(kind, EffectVolume);
     }

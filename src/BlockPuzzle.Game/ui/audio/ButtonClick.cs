@@ -6,7 +6,7 @@ public static class ButtonClick
     public static AudioController? Play()
     {
         var audio = AudioController.Instance;
-        return audio is not null && EngineObject.IsAlive(audio) ? audio.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume) : null;
+        return audio is not null && EngineObject.IsAlive(audio) ? audio.PlaySound(SoundName.ClickButton, AudioController.EffectVolume) : null;
     }
 
     /// <summary>Plays the click and hands the action to the controller's one pending slot; without audio it runs at once.</summary>

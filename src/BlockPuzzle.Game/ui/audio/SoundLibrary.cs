@@ -3,15 +3,15 @@ namespace Project.Game;
 /// <summary>Loads the sound effects from the assets' "sounds" folder into an audio controller.</summary>
 public static class SoundLibrary
 {
-    private static readonly (SoundKind Kind, string File)[] Files =
+    private static readonly (SoundName Kind, string File)[] Files =
     [
-        (SoundKind.ClickButton, "click_button"),
-        (SoundKind.ClearBlock, "clear_block"),
-        (SoundKind.SetBlock, "set_block"),
-        (SoundKind.Win, "win"),
-        (SoundKind.Fail, "fail"),
-        (SoundKind.GrabBlock, "grab_block"),
-        (SoundKind.BackButton, "back_button"),
+        (SoundName.ClickButton, "click_button"),
+        (SoundName.ClearBlock, "clear_block"),
+        (SoundName.SetBlock, "set_block"),
+        (SoundName.Win, "win"),
+        (SoundName.Fail, "fail"),
+        (SoundName.GrabBlock, "grab_block"),
+        (SoundName.BackButton, "back_button"),
     ];
 
     public static void Attach(EngineContext context, AudioController controller)

@@ -43,7 +43,7 @@ public class ChangeBackground : ScriptComponent
         if (index > count - 1) index = 0;
         if (index < 0) index = count - 1;
         if (locked is not null) locked.interactable = false;
-        settings.bgType = (BgType)index;
+        settings.bgType = (BackgroundType)index;
         try
         {
             dbController.Save(StoredKeys.GAME_SETTING, settings);

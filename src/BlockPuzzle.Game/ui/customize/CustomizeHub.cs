@@ -115,7 +115,7 @@ public class CustomizeHub : ScriptComponent, Project.Game.IPopupHub
         currentItem = cell;
         cell.Select();
         Data.GameData.Instance.CurrentBg = cell.Bg;
-        EventDispatcher.Raise(ThemeElementId.BG, cell.Bg);
+        EventDispatcher.Raise(ThemeReferenceId.BG, cell.Bg);
         ShowPack(CustomizeNames.ShownName(Context, record), cell.Bg);
         if (AudioController.Instance is { } audio) audio._CheckToPlayAudio();
     }

@@ -17,6 +17,6 @@ internal static class CustomizeNames
 
     public static void PlayClick()
     {
-        if (AudioController.Instance is { } audio) audio.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+        if (AudioController.Instance is { } audio) audio.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
     }
 }

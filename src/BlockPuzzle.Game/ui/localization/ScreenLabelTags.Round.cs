@@ -10,7 +10,7 @@ public static partial class ScreenLabelTags
     /// <summary>The tag of a difficulty's name; a value past the last difficulty gets the first.</summary>
     public static string DifficultyTag(int index) => DifficultyTags[index >= 0 && index < DifficultyTags.Length ? index : 0];
 
-    public static string DifficultyTag(Difficulty difficulty) => DifficultyTag((int)difficulty);
+    public static string DifficultyTag(LevelDifficulty difficulty) => DifficultyTag((int)difficulty);
 
     private static readonly string[] DifficultyTags =
         ["difficulty_easy", "difficulty_normal", "difficulty_advanced", "difficulty_master", "difficulty_expert", "difficulty_nightmare"];
@@ -23,7 +23,7 @@ public static partial class ScreenLabelTags
         (Options + "Content/Home/Caption/Label", "home"),
 
         (Paused + "Title/Text/Label", "paused"),
-        new(Paused + "Level/Label", "level_and_difficulty", () => [CurrentGame.levelId, new TagArg(DifficultyTag(CurrentGame.difficulty))]),
+        new(Paused + "Level/Label", "level_and_difficulty", () => [PlayContext.LevelId, new TagArg(DifficultyTag(PlayContext.Difficulty))]),
         (Paused + "Resume/Caption/Label", "resume"),
         (Paused + "Replay/Caption/Label", "replay"),
         (Paused + "PauseHomeButton/Caption/Label", "home"),
@@ -35,7 +35,7 @@ public static partial class ScreenLabelTags
         .. EndScreenParts(Complete),
 
         (Fail + "Title/Text/Label", "no_more_moves"),
-        new(Fail + "LevelText/Label", "level_number", () => [CurrentGame.levelId]),
+        new(Fail + "LevelText/Label", "level_number", () => [PlayContext.LevelId]),
         (Fail + "Hint/Label", "board_full"),
         (Fail + "FailReplayButton/Caption/Label", "try_again"),
         (Fail + "FailHomeButton/Caption/Label", "home"),
@@ -46,15 +46,15 @@ public static partial class ScreenLabelTags
     private static IEnumerable<LabelTag> EndScreenParts(string card) =>
     [
         (card + "ScorePanel/Caption/Label", "score"),
-        (card + "LevelStage/Text/Label", DifficultyTag(CurrentGame.difficulty)),
+        (card + "LevelStage/Text/Label", DifficultyTag(PlayContext.Difficulty)),
         new(card + "FlowerReward/Caption/Label", "fill_flower", () => [GameConfig.WinFlowerCoinReward]),
     ];
 
     /// <summary>The round's own scene: the level title and the new-best popup. Read when the round is built.</summary>
     public static IReadOnlyList<LabelTag> RoundScene =>
     [
-        new("TopBar/LevelTitle/Level/Text", "level_number", () => [CurrentGame.levelId]),
-        ("TopBar/LevelTitle/Mode/Text", DifficultyTag(CurrentGame.difficulty)),
+        new("TopBar/LevelTitle/Level/Text", "level_number", () => [PlayContext.LevelId]),
+        ("TopBar/LevelTitle/Mode/Text", DifficultyTag(PlayContext.Difficulty)),
         ("NewBestScore/Title/Text", "new_best"),
     ];
 

@@ -71,12 +71,12 @@ public class MainMenu : ScriptComponent
         GlobalCanvasManager.Instance.TurnOnFade(() => Context.Scenes.LoadScene(scene));
     }
 
-    private static void Click() => AudioController.Instance?.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+    private static void Click() => AudioController.Instance?.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
 
     private static void AfterClick(Action action)
     {
         if (AudioController.Instance is { } audio && IsAlive(audio))
-            audio.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume).OnComplete(action);
+            audio.PlaySound(SoundName.ClickButton, AudioController.EffectVolume).OnComplete(action);
         else action();
     }
 }

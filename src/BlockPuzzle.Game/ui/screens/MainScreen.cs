@@ -18,7 +18,7 @@ public class MainScreen : ScriptComponent
     protected override void Start()
     {
         base.Start();
-        txtLevel.text = LocalizedFormat.Text("level_number", CurrentGame.levelId);
+        txtLevel.text = LocalizedFormat.Text("level_number", PlayContext.LevelId);
     }
 
     public void CloseAnimation(Action? callback)

@@ -24,7 +24,7 @@ public class ScreenController : Singleton<ScreenController>, IWatchAdScreen
         mainScreen.CloseAnimation(completeScreen.EndScreenAnimation);
     }
 
-    public void ShowWatchAdScreen(BoosterKind kind) => watchAdScreen?.ShowWatchAdScreen(kind);
+    public void ShowWatchAdScreen(WatchAdRewardKind kind) => watchAdScreen?.ShowWatchAdScreen(kind);
 
     public void ShowSettingScreen()
     {

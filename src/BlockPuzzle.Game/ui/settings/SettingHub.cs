@@ -35,7 +35,7 @@ public partial class SettingHub : ScriptComponent, IPopupHub
 
     public void Close()
     {
-        AudioController.Instance?.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+        AudioController.Instance?.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
         main.DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).OnComplete(Hide);
     }
 
@@ -44,12 +44,12 @@ public partial class SettingHub : ScriptComponent, IPopupHub
         var url = privacyPolicyUrl;
         var audio = AudioController.Instance;
         if (audio is null) { PrivacyPolicy.Open(Context, url); return; }
-        audio.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume).OnComplete(() => PrivacyPolicy.Open(Context, url));
+        audio.PlaySound(SoundName.ClickButton, AudioController.EffectVolume).OnComplete(() => PrivacyPolicy.Open(Context, url));
     }
 
     public void OpenLogin()
     {
-        AudioController.Instance?.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+        AudioController.Instance?.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
         GlobalCanvasManager.Instance.OpenLogin();
     }
 

@@ -23,7 +23,7 @@ public class SoundButton : ScriptComponent
             db.GAME_SETTING.sound = !audio.Mute;
             db.Save(StoredKeys.GAME_SETTING, db.GAME_SETTING);
         }
-        audio.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+        audio.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
         RefreshSprite();
     }
 

@@ -14,7 +14,7 @@ public class VibrationButton : ScriptComponent
 
     public void OnClickButton()
     {
-        AudioController.Instance?.PlaySound(SoundKind.ClickButton, AudioController.EffectVolume);
+        AudioController.Instance?.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
         if (DBController.Instance is { } db && IsAlive(db)) db.VIBRATION = !db.VIBRATION;
         RefreshSprite();
     }

@@ -17,7 +17,7 @@ public static class ScreenLook
         LocalizedLabels.Attach(root, labels);
     }
 
-    /// <summary>Lets the image show every background sent under <see cref="ThemeElementId.BG"/>.</summary>
+    /// <summary>Lets the image show every background sent under <see cref="ThemeReferenceId.BG"/>.</summary>
     public static ThemeRegister FollowBackground(Image image) =>
-        image.GetComponent<ThemeRegister>() ?? image.gameObject.AddComponent(new ThemeRegister { id = ThemeElementId.BG, dataType = ThemeDataType.SPRITE });
+        image.GetComponent<ThemeRegister>() ?? image.gameObject.AddComponent(new ThemeRegister { id = ThemeReferenceId.BG, dataType = ThemeDataType.SPRITE });
 }

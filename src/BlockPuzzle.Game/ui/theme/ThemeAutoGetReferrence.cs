@@ -5,7 +5,7 @@ namespace Theme;
 /// <summary>Fills the label or image on its object once, at its start, with the current theme's value of one id.</summary>
 public class ThemeAutoGetReferrence : ScriptComponent
 {
-    public ThemeElementId id;
+    public ThemeReferenceId id;
     public ThemeDataType dataType;
     public bool isUpper;
     public bool isLower;

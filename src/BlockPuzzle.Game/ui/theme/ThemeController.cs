@@ -18,7 +18,7 @@ public partial class ThemeController : Project.Game.Singleton<ThemeController>
     private Action<Scene, LoadSceneMode>? sceneLoadedHandler;
 
     /// <summary>The id's value in the current theme as <typeparamref name="T"/>; default when there is none or it is of another kind (logged).</summary>
-    public T? GetReferrence<T>(ThemeElementId id) where T : class
+    public T? GetReferrence<T>(ThemeReferenceId id) where T : class
     {
         var value = ValueOf(id);
         if (value is null) return null;
@@ -28,7 +28,7 @@ public partial class ThemeController : Project.Game.Singleton<ThemeController>
     }
 
     /// <summary>True when the id has a value in the current theme that is not a <typeparamref name="T"/>.</summary>
-    public bool HoldsOtherKind<T>(ThemeElementId id) where T : class => ValueOf(id) is { } value && value is not T;
+    public bool HoldsOtherKind<T>(ThemeReferenceId id) where T : class => ValueOf(id) is { } value && value is not T;
 
     /// <summary>Sends every id's value of the current theme to its listeners.</summary>
     public void ChangeTheme()
@@ -43,7 +43,7 @@ public partial class ThemeController : Project.Game.Singleton<ThemeController>
         }
     }
 
-    public void ChangeBackground(ThemeElementId id, Sprite? sprite) => EventDispatcher.Raise(id, sprite);
+    public void ChangeBackground(ThemeReferenceId id, Sprite? sprite) => EventDispatcher.Raise(id, sprite);
 
     /// <summary>Developer command: sends the theme again.</summary>
     public void TestCaseChangeTheme() => ChangeTheme();
@@ -54,13 +54,13 @@ public partial class ThemeController : Project.Game.Singleton<ThemeController>
         var gameData = Data.GameData.Instance;
         if (gameData.CurrentBg is { } current)
         {
-            ChangeBackground(ThemeElementId.BG, current);
+            ChangeBackground(ThemeReferenceId.BG, current);
             return;
         }
         if (gameData.customizeData is not { } catalogue) return;
         // The stored item id is used as a position in the catalogue; one outside it sends nothing.
         var position = Utils.Singleton<DBController>.Instance?.CUSTOMIZE.itemId ?? -1;
-        if (position >= 0 && position < catalogue.data.Count) ChangeBackground(ThemeElementId.BG, catalogue.data[position].bg);
+        if (position >= 0 && position < catalogue.data.Count) ChangeBackground(ThemeReferenceId.BG, catalogue.data[position].bg);
     }
 
     protected override void OnSingletonCreated() => RegisterForSceneLoads();
@@ -76,7 +76,7 @@ public partial class ThemeController : Project.Game.Singleton<ThemeController>
         if (sceneLoadedHandler is not null) Context.Scenes.sceneLoaded -= sceneLoadedHandler;
     }
 
-    private object? ValueOf(ThemeElementId id)
+    private object? ValueOf(ThemeReferenceId id)
     {
         var english = EnglishRecord();
         if (english is null) return null;

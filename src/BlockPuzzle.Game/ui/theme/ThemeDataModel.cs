@@ -5,6 +5,6 @@ namespace Theme;
 /// <summary>One reference id with its values.</summary>
 public class ThemeDataModel
 {
-    public ThemeElementId id;
+    public ThemeReferenceId id;
     public ThemeReference reference = new();
 }

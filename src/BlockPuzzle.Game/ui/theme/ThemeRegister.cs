@@ -6,7 +6,7 @@ namespace Theme.Event;
 /// </summary>
 public class ThemeRegister : ScriptComponent
 {
-    public ThemeElementId id;
+    public ThemeReferenceId id;
     public ThemeDataType dataType;
 
     private Action<object?>? listener;

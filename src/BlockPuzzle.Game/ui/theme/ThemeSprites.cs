@@ -26,7 +26,7 @@ public static class ThemeSprites
             english = new ThemeLanguage { lang = SystemLanguage.English };
             table.Insert(0, english);
         }
-        var model = new ThemeDataModel { id = ThemeElementId.BG };
+        var model = new ThemeDataModel { id = ThemeReferenceId.BG };
         foreach (var (kind, sprite) in Backgrounds)
             model.reference.theme.Add(new ThemeData { themeType = kind, type = ThemeDataType.SPRITE, sprite = context.Resources.Load<Sprite>(sprite) });
         english.themes.Insert(0, model);

@@ -39,7 +39,7 @@ public static class ThemeTableLoader
             if ((string?)element.Attribute("name") is { } tag && (string?)element.Attribute("text") is { } text) texts.TryAdd(tag, text);
         }
         var models = new List<ThemeDataModel>();
-        foreach (var id in Enum.GetValues<ThemeElementId>())
+        foreach (var id in Enum.GetValues<ThemeReferenceId>())
         {
             if (!texts.TryGetValue(id.ToString(), out var common)) continue;
             var model = new ThemeDataModel { id = id };

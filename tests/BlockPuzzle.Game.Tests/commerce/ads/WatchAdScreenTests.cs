@@ -72,7 +72,7 @@ public class WatchAdScreenTests
         round.Host.StepSeconds(1f);
 
         Assert.DoesNotContain(sdk!.Requests, r => r.StartsWith("show", StringComparison.Ordinal));
-        Assert.Equal(SoundKind.ClickButton, AudioController.Instance.LastPlayed);
+        Assert.Equal(SoundName.ClickButton, AudioController.Instance.LastPlayed);
         Assert.True(screen.gameObject.activeSelf);
         Assert.Equal(0, round.Tray.RandomCount);
     }

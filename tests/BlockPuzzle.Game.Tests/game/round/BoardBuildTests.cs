@@ -7,7 +7,7 @@ public sealed class BoardBuildTests : IDisposable
 {
     private readonly RoundDriver driver;
 
-    public BoardBuildTests() => driver = new RoundDriver(Difficulty.Master, 7);
+    public BoardBuildTests() => driver = new RoundDriver(LevelDifficulty.Master, 7);
 
     [Fact]
     public void Every_square_gets_its_place_its_content_and_a_hit_area_of_one_cell()

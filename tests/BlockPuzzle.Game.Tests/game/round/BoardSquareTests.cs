@@ -8,7 +8,7 @@ namespace BlockPuzzle.Game.Tests.Round;
 public sealed class BoardSquareTests : IDisposable
 {
     // Numbered pictures, so each content kind shows a sprite of its own.
-    private readonly RoundDriver driver = new(Difficulty.Master, 7, assets: new NumberedTextures());
+    private readonly RoundDriver driver = new(LevelDifficulty.Master, 7, assets: new NumberedTextures());
 
     private Block First(BlockStatus status) => driver.Round.blockGrid.First(square => square.status == status);
 

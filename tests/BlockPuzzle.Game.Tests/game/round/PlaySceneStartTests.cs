@@ -17,8 +17,8 @@ public class PlaySceneStartTests
         using var host = new HeadlessHost();
         var context = host.Context;
         context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-        CurrentGame.difficulty = Difficulty.Easy;
-        CurrentGame.levelId = 1;
+        PlayContext.Difficulty = LevelDifficulty.Easy;
+        PlayContext.LevelId = 1;
         GameComposition.AddScenes(context);
         if (startedFromAnotherScene)
         {

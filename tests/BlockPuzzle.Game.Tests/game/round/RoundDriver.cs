@@ -17,15 +17,15 @@ public sealed class RoundDriver : IDisposable
     /// <param name="beforeStart">Runs on the player's store before the scene starts, as a first scene would have left it.</param>
     /// <param name="assets">Loads the pictures, for a test that looks at which sprite is shown.</param>
     /// <param name="ownServices">Places a test's own copy of run services before the scene starts; the game places the rest.</param>
-    public RoundDriver(Difficulty difficulty = Difficulty.Easy, int level = 1, Action<DBController>? beforeStart = null, IAssetLoader? assets = null,
+    public RoundDriver(LevelDifficulty difficulty = LevelDifficulty.Easy, int level = 1, Action<DBController>? beforeStart = null, IAssetLoader? assets = null,
         Action<EngineContext>? ownServices = null)
     {
         Host = new HeadlessHost();
         var context = Host.Context;
         if (assets is not null) context.AssetLoader = assets;
         context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-        CurrentGame.difficulty = difficulty;
-        CurrentGame.levelId = level;
+        PlayContext.Difficulty = difficulty;
+        PlayContext.LevelId = level;
         if (beforeStart is not null)
         {
             context.MakeCurrent();

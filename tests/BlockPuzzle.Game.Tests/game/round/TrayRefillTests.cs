@@ -77,8 +77,8 @@ public class TrayRefillTests
     {
         using var host = new HeadlessHost();
         host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-        CurrentGame.difficulty = Difficulty.Easy;
-        CurrentGame.levelId = 1;
+        PlayContext.Difficulty = LevelDifficulty.Easy;
+        PlayContext.LevelId = 1;
         GameComposition.AddScenes(host.Context);
         host.Context.Scenes.LoadScene(MainSceneBuilder.Name);
         host.StepSeconds(0.5f);

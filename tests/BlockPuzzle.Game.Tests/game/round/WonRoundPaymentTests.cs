@@ -5,14 +5,14 @@ namespace BlockPuzzle.Game.Tests.Round;
 public class WonRoundPaymentTests
 {
     [Theory]
-    [InlineData(PlayMode.Normal, 1, true, 2)]   // the level reached: new-level pay, the next level opens
-    [InlineData(PlayMode.Normal, 5, false, 5)]  // an earlier level replayed: old-level pay, progress stays
-    [InlineData(PlayMode.Daily, 1, false, 1)]   // a daily round never moves the level mode on
+    [InlineData(GameType.Normal, 1, true, 2)]   // the level reached: new-level pay, the next level opens
+    [InlineData(GameType.Normal, 5, false, 5)]  // an earlier level replayed: old-level pay, progress stays
+    [InlineData(GameType.Daily, 1, false, 1)]   // a daily round never moves the level mode on
     public void A_won_round_pays_what_it_reports_and_moves_progress_only_in_level_play(
-        PlayMode mode, int reached, bool newLevelPay, int levelAfter)
+        GameType mode, int reached, bool newLevelPay, int levelAfter)
     {
         using var driver = new RoundDriver(level: 1, beforeStart: store => store.CURRENT_LEVEL = reached);
-        CurrentGame.playMode = mode;
+        PlayContext.GameType = mode;
         var round = driver.Round;
         var coins = CoinManager.Instance.Coin;
 

@@ -79,9 +79,9 @@ public sealed class DailyHost : IDisposable
     {
         DailyModeConstants.selectedDailyLevelId = -1;
         DailyModeConstants.selectedDailyIndex = 0;
-        CurrentGame.playMode = PlayMode.Normal;
-        CurrentGame.levelId = 1;
-        CurrentGame.difficulty = Difficulty.Easy;
+        PlayContext.GameType = GameType.Normal;
+        PlayContext.LevelId = 1;
+        PlayContext.Difficulty = LevelDifficulty.Easy;
     }
 
     public void Dispose()

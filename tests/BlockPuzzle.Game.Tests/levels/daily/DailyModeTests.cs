@@ -30,7 +30,7 @@ public class DailyModeTests : IDisposable
         Assert.Contains("LevelId " + twelfth.MapId, daily.Current.Host.LogRecorder.Lines.Select(l => l.message));
 
         daily.PressPlay();
-        Assert.Equal((twelfth.MapId, PlayMode.Daily), (CurrentGame.levelId, CurrentGame.playMode));
+        Assert.Equal((twelfth.MapId, GameType.Daily), (PlayContext.LevelId, PlayContext.GameType));
         Assert.Equal(twelfth.MapId, daily.Store.SELECTED_LV_MAP);
         Assert.Equal(DailyMode.PlaySceneName, daily.ActiveScene);
     }
@@ -53,7 +53,7 @@ public class DailyModeTests : IDisposable
         Assert.Equal(chosen, daily.Screen.LevelId);
         Assert.True(daily.Screen.selectionFrame!.activeSelf);
         daily.PressPlay();
-        Assert.Equal(chosen, CurrentGame.levelId);
+        Assert.Equal(chosen, PlayContext.LevelId);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class DailyModeTests : IDisposable
         daily.PressPlay();
 
         // The play loop's end of a won round.
-        var progress = DailyRound.Complete(CurrentGame.levelId, CurrentGame.difficulty, daily.Store.CURRENT_LEVEL, daily.Store.CURRENT_MODE);
+        var progress = DailyRound.Complete(PlayContext.LevelId, PlayContext.Difficulty, daily.Store.CURRENT_LEVEL, daily.Store.CURRENT_MODE);
         Assert.Equal(new LevelProgress(false, 7, 0, null), progress);
         Assert.Equal(-1, DailyModeConstants.selectedDailyLevelId);
 
@@ -97,8 +97,8 @@ public class DailyModeTests : IDisposable
     public void A_level_mode_round_still_moves_the_level_on()
     {
         daily.Launch(Today, Start);
-        CurrentGame.playMode = PlayMode.Normal;
-        var progress = DailyRound.Complete(3, Difficulty.Easy, 3, 0);
+        PlayContext.GameType = GameType.Normal;
+        var progress = DailyRound.Complete(3, LevelDifficulty.Easy, 3, 0);
         Assert.Equal(new LevelProgress(true, 4, 0, "FINISH_LEVEL_3_EASY"), progress);
         Assert.DoesNotContain(daily.Records, r => r.IsFinished.Value);
     }

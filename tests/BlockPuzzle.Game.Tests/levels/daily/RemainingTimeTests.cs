@@ -20,7 +20,7 @@ public class RemainingTimeTests
         using var run = new ThemeFixture();
         run.Context.Clock = new ManualClock(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture),
             TimeZoneInfo.CreateCustomTimeZone("UTC+7", TimeSpan.FromHours(7), "UTC+7", "UTC+7"));
-        run.UseTable(SystemLanguage.English, Unit(ThemeElementId.T104, "d"), Unit(ThemeElementId.T105, "h"), Unit(ThemeElementId.T106, "m"));
+        run.UseTable(SystemLanguage.English, Unit(ThemeReferenceId.T104, "d"), Unit(ThemeReferenceId.T105, "h"), Unit(ThemeReferenceId.T106, "m"));
         var label = run.Add<Text>("Left");
         label.gameObject.AddComponent<RemainingTime>().RemainDateTimeText = label;
         run.Host.Step();
@@ -33,20 +33,20 @@ public class RemainingTimeTests
         using var run = new ThemeFixture();
         var clock = new ManualClock(new DateTime(2024, 3, 30, 10, 0, 0, DateTimeKind.Utc));
         run.Context.Clock = clock;
-        run.UseTable(SystemLanguage.English, Unit(ThemeElementId.T104, " days"), Unit(ThemeElementId.T106, "min"));
+        run.UseTable(SystemLanguage.English, Unit(ThemeReferenceId.T104, " days"), Unit(ThemeReferenceId.T106, "min"));
         var label = run.Add<Text>("Left");
         label.gameObject.AddComponent<RemainingTime>().RemainDateTimeText = label;
         run.Host.Step();
         // No hour unit in the theme: only the colon stands after the hours.
         Assert.Equal("1 days:14:0min", label.text);
 
-        run.Controller.dataTheme[0].themes[0] = Unit(ThemeElementId.T104, "T");
+        run.Controller.dataTheme[0].themes[0] = Unit(ThemeReferenceId.T104, "T");
         clock.Advance(TimeSpan.FromMinutes(1));
         run.Host.StepSeconds(61f);
         Assert.Equal("1 days:13:59min", label.text);
     }
 
-    private static ThemeDataModel Unit(ThemeElementId id, string text) =>
+    private static ThemeDataModel Unit(ThemeReferenceId id, string text) =>
         ThemeFixture.Model(id, ThemeFixture.Text(ThemeType.THIRTYFOUR, text));
 
     [Fact]

@@ -6,11 +6,11 @@ namespace BlockPuzzle.Game.Tests.levels.endscreens;
 [Collection("screens")]
 public class RoundEndTests
 {
-    private static FlowHost PlayLevel(int level, Difficulty difficulty = Difficulty.Easy)
+    private static FlowHost PlayLevel(int level, LevelDifficulty difficulty = LevelDifficulty.Easy)
     {
         var flow = new FlowHost() { Ads = new NoScreenAds() };
         flow.Start("Main Menu");
-        (CurrentGame.levelId, CurrentGame.difficulty) = (level, difficulty);
+        (PlayContext.LevelId, PlayContext.Difficulty) = (level, difficulty);
         flow.Start(FlowHost.PlayScene);
         flow.Host.StepSeconds(0.5f);
         return flow;
@@ -48,14 +48,14 @@ public class RoundEndTests
         Assert.Equal("+ " + complete.ShownCoins, complete.plusCoinTxt.text);
         flow.Click("NextButton", 1.5f);
         flow.WaitForScene(FlowHost.PlayScene);
-        Assert.Equal(2, CurrentGame.levelId);
+        Assert.Equal(2, PlayContext.LevelId);
     }
 
     [Fact]
     public void A_won_daily_round_offers_no_next_level()
     {
         using var flow = PlayLevel(12);
-        CurrentGame.playMode = PlayMode.Daily;
+        PlayContext.GameType = GameType.Daily;
         DBController.Instance.USER_PROFILE.rewardEndScreen = 0;
         GamePlay.Instance.OnGameCompleted();
         flow.Host.StepSeconds(2f);
@@ -78,7 +78,7 @@ public class RoundEndTests
         flow.Click(button, 1.5f);
         Assert.Equal(scene, flow.ActiveScene);
         Assert.Equal(1, loads);
-        Assert.Equal(7, CurrentGame.levelId);
+        Assert.Equal(7, PlayContext.LevelId);
         Assert.Equal("", DBController.Instance.GAME_DATA);
     }
 

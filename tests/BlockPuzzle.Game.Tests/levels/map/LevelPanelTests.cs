@@ -26,8 +26,8 @@ public class LevelPanelTests
     public void The_level_about_to_be_played_shows_as_digit_pictures(SystemLanguage device, bool switchOn, int level, SystemLanguage artwork, string shown, bool compact)
     {
         using var run = new LanguageHost(device);
-        var previous = CurrentGame.levelId;
-        CurrentGame.levelId = level;
+        var previous = PlayContext.LevelId;
+        PlayContext.LevelId = level;
         try
         {
             var (panel, slots, digitArt) = Panel(run, switchOn);
@@ -46,7 +46,7 @@ public class LevelPanelTests
         }
         finally
         {
-            CurrentGame.levelId = previous;
+            PlayContext.LevelId = previous;
         }
     }
 

@@ -8,7 +8,7 @@ public class ChangeBackgroundTests
     private static (CustomizeFixture screen, ChangeBackground changer) Changer(int sprites, int stored)
     {
         var screen = new CustomizeFixture();
-        screen.Store.GAME_SETTING.bgType = (BgType)stored;
+        screen.Store.GAME_SETTING.bgType = (BackgroundType)stored;
         var go = new GameObject(screen.Context, "background", ui: true);
         var changer = go.AddComponent<ChangeBackground>();
         changer.background = go.AddComponent<Image>();

@@ -85,7 +85,7 @@ public class CustomizeHubTests
         Assert.Equal(4, (int)restarted.Store.CUSTOMIZE.itemId);
         var controller = new GameObject(restarted.Context, "Theme").AddComponent<ThemeController>();
         Sprite? shown = null;
-        EventDispatcher.AddListener(ThemeElementId.BG, v => shown = v as Sprite);
+        EventDispatcher.AddListener(ThemeReferenceId.BG, v => shown = v as Sprite);
         controller.OnSceneLoaded(restarted.Context.Scenes.GetActiveScene(), LoadSceneMode.Single);
         Assert.Equal("bg alpine snow", shown?.name);
     }

@@ -68,8 +68,8 @@ public sealed class FlowHost : IDisposable
     /// <summary>What a new run of the app starts with: no counters, no singletons, the first level chosen.</summary>
     public static void ResetRun()
     {
-        CurrentGame.difficulty = Difficulty.Easy;
-        CurrentGame.levelId = 1;
+        PlayContext.Difficulty = LevelDifficulty.Easy;
+        PlayContext.LevelId = 1;
         SessionCounters.pauseClicks = 0;
         SessionCounters.homeClicks = 0;
         SessionCounters.roundsStarted = 0;

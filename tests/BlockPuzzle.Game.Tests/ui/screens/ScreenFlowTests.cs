@@ -25,8 +25,8 @@ public class ScreenFlowTests
 
         flow.Click("Level 1");
         flow.WaitForScene(FlowHost.PlayScene);
-        Assert.Equal(1, CurrentGame.levelId);
-        Assert.Equal(Difficulty.Easy, CurrentGame.difficulty);
+        Assert.Equal(1, PlayContext.LevelId);
+        Assert.Equal(LevelDifficulty.Easy, PlayContext.Difficulty);
         Assert.Equal(1, DBController.Instance.SELECTED_LV_MAP);
     }
 
@@ -57,17 +57,17 @@ public class ScreenFlowTests
     }
 
     [Theory]
-    [InlineData(2, 37, Difficulty.Advanced, 37, 38)]
-    [InlineData(2, 37, Difficulty.Easy, 100, 0)]
-    [InlineData(0, 1, Difficulty.Easy, 1, 2)]
-    public void Level_buttons_open_up_to_the_level_reached(int mode, int level, Difficulty chosen, int lastOpen, int firstLocked)
+    [InlineData(2, 37, LevelDifficulty.Advanced, 37, 38)]
+    [InlineData(2, 37, LevelDifficulty.Easy, 100, 0)]
+    [InlineData(0, 1, LevelDifficulty.Easy, 1, 2)]
+    public void Level_buttons_open_up_to_the_level_reached(int mode, int level, LevelDifficulty chosen, int lastOpen, int firstLocked)
     {
         using var flow = new FlowHost();
         flow.Start("Main Menu");
         DBController.Instance.CURRENT_MODE = mode;
         DBController.Instance.CURRENT_LEVEL = level;
         flow.Start("LevelMode");
-        CurrentGame.difficulty = chosen;
+        PlayContext.Difficulty = chosen;
         GameEventBus.Raise(GameEventId.SetupUILevelButton);
         Assert.True(Find(flow, lastOpen).interactable);
         if (firstLocked > 0) Assert.False(Find(flow, firstLocked).interactable);

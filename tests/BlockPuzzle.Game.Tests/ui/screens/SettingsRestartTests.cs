@@ -87,8 +87,8 @@ public class SettingsRestartTests
         flow.Start("Main Menu");
         var runs = new List<string>();
         var audio = AudioController.Instance;
-        audio.PlaySound(SoundKind.ClickButton).OnComplete(() => runs.Add("first"));
-        audio.PlaySound(SoundKind.ClickButton).OnComplete(() => runs.Add("second"));
+        audio.PlaySound(SoundName.ClickButton).OnComplete(() => runs.Add("first"));
+        audio.PlaySound(SoundName.ClickButton).OnComplete(() => runs.Add("second"));
         Assert.Empty(runs);
         flow.Host.StepSeconds(2f);
         Assert.Equal(["second"], runs);

@@ -34,12 +34,12 @@ public class ThemeControllerTests
     public void Only_the_English_record_answers_and_a_value_of_the_wrong_kind_is_an_error_not_a_crash()
     {
         using var run = new ThemeFixture();
-        run.UseTable(SystemLanguage.French, Model(ThemeElementId.T46, Text(ThemeType.THIRTYFOUR, "Niv.")), Model(ThemeElementId.T14, Text(ThemeType.THIRTYFOUR, "Niveau")));
-        run.UseTable(SystemLanguage.English, Model(ThemeElementId.T46, Text(ThemeType.THIRTYFOUR, "Lv.")), Model(ThemeElementId.T46, Text(ThemeType.THIRTYFOUR, "later")));
+        run.UseTable(SystemLanguage.French, Model(ThemeReferenceId.T46, Text(ThemeType.THIRTYFOUR, "Niv.")), Model(ThemeReferenceId.T14, Text(ThemeType.THIRTYFOUR, "Niveau")));
+        run.UseTable(SystemLanguage.English, Model(ThemeReferenceId.T46, Text(ThemeType.THIRTYFOUR, "Lv.")), Model(ThemeReferenceId.T46, Text(ThemeType.THIRTYFOUR, "later")));
 
-        Assert.Equal("Lv.", run.Controller.GetReferrence<string>(ThemeElementId.T46));
-        Assert.Null(run.Controller.GetReferrence<string>(ThemeElementId.T14));
-        Assert.Null(run.Controller.GetReferrence<Sprite>(ThemeElementId.T46));
+        Assert.Equal("Lv.", run.Controller.GetReferrence<string>(ThemeReferenceId.T46));
+        Assert.Null(run.Controller.GetReferrence<string>(ThemeReferenceId.T14));
+        Assert.Null(run.Controller.GetReferrence<Sprite>(ThemeReferenceId.T46));
         Assert.True(run.Logged(LogLevel.Error, "T46 holds a String, not a Sprite"));
     }
 
@@ -48,12 +48,12 @@ public class ThemeControllerTests
     {
         using var run = new ThemeFixture();
         run.UseTable(SystemLanguage.English,
-            Model(ThemeElementId.T2, Text(ThemeType.THIRTYFOUR, "January")),
-            Model(ThemeElementId.T3, Text(ThemeType.NOEL, "only at Christmas")),
-            Model(ThemeElementId.T2, Text(ThemeType.THIRTYFOUR, "Jan")));
+            Model(ThemeReferenceId.T2, Text(ThemeType.THIRTYFOUR, "January")),
+            Model(ThemeReferenceId.T3, Text(ThemeType.NOEL, "only at Christmas")),
+            Model(ThemeReferenceId.T2, Text(ThemeType.THIRTYFOUR, "Jan")));
         var heard = new List<object?>();
-        EventDispatcher.AddListener(ThemeElementId.T2, heard.Add);
-        EventDispatcher.AddListener(ThemeElementId.T3, heard.Add);
+        EventDispatcher.AddListener(ThemeReferenceId.T2, heard.Add);
+        EventDispatcher.AddListener(ThemeReferenceId.T3, heard.Add);
 
         run.Controller.ChangeTheme();
 
@@ -61,25 +61,25 @@ public class ThemeControllerTests
     }
 
     [Theory]
-    [InlineData(1, ThemeElementId.T2, ThemeElementId.T65)]
-    [InlineData(5, ThemeElementId.T6, ThemeElementId.T69)]
-    [InlineData(6, ThemeElementId.T7, ThemeElementId.T78)]
-    [InlineData(7, ThemeElementId.T8, ThemeElementId.T70)]
-    [InlineData(12, ThemeElementId.T13, ThemeElementId.T75)]
-    [InlineData(0, ThemeElementId.T2, ThemeElementId.T65)]
-    [InlineData(13, ThemeElementId.T2, ThemeElementId.T65)]
-    public void Months_map_to_their_name_and_entry_ids(int month, ThemeElementId name, ThemeElementId entry)
+    [InlineData(1, ThemeReferenceId.T2, ThemeReferenceId.T65)]
+    [InlineData(5, ThemeReferenceId.T6, ThemeReferenceId.T69)]
+    [InlineData(6, ThemeReferenceId.T7, ThemeReferenceId.T78)]
+    [InlineData(7, ThemeReferenceId.T8, ThemeReferenceId.T70)]
+    [InlineData(12, ThemeReferenceId.T13, ThemeReferenceId.T75)]
+    [InlineData(0, ThemeReferenceId.T2, ThemeReferenceId.T65)]
+    [InlineData(13, ThemeReferenceId.T2, ThemeReferenceId.T65)]
+    public void Months_map_to_their_name_and_entry_ids(int month, ThemeReferenceId name, ThemeReferenceId entry)
     {
         Assert.Equal(name, ThemeController.GetMonthByLanguage(month));
         Assert.Equal(entry, ThemeController.GetMonthBestScore(month));
     }
 
     [Theory]
-    [InlineData(0, ThemeElementId.T108)]
-    [InlineData(5, ThemeElementId.T113)]
-    [InlineData(6, ThemeElementId.T65)]
-    [InlineData(-1, ThemeElementId.T65)]
-    public void Guide_indices_map_to_the_guide_texts(int index, ThemeElementId expected) =>
+    [InlineData(0, ThemeReferenceId.T108)]
+    [InlineData(5, ThemeReferenceId.T113)]
+    [InlineData(6, ThemeReferenceId.T65)]
+    [InlineData(-1, ThemeReferenceId.T65)]
+    public void Guide_indices_map_to_the_guide_texts(int index, ThemeReferenceId expected) =>
         Assert.Equal(expected, ThemeController.GetGuideText(index));
 
     [Fact]
@@ -91,12 +91,12 @@ public class ThemeControllerTests
 
         Assert.Equal(11, run.Controller.dataTheme.Count);
         Assert.Equal(SystemLanguage.English, run.Controller.dataTheme[0].lang);
-        Assert.Equal("Lv.", run.Controller.GetReferrence<string>(ThemeElementId.T46));
+        Assert.Equal("Lv.", run.Controller.GetReferrence<string>(ThemeReferenceId.T46));
         Assert.Equal("March", run.Controller.GetReferrence<string>(ThemeController.GetMonthByLanguage(3)));
         run.Controller.themeType = ThemeType.HALLOWEEN;
-        Assert.StartsWith("Spooky", run.Controller.GetReferrence<string>(ThemeElementId.T123));
-        Assert.Equal("Lv.", run.Controller.GetReferrence<string>(ThemeElementId.T46));
+        Assert.StartsWith("Spooky", run.Controller.GetReferrence<string>(ThemeReferenceId.T123));
+        Assert.Equal("Lv.", run.Controller.GetReferrence<string>(ThemeReferenceId.T46));
         var japanese = run.Controller.dataTheme.Single(r => r.lang == SystemLanguage.Japanese);
-        Assert.Equal("3月", japanese.themes.Single(m => m.id == ThemeElementId.T4).reference.GetValue(ThemeType.THIRTYFOUR));
+        Assert.Equal("3月", japanese.themes.Single(m => m.id == ThemeReferenceId.T4).reference.GetValue(ThemeType.THIRTYFOUR));
     }
 }

@@ -25,7 +25,7 @@ public sealed class ThemeFixture : IDisposable
 
     public static ThemeData Picture(ThemeType kind, Sprite? sprite, string text = "") => new() { themeType = kind, type = ThemeDataType.SPRITE, sprite = sprite, text = text };
 
-    public static ThemeDataModel Model(ThemeElementId id, params ThemeData[] values) => new() { id = id, reference = new ThemeReference { theme = values.ToList() } };
+    public static ThemeDataModel Model(ThemeReferenceId id, params ThemeData[] values) => new() { id = id, reference = new ThemeReference { theme = values.ToList() } };
 
     public void UseTable(SystemLanguage language, params ThemeDataModel[] models) =>
         Controller.dataTheme.Add(new ThemeLanguage { lang = language, themes = models.ToList() });

@@ -1,5 +1,5 @@
 /// <summary>How the round was entered; the round itself never looks at it.</summary>
-public enum PlayMode
+public enum GameType
 {
     Normal = 0,
     Tutorial = 1,

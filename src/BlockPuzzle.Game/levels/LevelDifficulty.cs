@@ -1,5 +1,5 @@
 /// <summary>The graded difficulties of level play, in the order they unlock.</summary>
-public enum Difficulty
+public enum LevelDifficulty
 {
     Easy = 0,
     Normal = 1,

@@ -1,5 +1,5 @@
 /// <summary>The themed screen elements: the background and 123 numbered text or sprite slots.</summary>
-public enum ThemeElementId
+public enum ThemeReferenceId
 {
     BG = 0,
     T1 = 1,

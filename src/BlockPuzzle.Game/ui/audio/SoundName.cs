@@ -1,5 +1,5 @@
 /// <summary>The game's sound effects.</summary>
-public enum SoundKind
+public enum SoundName
 {
     ClickButton,
     ClearBlock,
