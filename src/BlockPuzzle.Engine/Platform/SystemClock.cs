@@ -1,11 +1,13 @@
 namespace BlockPuzzle.Engine.Platform;
 
-/// <summary>The machine's clock and time zone.</summary>
+/// <summary>The machine's clock and time zone: the one place the wall clock is read, behind <see cref="IClock"/>.</summary>
 public sealed class SystemClock : IClock
 {
+#pragma warning disable RS0030 // This is the clock everything else reads through.
     public DateTime UtcNow => DateTime.UtcNow;
 
     public DateTime Now => DateTime.Now;
+#pragma warning restore RS0030
 
     public TimeZoneInfo LocalTimeZone => TimeZoneInfo.Local;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -19,7 +20,7 @@ public readonly struct ObscuredFloat : IEquatable<ObscuredFloat>
     public bool Equals(ObscuredFloat other) => Value.Equals(other.Value);
     public override bool Equals(object? obj) => obj is ObscuredFloat other && Equals(other);
     public override int GetHashCode() => Value.GetHashCode();
-    public override string ToString() => Value.ToString();
+    public override string ToString() => Value.ToString(CultureInfo.InvariantCulture);
 
     public static bool operator ==(ObscuredFloat a, ObscuredFloat b) => a.Equals(b);
     public static bool operator !=(ObscuredFloat a, ObscuredFloat b) => !a.Equals(b);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Theme;
 
 /// <summary>
@@ -39,7 +40,7 @@ public class CustomizeItem : ScriptComponent
         cdRotateFx?.Stop();
         if (nameText is not null) nameText.text = CustomizeNames.ShownName(Context, item);
         if (lockText is not null)
-            lockText.text = string.Format("{0} {1}", ThemeController.Instance.GetReferrence<string>(ThemeReferenceId.T46) ?? "", item.levelUnlock + 1);
+            lockText.text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", ThemeController.Instance.GetReferrence<string>(ThemeReferenceId.T46) ?? "", item.levelUnlock + 1);
         ShowMiniBg(gameData);
         CheckUI();
         if (selectBtn is null) return;
