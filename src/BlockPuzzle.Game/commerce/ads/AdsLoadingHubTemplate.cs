@@ -1,5 +1,5 @@
-using BlockPuzzle.Game.Scenes.Screens;
-using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace Project.Game;
 
@@ -14,20 +14,18 @@ public static class AdsLoadingHubTemplate
     /// <summary>The pictures the popup picks its background from.</summary>
     public static readonly string[] Backgrounds = ["bg_sunlight_1_preview", "bg_ocean_2_preview", "bg_starrysky_2_preview", "bg_natural_1_preview"];
 
-    public static AdsLoadingHub Build(Transform parent)
+    public static AdsLoadingHub Build(Transform parent, UiKit ui)
     {
-        var sprites = new UiSprites(EngineContext.Current);
-        var root = Node(parent, "AdsLoadingHub");
-        ((RectTransform)root.transform).Stretch();
-        Backdrop(root.transform, "Dim", sprites.White, Dim).raycastTarget = true;
+        var sprites = ui.Sprites;
+        var root = Layer(parent, "AdsLoadingHub").gameObject;
+        ui.Dim(root.transform);
         var hub = root.AddComponent<AdsLoadingHub>();
 
         var main = Area(root.transform, "Main", CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;
         var motion = main.gameObject.AddComponent<ScaleOpenCloseEffect>();
         hub.main = motion;
-        SoftShadow(main, sprites, CardW / 2f, CardH / 2f, CardW, CardH);
-        Box(main, "Card", sprites.Panel, Card, CardW / 2f, CardH / 2f, CardW, CardH);
+        ui.Panel(main, "Card", CardW / 2f, CardH / 2f, CardW, CardH);
 
         hub.bg = Box(main, "Picture", null, Color.white, CardW / 2f, 250f, 680f, 400f);
         foreach (var name in Backgrounds)
@@ -36,14 +34,14 @@ public static class AdsLoadingHubTemplate
         Box(main, "Frame", sprites.Sliced("panel_outline"), Color.FromBytes(255, 208, 84), CardW / 2f, 250f, 688f, 408f);
         Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, CardW / 2f, 250f, 170f, 170f);
 
-        LabelAt(main, "Title", "Your video is loading", 46, CardInk, CardW / 2f, 510f, 680f, 80f);
+        LabelAt(main, "Title", UiText.Of("video_loading"), BodySize, CardInk, CardW / 2f, 510f, 680f, 80f);
         Box(main, "BarFrame", sprites.Get("progress_frame"), Color.white, CardW / 2f, 610f, 560f, 60f);
         var fill = Box(main, "BarFill", sprites.Get("progress_fill"), Color.white, CardW / 2f, 610f, 540f, 42f);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
         hub.amountFx = fill;
-        hub.percentTxt = LabelAt(main, "Percent", "0%", 34, Ink, CardW / 2f, 610f, 540f, 60f);
+        hub.percentTxt = LabelAt(main, "Percent", "0%", CaptionSize, Ink, CardW / 2f, 610f, 540f, 60f);
 
         root.SetActive(false);
         return hub;

@@ -1,5 +1,5 @@
-using BlockPuzzle.Game.Scenes.Screens;
-using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
 /// The template of the app-open notice: a dim cover, and a card like the game's other popups with
@@ -20,36 +20,28 @@ public static class OpenAdNoticeTemplate
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = NoticeSortingOrder;
         var scaler = root.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1080, 1920);
+        scaler.referenceResolution = ReferenceResolution;
         scaler.matchWidthOrHeight = 0.5f;
-        var sprites = new UiSprites(EngineContext.Current);
+        var ui = new UiKit(EngineContext.Current);
+        var sprites = ui.Sprites;
 
-        var cover = Backdrop(root.transform, "Cover", sprites.White, Dim);
+        var cover = Backdrop(root.transform, "Cover", sprites.White, UiStyle.Dim);
         cover.gameObject.SetActive(false);
 
         // Centred on the screen whatever its height; the card's parts are placed from its top-left.
         var main = (RectTransform)Node(root.transform, "Main").transform;
         main.Place(new Vector2(0.5f, 0.5f), new Vector2(CardW, CardH), Vector2.Zero);
         main.localScale = Vector3.Zero;
-        SoftShadow(main, sprites, CardW / 2f, CardH / 2f, CardW, CardH);
-        Box(main, "Card", sprites.Panel, Card, CardW / 2f, CardH / 2f, CardW, CardH);
+        ui.Panel(main, "Card", CardW / 2f, CardH / 2f, CardW, CardH);
         var ribbon = Box(main, "Ribbon", sprites.Ribbon, Color.white, CardW / 2f, 10f, 600f, 140f);
         Box(ribbon.transform, "Mark", sprites.Icon("video"), Ink, 300f, 62f, 72f, 72f);
         Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 250f, 360f, 360f);
         Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, CardW / 2f, 250f, 170f, 170f);
 
-        // The language table finds this line at "Main/Label".
-        var label = Node(main, "Label").AddComponent<Text>();
-        label.text = "An advert is coming up";
-        label.fontSize = 50;
-        label.color = CardInk;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
-        label.rectTransform.Place(new Vector2(0f, 1f), new Vector2(CardW - 80f, 100f), new Vector2(CardW / 2f, -450f));
+        LabelAt(main, "Label", UiText.Of("ad_coming"), 50, CardInk, CardW / 2f, 450f, CardW - 80f, 100f);
 
         var notice = root.AddComponent<MaxInformText>();
         notice.tfmMain = main;
         notice.gobjCover = cover.gameObject;
-        Project.Game.LocalizedLabels.Attach(root.transform, Project.Game.ScreenLabelTags.OpenAdNotice);
     }
 }

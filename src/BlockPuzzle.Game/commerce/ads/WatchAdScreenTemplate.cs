@@ -1,5 +1,6 @@
 using BlockPuzzle.Game.Scenes.Screens;
-using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace Project.Game;
 
@@ -30,9 +31,7 @@ public static class WatchAdScreenTemplate
             scaler.referenceResolution = roundScale.referenceResolution;
             scaler.matchWidthOrHeight = roundScale.matchWidthOrHeight;
         }
-        var screen = Build(canvas);
-        // The round's label table finds the offer's texts by their path from the offer's own canvas.
-        LocalizedLabels.Attach(canvas, ScreenLabelTags.WatchAdOffer);
+        var screen = Build(canvas, new UiKit(EngineContext.Current));
         screen.shapeSpawner = spawner;
         screen.rotateShapeController = rotator;
         spawner.watchAdScreen = screen;
@@ -40,28 +39,23 @@ public static class WatchAdScreenTemplate
         return screen;
     }
 
-    public static WatchAdScreen Build(Transform parent)
+    public static WatchAdScreen Build(Transform parent, UiKit ui)
     {
-        var sprites = new UiSprites(EngineContext.Current);
-        var root = Node(parent, "WatchAdScreen");
-        ((RectTransform)root.transform).Stretch();
+        var sprites = ui.Sprites;
+        var root = Layer(parent, "WatchAdScreen").gameObject;
         // The dim takes every press, so the round underneath waits for the player's answer.
-        Backdrop(root.transform, "Dim", sprites.White, Dim).raycastTarget = true;
+        ui.Dim(root.transform);
         var screen = root.AddComponent<WatchAdScreen>();
         screen.sprites = [sprites.Get("booster_rotate"), sprites.Get("booster_reroll")];
 
-        var main = Area(root.transform, "Main", CardX, CardY, CardW, CardH);
-        SoftShadow(main, sprites, CardW / 2f, CardH / 2f, CardW, CardH);
-        Box(main, "Card", sprites.Panel, Card, CardW / 2f, CardH / 2f, CardW, CardH);
-        var ribbon = Box(main, "Title", sprites.Ribbon, Color.FromBytes(255, 128, 92), CardW / 2f, 10f, 640f, 150f);
-        LabelAt(ribbon.transform, "Text", "Free booster", 62, Ink, 320f, 66f, 580f, 100f);
+        var main = ui.TitledCard(root.transform, "Main", UiText.Of("free_booster"), CardX, CardY, CardW, CardH);
 
         Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 380f, 520f, 520f);
         screen.rewardImage = Box(main, "Reward", screen.sprites[0], Color.white, CardW / 2f, 380f, 260f, 260f);
-        LabelAt(main, "Offer", "Watch a short video\nto use it for free", 46, CardInk, CardW / 2f, 650f, 760f, 130f);
+        LabelAt(main, "Offer", UiText.Of("watch_video_free"), BodySize, CardInk, CardW / 2f, 650f, 760f, 130f);
 
-        Button(main, "Watch", sprites, sprites.Primary, "Watch", CardW / 2f, 800f, 560f, 140f, screen.WatchAd, sprites.Icon("video"), 56);
-        var decline = LabelAt(main, "NoThanks", "No, thanks", 42, Color.FromBytes(120, 126, 170), CardW / 2f, 920f, 400f, 80f);
+        ui.Button(main, "Watch", ButtonFace.Green, UiText.Of("watch_ad"), CardW / 2f, 800f, 560f, 140f, screen.WatchAd, "video");
+        var decline = LabelAt(main, "NoThanks", UiText.Of("no_thanks"), 42, CardMuted, CardW / 2f, 920f, 400f, 80f);
         decline.raycastTarget = true;
         decline.gameObject.AddComponent<Button>().onClick.AddListener(screen.ClickNoThankButton);
 

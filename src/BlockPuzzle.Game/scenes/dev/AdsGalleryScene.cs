@@ -1,8 +1,8 @@
 using BlockPuzzle.Game.Platform.Ads;
-using BlockPuzzle.Game.Scenes.Screens;
 using Orv.Ad;
 using Project.Game;
-using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
 
@@ -18,30 +18,25 @@ public static class AdsGalleryScene
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        var sprites = new UiSprites(context);
+        var ui = new UiKit(context);
         var ads = ApplovinMaxController.Instance is { } running && EngineObject.IsAlive(running)
             ? running
             : ApplovinMaxController.Create(context, AdSettings.Load(context));
 
-        var root = Canvas("AdsGallery", 0);
-        Backdrop(root, "Background", sprites.Background, Color.white);
-        var ribbon = Box(root, "Title", sprites.Ribbon, Color.FromBytes(255, 128, 92), 540f, 150f, 720f, 170f);
-        LabelAt(ribbon.transform, "Text", "House adverts", 64, Ink, 360f, 74f, 640f, 110f);
-
-        SoftShadow(root, sprites, 540f, 760f, 860f, 860f);
-        Box(root, "Card", sprites.Panel, Card, 540f, 760f, 860f, 860f);
-        var status = LabelAt(root, "Status", "Adverts are loading...", 40, CardInk, 540f, 420f, 780f, 90f);
+        var root = Canvas("AdsGallery");
+        Backdrop(root, "Background", ui.Sprites.Background, Color.white);
+        var card = ui.TitledCard(root, "Page", "House adverts", 540f, 760f, 860f, 860f);
+        var status = LabelAt(card, "Status", "Adverts are loading...", 40, CardInk, 430f, 150f, 780f, 90f);
         var gallery = root.gameObject.AddComponent<AdsGalleryStatus>();
         gallery.status = status;
         gallery.ads = ads;
 
-        Button(root, "Interstitial", sprites, sprites.Blue, "Interstitial", 540f, 540f, 620f, 130f, gallery.ShowInterstitial, sprites.Icon("play"));
-        Button(root, "Rewarded", sprites, sprites.Primary, "Rewarded", 540f, 700f, 620f, 130f, gallery.ShowRewarded, sprites.Icon("video"));
-        Button(root, "Banner", sprites, sprites.Orange, "Banner", 540f, 860f, 620f, 130f, gallery.ToggleBanner, sprites.Icon("image"));
-        Button(root, "Loading", sprites, sprites.Blue, "Loading popup", 540f, 1020f, 620f, 130f, gallery.ShowLoadingThenInterstitial, sprites.Icon("video"));
-        LabelAt(root, "Hint", "A rewarded advert pays only when watched to the end", 32, Soft, 540f, 1130f, 800f, 70f)
-            .color = Color.FromBytes(120, 126, 170);
+        ui.Button(card, "Interstitial", ButtonFace.Blue, "Interstitial", 430f, 280f, 620f, 130f, gallery.ShowInterstitial, "play");
+        ui.Button(card, "Rewarded", ButtonFace.Green, "Rewarded", 430f, 440f, 620f, 130f, gallery.ShowRewarded, "video");
+        ui.Button(card, "Banner", ButtonFace.Orange, "Banner", 430f, 600f, 620f, 130f, gallery.ToggleBanner, "image");
+        ui.Button(card, "Loading", ButtonFace.Blue, "Loading popup", 430f, 760f, 620f, 130f, gallery.ShowLoadingThenInterstitial, "video");
+        LabelAt(root, "Hint", "A rewarded advert pays only when watched to the end", 32, Soft, 540f, 1270f, 800f, 70f);
         // Last, so the popup covers the page while it counts.
-        gallery.loadingHub = AdsLoadingHubTemplate.Build(root);
+        gallery.loadingHub = AdsLoadingHubTemplate.Build(root, ui);
     }
 }

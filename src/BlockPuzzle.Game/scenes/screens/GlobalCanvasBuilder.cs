@@ -1,5 +1,5 @@
 using Project.Game;
-using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
@@ -10,20 +10,19 @@ internal static class GlobalCanvasBuilder
 
     public static void Build(EngineContext context)
     {
-        var sprites = new UiSprites(context);
+        var ui = new UiKit(context);
         var root = Canvas("GlobalCanvas", SortingOrder);
         var manager = root.gameObject.AddComponent<GlobalCanvasManager>();
         manager.DontDestroyOnLoadSetting = true;
-        manager.setting = SettingsPopupBuilder.Build(root, sprites);
-        manager.adsLoadingHub = AdsLoadingHubTemplate.Build(root);
-        manager.customizeHub = CustomizeScreenBuilder.Build(root, sprites);
+        manager.setting = SettingsPopupBuilder.Build(root, ui);
+        manager.adsLoadingHub = AdsLoadingHubTemplate.Build(root, ui);
+        manager.customizeHub = CustomizeScreenBuilder.Build(root, ui);
 
         // The cover takes every press while it shows, so nothing is pressed twice during a scene change.
-        var cover = Backdrop(root, "FadeCover", sprites.White, Color.FromBytes(16, 20, 48));
+        var cover = Backdrop(root, "FadeCover", ui.Sprites.White, Color.FromBytes(16, 20, 48));
         cover.raycastTarget = true;
         cover.color = cover.color with { a = 0f };
         cover.gameObject.SetActive(false);
         manager.fadedImg = cover;
-        ScreenLook.Apply(root, ScreenLabelTags.SharedCanvas);
     }
 }

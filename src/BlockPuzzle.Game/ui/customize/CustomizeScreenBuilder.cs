@@ -1,60 +1,54 @@
-using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
-using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
 /// The customise screen on the shared canvas: the applied background large with its name, the
 /// category tabs with their marker, and a scrolling grid of background cards.
 /// </summary>
-internal static partial class CustomizeScreenBuilder
+internal static class CustomizeScreenBuilder
 {
     private const float CardX = 540f, CardY = 990f, CardW = 980f, CardH = 1700f;
     private const float ListTop = 700f, ListBottom = 1660f;
+    private const float CellW = 290f, CellH = 480f;
 
-    public static CustomizeHub Build(Transform parent, UiSprites sprites)
+    public static CustomizeHub Build(Transform parent, UiKit ui)
     {
         var context = parent.gameObject.Context;
-        var hubObject = Node(parent, "CustomizeHub");
-        ((RectTransform)hubObject.transform).Stretch();
-        Backdrop(hubObject.transform, "Dim", sprites.White, Dim).raycastTarget = true;
+        var hubObject = Layer(parent, "CustomizeHub").gameObject;
+        ui.Dim(hubObject.transform);
         var hub = hubObject.AddComponent<CustomizeHub>();
         hubObject.AddComponent<PopupBackKey>().close = hub.Close;
 
-        var main = Area(hubObject.transform, "Main", CardX, CardY, CardW, CardH);
+        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("customize"), CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;
         hub.main = main.gameObject.AddComponent<ScaleOpenCloseEffect>();
-        SoftShadow(main, sprites, CardW / 2f, CardH / 2f, CardW, CardH);
-        Box(main, "Card", sprites.Panel, Card, CardW / 2f, CardH / 2f, CardW, CardH);
-        var ribbon = Box(main, "Title", sprites.Ribbon, Color.FromBytes(255, 128, 92), CardW / 2f, 10f, 620f, 150f);
-        LocalizedLabels.Tag(LabelAt(ribbon.transform, "Text", "Customize", 64, Ink, 310f, 66f, 560f, 100f), "customize");
-        RoundButton(main, "Close", sprites, sprites.Sliced("circle_button_red"), sprites.Icon("close"), CardW - 40f, 40f, 110f, hub.Close);
+        ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, hub.Close);
 
-        BuildPack(hub, main, sprites);
-        hub.cateController = BuildTabs(context, main, sprites);
-        (hub.itemContainer, hub.itemPrefab) = (BuildList(main), ItemTemplate(context, sprites));
+        BuildPack(hub, main, ui);
+        hub.cateController = BuildTabs(context, main, ui);
+        (hub.itemContainer, hub.itemPrefab) = (BuildList(main), ItemTemplate(context, ui));
         hubObject.SetActive(false);
         return hub;
     }
 
     // The applied background, large on the left, with its name beside it.
-    private static void BuildPack(CustomizeHub hub, Transform card, UiSprites sprites)
+    private static void BuildPack(CustomizeHub hub, Transform card, UiKit ui)
     {
-        Box(card, "PackFrame", sprites.Panel, Night, 230f, 360f, 232f, 396f);
-        hub.bigCdImg = Box(card, "PackPicture", GameDataSprite(), Color.white, 230f, 360f, 216f, 380f);
-        var name = LabelAt(card, "PackName", "", 56, CardInk, 650f, 330f, 560f, 160f);
+        Box(card, "PackFrame", ui.Sprites.Panel, Night, 230f, 360f, 232f, 396f);
+        hub.bigCdImg = Box(card, "PackPicture", Data.GameData.Instance.DefaultBg, Color.white, 230f, 360f, 216f, 380f);
+        var name = LabelAt(card, "PackName", "", HeadingSize, CardInk, 650f, 330f, 560f, 160f);
         LocalizedLabels.FitToBox(name);
         hub.packNameTxt = name;
-        Box(card, "PackMark", sprites.Icon("palette"), Color.FromBytes(255, 128, 92), 650f, 460f, 90f, 90f);
+        Box(card, "PackMark", ui.Sprites.Icon("palette"), TitleRibbon, 650f, 460f, 90f, 90f);
     }
 
-    private static Sprite? GameDataSprite() => Data.GameData.Instance.DefaultBg;
-
-    private static CustomizeCategoryController BuildTabs(EngineContext context, Transform card, UiSprites sprites)
+    private static CustomizeCategoryController BuildTabs(EngineContext context, Transform card, UiKit ui)
     {
         var row = Area(card, "Tabs", CardW / 2f, 610f, CardW - 40f, 90f);
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         (layout.childControlWidth, layout.childControlHeight, layout.childForceExpandWidth, layout.spacing) = (true, true, true, 4f);
-        var marker = Box(card, "TabMarker", sprites.Get("tab_marker"), Color.FromBytes(255, 128, 92), 100f, 662f, 140f, 12f);
+        var marker = Box(card, "TabMarker", ui.Sprites.Get("tab_marker"), TitleRibbon, 100f, 662f, 140f, 12f);
         var controller = row.gameObject.AddComponent<CustomizeCategoryController>();
         (controller.container, controller.line) = (row, marker.rectTransform);
         controller.prefab = new Template(context, "CategoryTab", go =>
@@ -62,9 +56,9 @@ internal static partial class CustomizeScreenBuilder
             var hit = go.AddComponent<Image>();
             hit.color = Color.clear;
             var tab = go.AddComponent<CustomizeBG.CustomizeCategoryItem>();
-            var label = Label(go.transform, "", 40, CardInk);
+            var label = Label(go.transform, "Label", "", 40, CardInk);
             LocalizedLabels.FitToBox(label);
-            (tab.categoryNameTxt, tab.activeColor, tab.disableColor) = (label, Color.FromBytes(255, 128, 92), Color.FromBytes(140, 146, 180));
+            (tab.categoryNameTxt, tab.activeColor, tab.disableColor) = (label, TitleRibbon, Color.FromBytes(140, 146, 180));
             tab.selfBtn = go.AddComponent<Button>();
             tab.selfBtn.targetGraphic = hit;
         });
@@ -87,4 +81,31 @@ internal static partial class CustomizeScreenBuilder
         (scroll.horizontal, scroll.viewport, scroll.content, scroll.movementType) = (false, viewport, content, ScrollRect.MovementType.Clamped);
         return content;
     }
+
+    /// <summary>One background card: its preview, its name, a status badge whose ring spins while applied, and a lock cover with the unlock level.</summary>
+    private static Template ItemTemplate(EngineContext context, UiKit ui) => new(context, "CustomizeItem", go =>
+    {
+        var sprites = ui.Sprites;
+        var face = go.AddComponent<Image>();
+        (face.sprite, face.type, face.color) = (sprites.Panel, Image.Type.Sliced, CardWell);
+        var item = go.AddComponent<CustomizeItem>();
+        item.selectBtn = go.AddComponent<Button>();
+        item.selectBtn.targetGraphic = face;
+        item.miniBgImg = Box(go.transform, "Preview", null, Color.white, CellW / 2f, 206f, 216f, 380f);
+        var name = LabelAt(go.transform, "Name", "", CaptionSize, CardInk, CellW / 2f, 440f, CellW - 20f, 64f);
+        LocalizedLabels.FitToBox(name);
+        item.nameText = name;
+
+        var cover = Box(go.transform, "LockCover", sprites.White, new Color(0.05f, 0.06f, 0.16f, 0.62f), CellW / 2f, 206f, 216f, 380f);
+        Box(cover.transform, "Lock", sprites.Icon("lock"), Color.white, 108f, 160f, 110f, 110f);
+        item.lockCover = cover.gameObject;
+        item.lockText = LabelAt(go.transform, "LockLevel", "", 40, Gold, CellW / 2f, 290f, 200f, 60f);
+
+        Box(go.transform, "BadgeBack", sprites.Get("circle"), Night, CellW - 44f, 44f, 70f, 70f);
+        var ring = Box(go.transform, "BadgeRing", sprites.Get("disc_frame"), Gold, CellW - 44f, 44f, 84f, 84f);
+        item.cdRotateFx = ring.gameObject.AddComponent<RotateEffect>();
+        item.cdStatusIcon = Box(go.transform, "Badge", null, Color.white, CellW - 44f, 44f, 44f, 44f);
+        item.statusIcons = new List<Sprite?> { sprites.Icon("unlock"), sprites.Icon("check"), sprites.Icon("lock"), sprites.Icon("star") }
+            .OfType<Sprite>().ToList();
+    });
 }

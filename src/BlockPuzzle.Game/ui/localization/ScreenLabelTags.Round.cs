@@ -58,12 +58,4 @@ public static partial class ScreenLabelTags
         ("NewBestScore/Title/Text", "new_best"),
     ];
 
-    /// <summary>The booster offer, on its own canvas above the round.</summary>
-    public static IReadOnlyList<LabelTag> WatchAdOffer =>
-    [
-        ("WatchAdScreen/Main/Title/Text/Label", "free_booster"),
-        ("WatchAdScreen/Main/Offer/Label", "watch_video_free"),
-        ("WatchAdScreen/Main/Watch/Caption/Label", "watch_ad"),
-        ("WatchAdScreen/Main/NoThanks/Label", "no_thanks"),
-    ];
 }

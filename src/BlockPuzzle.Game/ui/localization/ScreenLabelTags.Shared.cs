@@ -2,18 +2,6 @@ namespace Project.Game;
 
 public static partial class ScreenLabelTags
 {
-    /// <summary>The shared canvas's popups besides the settings: the advert loading popup.</summary>
-    public static readonly IReadOnlyList<LabelTag> SharedCanvas =
-    [
-        ("AdsLoadingHub/Main/Title/Label", "video_loading"),
-    ];
-
-    /// <summary>The notice that an app-open advert is about to show.</summary>
-    public static readonly IReadOnlyList<LabelTag> OpenAdNotice =
-    [
-        ("Main/Label", "ad_coming"),
-    ];
-
     public static readonly IReadOnlyList<LabelTag> Daily =
     [
         ("DailyMode/Title/Label", "daily_challenge"),

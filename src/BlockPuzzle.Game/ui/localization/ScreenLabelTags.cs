@@ -21,18 +21,4 @@ public static partial class ScreenLabelTags
         ("ModePanel/Nightmare/Progress/Label", "finished"),
     ];
 
-    /// <summary>The settings card's labels, under its "Main" card.</summary>
-    public static readonly IReadOnlyList<LabelTag> Settings =
-    [
-        ("Main/Title/Text/Label", "settings"),
-        ("Main/Music Caption/Label", "music"),
-        ("Main/Sound Caption/Label", "sound"),
-        ("Main/Vibration Caption/Label", "vibration"),
-        ("Main/Notifications Caption/Label", "notifications"),
-        ("Main/Music Window/Classic/Label", "music_classic"),
-        ("Main/Music Window/Relax/Label", "music_relax"),
-        ("Main/Music Window/Off/Label", "music_off"),
-        ("Main/Privacy/Caption/Label", "privacy_policy"),
-        ("Main/FreeGemOffer/Text/Label", "login_free_gems"),
-    ];
 }

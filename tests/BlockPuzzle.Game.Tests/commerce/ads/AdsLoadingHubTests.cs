@@ -1,3 +1,4 @@
+using BlockPuzzle.Game.Ui.Kit;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using Project.Game;
@@ -79,7 +80,7 @@ public class AdsLoadingHubTests
         host.Context.MakeCurrent();
         var canvas = new GameObject(host.Context, "Canvas", ui: true);
         canvas.AddComponent<Canvas>();
-        var hub = AdsLoadingHubTemplate.Build(canvas.transform);
+        var hub = AdsLoadingHubTemplate.Build(canvas.transform, new UiKit(host.Context));
         hub.sprites = [Picture("sunny"), Picture("sea"), Picture("stars")];
         return hub;
     }

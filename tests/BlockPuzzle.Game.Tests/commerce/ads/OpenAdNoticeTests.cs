@@ -35,11 +35,11 @@ public class OpenAdNoticeTests
     }
 
     [Fact]
-    public void The_notice_line_sits_where_the_language_table_looks_for_it()
+    public void The_notice_line_follows_the_language()
     {
         using var ads = new AdsHost();
         var notice = ads.Start().openAdNotice!;
         var main = notice.tfmMain!;
-        Assert.Equal("An advert is coming up", main.Find("Label")!.GetComponent<Text>()!.text);
+        Assert.Equal("ad_coming", main.Find("Label/Label")!.GetComponent<Project.Game.LocalizedText>()!.txtTag);
     }
 }

@@ -14,8 +14,8 @@ public class ScreenLabelTagTests
         run.Context.MakeCurrent();
         var tables = new[]
         {
-            ScreenLabelTags.LevelMode, ScreenLabelTags.Settings, ScreenLabelTags.RoundScreens,
-            ScreenLabelTags.RoundScene, ScreenLabelTags.SharedCanvas, ScreenLabelTags.OpenAdNotice, ScreenLabelTags.Daily,
+            ScreenLabelTags.LevelMode, ScreenLabelTags.RoundScreens,
+            ScreenLabelTags.RoundScene, ScreenLabelTags.Daily,
         };
         var tags = tables.SelectMany(t => t).SelectMany(e => new[] { e.Tag }.Concat(e.Args?.Invoke().OfType<TagArg>().Select(a => a.Tag) ?? []))
             .Concat(ScreenLabelTags.Weekdays).Concat(Enumerable.Range(0, 6).Select(ScreenLabelTags.DifficultyTag)).Append("level_number");
