@@ -1,3 +1,5 @@
+using BlockPuzzle.Game.Platform.Analytics;
+
 namespace Project.Game;
 
 /// <summary>
@@ -40,7 +42,7 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
             for (var i = 0; i < 3; i++) OffRotateObject(i);
             rotateModeIsActive = false;
             rotatedMode = false;
-            StartCoroutine(BlockShapeSpawner.Instance.DelayFunction(0.1f, BlockShapeSpawner.Instance.CheckOnBoardShapeStatus));
+            StartCoroutine(RefreshTrayAfterDelay());
             return;
         }
         // The tray being dealt again has no shapes to record; the press waits for the new tray.
@@ -113,9 +115,12 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
             var current = BlockShapeSpawner.Instance.ShapeIn(i);
             if (current is not null && current.name == shapeNames[i]) continue;
             var template = shapeNames[i].Split('(')[0];
-            if (Context.Pools.Spawn<ShapeInfo>(template) is { } original) BlockShapeSpawner.Instance.SetObjectRotate(original, i);
+            if (SpawnByRecordedName(template) is { } original) BlockShapeSpawner.Instance.SetObjectRotate(original, i);
         }
     }
+
+    // A pooled copy of the template a slot started with, at the top of the scene.
+    private ShapeInfo? SpawnByRecordedName(string template) => Context.Pools.Spawn<ShapeInfo>(template);
 
     public void TurnOffRotate()
     {
@@ -143,19 +148,50 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
 
     /// <summary>
     /// The profile's side of a placement in rotate mode, rotated or not: one free use when the
-    /// profile holds any. Coins are charged from the one balance above only, which the profile mirrors.
+    /// profile holds any, otherwise the booster's price from the profile's own coins. The profile's
+    /// coins are never taken below zero: a profile that cannot pay is charged nothing.
     /// </summary>
     public void ReduceAfterRotate()
     {
         var store = DBController.Instance;
         var profile = store.USER_PROFILE;
-        if (profile.free_prop_time < 1) return;
-        profile.free_prop_time -= 1;
+        if (profile.free_prop_time >= 1)
+        {
+            profile.free_prop_time -= 1;
+            store.Save(StoredKeys.USER_PROFILE, profile);
+            return;
+        }
+        if (profile.coin < GameConfig.RotateCost)
+        {
+            Context.Log.Warning("The profile holds too few coins to pay for the rotation; nothing was taken.");
+            return;
+        }
+        profile.coin -= GameConfig.RotateCost;
         store.Save(StoredKeys.USER_PROFILE, profile);
+        AnalyticsEvents.ResourceEvent(ResourceFlowType.Sink, "Coin", GameConfig.RotateCost, "Rotate", "0");
     }
 
     /// <summary>The booster's picture for free uses; it shows nothing different yet.</summary>
     public void ImagePropStatus() { }
+
+    /// <summary>Called when the booster tutorial completes; the booster needs nothing more then.</summary>
+    public void ActiveRotateObject() { }
+
+    /// <summary>The offer of more coins when a rotation cannot be paid; the watch-ad screen makes that offer.</summary>
+    public void ActiveMoreGemPopup() { }
+
+    /// <summary>The recorded starting shape of each slot, "none" for a slot not recorded.</summary>
+    public string[] RotShapeName => shapeNames;
+
+    /// <summary>Whether the mode's shapes are being recorded and restored.</summary>
+    public bool RotMode => rotatedMode;
+
+    // The tray checks its shapes against the board again once the restored shapes have settled.
+    private System.Collections.IEnumerator RefreshTrayAfterDelay()
+    {
+        yield return new WaitForSeconds(0.1f);
+        BlockShapeSpawner.Instance.CheckOnBoardShapeStatus();
+    }
 
     /// <summary>Every orientation of the tray's kinds, gathered by <see cref="_CheckContinueRotate"/>.</summary>
     public List<ShapeInfo> checkRots = new();
@@ -182,7 +218,7 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
             if (i < shapeNames.Length) shapeNames[i] = NoShape;
         }
         rotatedMode = false;
-        StartCoroutine(BlockShapeSpawner.Instance.DelayFunction(0.1f, BlockShapeSpawner.Instance.CheckOnBoardShapeStatus));
+        StartCoroutine(RefreshTrayAfterDelay());
     }
 
     /// <summary>Puts the slots' starting shapes back.</summary>

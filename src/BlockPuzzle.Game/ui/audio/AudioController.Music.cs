@@ -4,11 +4,17 @@ namespace Project.Game;
 
 public partial class AudioController
 {
-    private readonly Dictionary<MusicType, AudioClip> musicClips = new();
+    /// <summary>The music table; the first entry of a music type is the one played.</summary>
+    public List<MusicClip> bgMusicList = new();
     private AudioSource? audi;
     private bool isPlaying;
 
-    public void SetMusic(MusicType type, AudioClip clip) => musicClips[type] = clip;
+    /// <summary>Gives a music type its clip: replaces the clip of the type's entry, or adds an entry.</summary>
+    public void SetMusic(MusicType type, AudioClip clip)
+    {
+        if (bgMusicList.Find(entry => entry.name == type) is { } entry) entry.clip = clip;
+        else bgMusicList.Add(new MusicClip { name = type, clip = clip });
+    }
 
     /// <summary>Sound effects silenced, stored under "MUTE"; the music is never muted by it.</summary>
     public bool Mute
@@ -40,7 +46,7 @@ public partial class AudioController
     public void StartBackgroundMusic(MusicType type)
     {
         Context.Log.Info("StartBackgroundMusic");
-        if (!musicClips.TryGetValue(type, out var clip))
+        if (bgMusicList.Find(entry => entry.name == type)?.clip is not { } clip)
         {
             StopBackgroundMusic();
             return;

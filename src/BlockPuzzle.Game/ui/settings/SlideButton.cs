@@ -51,6 +51,10 @@ public class SlideButton : ScriptComponent
         var knob = slideIcon.sizeDelta.X;
         var target = isOn ? track * 0.5f - knob * 0.5f : knob * 0.5f - track * 0.5f;
         var towardOn = isOn;
-        slideIcon.DOAnchorPosX(target, duration).OnComplete(() => bg.sprite = towardOn ? bgOnSprite : bgOffSprite);
+        slideIcon.DOAnchorPosX(target, duration).OnComplete(towardOn ? SetBgOn : SetBgOff);
     }
+
+    private void SetBgOn() => bg.sprite = bgOnSprite;
+
+    private void SetBgOff() => bg.sprite = bgOffSprite;
 }
