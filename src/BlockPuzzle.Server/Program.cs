@@ -1,0 +1,4 @@
+using BlockPuzzle.Server;
+
+var app = ServiceApp.Build(args);
+await app.RunAsync();

@@ -1,0 +1,167 @@
+using System.Data.Common;
+using BlockPuzzle.Server.Protocol;
+using Dapper;
+using Microsoft.AspNetCore.Http;
+
+namespace BlockPuzzle.Server.Storage;
+
+// Rows as Dapper fills them: settable members, so SQLite's 64-bit integers land in 32-bit fields.
+
+public sealed class Account
+{
+    public long id { get; set; }
+    public string subject { get; set; } = "";
+    public string display_name { get; set; } = "";
+    public int avatar_id { get; set; }
+    public int coin { get; set; }
+    public int level { get; set; }
+    public int exp { get; set; }
+}
+
+public sealed class Prop
+{
+    public long id { get; set; }
+    public int prop_id { get; set; }
+    public int number { get; set; }
+}
+
+internal sealed class SessionRow
+{
+    public long account_id { get; set; }
+    public long created_at { get; set; }
+    public long? replaced_at { get; set; }
+}
+
+/// <summary>Accounts, their sign-in sessions and their counters.</summary>
+public sealed class AccountStore(Database db, TimeProvider clock, LimitSettings limits)
+{
+    /// <summary>Replaced sessions are kept this long, so their owners still hear "signed in on another device".</summary>
+    private static readonly TimeSpan ReplacedSessionKept = TimeSpan.FromDays(90);
+
+    public Database Database => db;
+
+    /// <summary>
+    /// Signs an account in: made on its first sign-in, and every earlier token of it replaced by the new one.
+    /// Returns the account, whether it was made now, and the new token.
+    /// </summary>
+    public Task<(Account Account, bool IsNew, string Token)> SignInAsync(string provider, string subject, string displayName, string deviceId) =>
+        db.WriteAsync(async (connection, transaction) =>
+        {
+            var now = clock.GetUtcNow();
+            var madeId = await connection.ExecuteScalarAsync<long?>(new CommandDefinition(
+                """
+                INSERT INTO accounts (provider, subject, display_name, created_at) VALUES (@provider, @subject, @displayName, @now)
+                ON CONFLICT (provider, subject) DO NOTHING RETURNING id
+                """,
+                new { provider, subject, displayName, now = now.ToUnixTimeSeconds() }, transaction));
+            var accountId = madeId ?? await connection.ExecuteScalarAsync<long>(new CommandDefinition(
+                "SELECT id FROM accounts WHERE provider = @provider AND subject = @subject", new { provider, subject }, transaction));
+            await CountWriteAsync(connection, transaction, accountId, now);
+            var seconds = now.ToUnixTimeSeconds();
+            await connection.ExecuteAsync(new CommandDefinition(
+                """
+                DELETE FROM sessions WHERE account_id = @accountId AND replaced_at < @cutoff;
+                UPDATE sessions SET replaced_at = @seconds WHERE account_id = @accountId AND replaced_at IS NULL;
+                """,
+                new { accountId, seconds, cutoff = (now - ReplacedSessionKept).ToUnixTimeSeconds() }, transaction));
+            var token = Tokens.New();
+            await connection.ExecuteAsync(new CommandDefinition(
+                "INSERT INTO sessions (token_hash, account_id, device_id, created_at) VALUES (@hash, @accountId, @deviceId, @seconds)",
+                new { hash = Tokens.Hash(token), accountId, deviceId, seconds }, transaction));
+            var account = await GetAsync(connection, transaction, accountId);
+            return (account, madeId is not null, token);
+        });
+
+    /// <summary>The account a token belongs to; refused when it is unknown, expired or replaced by a newer sign-in.</summary>
+    public async Task<long> AuthenticateAsync(string? token)
+    {
+        if (string.IsNullOrEmpty(token))
+        {
+            throw ServiceError.Unauthorized("Sign in first: the Authorization header holds no token.");
+        }
+        if (token.Length > Tokens.MaxLength)
+        {
+            throw ServiceError.Unauthorized("Sign in again: the token is not one of ours.");
+        }
+        var found = await db.ReadAsync(connection => connection.QuerySingleOrDefaultAsync<SessionRow>(
+            "SELECT account_id, created_at, replaced_at FROM sessions WHERE token_hash = @hash", new { hash = Tokens.Hash(token) }));
+        if (found is null)
+        {
+            throw ServiceError.Unauthorized("Sign in again: the token is not one of ours.");
+        }
+        if (found.replaced_at is not null)
+        {
+            throw new ServiceError(StatusCodes.Status409Conflict, "This account has signed in on another device.", ServiceError.OtherDevice);
+        }
+        if (clock.GetUtcNow().ToUnixTimeSeconds() - found.created_at > limits.TokenLifetimeDays * 86_400L)
+        {
+            throw ServiceError.Unauthorized("Sign in again: the token has expired.");
+        }
+        return found.account_id;
+    }
+
+    /// <summary>The device has gone away: noted on its session, which stays valid until a newer sign-in replaces it.</summary>
+    public Task DisconnectAsync(string token) =>
+        db.WriteAsync((connection, transaction) => connection.ExecuteAsync(new CommandDefinition(
+            "UPDATE sessions SET disconnected_at = @now WHERE token_hash = @hash",
+            new { now = clock.GetUtcNow().ToUnixTimeSeconds(), hash = Tokens.Hash(token) }, transaction)));
+
+    public Task<(Account Account, IReadOnlyList<Prop> Props)> GetProfileAsync(long accountId) =>
+        db.ReadAsync(async connection =>
+        {
+            var account = await GetAsync(connection, null, accountId);
+            var props = await connection.QueryAsync<Prop>(
+                "SELECT id, prop_id, number FROM props WHERE account_id = @accountId ORDER BY prop_id", new { accountId });
+            return (account, (IReadOnlyList<Prop>)props.AsList());
+        });
+
+    /// <summary>
+    /// One write of an account's values, counted against its writes per minute: over the limit nothing is written.
+    /// </summary>
+    public Task WriteAsync(long accountId, Func<DbConnection, DbTransaction, Task> work) =>
+        db.WriteAsync(async (connection, transaction) =>
+        {
+            await CountWriteAsync(connection, transaction, accountId, clock.GetUtcNow());
+            await work(connection, transaction);
+            return 0;
+        });
+
+    /// <summary>Runs one statement on the account's row, with @id bound to it and the given values beside.</summary>
+    public Task UpdateAsync(long accountId, string assignments, object values) =>
+        WriteAsync(accountId, (connection, transaction) =>
+        {
+            var parameters = new DynamicParameters(values);
+            parameters.Add("id", accountId);
+            return connection.ExecuteAsync(new CommandDefinition($"UPDATE accounts SET {assignments} WHERE id = @id", parameters, transaction));
+        });
+
+    /// <summary>Sets the count of a prop, or takes some away (never below 0).</summary>
+    public static Task SetPropAsync(DbConnection connection, DbTransaction transaction, long accountId, int propId, int number) =>
+        connection.ExecuteAsync(new CommandDefinition(
+            """
+            INSERT INTO props (account_id, prop_id, number) VALUES (@accountId, @propId, @number)
+            ON CONFLICT (account_id, prop_id) DO UPDATE SET number = excluded.number
+            """,
+            new { accountId, propId, number }, transaction));
+
+    private async Task CountWriteAsync(DbConnection connection, DbTransaction transaction, long accountId, DateTimeOffset now)
+    {
+        // Also takes the account's row lock, so one account's writes never interleave.
+        var window = now.ToUnixTimeSeconds() / 60;
+        var count = await connection.ExecuteScalarAsync<int>(new CommandDefinition(
+            """
+            UPDATE accounts SET write_count = CASE WHEN write_window = @window THEN write_count + 1 ELSE 1 END, write_window = @window
+            WHERE id = @accountId RETURNING write_count
+            """,
+            new { window, accountId }, transaction));
+        if (count > limits.WritesPerMinute)
+        {
+            throw new ServiceError(StatusCodes.Status429TooManyRequests, $"Too many changes: at most {limits.WritesPerMinute} a minute.");
+        }
+    }
+
+    private static Task<Account> GetAsync(DbConnection connection, DbTransaction? transaction, long accountId) =>
+        connection.QuerySingleAsync<Account>(new CommandDefinition(
+            "SELECT id, subject, display_name, avatar_id, coin, level, exp FROM accounts WHERE id = @accountId",
+            new { accountId }, transaction));
+}

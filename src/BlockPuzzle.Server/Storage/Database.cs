@@ -1,0 +1,62 @@
+using System.Data.Common;
+
+namespace BlockPuzzle.Server.Storage;
+
+/// <summary>
+/// The service's one database, SQLite or PostgreSQL. Everything else speaks plain parameterised SQL that both
+/// understand; the few words they spell differently come from here.
+/// </summary>
+public abstract class Database : IAsyncDisposable
+{
+    /// <summary>The column type of a generated 64-bit row id.</summary>
+    public abstract string IdentityColumn { get; }
+
+    /// <summary>The larger of two values, as this database spells it.</summary>
+    public abstract string Greatest(string a, string b);
+
+    /// <summary>The smaller of two values, as this database spells it.</summary>
+    public abstract string Least(string a, string b);
+
+    public abstract string Name { get; }
+
+    public abstract Task<DbConnection> OpenAsync(CancellationToken cancel = default);
+
+    /// <summary>Runs <paramref name="work"/> in one write transaction, committed only if it returns.</summary>
+    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default)
+    {
+        using var writing = await EnterWriteAsync(cancel);
+        await using var connection = await OpenAsync(cancel);
+        await using var transaction = await BeginWriteAsync(connection, cancel);
+        var result = await work(connection, transaction);
+        await transaction.CommitAsync(cancel);
+        return result;
+    }
+
+    public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken cancel = default)
+    {
+        await using var connection = await OpenAsync(cancel);
+        return await work(connection);
+    }
+
+    /// <summary>Brings the schema up to date; safe when several copies of the service start together.</summary>
+    public async Task MigrateAsync(CancellationToken cancel = default)
+    {
+        using var writing = await EnterWriteAsync(cancel);
+        await using var connection = await OpenAsync(cancel);
+        await using var transaction = await BeginWriteAsync(connection, cancel);
+        await LockForMigrationAsync(connection, transaction, cancel);
+        await Migrations.ApplyAsync(this, connection, transaction, cancel);
+        await transaction.CommitAsync(cancel);
+    }
+
+    protected virtual ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel) =>
+        connection.BeginTransactionAsync(cancel);
+
+    protected virtual Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancel) =>
+        Task.CompletedTask;
+
+    /// <summary>Held around a write transaction; SQLite takes one writer at a time, so its writers queue here.</summary>
+    protected virtual ValueTask<IDisposable?> EnterWriteAsync(CancellationToken cancel) => ValueTask.FromResult<IDisposable?>(null);
+
+    public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;
+}

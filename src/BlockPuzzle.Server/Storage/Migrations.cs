@@ -1,0 +1,92 @@
+using System.Data.Common;
+using Dapper;
+
+namespace BlockPuzzle.Server.Storage;
+
+/// <summary>
+/// The schema, one numbered step at a time. A step is never changed once shipped: a change is a new step.
+/// Applied at start-up inside one transaction, so a database is always at a whole step.
+/// </summary>
+public static class Migrations
+{
+    private static readonly Func<Database, string>[] Steps =
+    [
+        db => $"""
+            CREATE TABLE accounts (
+                id {db.IdentityColumn},
+                provider TEXT NOT NULL,
+                subject TEXT NOT NULL,
+                display_name TEXT NOT NULL,
+                avatar_id INTEGER NOT NULL DEFAULT 0,
+                coin INTEGER NOT NULL DEFAULT 0,
+                level INTEGER NOT NULL DEFAULT 1,
+                exp INTEGER NOT NULL DEFAULT 0,
+                created_at BIGINT NOT NULL,
+                write_window BIGINT NOT NULL DEFAULT 0,
+                write_count INTEGER NOT NULL DEFAULT 0,
+                UNIQUE (provider, subject)
+            );
+            CREATE TABLE sessions (
+                token_hash TEXT PRIMARY KEY,
+                account_id BIGINT NOT NULL REFERENCES accounts (id),
+                device_id TEXT NOT NULL,
+                created_at BIGINT NOT NULL,
+                replaced_at BIGINT NULL,
+                disconnected_at BIGINT NULL
+            );
+            CREATE INDEX sessions_by_account ON sessions (account_id);
+            CREATE TABLE props (
+                id {db.IdentityColumn},
+                account_id BIGINT NOT NULL REFERENCES accounts (id),
+                prop_id INTEGER NOT NULL,
+                number INTEGER NOT NULL,
+                UNIQUE (account_id, prop_id)
+            );
+            CREATE TABLE scores (
+                id {db.IdentityColumn},
+                account_id BIGINT NOT NULL REFERENCES accounts (id),
+                period INTEGER NOT NULL,
+                best_score INTEGER NOT NULL,
+                month INTEGER NOT NULL,
+                year INTEGER NOT NULL,
+                achieved_at BIGINT NOT NULL,
+                UNIQUE (account_id, period)
+            );
+            CREATE INDEX scores_by_board ON scores (period, best_score DESC, achieved_at, account_id);
+            CREATE TABLE score_counts (
+                period INTEGER NOT NULL,
+                best_score INTEGER NOT NULL,
+                n INTEGER NOT NULL,
+                PRIMARY KEY (period, best_score)
+            );
+            CREATE TABLE score_buckets (
+                period INTEGER NOT NULL,
+                bucket INTEGER NOT NULL,
+                n INTEGER NOT NULL,
+                PRIMARY KEY (period, bucket)
+            );
+            """,
+    ];
+
+    public static int Latest => Steps.Length;
+
+    internal static async Task ApplyAsync(Database db, DbConnection connection, DbTransaction transaction, CancellationToken cancel)
+    {
+        await connection.ExecuteAsync(new CommandDefinition(
+            "CREATE TABLE IF NOT EXISTS schema_steps (step INTEGER PRIMARY KEY, applied_at BIGINT NOT NULL)",
+            transaction: transaction, cancellationToken: cancel));
+        var done = await connection.ExecuteScalarAsync<int>(new CommandDefinition(
+            "SELECT COALESCE(MAX(step), 0) FROM schema_steps", transaction: transaction, cancellationToken: cancel));
+        if (done > Steps.Length)
+        {
+            throw new InvalidOperationException($"The database is at schema step {done}, newer than this service ({Steps.Length}).");
+        }
+        for (var step = done + 1; step <= Steps.Length; step++)
+        {
+            await connection.ExecuteAsync(new CommandDefinition(Steps[step - 1](db), transaction: transaction, cancellationToken: cancel));
+            await connection.ExecuteAsync(new CommandDefinition(
+                "INSERT INTO schema_steps (step, applied_at) VALUES (@step, @now)",
+                new { step, now = DateTimeOffset.UtcNow.ToUnixTimeSeconds() }, transaction, cancellationToken: cancel));
+        }
+    }
+}

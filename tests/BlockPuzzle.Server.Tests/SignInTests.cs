@@ -1,0 +1,100 @@
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
+
+namespace BlockPuzzle.Server.Tests;
+
+/// <summary>The service trusts <c>gg_id</c> only after the ID token in <c>access_token</c> checks out.</summary>
+public sealed class SignInTests
+{
+    public static TheoryData<string, string> Refused => new()
+    {
+        { "forged", "signed with a key the provider never published" },
+        { "expired", "expired an hour ago" },
+        { "audience", "issued to another client" },
+        { "issuer", "issued by someone else" },
+        { "subject", "names another player" },
+        { "unsigned", "has no signature" },
+        { "garbage", "is not a token at all" },
+        { "empty", "is missing" },
+    };
+
+    [Theory, MemberData(nameof(Refused))]
+    public async Task A_bad_ID_token_is_refused_and_makes_no_account(string kind, string why)
+    {
+        var host = await SharedHosts.Get(ServiceHost.Sqlite);
+        var subject = AccountCallTests.NewSubject();
+        var provider = host.Provider;
+        var idToken = kind switch
+        {
+            "forged" => provider.Mint(subject, signedWith: TestIdentityProvider.NewKey("published")),
+            "expired" => provider.Mint(subject, expiresIn: TimeSpan.FromHours(-1)),
+            "audience" => provider.Mint(subject, audience: "someone-elses-game"),
+            "issuer" => provider.Mint(subject, issuer: "https://issuer.invalid/"),
+            "subject" => provider.Mint(AccountCallTests.NewSubject()),
+            "unsigned" => new JsonWebTokenHandler().CreateToken(new SecurityTokenDescriptor
+            {
+                Issuer = provider.Issuer, Audience = TestIdentityProvider.ClientId,
+                Claims = new Dictionary<string, object> { ["sub"] = subject },
+                Expires = host.Clock.GetUtcNow().AddHours(1).UtcDateTime,
+            }),
+            "garbage" => "not.a.token",
+            _ => "",
+        };
+
+        var answer = await host.Client.SendAsync("POST", "users/social/loginGG", ServiceHost.LoginBody(subject, "Mallory", "dev-1", idToken));
+
+        Assert.True(answer.Status == 401, $"a token that {why}: {answer.Status} {answer.Body}");
+        Assert.Equal(["success", "message"], Answer.Keys(answer.Json));
+        Assert.Equal(0, answer.Success);
+        // The player's own later sign-in is still the one that makes the account.
+        var real = await host.Client.SendAsync("POST", "users/social/loginGG", ServiceHost.LoginBody(subject, "Ann", "dev-1", provider.Mint(subject)));
+        Assert.True(real.Json.GetProperty("data").GetProperty("is_new").GetBoolean());
+    }
+
+    [Fact]
+    public async Task Sign_in_is_refused_clearly_when_no_provider_is_set_up()
+    {
+        await using var host = await ServiceHost.StartAsync(ServiceHost.Sqlite, new Dictionary<string, string?>
+        {
+            ["SignIn:Authority"] = "",
+            ["SignIn:ClientId"] = "",
+        });
+        var subject = AccountCallTests.NewSubject();
+        var answer = await host.Client.SendAsync("POST", "users/social/loginGG", ServiceHost.LoginBody(subject, "Ann", "dev-1", host.Provider.Mint(subject)));
+        Assert.Equal(503, answer.Status);
+        Assert.Equal(0, answer.Success);
+    }
+
+    [Fact]
+    public async Task No_token_ID_token_or_header_reaches_the_log()
+    {
+        await using var host = await ServiceHost.StartAsync(ServiceHost.Sqlite);
+        var subject = AccountCallTests.NewSubject();
+        var idToken = host.Provider.Mint(subject);
+        var login = await host.Client.SendAsync("POST", "users/social/loginGG", ServiceHost.LoginBody(subject, "Ann", "dev-1", idToken));
+        var token = login.Json.GetProperty("data").GetProperty("token").GetString()!;
+        await host.Client.ProfileAsync(token);
+        await host.Client.SendAsync("POST", "users/updateCoin", """{"coin":"oops","device_id":"dev-1"}""", token);
+        await host.Client.SendAsync("POST", "users/social/loginGG", ServiceHost.LoginBody(subject, "Ann", "dev-1", idToken + "x"));
+
+        Assert.NotEmpty(host.Log.Lines);
+        foreach (var line in host.Log.Lines)
+        {
+            Assert.DoesNotContain(token, line);
+            Assert.DoesNotContain(idToken.Split('.')[1], line);
+            Assert.DoesNotContain(idToken.Split('.')[2], line);
+        }
+    }
+
+    [Fact]
+    public async Task Tokens_are_kept_only_as_hashes()
+    {
+        await using var host = await ServiceHost.StartAsync(ServiceHost.Sqlite);
+        var token = await host.SignInAsync(AccountCallTests.NewSubject());
+        var db = (BlockPuzzle.Server.Storage.SqliteDatabase)host.Services.GetService(typeof(BlockPuzzle.Server.Storage.Database))!;
+        var bytes = await File.ReadAllBytesAsync(db.File + "-wal").ContinueWith(t => t.IsCompletedSuccessfully ? t.Result : []);
+        var file = System.Text.Encoding.UTF8.GetString([.. await File.ReadAllBytesAsync(db.File), .. bytes]);
+        Assert.DoesNotContain(token, file);
+        Assert.Contains(BlockPuzzle.Server.Storage.Tokens.Hash(token), file);
+    }
+}
