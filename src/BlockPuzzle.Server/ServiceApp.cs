@@ -104,11 +104,11 @@ public static class ServiceApp
         return addresses?.FirstOrDefault(a => a.StartsWith("http://", StringComparison.Ordinal)) is { } own ? new Uri(own + "/") : null;
     }
 
-    private sealed class SchemaMigration(Database db, ILogger<SchemaMigration> log) : IHostedService
+    private sealed class SchemaMigration(Database db, TimeProvider clock, ILogger<SchemaMigration> log) : IHostedService
     {
         public async Task StartAsync(CancellationToken cancel)
         {
-            await db.MigrateAsync(cancel);
+            await db.MigrateAsync(clock, cancel);
             log.LogInformation("{Database} schema at step {Step}.", db.Name, Migrations.Latest);
         }
 

@@ -70,7 +70,7 @@ public static class Migrations
 
     public static int Latest => Steps.Length;
 
-    internal static async Task ApplyAsync(Database db, DbConnection connection, DbTransaction transaction, CancellationToken cancel)
+    internal static async Task ApplyAsync(Database db, DbConnection connection, DbTransaction transaction, TimeProvider clock, CancellationToken cancel)
     {
         await connection.ExecuteAsync(new CommandDefinition(
             "CREATE TABLE IF NOT EXISTS schema_steps (step INTEGER PRIMARY KEY, applied_at BIGINT NOT NULL)",
@@ -86,7 +86,7 @@ public static class Migrations
             await connection.ExecuteAsync(new CommandDefinition(Steps[step - 1](db), transaction: transaction, cancellationToken: cancel));
             await connection.ExecuteAsync(new CommandDefinition(
                 "INSERT INTO schema_steps (step, applied_at) VALUES (@step, @now)",
-                new { step, now = DateTimeOffset.UtcNow.ToUnixTimeSeconds() }, transaction, cancellationToken: cancel));
+                new { step, now = clock.GetUtcNow().ToUnixTimeSeconds() }, transaction, cancellationToken: cancel));
         }
     }
 }
