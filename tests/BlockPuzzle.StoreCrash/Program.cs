@@ -2,8 +2,9 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Storage;
 
-// Starts the game's keyed store on the given data folder, then saves a running number under a
-// rolling set of keys and as the coin balance, telling the parent each number once it is saved.
+// Starts the game's keyed store on the given data folder, then, one frame at a time, saves a
+// running number under a rolling set of keys and as the coin balance, telling the parent each
+// number once the frame that saved it has ended (when the store puts a frame's changes on disk).
 if (args.Length != 3 || !int.TryParse(args[1], out var next) || !int.TryParse(args[2], out var slots))
 {
     Console.Error.WriteLine("usage: BlockPuzzle.StoreCrash <data folder> <first number> <key count>");
@@ -24,5 +25,6 @@ for (var n = next; ; n++)
 {
     store!.Save($"CRASH_{n % slots}", n);
     store.COIN = n;
+    context.EndFrame();
     Console.WriteLine($"saved {n}");
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace BlockPuzzle.Engine.Platform;
 
 /// <summary>The machine's own file system.</summary>
@@ -15,11 +17,54 @@ public sealed class PhysicalFileSystem : IFileSystem
         stream.Flush(flushToDisk: true);
     }
 
-    public void Copy(string source, string destination, bool overwrite) => File.Copy(source, destination, overwrite);
+    public void Copy(string source, string destination, bool overwrite)
+    {
+        File.Copy(source, destination, overwrite);
+        using var copy = new FileStream(destination, FileMode.Open, FileAccess.Write, FileShare.None);
+        copy.Flush(flushToDisk: true);
+    }
 
     public void Move(string source, string destination, bool overwrite) => File.Move(source, destination, overwrite);
 
     public void Delete(string path) => File.Delete(path);
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    public IReadOnlyList<string> FileNamesStartingWith(string folder, string prefix)
+    {
+        if (!Directory.Exists(folder)) return [];
+        var names = new List<string>();
+        foreach (var path in Directory.EnumerateFiles(folder))
+        {
+            var name = Path.GetFileName(path);
+            if (name.StartsWith(prefix, StringComparison.Ordinal)) names.Add(name);
+        }
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
+
+    public void FlushFolder(string folder)
+    {
+        // Windows keeps a folder's entries in its journal and cannot open a folder to flush it.
+        if (OperatingSystem.IsWindows()) return;
+        var handle = Open(folder, 0);
+        if (handle < 0) throw new IOException($"Could not open the folder '{folder}' to flush it (error {Marshal.GetLastPInvokeError()}).");
+        try
+        {
+            if (Fsync(handle) != 0) throw new IOException($"Could not flush the folder '{folder}' (error {Marshal.GetLastPInvokeError()}).");
+        }
+        finally
+        {
+            _ = Close(handle);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int handle);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int handle);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BlockPuzzle.Engine.Platform;
 
 namespace BlockPuzzle.Engine.Storage;
@@ -5,21 +6,34 @@ namespace BlockPuzzle.Engine.Storage;
 /// <summary>
 /// A keyed store kept in one JSON file of the data folder. Changes are held in memory and
 /// written as a whole: at once by <see cref="Save"/>, and by <see cref="Flush"/>, which the host
-/// calls at the end of every frame so that many changes in one frame cost one write and nothing
-/// is lost when the game does not call <see cref="Save"/> itself. <see cref="Dispose"/> saves too.
-/// Every write replaces the file atomically and keeps the file it replaces as "name.bak".
-/// Opening never throws: an unreadable file is logged and the backup is used, else the store
-/// starts empty so the callers' defaults apply.
+/// calls at the end of every frame so that all the changes of one frame reach the disk together
+/// in one write. <see cref="Dispose"/> saves too.
+/// Every write replaces the file atomically. The file it replaces is kept as "name.bak" only when
+/// every value in it could be read, so the backup is always the last wholly readable copy.
+/// Opening never throws: an unreadable file is logged and the backup is used, an unreadable
+/// value is taken from the backup when the backup has it, else the callers' defaults apply.
 /// </summary>
 public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
 {
     public const string BackupSuffix = ".bak";
 
-    private readonly IFileSystem fileSystem;
+    /// <summary>A copy set aside is named after the store's file with this and a number: "settings.json.unread-1".</summary>
+    public const string SetAsideInfix = ".unread-";
 
-    // The file on disk was read whole or written by us; only then is it worth keeping as the backup.
-    private bool fileIsGood;
+    private readonly IFileSystem fileSystem;
+    private readonly string folder;
+
+    // Whether the copy on disk had every value read (or was written by us holding none known to be
+    // unreadable); only such a copy is worth keeping as the backup.
+    private bool diskCopyAllRead;
+
+    // Keys whose held value a reader could not use, until they are set again.
+    private readonly HashSet<string> unreadable = new(StringComparer.Ordinal);
+
+    private Dictionary<string, StoredValue>? backup;
     private long failedChangeCount = -1;
+    private string? saveFailure;
+    private string? savingStopped;
 
     /// <param name="folder">The data folder; created on the first save.</param>
     /// <param name="fileName">The file's name within the folder, so that one game can keep several stores.</param>
@@ -31,6 +45,7 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
             throw new ArgumentException($"'{fileName}' is not a plain file name.", nameof(fileName));
 
         this.fileSystem = fileSystem ?? new PhysicalFileSystem();
+        this.folder = folder;
         FilePath = Path.Combine(folder, fileName);
         BackupPath = FilePath + BackupSuffix;
         LoadOnOpen();
@@ -39,8 +54,10 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
     /// <summary>The store's file.</summary>
     public string FilePath { get; }
 
-    /// <summary>The copy of the file as it was before the last save, read when the file itself is unreadable.</summary>
+    /// <summary>The last wholly readable copy of the file, read when the file or one of its values is unreadable.</summary>
     public string BackupPath { get; }
+
+    public override string? SaveFailure => savingStopped ?? saveFailure;
 
     /// <summary>
     /// Writes the file now when anything changed. On failure the changes stay in memory and
@@ -49,19 +66,27 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
     public override bool Save()
     {
         if (!HasUnsavedChanges) return true;
+        if (savingStopped is not null)
+        {
+            failedChangeCount = ChangeCount;
+            Log.Warning($"Stored settings not saved to '{FilePath}': {savingStopped}.");
+            return false;
+        }
         var bytes = StoreFileFormat.Write(Values);
         try
         {
-            AtomicFile.Write(fileSystem, FilePath, bytes, fileIsGood ? BackupPath : null);
+            AtomicFile.Write(fileSystem, FilePath, bytes, diskCopyAllRead ? BackupPath : null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             failedChangeCount = ChangeCount;
+            saveFailure = e.Message;
             Log.Error($"Could not save stored settings to '{FilePath}': {e.Message}");
             return false;
         }
-        fileIsGood = true;
+        diskCopyAllRead = unreadable.Count == 0;
         failedChangeCount = -1;
+        saveFailure = null;
         HasUnsavedChanges = false;
         return true;
     }
@@ -77,29 +102,165 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
 
     public void Dispose() => Save();
 
+    public override string? ReportUnreadable(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        unreadable.Add(key);
+        diskCopyAllRead = false;
+        if (!Backup().TryGetValue(key, out var kept) || kept.Kind != StoredValueKind.String) return null;
+        // The same text as the one that failed is no help.
+        if (Values.TryGetValue(key, out var held) && held.Equals(kept)) return null;
+        return kept.Text;
+    }
+
+    /// <summary>
+    /// From now on nothing is written to the file in this run (each attempt is logged and
+    /// <see cref="SaveFailure"/> says why): for when what would be written could not be read back.
+    /// </summary>
+    public void StopSaving(string reason)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(reason);
+        if (savingStopped is not null) return;
+        savingStopped = reason;
+        Log.Error($"Nothing is saved to '{FilePath}' in this run: {reason}.");
+    }
+
+    /// <summary>
+    /// Moves the file, and its backup with it, aside under the first free name
+    /// "name.unread-N" (and "name.unread-N.bak"), never replacing a file, so that nothing saved
+    /// later can overwrite or rotate them away; the store then holds nothing. Returns the path
+    /// the file went to, or null (logged) when it could not be moved, after which nothing more is
+    /// saved in this run.
+    /// </summary>
+    public string? SetAside()
+    {
+        var target = FreeSetAsideName();
+        try
+        {
+            if (fileSystem.FileExists(FilePath)) fileSystem.Move(FilePath, target, overwrite: false);
+            if (fileSystem.FileExists(BackupPath)) fileSystem.Move(BackupPath, target + BackupSuffix, overwrite: false);
+            fileSystem.FlushFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            StopSaving($"'{FilePath}' could not be moved aside to '{target}' ({e.Message})");
+            return null;
+        }
+        Load([]);
+        backup = null;
+        unreadable.Clear();
+        diskCopyAllRead = false;
+        HasUnsavedChanges = false;
+        return target;
+    }
+
+    /// <summary>The copies set aside so far, oldest first.</summary>
+    public IReadOnlyList<string> SetAsideCopies()
+    {
+        var prefix = Path.GetFileName(FilePath) + SetAsideInfix;
+        return fileSystem.FileNamesStartingWith(folder, prefix)
+            .Where(name => !name.EndsWith(BackupSuffix, StringComparison.Ordinal))
+            .Select(name => (name, number: SetAsideNumber(name, prefix)))
+            .Where(entry => entry.number > 0)
+            .OrderBy(entry => entry.number)
+            .Select(entry => Path.Combine(folder, entry.name))
+            .ToList();
+    }
+
+    /// <summary>The values of a copy set aside (or of its backup when the copy itself is unreadable), to look at; null when neither reads.</summary>
+    public KeyValueStoreBase? ReadCopy(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        foreach (var candidate in new[] { path, path + BackupSuffix })
+            if (TryRead(candidate, out var values, out _, out _)) return MemoryKeyValueStore.CopyOf(values, Log);
+        return null;
+    }
+
+    /// <summary>
+    /// Puts a copy set aside back as the store's file (its backup with it) and reads it; the
+    /// store's present file is set aside first, so nothing is lost either way. Returns where the
+    /// present file went, or null (logged) when the files could not be moved.
+    /// </summary>
+    public string? Restore(string setAsidePath)
+    {
+        ArgumentNullException.ThrowIfNull(setAsidePath);
+        if (SetAside() is not { } present) return null;
+        try
+        {
+            if (fileSystem.FileExists(setAsidePath)) fileSystem.Move(setAsidePath, FilePath, overwrite: false);
+            if (fileSystem.FileExists(setAsidePath + BackupSuffix)) fileSystem.Move(setAsidePath + BackupSuffix, BackupPath, overwrite: false);
+            fileSystem.FlushFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            StopSaving($"'{setAsidePath}' could not be put back as '{FilePath}' ({e.Message})");
+            return null;
+        }
+        LoadOnOpen();
+        return present;
+    }
+
+    protected override void OnChanged(string? key)
+    {
+        if (key is null) unreadable.Clear();
+        else unreadable.Remove(key);
+    }
+
     private void LoadOnOpen()
     {
-        if (TryLoad(FilePath, out var failure))
+        if (TryRead(FilePath, out var values, out var dropped, out var failure))
         {
-            fileIsGood = true;
+            Load(values);
+            diskCopyAllRead = dropped.Count == 0;
+            foreach (var key in dropped)
+            {
+                if (Backup().TryGetValue(key, out var kept))
+                {
+                    LoadOne(key, kept);
+                    // Written back into the file at the next flush.
+                    HasUnsavedChanges = true;
+                    Log.Warning($"Stored key '{key}' in '{FilePath}' is unreadable; the copy in '{BackupPath}' is used.");
+                }
+                else
+                {
+                    Log.Warning($"Stored key '{key}' in '{FilePath}' is unreadable and was dropped; its default applies.");
+                }
+            }
             return;
         }
         if (failure is not null) Log.Error($"Stored settings file '{FilePath}' is unreadable ({failure}).");
 
-        if (TryLoad(BackupPath, out var backupFailure))
+        if (TryRead(BackupPath, out var restored, out var backupDropped, out var backupFailure))
         {
+            Load(restored);
+            foreach (var key in backupDropped) Log.Warning($"Stored key '{key}' in '{BackupPath}' is unreadable and was dropped; its default applies.");
             Log.Warning($"Stored settings were restored from '{BackupPath}'.");
-            // The restored values go back into the main file at the next flush.
+            // The restored values go back into the main file at the next flush; the unreadable file does not become the backup.
+            diskCopyAllRead = false;
             HasUnsavedChanges = true;
             return;
         }
         if (backupFailure is not null) Log.Error($"Stored settings backup '{BackupPath}' is unreadable ({backupFailure}).");
         if (failure is not null || backupFailure is not null) Log.Error("Stored settings start empty; defaults apply.");
+        Load([]);
+        diskCopyAllRead = false;
+    }
+
+    /// <summary>The values of the backup, read once when first needed; none when it is absent or unreadable.</summary>
+    private Dictionary<string, StoredValue> Backup()
+    {
+        if (backup is not null) return backup;
+        backup = new(StringComparer.Ordinal);
+        if (TryRead(BackupPath, out var values, out _, out _))
+            foreach (var (key, value) in values) backup[key] = value;
+        return backup;
     }
 
     /// <summary>False with a null failure when the file does not exist.</summary>
-    private bool TryLoad(string path, out string? failure)
+    private bool TryRead(string path, out List<KeyValuePair<string, StoredValue>> values, out List<string> dropped, out string? failure)
     {
+        values = [];
+        dropped = [];
         failure = null;
         byte[] bytes;
         try
@@ -113,11 +274,28 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
             return false;
         }
 
-        var dropped = new List<string>();
-        var values = StoreFileFormat.Read(bytes, dropped, out failure);
-        if (values is null) return false;
-        foreach (var key in dropped) Log.Warning($"Stored key '{key}' in '{path}' is unreadable and was dropped; its default applies.");
-        Load(values);
+        var read = StoreFileFormat.Read(bytes, dropped, out failure);
+        if (read is null) return false;
+        values = read;
         return true;
+    }
+
+    private string FreeSetAsideName()
+    {
+        var prefix = Path.GetFileName(FilePath) + SetAsideInfix;
+        var number = fileSystem.FileNamesStartingWith(folder, prefix).Select(name => SetAsideNumber(name, prefix)).DefaultIfEmpty(0).Max();
+        while (true)
+        {
+            var candidate = FilePath + SetAsideInfix + (++number).ToString(CultureInfo.InvariantCulture);
+            if (!fileSystem.FileExists(candidate) && !fileSystem.FileExists(candidate + BackupSuffix)) return candidate;
+        }
+    }
+
+    /// <summary>The number of a set-aside copy's name ("settings.json.unread-3" or its ".bak"), 0 for any other name.</summary>
+    private static int SetAsideNumber(string name, string prefix)
+    {
+        var rest = name[prefix.Length..];
+        if (rest.EndsWith(BackupSuffix, StringComparison.Ordinal)) rest = rest[..^BackupSuffix.Length];
+        return int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0 ? number : 0;
     }
 }

@@ -27,6 +27,16 @@ public interface IKeyValueStore
     /// <summary>Removes every key of this store.</summary>
     void DeleteAll();
 
+    /// <summary>
+    /// Called by a reader that cannot use the value held under the key (damaged, or not of its
+    /// kind): the copy on disk holding it is no longer taken as the backup, and the text that the
+    /// backup holds under the key is returned for the reader to try instead (null when none).
+    /// </summary>
+    string? ReportUnreadable(string key);
+
+    /// <summary>Why the last save did not reach the backing storage; null while saves succeed.</summary>
+    string? SaveFailure { get; }
+
     /// <summary>True while a change has not yet reached the backing storage.</summary>
     bool HasUnsavedChanges { get; }
 

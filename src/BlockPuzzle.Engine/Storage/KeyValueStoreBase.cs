@@ -23,6 +23,11 @@ public abstract class KeyValueStoreBase : IKeyValueStore
     /// <summary>How many keys hold a value.</summary>
     public int Count => values.Count;
 
+    /// <summary>The keys that hold a value, in the order they were first set.</summary>
+    public IEnumerable<string> Keys => values.Keys;
+
+    public virtual string? SaveFailure => null;
+
     internal OrderedDictionary<string, StoredValue> Values => values;
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -33,6 +38,10 @@ public abstract class KeyValueStoreBase : IKeyValueStore
 
     public string? GetString(string key, string? defaultValue = null) =>
         TryGet(key, StoredValueKind.String, out var value) ? value.Text : defaultValue;
+
+    /// <summary>The text under the key when it holds one; null for any other kind, which, unlike <see cref="GetString"/>, is not reported.</summary>
+    public string? TextOrNull(string key) =>
+        values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.String ? value.Text : null;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
         TryGet(key, StoredValueKind.Float, out var value) ? value.Real : defaultValue;
@@ -55,15 +64,20 @@ public abstract class KeyValueStoreBase : IKeyValueStore
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (values.Remove(key)) MarkChanged();
+        if (!values.Remove(key)) return;
+        OnChanged(key);
+        MarkChanged();
     }
 
     public void DeleteAll()
     {
         if (values.Count == 0) return;
         values.Clear();
+        OnChanged(null);
         MarkChanged();
     }
+
+    public virtual string? ReportUnreadable(string key) => null;
 
     public abstract bool Save();
 
@@ -76,14 +90,21 @@ public abstract class KeyValueStoreBase : IKeyValueStore
         foreach (var (key, value) in loaded) values[key] = value;
     }
 
+    /// <summary>Puts one value read from the backing storage in place; not a change.</summary>
+    internal void LoadOne(string key, StoredValue value) => values[key] = value;
+
     private void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         // Writing the value a key already holds is not a change, so it costs no save.
         if (values.TryGetValue(key, out var held) && held.Equals(value)) return;
         values[key] = value;
+        OnChanged(key);
         MarkChanged();
     }
+
+    /// <summary>A key was set or removed (null: every key was removed).</summary>
+    protected virtual void OnChanged(string? key) { }
 
     private bool TryGet(string key, StoredValueKind kind, out StoredValue value)
     {

@@ -18,4 +18,12 @@ public sealed class MemoryKeyValueStore : KeyValueStoreBase
 
     // Not counted: SaveCount tells the game's own saves from the host's end-of-frame flushes.
     public override void Flush() => HasUnsavedChanges = false;
+
+    /// <summary>A copy of another store's values, to look at without touching it.</summary>
+    internal static MemoryKeyValueStore CopyOf(IEnumerable<KeyValuePair<string, StoredValue>> values, EngineLog log)
+    {
+        var copy = new MemoryKeyValueStore(log);
+        copy.Load(values);
+        return copy;
+    }
 }

@@ -1,4 +1,5 @@
 using API.Model;
+using BlockPuzzle.Engine.Json;
 using BlockPuzzle.Game.Platform.Obscured;
 
 /// <summary>
@@ -6,8 +7,11 @@ using BlockPuzzle.Game.Platform.Obscured;
 /// and change; fields are saved by their changer through <see cref="Save{T}"/>, properties save
 /// themselves. On creation the store writes the first-run default of each missing key and then
 /// loads every key into its member.
+/// A save hands the value to the stored settings at once; the settings reach the disk at the end
+/// of the frame, so everything one step of the game changes (the coins, the difficulty and the
+/// level of a won round) is kept together in one atomic write, never half of it.
 /// </summary>
-public partial class DBController : Utils.Singleton<DBController>
+public class DBController : Utils.Singleton<DBController>
 {
     public UserModel LOCAL_USER = new();
     public bool MUSIC_STATUS;
@@ -59,9 +63,6 @@ public partial class DBController : Utils.Singleton<DBController>
 
     private ObscuredPrefs? prefs;
 
-    // True while the start-up writes many keys; they reach the disk together at its end.
-    private bool batchingWrites;
-
     /// <summary>The daily mode's start date, as <see cref="StoredDate"/> writes it.</summary>
     public string? START_DATE { get => startDate; set { startDate = value; Save(StoredKeys.START_DATE, value); } }
 
@@ -98,4 +99,308 @@ public partial class DBController : Utils.Singleton<DBController>
     private ObscuredPrefs Prefs => prefs ??= ObscuredPrefs.Of(Context);
 
     protected override void OnSingletonCreated() => SeedDefaults();
+
+    /// <summary>
+    /// The value stored under the key as <typeparamref name="T"/>: for the simple kinds their
+    /// default when absent; for a record a new one read from its JSON text, or null when absent,
+    /// empty or unreadable (which is logged).
+    /// </summary>
+    public T LoadDataByKey<T>(string key)
+    {
+        object? value = SimpleKindOf(typeof(T)) switch
+        {
+            ObscuredKind.Int => Prefs.GetInt(key),
+            ObscuredKind.Bool => Prefs.GetBool(key),
+            ObscuredKind.String => Prefs.GetString(key),
+            ObscuredKind.Float => Prefs.GetFloat(key),
+            ObscuredKind.Long => Prefs.GetLong(key),
+            ObscuredKind.Quaternion => Prefs.GetQuaternion(key),
+            ObscuredKind.Vector2 => Prefs.GetVector2(key),
+            ObscuredKind.Vector3 => Prefs.GetVector3(key),
+            ObscuredKind.Vector2Int => Prefs.GetVector2Int(key),
+            ObscuredKind.Vector3Int => Prefs.GetVector3Int(key),
+            _ => LoadRecord<T>(key),
+        };
+        return (T)value!;
+    }
+
+    /// <summary>Stores the value under the key as its kind (a record as its JSON text); it reaches the disk with the rest of the frame's changes.</summary>
+    /// <exception cref="JsonFormatException">The record cannot be written as JSON; nothing is stored.</exception>
+    public void Save<T>(string key, T value)
+    {
+        switch (SimpleKindOf(typeof(T)))
+        {
+            case ObscuredKind.Int: Prefs.SetInt(key, (int)(object)value!); break;
+            case ObscuredKind.Bool: Prefs.SetBool(key, (bool)(object)value!); break;
+            case ObscuredKind.String: Prefs.SetString(key, (string?)(object?)value); break;
+            case ObscuredKind.Float: Prefs.SetFloat(key, (float)(object)value!); break;
+            case ObscuredKind.Long: Prefs.SetLong(key, (long)(object)value!); break;
+            case ObscuredKind.Quaternion: Prefs.SetQuaternion(key, (Quaternion)(object)value!); break;
+            case ObscuredKind.Vector2: Prefs.SetVector2(key, (Vector2)(object)value!); break;
+            case ObscuredKind.Vector3: Prefs.SetVector3(key, (Vector3)(object)value!); break;
+            case ObscuredKind.Vector2Int: Prefs.SetVector2Int(key, (Vector2Int)(object)value!); break;
+            case ObscuredKind.Vector3Int: Prefs.SetVector3Int(key, (Vector3Int)(object)value!); break;
+            default: Prefs.SetString(key, RecordText(value)); break;
+        }
+    }
+
+    /// <summary>Removes the key and its value.</summary>
+    public void Delete(string key)
+    {
+        Prefs.DeleteKey(key);
+    }
+
+    /// <summary>Removes every stored key, those of the other stores included; the members keep their values.</summary>
+    public void DeleteAll()
+    {
+        Prefs.DeleteAll();
+    }
+
+    private T? LoadRecord<T>(string key)
+    {
+        var text = Prefs.GetString(key);
+        try
+        {
+            return Json.FromJson<T>(text);
+        }
+        catch (JsonFormatException e)
+        {
+            Context.Log.Error($"Stored record '{key}' is unreadable as {typeof(T).Name}: {e.Message}");
+            return default;
+        }
+    }
+
+    private static string RecordText<T>(T value)
+    {
+        try
+        {
+            return Json.ToJson(value);
+        }
+        catch (JsonFormatException e)
+        {
+            throw new JsonFormatException(e.Message, e);
+        }
+    }
+
+    /// <summary>The simple kind of a type, tested in the store's fixed order; null for a record.</summary>
+    private static ObscuredKind? SimpleKindOf(Type type)
+    {
+        if (type == typeof(int)) return ObscuredKind.Int;
+        if (type == typeof(bool)) return ObscuredKind.Bool;
+        if (type == typeof(string)) return ObscuredKind.String;
+        if (type == typeof(float)) return ObscuredKind.Float;
+        if (type == typeof(long)) return ObscuredKind.Long;
+        if (type == typeof(Quaternion)) return ObscuredKind.Quaternion;
+        if (type == typeof(Vector2)) return ObscuredKind.Vector2;
+        if (type == typeof(Vector3)) return ObscuredKind.Vector3;
+        if (type == typeof(Vector2Int)) return ObscuredKind.Vector2Int;
+        if (type == typeof(Vector3Int)) return ObscuredKind.Vector3Int;
+        return null;
+    }
+
+    /// <summary>A key, how to tell that it holds a usable value, and how to write its first-run default.</summary>
+    private readonly record struct KeyDefault(string Key, Func<string, bool> HoldsUsableValue, Action<string> WriteDefault);
+
+    private void SeedDefaults()
+    {
+        foreach (var entry in Defaults()) SetDefaultIfMissing(entry);
+        LoadAll();
+        // The first-run values are on disk before anything else runs.
+        Prefs.Save();
+    }
+
+    /// <summary>
+    /// Writes the default when the key holds nothing. A value of the right kind is kept whatever
+    /// it is; one that cannot be read as its kind is taken from the backup of the stored settings
+    /// when the backup has a usable one, and is otherwise reported and replaced by the default,
+    /// so the player starts from the default instead of a zero or a missing record.
+    /// </summary>
+    private void SetDefaultIfMissing(KeyDefault entry)
+    {
+        if (Prefs.HasKey(entry.Key))
+        {
+            if (entry.HoldsUsableValue(entry.Key)) return;
+            if (Prefs.RestoreFromBackup(entry.Key) && entry.HoldsUsableValue(entry.Key))
+            {
+                Context.Log.Error($"Stored key '{entry.Key}' is unreadable; the copy in the backup of the stored settings (.bak) is used.");
+                return;
+            }
+            Context.Log.Error($"Stored key '{entry.Key}' is unreadable; its first-run default is written in its place.");
+        }
+        entry.WriteDefault(entry.Key);
+    }
+
+    private KeyDefault[] Defaults() =>
+    [
+        new(StoredKeys.LOCAL_USER_MODEL, HoldsRecord<UserModel>, k => { LOCAL_USER = new UserModel(); Save(k, Json.ToJson(LOCAL_USER)); }),
+        Flag(StoredKeys.MUSIC_STATUS, true, v => MUSIC_STATUS = v),
+        Flag(StoredKeys.SOUND_STATUS, true, v => SOUND_STATUS = v),
+        Flag(StoredKeys.FIRST_INTER_AD_OPEN, false, v => FIRST_INTER_AD_OPEN = v),
+        Flag(StoredKeys.NEW_PLAYER, false, v => NEW_PLAYER = v),
+        Flag(StoredKeys.END_SESSION, true, v => END_SESSION = v),
+        Flag(StoredKeys.VFX_BEST_SCORE, false, v => VFX_BEST_SCORE = v),
+        new(StoredKeys.AUTH_USER, HoldsSignInText, k => { AUTH_USER = SignedOutText(); Save(k, AUTH_USER); }),
+        new(StoredKeys.GAME_DATA, HoldsText, k => { GAME_DATA = ""; Save(k, GAME_DATA); }),
+        Flag(StoredKeys.TUTORIAL_MENU_SCENE_ACTIVE, true, v => TUTORIAL_MENU_SCENE_ACTIVE = v),
+        Flag(StoredKeys.TUTORIAL_PROP_ACTIVE, true, v => TUTORIAL_PROP_ACTIVE = v),
+        Flag(StoredKeys.TUTORIAL_CUSTOMIZE_ACTIVE, true, v => TUTORIAL_CUSTOMIZE_ACTIVE = v),
+        Flag(StoredKeys.TUTORIAL_LEADERBOARD_ACTIVE, true, v => TUTORIAL_LEADERBOARD_ACTIVE = v),
+        Flag(StoredKeys.TUTORIAL_USER_PROFILE_ACTIVE, true, v => TUTORIAL_USER_PROFILE_ACTIVE = v),
+        Flag(StoredKeys.TUTORIAL_SHOP_ACTIVE, true, v => TUTORIAL_SHOP_ACTIVE = v),
+        new(StoredKeys.USER_PROFILE, HoldsRecord<UserProfile>, k => { USER_PROFILE = GuestProfile(); Save(k, USER_PROFILE); }),
+        new(StoredKeys.GAME_SETTING, HoldsRecord<GameSettingModel>, k => { GAME_SETTING = DefaultSettings(); Save(k, GAME_SETTING); }),
+        new(StoredKeys.CUSTOMIZE, HoldsRecord<Customize>, k => { CUSTOMIZE = new Customize { itemId = 0, categoryId = Data.CustomizeCategoryId.All }; Save(k, CUSTOMIZE); }),
+        Number(StoredKeys.PLAY_TIME_NUM, 0, v => PLAY_TIME_NUM = v),
+        new(StoredKeys.DAILY_REWARD_SUBCRIPTION, HoldsRecord<SubscribeInApp>, k => { DAILY_REWARD_SUBCRIPTION = new SubscribeInApp { rewardTime = LocalMillenniumMillis() }; Save(k, DAILY_REWARD_SUBCRIPTION); }),
+        Flag(StoredKeys.IS_IN_MISSION, false, v => IS_IN_MISSION = v),
+        Flag(StoredKeys.MISSION_COMPLETE, true, v => MISSION_COMPLETE = v),
+        Flag(StoredKeys.UNLOCK_MISSION, false, v => UNLOCK_MISSION = v),
+        Flag(StoredKeys.FIRST_INSTALL, true, v => FIRST_INSTALL = v),
+        new(StoredKeys.LIMIT_BREAK, HoldsRecord<GameLimitBreak>, k => { LIMIT_BREAK = new GameLimitBreak { isBreak = false, limitEntity = new LimitIndexEntity() }; Save(k, LIMIT_BREAK); }),
+        new(StoredKeys.TRACKING_POINT, HoldsRecord<TrackingPointList>, k => { TRACKING_POINT.trackingPoints = DefaultMilestones(); Save(k, TRACKING_POINT); }),
+        new(StoredKeys.START_DATE, HoldsDate, _ => START_DATE = StoredDate.Format(Context.Clock.UtcNow)),
+        new(StoredKeys.DAILY_DATA, HoldsRecord<DailyDataList>, _ => DAILY_DATA = DefaultDailyData()),
+        new(StoredKeys.CURRENT_MODE, HoldsKind(ObscuredKind.Int), _ => CURRENT_MODE = 0),
+        new(StoredKeys.CURRENT_LEVEL, HoldsKind(ObscuredKind.Int), _ => CURRENT_LEVEL = 1),
+        new(StoredKeys.COIN, HoldsKind(ObscuredKind.Int), _ => COIN = 100),
+        new(StoredKeys.MUTE, HoldsKind(ObscuredKind.Bool), _ => MUTE = false),
+        new(StoredKeys.VIBRATION, HoldsKind(ObscuredKind.Bool), _ => VIBRATION = true),
+        new(StoredKeys.MAX_LEVEL_MAP, HoldsKind(ObscuredKind.Int), _ => MAX_LEVEL_MAP = 1),
+        new(StoredKeys.SELECTED_LV_MAP, HoldsKind(ObscuredKind.Int), _ => SELECTED_LV_MAP = 1),
+        new(StoredKeys.UNLOCKED_NOR, HoldsKind(ObscuredKind.Bool), _ => UNLOCKED_NOR = false),
+        new(StoredKeys.UNLOCKED_ADVANCED, HoldsKind(ObscuredKind.Bool), _ => UNLOCKED_ADVANCED = false),
+        new(StoredKeys.UNLOCKED_MASTER, HoldsKind(ObscuredKind.Bool), _ => UNLOCKED_MASTER = false),
+        new(StoredKeys.UNLOCKED_EXPERT, HoldsKind(ObscuredKind.Bool), _ => UNLOCKED_EXPERT = false),
+        new(StoredKeys.UNLOCKED_NIGHTMARE, HoldsKind(ObscuredKind.Bool), _ => UNLOCKED_NIGHTMARE = false),
+    ];
+
+    private KeyDefault Flag(string key, bool value, Action<bool> setField) =>
+        new(key, HoldsKind(ObscuredKind.Bool), k => { setField(value); Save(k, value); });
+
+    private KeyDefault Number(string key, int value, Action<int> setField) =>
+        new(key, HoldsKind(ObscuredKind.Int), k => { setField(value); Save(k, value); });
+
+    private Func<string, bool> HoldsKind(ObscuredKind kind) => key => Prefs.Probe(key, kind) == StoredValueState.Readable;
+
+    private bool HoldsText(string key) => Prefs.Probe(key, ObscuredKind.String) == StoredValueState.Readable;
+
+    // An empty record text would load as no record at all; only a whole record counts.
+    private bool HoldsRecord<T>(string key) where T : class => HoldsText(key) && LoadRecord<T>(key) is not null;
+
+    // Empty is the one bad sign-in text the load itself repairs.
+    private bool HoldsSignInText(string key) =>
+        HoldsText(key) && (string.IsNullOrEmpty(Prefs.GetString(key)) || LoadRecord<AuthUser>(key) is not null);
+
+    private bool HoldsDate(string key) => HoldsText(key) && StoredDate.TryParse(Prefs.GetString(key), out _);
+
+    private static string SignedOutText() => Json.ToJson(new AuthUser { userId = null, accessToken = null, loginType = LoginType.None });
+
+    private UserProfile GuestProfile()
+    {
+        var year = Context.Clock.UtcNow.Year;
+        var score = new ScoreMonth();
+        for (var month = 0; month < 12; month++) score.scores.Add(new ScoreModel { score = 0, year = year });
+        return new UserProfile
+        {
+            display_name = "Guest" + Context.Random.Range(0, 10_000_000),
+            avatar_id = 0,
+            coin = 150,
+            level = 1,
+            score = score,
+            user_id = " ",
+            exp = 0,
+            free_prop_time = 0,
+            rewardEndScreen = 0,
+        };
+    }
+
+    private static GameSettingModel DefaultSettings() => new()
+    {
+        musicType = MusicType.CLASSIC,
+        bgType = BackgroundType.SAKURA,
+        notif = true,
+        sound = true,
+        vibration = true,
+    };
+
+    private static List<TrackingPoint> DefaultMilestones()
+    {
+        int[] points = [500, 1000, 1500, 2000, 2500, 3000, 4000, 5000, 10000];
+        return points.Select(p => new TrackingPoint { point = p, isShot = false }).ToList();
+    }
+
+    private static DailyDataList DefaultDailyData() => new()
+    {
+        lstDailyDatas = [new DailyData { Month = 1, Year = 1, IsFinished = false, DailyMap = 0 }],
+        LastGenerateMap = 0,
+    };
+
+    /// <summary>Midnight of 1 January 2000 in the player's time zone, in milliseconds since the Unix epoch.</summary>
+    private long LocalMillenniumMillis()
+    {
+        var midnight = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+        var offset = Context.Clock.LocalTimeZone.GetUtcOffset(midnight);
+        return new DateTimeOffset(midnight, offset).ToUnixTimeMilliseconds();
+    }
+
+    /// <summary>Reads every key into its member, in the order the other start-up code expects.</summary>
+    private void LoadAll()
+    {
+        FIRST_INSTALL = LoadDataByKey<bool>(StoredKeys.FIRST_INSTALL);
+        USER_PROFILE = LoadDataByKey<UserProfile>(StoredKeys.USER_PROFILE) ?? USER_PROFILE;
+        LOCAL_USER = LoadDataByKey<UserModel>(StoredKeys.LOCAL_USER_MODEL) ?? LOCAL_USER;
+        MUSIC_STATUS = LoadDataByKey<bool>(StoredKeys.MUSIC_STATUS);
+        SOUND_STATUS = LoadDataByKey<bool>(StoredKeys.SOUND_STATUS);
+        FIRST_INTER_AD_OPEN = LoadDataByKey<bool>(StoredKeys.FIRST_INTER_AD_OPEN);
+        NEW_PLAYER = LoadDataByKey<bool>(StoredKeys.NEW_PLAYER);
+        END_SESSION = LoadDataByKey<bool>(StoredKeys.END_SESSION);
+        VFX_BEST_SCORE = LoadDataByKey<bool>(StoredKeys.VFX_BEST_SCORE);
+
+        AUTH_USER = LoadDataByKey<string>(StoredKeys.AUTH_USER);
+        if (string.IsNullOrEmpty(AUTH_USER))
+        {
+            AUTH_USER = SignedOutText();
+            Save(StoredKeys.AUTH_USER, AUTH_USER);
+        }
+
+        TUTORIAL_PROP_ACTIVE = LoadDataByKey<bool>(StoredKeys.TUTORIAL_PROP_ACTIVE);
+        TUTORIAL_CUSTOMIZE_ACTIVE = LoadDataByKey<bool>(StoredKeys.TUTORIAL_CUSTOMIZE_ACTIVE);
+        TUTORIAL_MENU_SCENE_ACTIVE = LoadDataByKey<bool>(StoredKeys.TUTORIAL_MENU_SCENE_ACTIVE);
+        TUTORIAL_LEADERBOARD_ACTIVE = LoadDataByKey<bool>(StoredKeys.TUTORIAL_LEADERBOARD_ACTIVE);
+        TUTORIAL_USER_PROFILE_ACTIVE = LoadDataByKey<bool>(StoredKeys.TUTORIAL_USER_PROFILE_ACTIVE);
+        TUTORIAL_SHOP_ACTIVE = LoadDataByKey<bool>(StoredKeys.TUTORIAL_SHOP_ACTIVE);
+
+        GAME_DATA = LoadDataByKey<string>(StoredKeys.GAME_DATA);
+        // The round itself stays out of the log.
+        Context.Log.Info(string.IsNullOrEmpty(GAME_DATA) ? "No unfinished round is saved." : $"An unfinished round is saved ({GAME_DATA.Length} characters).");
+
+        GAME_SETTING = LoadDataByKey<GameSettingModel>(StoredKeys.GAME_SETTING) ?? GAME_SETTING;
+        CUSTOMIZE = LoadDataByKey<Customize>(StoredKeys.CUSTOMIZE) ?? CUSTOMIZE;
+        PLAY_TIME_NUM = LoadDataByKey<int>(StoredKeys.PLAY_TIME_NUM);
+        DAILY_REWARD_SUBCRIPTION = LoadDataByKey<SubscribeInApp>(StoredKeys.DAILY_REWARD_SUBCRIPTION) ?? DAILY_REWARD_SUBCRIPTION;
+        IS_IN_MISSION = LoadDataByKey<bool>(StoredKeys.IS_IN_MISSION);
+        MISSION_COMPLETE = LoadDataByKey<bool>(StoredKeys.MISSION_COMPLETE);
+        UNLOCK_MISSION = LoadDataByKey<bool>(StoredKeys.UNLOCK_MISSION);
+        LIMIT_BREAK = LoadDataByKey<GameLimitBreak>(StoredKeys.LIMIT_BREAK) ?? LIMIT_BREAK;
+        TRACKING_POINT = LoadDataByKey<TrackingPointList>(StoredKeys.TRACKING_POINT) ?? TRACKING_POINT;
+
+        // Saved again in the culture-independent form, so a date written by an older version is read once in its old form.
+        START_DATE = StoredDate.TryParse(LoadDataByKey<string>(StoredKeys.START_DATE), out var start)
+            ? StoredDate.Format(start)
+            : StoredDate.Format(Context.Clock.UtcNow);
+        DAILY_DATA = LoadDataByKey<DailyDataList>(StoredKeys.DAILY_DATA) ?? DAILY_DATA;
+
+        currentMode = LoadDataByKey<int>(StoredKeys.CURRENT_MODE);
+        currentLevel = LoadDataByKey<int>(StoredKeys.CURRENT_LEVEL);
+        coin = LoadDataByKey<int>(StoredKeys.COIN);
+        mute = LoadDataByKey<bool>(StoredKeys.MUTE);
+        vibration = LoadDataByKey<bool>(StoredKeys.VIBRATION);
+        maxLevelMap = LoadDataByKey<int>(StoredKeys.MAX_LEVEL_MAP);
+        selectedLevelMap = LoadDataByKey<int>(StoredKeys.SELECTED_LV_MAP);
+        unlockedNormal = LoadDataByKey<bool>(StoredKeys.UNLOCKED_NOR);
+        unlockedAdvanced = LoadDataByKey<bool>(StoredKeys.UNLOCKED_ADVANCED);
+        unlockedMaster = LoadDataByKey<bool>(StoredKeys.UNLOCKED_MASTER);
+        unlockedExpert = LoadDataByKey<bool>(StoredKeys.UNLOCKED_EXPERT);
+        unlockedNightmare = LoadDataByKey<bool>(StoredKeys.UNLOCKED_NIGHTMARE);
+    }
 }

@@ -7,7 +7,7 @@ internal sealed class FaultyFileSystem : IFileSystem
 {
     private readonly PhysicalFileSystem disk = new();
 
-    /// <summary>Given the step's name ("write", "copy", "move", "read") and its path, true makes that step throw.</summary>
+    /// <summary>Given the step's name ("write", "copy", "move", "read", "flush") and its path, true makes that step throw.</summary>
     public Func<string, string, bool> FailWhen { get; set; } = (_, _) => false;
 
     public int Writes { get; private set; }
@@ -42,6 +42,14 @@ internal sealed class FaultyFileSystem : IFileSystem
     public void Delete(string path) => disk.Delete(path);
 
     public void CreateDirectory(string path) => disk.CreateDirectory(path);
+
+    public IReadOnlyList<string> FileNamesStartingWith(string folder, string prefix) => disk.FileNamesStartingWith(folder, prefix);
+
+    public void FlushFolder(string folder)
+    {
+        Check("flush", folder);
+        disk.FlushFolder(folder);
+    }
 
     private void Check(string step, string path)
     {

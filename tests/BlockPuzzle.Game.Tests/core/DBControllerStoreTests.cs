@@ -88,11 +88,17 @@ public class DBControllerStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_property_is_on_disk_as_soon_as_it_is_set_and_a_changed_field_is_not_until_saved()
+    public void A_property_is_stored_as_soon_as_it_is_set_and_on_disk_at_the_end_of_the_frame_and_a_changed_field_is_not_until_saved()
     {
         store.COIN = 250;
         store.END_SESSION = false;
-        // A fresh reader of the file, before any frame could have flushed anything.
+        Assert.Equal(250, store.LoadDataByKey<int>(StoredKeys.COIN));
+
+        // Until the frame ends the file still holds the value from before.
+        var beforeTheEnd = new FileKeyValueStore(folder, StoredSettings.FileName, new EngineLog());
+        Assert.NotEqual(beforeTheEnd.GetString("COIN"), StoredSettings.Plain(host.Context).GetString("COIN"));
+
+        host.EndFrame();
         var onDisk = new FileKeyValueStore(folder, StoredSettings.FileName, new EngineLog());
         Assert.Equal(onDisk.GetString("COIN"), StoredSettings.Plain(host.Context).GetString("COIN"));
         using var next = new StoreHost(folder);

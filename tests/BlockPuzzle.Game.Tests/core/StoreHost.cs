@@ -5,11 +5,24 @@ using BlockPuzzle.Engine.Storage;
 
 namespace BlockPuzzle.Game.Tests.core;
 
-/// <summary>A headless run of the game whose stored settings live in files of a data folder that outlives it, so a test can start the game again on the same data.</summary>
+/// <summary>
+/// A headless run of the game whose stored settings live in files of a data folder that outlives
+/// it, so a test can start the game again on the same data. Starting another run on the folder
+/// first ends the frame of the run before (it closed normally), unless that run was <see cref="Kill">killed</see>.
+/// </summary>
 public sealed class StoreHost : IDisposable
 {
+    private static readonly Dictionary<string, StoreHost> Running = new(StringComparer.Ordinal);
+
+    private bool killed;
+
     public StoreHost(string dataFolder, DateTime? utcNow = null)
     {
+        lock (Running)
+        {
+            if (Running.TryGetValue(dataFolder, out var before)) before.EndFrame();
+            Running[dataFolder] = this;
+        }
         DataFolder = dataFolder;
         Host = new HeadlessHost();
         Context.Clock = new ManualClock(utcNow ?? new DateTime(2025, 3, 14, 9, 26, 53, DateTimeKind.Utc));
@@ -32,6 +45,16 @@ public sealed class StoreHost : IDisposable
         return store!;
     }
 
+    /// <summary>What the end of the frame does for the store: everything saved in the frame goes to disk.</summary>
+    public void EndFrame()
+    {
+        if (killed || Context.Instances.Get<Platform.Obscured.ObscuredPrefs>() is null) return;
+        StoredSettings.Plain(Context).Flush();
+    }
+
+    /// <summary>The process dies here: nothing saved since the last end of a frame reaches the disk.</summary>
+    public void Kill() => killed = true;
+
     public IEnumerable<string> Lines(LogLevel level) => Host.LogRecorder.Lines.Where(l => l.level == level).Select(l => l.message);
 
     public static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "blockpuzzle-store-" + Guid.NewGuid().ToString("N"));
@@ -43,5 +66,10 @@ public sealed class StoreHost : IDisposable
         catch (IOException) { }
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        lock (Running)
+            if (Running.TryGetValue(DataFolder, out var running) && running == this) Running.Remove(DataFolder);
+        Host.Dispose();
+    }
 }

@@ -17,11 +17,13 @@ public sealed class RoundDriver : IDisposable
     /// <param name="beforeStart">Runs on the player's store before the scene starts, as a first scene would have left it.</param>
     /// <param name="assets">Loads the pictures, for a test that looks at which sprite is shown.</param>
     /// <param name="ownServices">Places a test's own copy of run services before the scene starts; the game places the rest.</param>
+    /// <param name="configure">Sets up the host before anything runs, for a test that keeps the store in files.</param>
     public RoundDriver(LevelDifficulty difficulty = LevelDifficulty.Easy, int level = 1, Action<DBController>? beforeStart = null, IAssetLoader? assets = null,
-        Action<EngineContext>? ownServices = null)
+        Action<EngineContext>? ownServices = null, Action<EngineContext>? configure = null)
     {
         Host = new HeadlessHost();
         var context = Host.Context;
+        configure?.Invoke(context);
         if (assets is not null) context.AssetLoader = assets;
         context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         PlayContext.Difficulty = difficulty;

@@ -1,0 +1,200 @@
+using System.Text.Json.Nodes;
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Storage;
+using BlockPuzzle.Game.Platform.Obscured;
+
+namespace BlockPuzzle.Game.Tests.core;
+
+/// <summary>
+/// The player's progress, kept in real files of a data folder, through the things that go wrong
+/// on a player's machine: a lost or damaged key, a damaged value, a folder that cannot be written.
+/// Each case ends with the progress from before read again and the game still saving.
+/// </summary>
+public sealed class StoredProgressTests : IDisposable
+{
+    private readonly string folder = StoreHost.NewDataFolder();
+    private readonly List<StoreHost> runs = new();
+
+    public void Dispose()
+    {
+        foreach (var run in runs) run.Dispose();
+        StoreHost.DeleteFolder(folder);
+    }
+
+    private string KeyPath => Path.Combine(folder, InstallKey.FileName);
+    private string SettingsPath => Path.Combine(folder, StoredSettings.FileName);
+
+    private StoreHost Run()
+    {
+        var run = new StoreHost(folder);
+        runs.Add(run);
+        return run;
+    }
+
+    /// <summary>Two runs of play: the settings file and its backup both hold the progress (778 coins, Advanced level 12).</summary>
+    private byte[] PlayTwoRuns()
+    {
+        var first = Run();
+        var store = first.StartStore();
+        store.COIN = 777;
+        store.CURRENT_MODE = 2;
+        store.CURRENT_LEVEL = 12;
+        first.EndFrame();
+        store = Run().StartStore();
+        store.COIN = 778;
+        runs[^1].EndFrame();
+        Assert.True(File.Exists(SettingsPath + FileKeyValueStore.BackupSuffix));
+        return File.ReadAllBytes(KeyPath);
+    }
+
+    private static void AssertProgress(DBController store) =>
+        Assert.Equal((778, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
+
+    private static void AssertDefaults(DBController store) =>
+        Assert.Equal((100, 0, 1), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
+
+    public static TheoryData<string, Action<string>> KeyLosses => new()
+    {
+        { "missing", path => File.Delete(path) },
+        { "empty", path => File.WriteAllBytes(path, []) },
+        { "short", path => File.WriteAllBytes(path, File.ReadAllBytes(path)[..20]) },
+        { "one byte changed", path => { var key = File.ReadAllBytes(path); key[5] ^= 0x40; File.WriteAllBytes(path, key); } },
+        { "another install's", path => File.WriteAllBytes(path, new byte[InstallKey.Length]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyLosses))]
+    public void Settings_the_key_does_not_open_are_kept_aside_and_read_again_when_the_original_key_is_back(string what, Action<string> loseKey)
+    {
+        var original = PlayTwoRuns();
+        var settings = File.ReadAllBytes(SettingsPath);
+        loseKey(KeyPath);
+        var damagedKey = File.Exists(KeyPath) ? File.ReadAllBytes(KeyPath) : null;
+
+        var lost = Run();
+        var store = lost.StartStore();
+        AssertDefaults(store);
+        Assert.Single(lost.Host.LogRecorder.Errors, line => line.Contains("does not open the stored settings"));
+        // A run on defaults saves many times; none of it may reach the settings from before.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            store.COIN = 5 + frame;
+            lost.EndFrame();
+        }
+        var kept = Directory.GetFiles(folder, StoredSettings.FileName + FileKeyValueStore.SetAsideInfix + "*");
+        Assert.Contains(kept, path => File.ReadAllBytes(path).SequenceEqual(settings));
+        if (damagedKey is { Length: not InstallKey.Length })
+            Assert.Equal(damagedKey, File.ReadAllBytes(KeyPath + InstallKey.SetAsideInfix + "1"));
+
+        File.WriteAllBytes(KeyPath, original);
+        var back = Run();
+        store = back.StartStore();
+        Assert.True((store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL) == (778, 2, 12), $"the progress after a key {what}");
+        Assert.Single(back.Host.LogRecorder.Errors, line => line.Contains("read again"));
+
+        store.COIN = 800;
+        back.EndFrame();
+        Assert.Equal(800, Run().StartStore().COIN);
+    }
+
+    [Fact]
+    public void A_key_that_cannot_be_kept_saves_nothing_and_tells_why_and_the_progress_is_there_when_it_can()
+    {
+        var original = PlayTwoRuns();
+        var settings = File.ReadAllBytes(SettingsPath);
+        File.Delete(KeyPath);
+        // A folder where the key file should be: no key can be written there.
+        Directory.CreateDirectory(KeyPath);
+
+        var blocked = Run();
+        var store = blocked.StartStore();
+        AssertDefaults(store);
+        store.COIN = 5;
+        blocked.EndFrame();
+        Assert.NotNull(StoredSettings.Plain(blocked.Context).SaveFailure);
+        Assert.Equal(settings, File.ReadAllBytes(SettingsPath));
+        Assert.Single(blocked.Host.LogRecorder.Errors, line => line.Contains("does not open the stored settings"));
+
+        Directory.Delete(KeyPath);
+        File.WriteAllBytes(KeyPath, original);
+        AssertProgress(Run().StartStore());
+    }
+
+    [Fact]
+    public void A_first_run_without_a_key_makes_one_and_keeps_it_for_the_next_run()
+    {
+        var store = Run().StartStore();
+        store.COIN = 321;
+        runs[^1].EndFrame();
+        var next = Run();
+        Assert.Equal(321, next.StartStore().COIN);
+        Assert.Empty(next.Host.LogRecorder.Errors);
+        Assert.Empty(Directory.GetFiles(folder, "*" + FileKeyValueStore.SetAsideInfix + "*"));
+    }
+
+    /// <summary>Changes the stored entry of COIN in the settings file.</summary>
+    private void DamageCoinEntry(Func<JsonNode, JsonNode?> damage)
+    {
+        var file = JsonNode.Parse(File.ReadAllText(SettingsPath))!.AsObject();
+        file["COIN"] = damage(file["COIN"]!);
+        File.WriteAllText(SettingsPath, file.ToJsonString());
+    }
+
+    private static JsonNode ChangeOneCharacter(JsonNode entry)
+    {
+        var text = (string)entry["value"]!;
+        var at = text.Length / 2;
+        var changed = text[..at] + (text[at] == 'A' ? 'B' : 'A') + text[(at + 1)..];
+        return new JsonObject { ["kind"] = "string", ["value"] = changed };
+    }
+
+    public static TheoryData<string, Func<JsonNode, JsonNode?>> BadValues => new()
+    {
+        { "one character of the ciphertext changed", ChangeOneCharacter },
+        { "a plain number the game never writes", _ => new JsonObject { ["kind"] = "int", ["value"] = 99999 } },
+        { "a bare value", _ => JsonValue.Create(5) },
+        { "an empty entry", _ => new JsonObject() },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void A_value_that_cannot_be_read_is_taken_from_the_backup_which_keeps_a_wholly_readable_copy(string what, Func<JsonNode, JsonNode?> damage)
+    {
+        PlayTwoRuns();
+        // The backup holds 777 coins, the file 778; the damaged 778 gives way to the backup's 777.
+        DamageCoinEntry(damage);
+
+        var repaired = Run();
+        var store = repaired.StartStore();
+        Assert.True(store.COIN == 777, what);
+        Assert.Equal((2, 12), (store.CURRENT_MODE, store.CURRENT_LEVEL));
+        Assert.Contains(repaired.Lines(LogLevel.Error).Concat(repaired.Lines(LogLevel.Warning)), line => line.Contains("COIN") && line.Contains(".bak"));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            store.PLAY_TIME_NUM = frame;
+            store.Save(StoredKeys.PLAY_TIME_NUM, frame);
+            repaired.EndFrame();
+        }
+
+        // The backup never took the damaged copy: with the file gone, it still has every value.
+        File.Delete(SettingsPath);
+        var fromBackup = Run();
+        store = fromBackup.StartStore();
+        Assert.Equal((777, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
+        Assert.DoesNotContain(fromBackup.Host.LogRecorder.Errors, line => line.Contains("COIN"));
+    }
+
+    [Fact]
+    public void A_value_damaged_in_the_file_and_its_backup_starts_from_its_default_and_the_rest_stays()
+    {
+        PlayTwoRuns();
+        DamageCoinEntry(ChangeOneCharacter);
+        var backup = JsonNode.Parse(File.ReadAllText(SettingsPath + FileKeyValueStore.BackupSuffix))!.AsObject();
+        backup["COIN"] = ChangeOneCharacter(backup["COIN"]!);
+        File.WriteAllText(SettingsPath + FileKeyValueStore.BackupSuffix, backup.ToJsonString());
+
+        var store = Run().StartStore();
+        Assert.Equal((100, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
+        Assert.Contains(runs[^1].Lines(LogLevel.Error), line => line.Contains("COIN") && line.Contains("default"));
+    }
+}
