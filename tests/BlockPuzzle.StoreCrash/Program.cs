@@ -25,6 +25,6 @@ for (var n = next; ; n++)
 {
     store!.Save($"CRASH_{n % slots}", n);
     store.COIN = n;
-    context.EndFrame();
+    context.RunFrame(1f / 60f);
     Console.WriteLine($"saved {n}");
 }

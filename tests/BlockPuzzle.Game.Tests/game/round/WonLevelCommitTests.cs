@@ -55,9 +55,9 @@ public sealed class WonLevelCommitTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Difficulty.Easy, 7, 0, 8)]        // the next level of the difficulty
-    [InlineData(Difficulty.Easy, 100, 1, 1)]      // the last level opens the next difficulty
-    public void A_won_level_pays_and_moves_on_in_one_commit_so_a_kill_leaves_both_or_neither(Difficulty difficulty, int level, int modeAfter, int levelAfter)
+    [InlineData(LevelDifficulty.Easy, 7, 0, 8)]        // the next level of the difficulty
+    [InlineData(LevelDifficulty.Easy, 100, 1, 1)]      // the last level opens the next difficulty
+    public void A_won_level_pays_and_moves_on_in_one_commit_so_a_kill_leaves_both_or_neither(LevelDifficulty difficulty, int level, int modeAfter, int levelAfter)
     {
         var disk = new CommitRecorder();
         using var driver = new RoundDriver(difficulty, level, beforeStart: store =>
@@ -69,7 +69,7 @@ public sealed class WonLevelCommitTests : IDisposable
             context.Platform = DesktopPlatformServices.ForThisMachine(folder, typeof(WonLevelCommitTests).Assembly, context.Log);
             context.StoreFactory = name => new FileKeyValueStore(folder, name, context.Log, disk);
         });
-        CurrentGame.playMode = PlayMode.Normal;
+        PlayContext.GameType = GameType.Normal;
         driver.Host.Step();
         var before = (CoinManager.Instance.Coin, (int)difficulty, level);
         var onDiskBefore = File.ReadAllBytes(Path.Combine(folder, StoredSettings.FileName));
