@@ -11,6 +11,7 @@ public sealed class ScriptedPointer
     private readonly HeadlessHost host;
     private bool present;
     private float pendingScroll;
+    private readonly List<PointerChange> sameFrame = new();
 
     public ScriptedPointer(HeadlessHost host)
     {
@@ -41,6 +42,24 @@ public sealed class ScriptedPointer
     public void Release(Vector2 point) { Position = point; Held = false; present = true; host.Step(); }
 
     public void Click(Vector2 point) { Press(point); Release(); }
+
+    /// <summary>Press and release at the point within one frame, as a quick click or a touchpad tap gives.</summary>
+    public void QuickClick(Vector2 point) => InOneFrame(point, new PointerChange(point, true), new PointerChange(point, false));
+
+    /// <summary>Several presses and releases that all happen before the next frame, the pointer resting at the end point.</summary>
+    public void InOneFrame(Vector2 endAt, params PointerChange[] changes)
+    {
+        present = true;
+        foreach (var change in changes)
+        {
+            sameFrame.Add(change);
+            Held = change.Held;
+        }
+        Position = endAt;
+        host.Step();
+    }
+
+    public void QuickClickAt(string objectName) => QuickClick(CenterOf(objectName));
 
     /// <summary>Press at one point, move to the other over the steps, release there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 5)
@@ -81,6 +100,8 @@ public sealed class ScriptedPointer
     private void Deliver(InputState input)
     {
         if (!present) return;
+        foreach (var change in sameFrame) input.SetPointer(change.Position, change.Held);
+        sameFrame.Clear();
         input.SetPointer(Position, Held);
         if (pendingScroll != 0f) input.AddScroll(pendingScroll);
         pendingScroll = 0f;

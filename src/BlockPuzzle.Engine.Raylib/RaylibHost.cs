@@ -3,7 +3,8 @@ namespace BlockPuzzle.Engine.Raylib;
 /// <summary>
 /// Runs a game context in a resizable desktop window. The game screen keeps the 9:16 reference
 /// aspect, centred between black bars; the context's screen size is that viewport in pixels.
-/// Each frame is the engine's one frame, given the window's input and drawing.
+/// Each frame is the engine's one frame, given the window's input and drawing; between frames the
+/// host waits out the target rate, reading the input as it comes.
 /// </summary>
 public sealed partial class RaylibHost : IFrameHost, IDisposable
 {
@@ -77,9 +78,11 @@ public sealed partial class RaylibHost : IFrameHost, IDisposable
         ApplyFrameRate();
         UpdateViewport();
         TrackFocus();
+        var frameStart = RL.GetTime();
         frameScreenshot = screenshotPath;
         context.RunFrame(RL.GetFrameTime(), this);
         FramesRun++;
+        WaitForNextFrame(frameStart);
     }
 
     void IFrameHost.Draw(EngineContext drawn)
@@ -92,6 +95,8 @@ public sealed partial class RaylibHost : IFrameHost, IDisposable
         Renderer.EndFrame();
         if (frameScreenshot is not null) SaveScreenshot(frameScreenshot);
         RL.EndDrawing();
+        // The end of the drawing polled the window: keep what it reported for the next frame.
+        GatherInput();
     }
 
     public void Dispose()
@@ -109,7 +114,8 @@ public sealed partial class RaylibHost : IFrameHost, IDisposable
         var rate = context.Time.targetFrameRate;
         if (rate == appliedFrameRate) return;
         appliedFrameRate = rate;
-        RL.SetTargetFPS(Math.Max(0, rate));
+        // The host keeps the pace itself, reading the input while it waits (see WaitForNextFrame).
+        RL.SetTargetFPS(0);
     }
 
     private void UpdateViewport()

@@ -6,19 +6,31 @@ public sealed partial class EventSystem
     {
         var data = Pointer;
         data.Reset();
-        data.position = input.PointerPosition;
-        data.delta = hasLastPosition ? data.position - lastPosition : Vector2.Zero;
-        lastPosition = data.position;
-        hasLastPosition = true;
         data.scrollDelta = new Vector2(0f, input.ScrollDelta);
-        data.pointerCurrentRaycast = RaycastTopmost(data.position);
-        var over = data.pointerCurrentRaycast.gameObject;
-
-        if (input.PointerPressedThisFrame) ProcessPress(data, over);
-        if (input.PointerReleasedThisFrame) ProcessRelease(data, over);
+        // Each press and release goes out where and in the order it happened, so a click that
+        // began and ended between two frames still presses what it was made on.
+        var changes = input.PointerChanges;
+        for (var i = 0; i < changes.Count; i++)
+        {
+            var at = MoveTo(data, changes[i].Position);
+            if (changes[i].Held) ProcessPress(data, at);
+            else ProcessRelease(data, at);
+            ProcessEnterAndExit(data, at);
+        }
+        var over = MoveTo(data, input.PointerPosition);
         ProcessEnterAndExit(data, over);
         if (input.PointerHeld) ProcessDrag(data);
         if (data.IsScrolling()) ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.scrollHandler);
+    }
+
+    private GameObject? MoveTo(PointerEventData data, Vector2 position)
+    {
+        data.position = position;
+        data.delta = hasLastPosition ? position - lastPosition : Vector2.Zero;
+        lastPosition = position;
+        hasLastPosition = true;
+        data.pointerCurrentRaycast = RaycastTopmost(position);
+        return data.pointerCurrentRaycast.gameObject;
     }
 
     private void ProcessPress(PointerEventData data, GameObject? over)

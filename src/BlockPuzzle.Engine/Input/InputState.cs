@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> pressedThisFrame = new();
     private readonly HashSet<KeyCode> releasedThisFrame = new();
     private readonly List<char> typed = new();
+    private readonly List<PointerChange> pointerChanges = new();
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
@@ -24,12 +25,19 @@ public sealed class InputState
 
     public IReadOnlyList<char> TypedCharacters => typed;
 
+    /// <summary>
+    /// Every press and release of this frame in the order they happened, each where it happened;
+    /// a click shorter than a frame gives both.
+    /// </summary>
+    public IReadOnlyList<PointerChange> PointerChanges => pointerChanges;
+
     /// <summary>Clears the per-frame edges; the host calls this before delivering a frame's input.</summary>
     public void BeginFrame()
     {
         pressedThisFrame.Clear();
         releasedThisFrame.Clear();
         typed.Clear();
+        pointerChanges.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         ScrollDelta = 0;
@@ -41,6 +49,7 @@ public sealed class InputState
         PointerPosition = position;
         if (held && !PointerHeld) PointerPressedThisFrame = true;
         if (!held && PointerHeld) PointerReleasedThisFrame = true;
+        if (held != PointerHeld) pointerChanges.Add(new PointerChange(position, held));
         PointerHeld = held;
     }
 
@@ -61,3 +70,6 @@ public sealed class InputState
     public bool GetMouseButtonDown(int button) => button == 0 && PointerPressedThisFrame;
     public bool GetMouseButtonUp(int button) => button == 0 && PointerReleasedThisFrame;
 }
+
+/// <summary>The pointer went down (<see cref="Held"/>) or up at the screen point.</summary>
+public readonly record struct PointerChange(Vector2 Position, bool Held);

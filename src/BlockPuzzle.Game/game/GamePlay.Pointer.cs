@@ -77,10 +77,29 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
     {
         if (currentShape is null || !currentShape.canPlace) return;
         lastPointer = eventData.position;
-        currentShape.transform.DOKill();
+        // A move not finished yet is finished, not dropped: with the pointer moving every frame,
+        // each new move would otherwise be stopped before its first step and the shape stand still.
+        currentShape.transform.DOKill(complete: true);
         var world = screenToWorld(eventData.position);
         var x = Math.Clamp(world.X, -dragClampX, dragClampX);
         currentShape.transform.DOMove(new Vector3(x, world.Y + liftOffset, 0), 0.02f);
+        dragging = true;
+    }
+
+    // Set from the first drag step until the release: the preview then follows the shape.
+    private bool dragging;
+
+    // Runs after this frame's moves, so the preview is taken under the shape where it is drawn,
+    // also on the frames where the pointer rests and no drag step comes.
+    protected override void LateUpdate()
+    {
+        if (dragging) FollowDraggedShape();
+    }
+
+    /// <summary>Previews the dragged shape at the square under its first block as the shape stands now.</summary>
+    private void FollowDraggedShape()
+    {
+        if (currentShape is null || !currentShape.canPlace) return;
         var hit = currentShape.firstBlock is { } first ? ProbeSquare(first.block.position) : null;
         if (hit is not null)
         {
@@ -88,7 +107,7 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
             hoverCell = hit.gameObject;
             PreviewAt(hit.gameObject);
         }
-        else
+        else if (hoverCell is not null || placeCells.Count > 0)
         {
             ClearPreview();
         }
@@ -98,6 +117,9 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
     {
         Context.Log.Debug("OnPointerUp1");
         if (currentShape is null) return;
+        // The drop goes where the shape is drawn at the release, not where the last drag step left it.
+        if (dragging) FollowDraggedShape();
+        dragging = false;
         Context.Log.Debug($"OnPointerUp2 {placeCells.Count}");
         holdTime = 0;
         var rotator = RotateShapeController.Instance;
@@ -135,6 +157,7 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
         currentShape.transform.DOLocalMove(Vector3.Zero, 0.1f);
         currentShape.transform.localScale = Vector3.One;
         currentShape = null;
+        dragging = false;
         hightlightImage.Clear();
     }
 

@@ -39,6 +39,14 @@ public sealed class PointerEventTests
             s => { s.Pointer.Press(OnChild); s.Pointer.Move(OnChild + new Vector2(30, 0)); GameObject.Find("Panel")!.SetActive(false); s.Pointer.Move(OnChild + new Vector2(60, 0)); s.Pointer.Release(); },
             "Panel:Down Panel:BeginDrag Panel:Drag" },
         { "wheel over the child bubbles", s => { s.Pointer.Move(OnChild); s.Pointer.Scroll(1); }, "Panel:Scroll" },
+        { "a press and release inside one frame still clicks", s => s.Pointer.QuickClick(OnChild), "Panel:Down Panel:Up Panel:Click" },
+        { "a quick click lands where it was made, not where the pointer rests after it",
+            s => s.Pointer.InOneFrame(new Vector2(900, 900), new PointerChange(OnChild, true), new PointerChange(OnChild, false)), "Panel:Down Panel:Up Panel:Click" },
+        { "a release and a new press inside one frame arrive in that order",
+            s => { s.Pointer.Press(OnChild); s.Pointer.InOneFrame(OnChild, new PointerChange(OnChild, false), new PointerChange(OnChild, true)); s.Pointer.Release(); },
+            "Panel:Down Panel:Up Panel:Click Panel:Down Panel:Up Panel:Click" },
+        { "two quick clicks on two frames click twice",
+            s => { s.Pointer.QuickClick(OnChild); s.Pointer.QuickClick(OnChild); }, "Panel:Down Panel:Up Panel:Click Panel:Down Panel:Up Panel:Click" },
     };
 
     [Theory, MemberData(nameof(Gestures))]
