@@ -26,7 +26,8 @@ public partial class GameData : Project.Game.Singleton<GameData>
     public List<Sprite> AvatarData => avatarData;
     public Sprite? DefaultBg => defaultBg;
     public Sprite? DefaultMiniBg => defaultMiniBg;
-    public ShapeData? ShapeData => shapeData;
+    /// <summary>The game's one shape table: what the tray deals from, the templates loaded at start and the tutorials' shapes.</summary>
+    public ShapeData ShapeData => shapeData ??= Project.Game.ShapeTable.Create();
 
     /// <summary>Null until the level configuration has loaded.</summary>
     public LevelDataConfig? LevelDataConfig => levelDataConfig;

@@ -17,8 +17,12 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
     public Transform[] shapeContainers = Array.Empty<Transform>();
     public List<int> shapeBlockProbabilityPool = new();
     public LimitIndexEntity limitIndexEntity = new();
-    public ShapeData shapeData = ShapeTable.Create();
+    /// <summary>The game's one shape table, taken from the game data when the tray starts.</summary>
+    public ShapeData shapeData = null!;
     public int numberOfEasyTurn;
+
+    /// <summary>Scene value: groups of easy shapes; nothing in the tray reads it.</summary>
+    public EasyShapeData? easyShapeData;
     public int spawnLimit = 25;
     public List<ShapeInfo> respawnShapeList = new();
     public GamePlay? gamePlay;
@@ -31,8 +35,15 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
 
     private GamePlay Round => gamePlay ??= GamePlay.Instance;
 
+    protected override void Start()
+    {
+        base.Start();
+        shapeData ??= Data.GameData.Instance.ShapeData;
+    }
+
     public void Init()
     {
+        shapeData ??= Data.GameData.Instance.ShapeData;
         var remote = Round.remoteConfig;
         numberOfEasyTurn = remote.easy_turn;
         var limit = remote.SpawnLimitFor(PlayContext.Difficulty);
@@ -260,6 +271,11 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
             Context.Pools.Despawn(old.gameObject);
         }
         shape.transform.SetParent(shapeContainers[index], false);
+        PlaceRotatedInSlot(shape, index);
+    }
+
+    private void PlaceRotatedInSlot(ShapeInfo shape, int index)
+    {
         if (shape.transform is RectTransform rect) rect.anchoredPosition = Vector2.Zero;
         shape.transform.localScale = Vector3.Zero;
         shape.RandomImageForShapeImage();

@@ -118,10 +118,10 @@ public class ScoreController : Singleton<ScoreController>
 
     public IEnumerator CountScoreText(int lastScore, int currentScore, Text scoreText)
     {
-        var step = (currentScore - lastScore) / 10;
+        var IterationSize = (currentScore - lastScore) / 10;
         for (var index = 1; index <= CountSteps; index++)
         {
-            lastScore += step;
+            lastScore += IterationSize;
             scoreText.text = Shown(lastScore);
             yield return WaitForEndOfFrame.Instance;
         }

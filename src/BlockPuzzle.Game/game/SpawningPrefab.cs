@@ -8,15 +8,15 @@ public class SpawningPrefab : ScriptComponent
 {
     public const string Folder = "GamePrefabs/Block/";
 
-    public ShapeData shapeData = ShapeTable.Create();
-
     /// <summary>Paths of the table that name no template, after the check.</summary>
     public List<string> Missing { get; } = new();
 
-    protected override void Awake()
+    protected override void Awake() => RegisterShapeTemplates();
+
+    private void RegisterShapeTemplates()
     {
         Missing.Clear();
-        foreach (var row in shapeData.BlockProbability)
+        foreach (var row in Data.GameData.Instance.ShapeData.BlockProbability)
         {
             if (Context.Resources.Load<Template>(Folder + row.path) is not null) continue;
             Missing.Add(row.path);

@@ -133,7 +133,7 @@ public static partial class MainSceneBuilder
         var kinds = Node(parent, "ShapeTypes");
         kinds.transform.localScale = Vector3.Zero;
         kinds.AddComponent<ShapeTypePreference>().LoadCatalogue();
-        services.AddComponent<SpawningPrefab>().shapeData = ShapeTable.Create();
+        services.AddComponent<SpawningPrefab>();
         services.AddComponent<CoinManager>();
         services.AddComponent<GameProgressManager>();
     }
