@@ -17,6 +17,7 @@ internal static class GlobalCanvasBuilder
         manager.setting = SettingsPopupBuilder.Build(root, ui);
         manager.adsLoadingHub = AdsLoadingHubTemplate.Build(root, ui);
         manager.customizeHub = CustomizeScreenBuilder.Build(root, ui);
+        manager.shopGem = ShopScreenBuilder.Build(root, ui);
 
         // The cover takes every press while it shows, so nothing is pressed twice during a scene change.
         var cover = Backdrop(root, "FadeCover", ui.Sprites.White, Color.FromBytes(16, 20, 48));
