@@ -26,11 +26,10 @@ public class AnimationLevelMap : Orv.Utils.Singleton<AnimationLevelMap>
         base.Start();
         btnBackMenuScene.SetActive(true);
         btnBackModeScene.SetActive(false);
-        btnCheatUnlockLevelMap.SetActive(false);
+        HideCheatButton();
         imgLevelMapName.DOFade(0f, 0f);
         imgModeName.DOFade(1f, 0f);
-        var screenWidth = Context.ScreenSize.X;
-        slideDistance = levelMap.sizeDelta.X > screenWidth ? levelMap.sizeDelta.X : screenWidth;
+        ComputeSlideDistance();
         var canvas = GlobalCanvasManager.Instance;
         canvas.TurnTo(null, null, levelMode, 0f, SlideSeconds);
         canvas.TurnTo(null, null, levelMap, slideDistance, SlideSeconds);
@@ -48,7 +47,7 @@ public class AnimationLevelMap : Orv.Utils.Singleton<AnimationLevelMap>
         modeTitle.CheckLocalization();
         imgLevelMapName.DOFade(0f, SlideSeconds);
         imgModeName.DOFade(1f, SlideSeconds);
-        btnCheatUnlockLevelMap.SetActive(false);
+        HideCheatButton();
         btnBackMenuScene.SetActive(true);
         btnBackModeScene.SetActive(false);
         AfterClick(SlideToModePanel);
@@ -80,6 +79,15 @@ public class AnimationLevelMap : Orv.Utils.Singleton<AnimationLevelMap>
     }
 
     private void ShowCheatButton() => btnCheatUnlockLevelMap.SetActive(debugLogEnabled);
+
+    private void HideCheatButton() => btnCheatUnlockLevelMap.SetActive(false);
+
+    // The map slides by its own width, or the screen's when the map is narrower.
+    private void ComputeSlideDistance()
+    {
+        var screenWidth = Context.ScreenSize.X;
+        slideDistance = levelMap.sizeDelta.X > screenWidth ? levelMap.sizeDelta.X : screenWidth;
+    }
 
     private static void AfterClick(Action action)
     {

@@ -16,6 +16,8 @@ public class LevelController : Singleton<LevelController>
     public LevelDataConfig levelData = new();
     public int exp;
     public int level;
+    /// <summary>Scene value: the experience bar's frame; nothing here reads it.</summary>
+    public RectTransform? exp_bar;
     public Image? expImg;
     public Text? percentExp;
     public Text? levelText;
@@ -54,7 +56,7 @@ public class LevelController : Singleton<LevelController>
         level = Math.Max(1, Profile.level);
         if (Context.Scenes.FindObjectOfType<Data.GameData>() is { LevelDataConfig: { levelData.Count: > 0 } table }) levelData = table;
         if (levelData.levelData.Count == 0) levelData = PlayerLevelTable.Default();
-        for (var i = 0; i < _flowerGroups.Count; i++) _flowerGroups[i].id = i;
+        NumberFlowerGroups();
         // The stored level's range is applied at once: left at 0, the first gain would count as a level-up and pay its gift.
         ApplyLevelRange();
         ShowLevelText();
@@ -204,18 +206,26 @@ public class LevelController : Singleton<LevelController>
         levelUpPopup.DOScale(Vector3.One, 0.5f).SetEase(Ease.Linear).OnComplete(ShowLevelUpCoins);
     }
 
+    private void NumberFlowerGroups()
+    {
+        for (var i = 0; i < _flowerGroups.Count; i++) _flowerGroups[i].id = i;
+    }
+
     private void ShowLevelUpCoins()
     {
-        var newCoin = Profile.coin;
-        var oldCoin = newCoin - LevelUpCoins;
+        var oldCoin = Profile.coin - LevelUpCoins;
         if (coinPlus is not null) coinPlus.text = string.Format(CultureInfo.InvariantCulture, "+{0}", LevelUpCoins);
         if (coinShow is not null) coinShow.text = oldCoin.ToString(CultureInfo.InvariantCulture);
-        coinField?.DOScale(Vector3.One, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
-            DOVirtual.Int(oldCoin, newCoin, 1f, value =>
-            {
-                if (coinShow is not null) coinShow.text = value.ToString(CultureInfo.InvariantCulture);
-            }).OnComplete(() => continueBtn?.DOScale(Vector3.One, 1f).SetEase(Ease.Linear)));
+        coinField?.DOScale(Vector3.One, 0.5f).SetEase(Ease.Linear).OnComplete(() => CountUpLevelUpCoins(oldCoin));
     }
+
+    private void CountUpLevelUpCoins(int oldCoin) =>
+        DOVirtual.Int(oldCoin, Profile.coin, 1f, value =>
+        {
+            if (coinShow is not null) coinShow.text = value.ToString(CultureInfo.InvariantCulture);
+        }).OnComplete(ShowContinueButton);
+
+    private void ShowContinueButton() => continueBtn?.DOScale(Vector3.One, 1f).SetEase(Ease.Linear);
 
     /// <summary>True while the level-up popup is up (the continue button or Escape closes it).</summary>
     public bool IsPopupShown => levelUpPopup is not null && levelUpPopup.gameObject.activeSelf;

@@ -5,6 +5,8 @@ public class LevelMap : ScriptComponent
 {
     public ScrollRect scrollRect = null!;
     public RectTransform transContents = null!;
+    /// <summary>Scene value: the template the level buttons were made from; the scene already holds them.</summary>
+    public Template? lvlBtnPrefab;
     public Button[] btns = [];
     public Sprite? btnSprite;
 

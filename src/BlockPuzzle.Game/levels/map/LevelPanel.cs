@@ -3,7 +3,7 @@ using BlockPuzzle.Engine.Platform;
 namespace Project.Game;
 
 /// <summary>The number of the level about to be played, drawn as a row of digit pictures in the display language.</summary>
-public class LevelPanel : LocalizationHandler
+public class LevelPanel : LocalizationHandler, ILocalizationCheck
 {
     public const float CompactSpacing = 20f;
     public const float CompactScale = 0.7f;

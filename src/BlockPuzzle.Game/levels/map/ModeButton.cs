@@ -3,12 +3,16 @@ using System.Globalization;
 namespace Project.Game;
 
 /// <summary>One difficulty of the mode panel: open or locked by the stored progress; a press opens its level map.</summary>
-public class ModeButton : ScriptComponent
+public class ModeButton : ScriptComponent, ILocalizationCheck
 {
     public int index;
     public Button button = null!;
     public Image image = null!;
     public Text text = null!;
+    /// <summary>The locked look per language; without it a locked button shows no picture.</summary>
+    public SpriteLocalizationData? lockedSpriteData;
+    /// <summary>The open look per language.</summary>
+    public SpriteLocalizationData? unlockedSpriteData;
     public Sprite? lockedSprite;
     public Sprite? unlockedSprite;
 
@@ -18,8 +22,13 @@ public class ModeButton : ScriptComponent
         button.onClick.AddListener(OnClickButton);
     }
 
-    /// <summary>Pictures in the display language; the shipped pictures carry no text, so one set serves every language.</summary>
-    public void CheckLocalization() { }
+    /// <summary>Picks the locked and open looks in the display language; the picture itself changes with the lock state.</summary>
+    public void CheckLocalization()
+    {
+        var language = LocalizationHandler.DisplayLanguage(Context);
+        if (lockedSpriteData is not null) lockedSprite = lockedSpriteData.GetSprite(language);
+        if (unlockedSpriteData is not null) unlockedSprite = unlockedSpriteData.GetSprite(language);
+    }
 
     public void CheckUnlockMode(int reachedMode)
     {

@@ -1,3 +1,4 @@
+using BlockPuzzle.Engine.Platform;
 using Project.Game;
 using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
 
@@ -82,13 +83,23 @@ public static partial class LevelModeBuilder
             var lockIcon = Box(card.transform, "Lock", sprites.Icon("lock"), new Color(1f, 1f, 1f, 0.9f), 210f, 230f, 90f, 90f);
             var mode = card.gameObject.AddComponent<ModeButton>();
             (mode.index, mode.button, mode.image, mode.text) = (i, control, card, progress);
-            mode.unlockedSprite = sprites.Panel;
-            mode.lockedSprite = sprites.Grey;
+            // The cards carry no words, so both languages show the same pictures.
+            mode.unlockedSpriteData = BothLanguages(sprites.Panel);
+            mode.lockedSpriteData = BothLanguages(sprites.Grey);
             LockIconFollows(lockIcon, progress);
             buttons[i] = mode;
         }
         return buttons;
     }
+
+    private static SpriteLocalizationData BothLanguages(Sprite? sprite) => new()
+    {
+        spriteCollection =
+        [
+            new LocalizationSprite { language = SystemLanguage.English, sprite = sprite },
+            new LocalizationSprite { language = SystemLanguage.Russian, sprite = sprite },
+        ],
+    };
 
     // A ribbon's title is as transparent as the ribbon, so the two titles never show over each other.
     private static void FadesWith(Image ribbon, Text title)

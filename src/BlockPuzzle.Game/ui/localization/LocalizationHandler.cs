@@ -13,15 +13,21 @@ public abstract class LocalizationHandler : ScriptComponent
 
     public void CheckLocalization()
     {
-        if (DeviceLanguage(Context) != SystemLanguage.Russian) return;
-        if (!LocalizeOn()) return;
+        if (DisplayLanguage(Context, localizeSwitch) != SystemLanguage.Russian) return;
         ApplyLocalization();
     }
 
     protected virtual void ApplyLocalization() { }
 
+    /// <summary>
+    /// The language of language-dependent pictures and texts: Russian on a Russian device while the
+    /// remote "localize" switch is on (or <paramref name="localizeSwitch"/> says so), English in every other case.
+    /// </summary>
+    public static SystemLanguage DisplayLanguage(EngineContext context, Func<bool>? localizeSwitch = null) =>
+        DeviceLanguage(context) == SystemLanguage.Russian && LocalizeOn(localizeSwitch) ? SystemLanguage.Russian : SystemLanguage.English;
+
     // Before the analytics controller has registered, the switch's own default (on) holds.
-    private bool LocalizeOn() =>
+    private static bool LocalizeOn(Func<bool>? localizeSwitch) =>
         localizeSwitch?.Invoke() ?? Orv.Analytic.GameAnalyticController.Instance?.remoteConfig?.Localize ?? true;
 
     internal static SystemLanguage DeviceLanguage(EngineContext context) => context.Platform?.SystemLanguage ?? SystemLanguage.Unknown;
