@@ -8,7 +8,11 @@ public interface ILogSink
     void Write(LogLevel level, string message);
 }
 
-/// <summary>The log of one context. Lines go to every sink; errors are also counted so tests can assert none happened.</summary>
+/// <summary>
+/// The log of one context. Lines go to every sink; errors are also counted so tests can assert
+/// none happened. Every message is one line: control characters in it (a newline in a folder name
+/// from the command line, say) are written as escapes, so no value can forge a line of its own.
+/// </summary>
 public sealed class EngineLog
 {
     private readonly List<ILogSink> sinks = new();
@@ -32,8 +36,32 @@ public sealed class EngineLog
         if (level == LogLevel.Error) ErrorCount++;
         if (level == LogLevel.Warning) WarningCount++;
         if (level < MinimumLevel) return;
+        message = OneLine(message);
         foreach (var sink in sinks) sink.Write(level, message);
     }
+
+    /// <summary>The message with its control and line-separator characters written as escapes ("\n", "\u001B").</summary>
+    public static string OneLine(string message)
+    {
+        var at = 0;
+        while (at < message.Length && !NeedsEscape(message[at])) at++;
+        if (at == message.Length) return message;
+
+        var escaped = new System.Text.StringBuilder(message.Length + 8);
+        escaped.Append(message, 0, at);
+        for (; at < message.Length; at++)
+        {
+            var c = message[at];
+            if (!NeedsEscape(c)) escaped.Append(c);
+            else if (c == '\n') escaped.Append("\\n");
+            else if (c == '\r') escaped.Append("\\r");
+            else if (c == '\t') escaped.Append("\\t");
+            else escaped.Append("\\u").Append(((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return escaped.ToString();
+    }
+
+    private static bool NeedsEscape(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 }
 
 /// <summary>Writes log lines to the standard error stream.</summary>

@@ -8,7 +8,7 @@ namespace Data;
 /// level configuration (loaded when the component starts), the customisation catalogue (loaded
 /// on request) and the background picked in this run. It also runs the profile synchronisation.
 /// </summary>
-public partial class GameData : Project.Game.Singleton<GameData>
+public class GameData : Project.Game.Singleton<GameData>
 {
     // Scene values, set by the scene builder.
     internal List<Sprite> avatarData = new();
@@ -95,5 +95,26 @@ public partial class GameData : Project.Game.Singleton<GameData>
             yield break;
         }
         onLoaded(load.Result);
+    }
+
+    /// <summary>The web-service side of the profile synchronisation; until one is set the player counts as not signed in.</summary>
+    public IProfileSync? ProfileSync { get; set; }
+
+    /// <summary>Sends the device's profile to the web service.</summary>
+    public System.Collections.IEnumerator TransferUserProfileToServer() => ProfileSync?.TransferUserProfileToServer() ?? Nothing();
+
+    /// <summary>Fetches the service's profile and merges it into the device's, keeping the larger counters.</summary>
+    public System.Collections.IEnumerator TransferUserProfileFromServer() => ProfileSync?.TransferUserProfileFromServer() ?? Nothing();
+
+    // Sending first, so the service has the device's values before the device takes back the larger ones.
+    private System.Collections.IEnumerator SyncUserProfile()
+    {
+        yield return StartCoroutine(TransferUserProfileToServer());
+        yield return StartCoroutine(TransferUserProfileFromServer());
+    }
+
+    private static System.Collections.IEnumerator Nothing()
+    {
+        yield break;
     }
 }

@@ -35,6 +35,22 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Contains("cannot be written", failure);
     }
 
+    [Theory]
+    [InlineData("/tmp/data\n2025-03-04T05:06:07.890Z [ERROR] forged", "/tmp/data\\n2025-03-04T05:06:07.890Z [ERROR] forged")]
+    [InlineData("a\r\nb", "a\\r\\nb")]
+    [InlineData("tab\there, bell\u0007, escape\u001B[31m", "tab\\there, bell\\u0007, escape\\u001B[31m")]
+    [InlineData("line\u2028separator\u0085next", "line\\u2028separator\\u0085next")]
+    [InlineData("plain text, ünïcödé and \\n as typed", "plain text, ünïcödé and \\n as typed")]
+    public void A_value_with_control_characters_stays_on_its_own_line_written_as_escapes(string value, string written)
+    {
+        using var sink = FileLogSink.TryOpen(folder.Path, clock, out _)!;
+        var log = new EngineLog();
+        log.AddSink(sink);
+        log.Info($"Data folder {value}.");
+
+        Assert.Equal([$"2025-03-04T05:06:07.890Z [INFO] Data folder {written}."], ReadShared(sink.FilePath));
+    }
+
     private static string[] ReadShared(string path)
     {
         using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));

@@ -25,13 +25,15 @@ public sealed class AdSettings
         if (!string.IsNullOrEmpty(folder))
         {
             var file = Path.Combine(folder, FileName);
-            if (File.Exists(file) && TryRead(context, ReadFile(context, file), out var local)) return local;
+            if (File.Exists(file) && TryRead(context, ReadFile(context, file), out var local, $"'{file}'", "the packaged settings are used instead")) return local;
         }
         var resource = context.Resources.Load<TextAsset>(ResourcePath);
         return resource is not null && TryRead(context, resource.text, out var packaged) ? packaged : new AdSettings();
     }
 
-    public static bool TryRead(EngineContext context, string? json, out AdSettings settings)
+    /// <param name="source">Where the text came from, for the log.</param>
+    /// <param name="otherwise">What the game does when the text does not read, for the log.</param>
+    public static bool TryRead(EngineContext context, string? json, out AdSettings settings, string source = "packaged", string otherwise = "adverts stay off")
     {
         settings = new AdSettings();
         if (string.IsNullOrWhiteSpace(json)) return false;
@@ -43,7 +45,7 @@ public sealed class AdSettings
         catch (Exception e) when (e is JsonException or BlockPuzzle.Engine.Json.JsonFormatException)
         {
             // Never the text itself: the file holds the account key.
-            context.Log.Warning("The advert settings do not read as JSON; adverts stay off.");
+            context.Log.Warning($"The advert settings ({source}) do not read as JSON; {otherwise}.");
             return false;
         }
     }
@@ -53,7 +55,7 @@ public sealed class AdSettings
         try { return File.ReadAllText(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            context.Log.Warning($"The advert settings cannot be read: {e.Message}");
+            context.Log.Warning($"The advert settings '{file}' cannot be read ({e.Message}); the packaged settings are used instead.");
             return null;
         }
     }

@@ -5,20 +5,30 @@ namespace BlockPuzzle.Game.Platform.Analytics;
 
 /// <summary>
 /// Appends the kept events to a JSON-lines file in the data folder, one object a line, so a played
-/// round can be read back in order. Nothing leaves the machine.
+/// round can be read back in order. Nothing leaves the machine. The file is kept under
+/// <see cref="MaxBytes"/>: when a line would take it past, it becomes "analytics.previous.jsonl"
+/// (replacing the one before) and a new file starts, so the two never hold much more than twice that.
 /// </summary>
 public sealed class EventLogFile
 {
     public const string FileName = "analytics.jsonl";
+    public const string PreviousFileName = "analytics.previous.jsonl";
+    public const long MaxBytes = 1024 * 1024;
+
+    /// <summary>How many events the in-memory lists of the local services keep: the most recent.</summary>
+    public const int MaxKeptEvents = 2000;
 
     private readonly string? path;
     private readonly EngineLog log;
+    private readonly long maxBytes;
     private bool failed;
+    private long size = -1;
 
-    public EventLogFile(string? path, EngineLog log)
+    public EventLogFile(string? path, EngineLog log, long maxBytes = MaxBytes)
     {
         this.path = path;
         this.log = log;
+        this.maxBytes = maxBytes;
     }
 
     public string? Path => path;
@@ -32,7 +42,15 @@ public sealed class EventLogFile
         if (path is null || failed) return;
         try
         {
-            File.AppendAllText(path, Line(service, record) + "\n", Encoding.UTF8);
+            var line = Encoding.UTF8.GetBytes(Line(service, record) + "\n");
+            if (size < 0) size = File.Exists(path) ? new FileInfo(path).Length : 0;
+            if (size > 0 && size + line.Length > maxBytes)
+            {
+                File.Move(path, System.IO.Path.Combine(System.IO.Path.GetDirectoryName(path)!, PreviousFileName), overwrite: true);
+                size = 0;
+            }
+            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) stream.Write(line);
+            size += line.Length;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -40,6 +58,14 @@ public sealed class EventLogFile
             failed = true;
             log.Warning($"Analytics events are no longer written to {FileName}: {e.Message}");
         }
+    }
+
+    /// <summary>Adds an event to an in-memory list, letting the oldest go once it holds <see cref="MaxKeptEvents"/>.</summary>
+    public static void KeepRecent<T>(List<T> events, T item)
+    {
+        // A quarter at a time, so a long run does not shift the whole list for every event.
+        if (events.Count >= MaxKeptEvents) events.RemoveRange(0, MaxKeptEvents / 4);
+        events.Add(item);
     }
 
     public static string Line(string service, AnalyticsRecord record)

@@ -89,7 +89,7 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk
 
     private void Keep(AnalyticsRecord record)
     {
-        Events.Add(record);
+        EventLogFile.KeepRecent(Events, record);
         file.Append("analytics", record);
     }
 

@@ -14,7 +14,7 @@ public sealed class LocalAttributionSdk : IAttributionSdk
 
     public void TrackAdRevenue(AdRevenueRecord record)
     {
-        Revenue.Add(record);
+        EventLogFile.KeepRecent(Revenue, record);
         Keep(new AnalyticsRecord("ad_revenue", record.AdType ?? "", (float)record.Revenue, new[]
         {
             new KeyValuePair<string, object>("source", record.Source),
@@ -26,7 +26,7 @@ public sealed class LocalAttributionSdk : IAttributionSdk
 
     private void Keep(AnalyticsRecord record)
     {
-        Events.Add(record);
+        EventLogFile.KeepRecent(Events, record);
         file.Append("attribution", record);
     }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Platform.Analytics;
+using BlockPuzzle.Game.Tests.core;
 
 namespace BlockPuzzle.Game.Tests.platform.Analytics;
 
@@ -26,5 +28,47 @@ public class EventLogFileTests
         Assert.Equal(record.Name, root.GetProperty("name").GetString());
         var written = root.TryGetProperty("value", out var value) ? value : root.GetProperty("fields").EnumerateObject().First().Value;
         Assert.True(written.GetRawText() == expected, situation);
+    }
+
+    [Fact]
+    public void The_file_stays_under_its_cap_with_one_previous_file_kept_and_every_line_whole()
+    {
+        var folder = StoreHost.NewDataFolder();
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var path = Path.Combine(folder, EventLogFile.FileName);
+            const int cap = 2000;
+            var record = new AnalyticsRecord("design", "LEVEL_END", 1f);
+            var lineBytes = EventLogFile.Line("analytics", record).Length + 1;
+            // Each start of the game appends to what the runs before left.
+            for (var run = 0; run < 5; run++)
+            {
+                var file = new EventLogFile(path, new EngineLog(), cap);
+                for (var i = 0; i < 40; i++) file.Append("analytics", record);
+            }
+
+            var previous = Path.Combine(folder, EventLogFile.PreviousFileName);
+            Assert.InRange(new FileInfo(path).Length, lineBytes, cap);
+            Assert.InRange(new FileInfo(previous).Length, cap - lineBytes + 1, cap);
+            Assert.Equal([EventLogFile.FileName, EventLogFile.PreviousFileName], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+            foreach (var line in File.ReadAllLines(path).Concat(File.ReadAllLines(previous)))
+                using (JsonDocument.Parse(line)) { }
+        }
+        finally
+        {
+            StoreHost.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void The_in_memory_event_list_keeps_the_most_recent_events_only()
+    {
+        var events = new List<int>();
+        for (var i = 0; i < EventLogFile.MaxKeptEvents * 3; i++) EventLogFile.KeepRecent(events, i);
+
+        Assert.InRange(events.Count, EventLogFile.MaxKeptEvents * 3 / 4, EventLogFile.MaxKeptEvents);
+        Assert.Equal(EventLogFile.MaxKeptEvents * 3 - 1, events[^1]);
+        Assert.Equal(Enumerable.Range(events[0], events.Count), events);
     }
 }

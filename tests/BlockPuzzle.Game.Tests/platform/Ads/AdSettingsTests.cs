@@ -1,0 +1,35 @@
+using BlockPuzzle.Engine;
+using BlockPuzzle.Game.Platform.Ads;
+using BlockPuzzle.Game.Tests.core;
+
+namespace BlockPuzzle.Game.Tests.platform.Ads;
+
+public sealed class AdSettingsTests : IDisposable
+{
+    private readonly string folder = StoreHost.NewDataFolder();
+
+    public void Dispose() => StoreHost.DeleteFolder(folder);
+
+    [Theory]
+    [InlineData("{ \"sdkKey\": ")]
+    [InlineData("[1, 2]")]
+    public void A_bad_settings_file_in_the_data_folder_gives_the_packaged_settings_and_the_log_says_so(string content)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, AdSettings.FileName), content);
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        using var clean = new StoreHost(Path.Combine(folder, "no-settings"));
+        clean.Context.Resources.AssetsRoot = assets;
+        var packaged = AdSettings.Load(clean.Context);
+        using var run = new StoreHost(folder);
+        run.Context.Resources.AssetsRoot = assets;
+
+        var settings = AdSettings.Load(run.Context);
+
+        Assert.NotEqual("", packaged.interstitialAdUnitId);
+        Assert.Equal(packaged.interstitialAdUnitId, settings.interstitialAdUnitId);
+        var line = Assert.Single(run.Lines(LogLevel.Warning), l => l.Contains("advert settings"));
+        Assert.Contains("packaged settings are used", line);
+        Assert.DoesNotContain("stay off", line);
+    }
+}
