@@ -2,6 +2,7 @@ using BlockPuzzle.Game.Platform.Ads;
 using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Dev;
 using BlockPuzzle.Game.Scenes.Screens;
+using BlockPuzzle.Game.Scenes.Tutorials;
 using Orv.Ad;
 using Orv.Analytic;
 using Project.Game;
@@ -28,6 +29,7 @@ public static class GameComposition
         WithServices(MainSceneBuilder.Name, RoundScreensBuilder.Around(MainSceneBuilder.Build)),
         WithServices(LevelModeBuilder.Name, LevelModeBuilder.Build),
         WithServices(DailyModeSceneBuilder.Name, DailyModeSceneBuilder.Build),
+        WithServices(TutorialSceneBuilder.Name, TutorialSceneBuilder.Build),
         WithServices(LoadingSceneBuilder.LogoName, LoadingSceneBuilder.BuildLogo),
         WithServices(LoadingSceneBuilder.ProgressName, LoadingSceneBuilder.BuildProgress),
         // Developer pages: each stands alone, without the run's services.

@@ -7,4 +7,5 @@ public static class PooledNames
     public const string IceBreak = "IceBreak";
     public const string WoodBreak = "WoodBreak";
     public const string ScoreAnim = "ScoreAnim";
+    public const string ScoreCongrat = "ScoreCongrat";
 }

@@ -43,7 +43,7 @@ public static partial class MainSceneBuilder
         return layout;
     }
 
-    private static Block BuildSquare(Transform grid, int index, PlaySprites sprites)
+    internal static Block BuildSquare(Transform grid, int index, PlaySprites sprites)
     {
         var go = Node(grid, $"Block-{index / GamePlay.BoardColumns}-{index % GamePlay.BoardColumns}");
         var square = go.AddComponent<Block>();

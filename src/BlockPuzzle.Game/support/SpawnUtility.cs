@@ -30,6 +30,55 @@ public static class SpawnUtility
     public static T? InstantiateAs<T>(Template template, Transform? parent) where T : class =>
         EngineObject.Instantiate(template, parent).GetComponent<T>();
 
+    /// <summary>
+    /// A look-alike of a screen control as the parent's last child: the same pictures, labels and
+    /// placement, node by node, whose button runs the original's click actions. Active children
+    /// only; the copy is shown and belongs to the caller.
+    /// </summary>
+    public static GameObject CreateCopy(GameObject original, Transform? parent)
+    {
+        var copy = CopyNode(original, parent);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    private static GameObject CopyNode(GameObject source, Transform? parent)
+    {
+        var copy = new GameObject(source.Context, source.name, ui: source.transform is RectTransform);
+        copy.transform.SetParent(parent, false);
+        if (source.transform is RectTransform from && copy.transform is RectTransform to)
+        {
+            (to.anchorMin, to.anchorMax, to.pivot) = (from.anchorMin, from.anchorMax, from.pivot);
+            (to.sizeDelta, to.anchoredPosition) = (from.sizeDelta, from.anchoredPosition);
+        }
+        copy.transform.localScale = source.transform.localScale;
+        copy.transform.localEulerAngles = source.transform.localEulerAngles;
+        if (source.GetComponent<Image>() is { } picture)
+        {
+            var image = copy.AddComponent<Image>();
+            (image.sprite, image.color, image.type, image.preserveAspect) = (picture.sprite, picture.color, picture.type, picture.preserveAspect);
+            (image.fillAmount, image.raycastTarget) = (picture.fillAmount, picture.raycastTarget);
+        }
+        if (source.GetComponent<Text>() is { } label)
+        {
+            var text = copy.AddComponent<Text>();
+            (text.font, text.fontSize, text.fontStyle, text.color) = (label.font, label.fontSize, label.fontStyle, label.color);
+            (text.alignment, text.text, text.raycastTarget) = (label.alignment, label.text, false);
+            (text.resizeTextForBestFit, text.resizeTextMinSize, text.resizeTextMaxSize) = (label.resizeTextForBestFit, label.resizeTextMinSize, label.resizeTextMaxSize);
+        }
+        if (source.GetComponent<Button>() is { } button)
+        {
+            var pressed = button;
+            copy.AddComponent<Button>().onClick.AddLayoutListener(() => { if (EngineObject.IsAlive(pressed)) pressed.onClick.Invoke(); });
+        }
+        for (var i = 0; i < source.transform.childCount; i++)
+        {
+            var child = source.transform.GetChild(i).gameObject;
+            if (child.activeSelf) CopyNode(child, copy.transform);
+        }
+        return copy;
+    }
+
     private static IObjectPool Pool()
     {
         var context = EngineContext.Current;

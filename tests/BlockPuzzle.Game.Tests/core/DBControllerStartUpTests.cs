@@ -26,10 +26,10 @@ public class DBControllerStartUpTests : IDisposable
     // Every simple key with its first-run value, read back by a later launch from the file.
     public static TheoryData<string, object> SimpleDefaults => new()
     {
-        { "MUSIC_STATUS", true }, { "SOUND_STATUS", true }, { "FIRST_INTER_AD_OPEN", false }, { "NEW_PLAYER", false },
+        { "MUSIC_STATUS", true }, { "SOUND_STATUS", true }, { "FIRST_INTER_AD_OPEN", false }, { "NEW_PLAYER", true },
         { "END_SESSION", true }, { "VFX_BEST_SCORE", false }, { "GAME_DATA", "" },
-        { "TUTORIAL_MENU_SCENE_ACTIVE", true }, { "TUTORIAL_PROP_ACTIVE", true }, { "TUTORIAL_CUSTOMIZE_ACTIVE", true },
-        { "TUTORIAL_LEADERBOARD_ACTIVE", true }, { "TUTORIAL_USER_PROFILE_ACTIVE", true }, { "TUTORIAL_SHOP_ACTIVE", true },
+        { "TUTORIAL_MENU_SCENE_ACTIVE", true }, { "TUTORIAL_PROP_ACTIVE", false }, { "TUTORIAL_CUSTOMIZE_ACTIVE", false },
+        { "TUTORIAL_LEADERBOARD_ACTIVE", false }, { "TUTORIAL_USER_PROFILE_ACTIVE", false }, { "TUTORIAL_SHOP_ACTIVE", false },
         { "PLAY_TIME_NUM", 0 }, { "IS_IN_MISSION", false }, { "MISSION_COMPLETE", true }, { "UNLOCK_MISSION", false },
         { "FIRST_INSTALL", true }, { "CURRENT_MODE", 0 }, { "CURRENT_LEVEL", 1 }, { "COIN", 100 }, { "MUTE", false },
         { "VIBRATION", true }, { "MAX_LEVEL_MAP", 1 }, { "SELECTED_LV_MAP", 1 }, { "UNLOCKED_NOR", false },
@@ -63,7 +63,8 @@ public class DBControllerStartUpTests : IDisposable
 
         Assert.Equal((100, 1, 0, 1, 1), (store.COIN, store.CURRENT_LEVEL, store.CURRENT_MODE, store.MAX_LEVEL_MAP, store.SELECTED_LV_MAP));
         Assert.False(store.MUTE || store.UNLOCKED_NOR || store.UNLOCKED_NIGHTMARE);
-        Assert.True(store.VIBRATION && store.END_SESSION && store.TUTORIAL_SHOP_ACTIVE);
+        Assert.True(store.VIBRATION && store.END_SESSION && store.NEW_PLAYER);
+        Assert.False(store.TUTORIAL_SHOP_ACTIVE || store.TUTORIAL_PROP_ACTIVE);
         Assert.Matches("^Guest[0-9]{1,7}$", store.USER_PROFILE.display_name);
         Assert.Equal((150, 1, " "), (store.USER_PROFILE.coin, store.USER_PROFILE.level, store.USER_PROFILE.user_id));
         Assert.All(store.USER_PROFILE.score!.scores, s => Assert.Equal((0, 2025), (s.score, s.year)));

@@ -59,6 +59,8 @@ public class SplashScene : ScriptComponent
         if (leaving) return;
         leaving = true;
         CancelInvoke();
-        GlobalCanvasManager.Instance.TurnOnFade(() => Context.Scenes.LoadScene(MenuScene));
+        // A new player's first start opens the first-play tutorial instead of the menu.
+        var next = FirstPlay.SceneAfterSplash(DBController.Instance, MenuScene);
+        GlobalCanvasManager.Instance.TurnOnFade(() => Context.Scenes.LoadScene(next));
     }
 }

@@ -43,6 +43,14 @@ public sealed class FlowHost : IDisposable
     public EngineContext Context => Host.Context;
     public string ActiveScene => Context.Scenes.GetActiveScene().name;
 
+    /// <summary>A player who has been through the first-play tutorial, so a start goes to the menu.</summary>
+    public void ReturningPlayer()
+    {
+        Context.MakeCurrent();
+        GameComposition.EnsureStore(Context);
+        FirstPlay.MarkDone(DBController.Instance);
+    }
+
     public void Start(string scene)
     {
         Context.MakeCurrent();

@@ -10,6 +10,7 @@ public class ScreenFlowTests
     public void Splash_leads_to_the_menu_and_the_level_map_plays_the_chosen_level()
     {
         using var flow = new FlowHost { Ads = new NoScreenAds() };
+        flow.ReturningPlayer();
         flow.Start("Splash");
         // No ad ever becomes ready: the splash gives it 5 s, fades for 0.2 s and opens the menu.
         flow.Host.StepSeconds(4.5f);
@@ -35,9 +36,39 @@ public class ScreenFlowTests
     {
         var silent = new SilentLaunchAd();
         using var flow = new FlowHost { Ads = silent, Remote = new ScreenRemoteValues { FocusAd = true } };
+        flow.ReturningPlayer();
         flow.Start("Splash");
         flow.WaitForScene("Main Menu", 12 * 60);
         Assert.True(silent.Shown);
+    }
+
+    [Fact]
+    public void A_first_start_opens_the_first_play_tutorial_and_its_end_lets_later_starts_open_the_menu()
+    {
+        var stores = new Dictionary<string, BlockPuzzle.Engine.Storage.MemoryKeyValueStore>();
+        var install = Directory.CreateTempSubdirectory("first-play");
+        try
+        {
+            StartTwice(stores, install.FullName);
+        }
+        finally
+        {
+            install.Delete(recursive: true);
+        }
+    }
+
+    private static void StartTwice(Dictionary<string, BlockPuzzle.Engine.Storage.MemoryKeyValueStore> stores, string install)
+    {
+        using (var first = new FlowHost(stores, dataFolder: install) { Ads = new NoScreenAds() })
+        {
+            first.Start("Splash");
+            first.WaitForScene(FirstPlay.SceneName, 8 * 60);
+            first.Click("Skip");
+            first.WaitForScene(FlowHost.PlayScene);
+        }
+        using var later = new FlowHost(stores, dataFolder: install) { Ads = new NoScreenAds() };
+        later.Start("Splash");
+        later.WaitForScene("Main Menu", 8 * 60);
     }
 
     [Theory]

@@ -1,0 +1,104 @@
+using BlockPuzzle.Engine;
+using Project.Game;
+using Theme;
+using Tutorial;
+using Board = Project.Game.Tutorial;
+
+namespace BlockPuzzle.Game.Tests.Tutorials;
+
+/// <summary>The first-play tutorial scene played through the pointer, as a new player plays it.</summary>
+public class FirstPlayTutorialTests
+{
+    [Fact]
+    public void The_three_steps_play_to_the_closing_popup_and_its_button_leads_into_the_game()
+    {
+        using var driver = new TutorialDriver();
+        Assert.True(driver.Store.NEW_PLAYER);
+        var guide = driver.Board.guideText!;
+        for (var step = 1; step <= Board.StepCount; step++)
+        {
+            Assert.Equal(step, driver.Board.tutorialStep);
+            var first = Board.ExpectedCells(step)[0];
+            driver.DropOn(first.Row, first.Column);
+            // The last step's lines break at once and move the guide on with them.
+            Assert.Equal(step < Board.StepCount ? step * 2 - 1 : step * 2, guide.indexGuide);
+            driver.Host.StepSeconds(2f);
+            Assert.Equal(step * 2, guide.indexGuide);
+        }
+        Assert.Equal(ThemeText.Of(ThemeController.GetGuideText(5)), guide.guideText!.text);
+        var popup = driver.Board.popupEffect!;
+        Assert.True(popup.gameObject.activeInHierarchy);
+        Assert.Equal(ThemeText.Of(ThemeReferenceId.T123), popup.messageTxt!.text);
+        Assert.NotEqual("", popup.messageTxt.text);
+
+        driver.Host.Pointer.ClickAt("GotIt");
+        driver.Host.Step(3);
+        Assert.False(driver.Store.NEW_PLAYER);
+        Assert.False(driver.Store.LoadDataByKey<bool>(StoredKeys.NEW_PLAYER));
+        Assert.Equal(Board.GameScene, driver.ActiveScene);
+    }
+
+    [Fact]
+    public void Each_step_starts_from_its_template_with_one_touchable_shape_whose_drop_completes_a_line()
+    {
+        using var driver = new TutorialDriver();
+        for (var step = 1; step <= Board.StepCount; step++)
+        {
+            var shape = driver.TrayShape()!;
+            Assert.True(shape.imageTransform!.raycastTarget);
+            var expected = Board.ExpectedCells(step);
+            Assert.All(expected, c => Assert.False(driver.Board.blockGrid[c.Row * 10 + c.Column].isFilled));
+            Assert.Equal(expected.Count, shape.ShapeBlocks.Count);
+            driver.DropOn(expected[0].Row, expected[0].Column);
+            // The drop's lines are gone at once; only cells outside them stay.
+            Assert.All(expected, c => Assert.False(driver.Board.blockGrid[c.Row * 10 + c.Column].isFilled));
+            driver.Host.StepSeconds(2f);
+        }
+    }
+
+    [Fact]
+    public void A_drop_off_the_expected_cells_goes_back_to_the_tray_and_changes_nothing()
+    {
+        using var driver = new TutorialDriver();
+        driver.DropOn(1, 1);
+        driver.Host.StepSeconds(0.5f);
+        Assert.Equal(1, driver.Board.tutorialStep);
+        Assert.Equal(0, driver.Board.guideText!.indexGuide);
+        Assert.False(driver.Board.blockGrid[11].isFilled);
+        var shape = driver.TrayShape()!;
+        Assert.Equal(0.9f, shape.transform.localScale.X, 3);
+        Assert.True(shape.imageTransform!.raycastTarget);
+    }
+
+    [Fact]
+    public void The_hand_points_from_the_tray_at_each_step_cell_and_hides_once_the_last_line_breaks()
+    {
+        using var driver = new TutorialDriver();
+        var steps = driver.Host.Context.Scenes.FindObjectOfType<TutorialSceneTutorial>()!;
+        var hand = TutorialController.Instance.hand!;
+        int[] cells = [45, 45, 36];
+        for (var step = 0; step < Board.StepCount; step++)
+        {
+            Assert.Equal((step, cells[step]), (steps.stage, steps.row * 10 + steps.column));
+            Assert.True(hand.gameObject.activeSelf);
+            var first = Board.ExpectedCells(step + 1)[0];
+            driver.DropOn(first.Row, first.Column);
+            driver.Host.StepSeconds(2f);
+        }
+        Assert.False(hand.gameObject.activeSelf);
+        // The closing popup stands above the cover.
+        Assert.Equal(TutorialController.Instance.container, driver.Board.popupEffect!.transform.parent);
+    }
+
+    [Fact]
+    public void A_finished_tutorial_never_opens_again_even_after_the_home_button_marks_the_player_new()
+    {
+        using var driver = new TutorialDriver();
+        Assert.True(FirstPlay.IsPending(driver.Store));
+        driver.Board.FinishTutorial();
+        Assert.False(FirstPlay.IsPending(driver.Store));
+        Assert.Equal("Main Menu", FirstPlay.SceneAfterSplash(driver.Store, "Main Menu"));
+        PausedScreen.HomeAsNewPlayer(driver.Host.Context);
+        Assert.Equal("Main Menu", FirstPlay.SceneAfterSplash(driver.Store, "Main Menu"));
+    }
+}
