@@ -6,9 +6,11 @@ namespace BlockPuzzle.Engine.Headless;
 /// Runs a game context without a window: a fixed 1/60 s step per frame, called synchronously,
 /// with a temporary data folder. Tests build a scene, step frames and assert on objects.
 /// </summary>
-public sealed partial class HeadlessHost : IFrameHost, IDisposable
+public sealed class HeadlessHost : IFrameHost, IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
+    private ScriptedPointer? pointer;
+    private RecordingRenderer? renderer;
 
     public HeadlessHost(Vector2? screenSize = null)
     {
@@ -57,5 +59,39 @@ public sealed partial class HeadlessHost : IFrameHost, IDisposable
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The scripted pointer; made on first use.</summary>
+    public ScriptedPointer Pointer => pointer ??= new ScriptedPointer(this);
+
+    /// <summary>
+    /// A recording renderer that draws every frame from first use on (each frame replaces the
+    /// last frame's record); it also becomes the context's text measurer.
+    /// </summary>
+    public RecordingRenderer Renderer
+    {
+        get
+        {
+            if (renderer is not null) return renderer;
+            renderer = new RecordingRenderer(Context.ScreenSize);
+            Context.TextMeasurer = renderer;
+            Drawing += DrawFrame;
+            return renderer;
+        }
+    }
+
+    /// <summary>Draws the current state once without stepping a frame.</summary>
+    public RecordingRenderer RenderNow()
+    {
+        DrawFrame(Context);
+        return Renderer;
+    }
+
+    private void DrawFrame(EngineContext context)
+    {
+        var target = Renderer;
+        target.ScreenSize = context.ScreenSize;
+        target.Clear();
+        context.Render(target);
     }
 }

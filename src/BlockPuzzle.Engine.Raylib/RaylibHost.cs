@@ -6,7 +6,7 @@ namespace BlockPuzzle.Engine.Raylib;
 /// Each frame is the engine's one frame, given the window's input and drawing; between frames the
 /// host waits out the target rate, reading the input as it comes.
 /// </summary>
-public sealed partial class RaylibHost : IFrameHost, IDisposable
+public sealed class RaylibHost : IFrameHost, IDisposable
 {
     private readonly EngineContext context;
     private readonly RaylibHostOptions options;
@@ -14,6 +14,23 @@ public sealed partial class RaylibHost : IFrameHost, IDisposable
     private bool focused = true;
     private bool open;
     private string? frameScreenshot;
+    private RaylibRenderBackend? renderer;
+    private RaylibAssetLoader? assets;
+    private FontLibrary? fonts;
+
+    // How often the window is polled while the host waits for the next frame: a click shorter
+    // than a frame is then seen as a press and a release instead of being missed between frames.
+    private const double InputPollSeconds = 0.002;
+
+    // What the window reported since the last frame, poll by poll, handed to the next frame whole.
+    private readonly InputState gathered = new();
+
+    // Text is drawn at many sizes from one atlas; baking large keeps big titles sharp.
+    private const int AlphabeticBakeSize = 64;
+    private const int CjkBakeSize = 48;
+
+    // The level boards are numbers only; reading hundreds of them at start-up would add no glyph.
+    private static readonly string[] GlyphlessResourceFolders = ["LevelData"];
 
     public RaylibHost(EngineContext context, RaylibHostOptions options)
     {
@@ -21,9 +38,9 @@ public sealed partial class RaylibHost : IFrameHost, IDisposable
         this.options = options;
     }
 
-    public RaylibRenderBackend Renderer { get; private set; } = null!;
-    public RaylibAssetLoader Assets { get; private set; } = null!;
-    public FontLibrary Fonts { get; private set; } = null!;
+    public RaylibRenderBackend Renderer => renderer ?? throw NotOpen();
+    public RaylibAssetLoader Assets => assets ?? throw NotOpen();
+    public FontLibrary Fonts => fonts ?? throw NotOpen();
     public Letterbox Viewport { get; private set; }
 
     /// <summary>Frames run since the window opened.</summary>
@@ -47,9 +64,9 @@ public sealed partial class RaylibHost : IFrameHost, IDisposable
         open = true;
         ApplyFrameRate();
 
-        Fonts = new FontLibrary();
-        Assets = new RaylibAssetLoader(Fonts, context.Log);
-        Renderer = new RaylibRenderBackend(Fonts, Assets);
+        fonts = new FontLibrary();
+        assets = new RaylibAssetLoader(fonts, context.Log);
+        renderer = new RaylibRenderBackend(fonts, assets);
         var (codepoints, scanned) = gathering.GetAwaiter().GetResult();
         LoadFonts(codepoints, scanned);
         context.DefaultFont = Fonts.Primary ?? Fonts.Default;
@@ -99,13 +116,15 @@ public sealed partial class RaylibHost : IFrameHost, IDisposable
         GatherInput();
     }
 
+    private static InvalidOperationException NotOpen() => new("The window is not open: call Open first.");
+
     public void Dispose()
     {
         if (!open) return;
         open = false;
         context.Audio.Dispose();
-        Assets.Dispose();
-        Fonts.Dispose();
+        assets?.Dispose();
+        fonts?.Dispose();
         RL.CloseWindow();
     }
 
@@ -130,5 +149,115 @@ public sealed partial class RaylibHost : IFrameHost, IDisposable
         if (now == focused) return;
         focused = now;
         context.NotifyFocus(now);
+    }
+
+    /// <summary>The presses, releases, keys, wheel and text gathered since the last frame, in order.</summary>
+    void IFrameHost.ReadInput(InputState input)
+    {
+        foreach (var change in gathered.PointerChanges) input.SetPointer(change.Position, change.Held);
+        if (gathered.PointerPresent) input.SetPointer(gathered.PointerPosition, gathered.PointerHeld);
+        if (gathered.ScrollDelta != 0f) input.AddScroll(gathered.ScrollDelta);
+        foreach (var (key, _) in KeyMap.Keys)
+        {
+            // A key pressed and let go between two frames still gives its press and its release.
+            if (gathered.GetKeyDown(key)) input.SetKey(key, true);
+            if (gathered.GetKeyUp(key)) input.SetKey(key, false);
+            input.SetKey(key, gathered.GetKey(key));
+        }
+        foreach (var c in gathered.TypedCharacters) input.AddTypedCharacter(c);
+        gathered.BeginFrame();
+    }
+
+    /// <summary>Waits out the frame's share of the target rate, polling the window every few milliseconds.</summary>
+    private void WaitForNextFrame(double frameStart)
+    {
+        if (appliedFrameRate <= 0) return;
+        var next = frameStart + 1.0 / appliedFrameRate;
+        for (var left = next - RL.GetTime(); left > 0; left = next - RL.GetTime())
+        {
+            RL.WaitTime(Math.Min(left, InputPollSeconds));
+            RL.PollInputEvents();
+            GatherInput();
+        }
+    }
+
+    /// <summary>
+    /// Mouse, wheel, keys and typed characters of the window's last poll; called once after every
+    /// poll, as the wheel and the typed characters are given once per poll.
+    /// </summary>
+    private void GatherInput()
+    {
+        var input = gathered;
+        // The pointer stays tracked outside the viewport, so a drag can leave it and come back.
+        input.SetPointer(Viewport.ToGameScreen(RL.GetMousePosition()), RL.IsMouseButtonDown(MouseButton.Left));
+        var wheel = RL.GetMouseWheelMove();
+        if (wheel != 0f) input.AddScroll(wheel);
+        foreach (var (key, raylibKey) in KeyMap.Keys) input.SetKey(key, RL.IsKeyDown(raylibKey));
+        for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
+            AddTyped(input, codepoint);
+    }
+
+    private static void AddTyped(InputState input, int codepoint)
+    {
+        if (codepoint < 0x20 || codepoint > 0x10FFFF || codepoint is >= 0xD800 and <= 0xDFFF) return;
+        if (codepoint < 0x10000)
+        {
+            input.AddTypedCharacter((char)codepoint);
+            return;
+        }
+        var rune = new System.Text.Rune(codepoint);
+        Span<char> pair = stackalloc char[2];
+        rune.EncodeToUtf16(pair);
+        input.AddTypedCharacter(pair[0]);
+        input.AddTypedCharacter(pair[1]);
+    }
+
+    /// <summary>Every character the game can show, read from its text files and the extra texts; touches no window.</summary>
+    private static (CodepointSet codepoints, int scanned) GatherCodepoints(RaylibHostOptions options)
+    {
+        var codepoints = new CodepointSet();
+        var scanned = codepoints.AddTextFiles(Path.Combine(options.AssetsFolder, "Resources"), GlyphlessResourceFolders);
+        foreach (var text in options.ExtraTexts) codepoints.AddText(text);
+        return (codepoints, scanned);
+    }
+
+    /// <summary>Bakes a font per script with every character the game can show.</summary>
+    private void LoadFonts(CodepointSet codepoints, int scanned)
+    {
+        var files = FontFiles.Find(Path.Combine(options.AssetsFolder, "fonts"));
+        context.Log.Info($"Fonts: {files.Alphabetic ?? "-"}, {files.Cjk ?? "-"}, {files.Hangul ?? "-"} ({scanned} text files scanned).");
+
+        Fonts.Primary = Load(files.Alphabetic, AlphabeticBakeSize, codepoints.For(TextScript.Alphabetic), "alphabetic");
+        Fonts.Cjk = Load(files.Cjk, CjkBakeSize, codepoints.For(TextScript.Cjk), "CJK");
+        // A pan-CJK file usually carries Hangul as well, so it stands in for a missing Korean font.
+        Fonts.Hangul = Load(files.Hangul ?? files.Cjk, CjkBakeSize, codepoints.For(TextScript.Hangul), "Korean");
+        Fonts.MatchSizeToPrimary(Fonts.Cjk, '日');
+        Fonts.MatchSizeToPrimary(Fonts.Hangul, '한');
+    }
+
+    private FontAsset? Load(string? path, int size, int[] codepoints, string what)
+    {
+        if (path is not null) return Assets.LoadFont(path, size, codepoints);
+        context.Log.Warning($"No {what} font under {Path.Combine(options.AssetsFolder, "fonts")}; such text uses the built-in font.");
+        return null;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        // Read the back buffer before it is swapped away, after everything queued is drawn.
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        var v = Viewport;
+        if (image.Width != RL.GetScreenWidth())
+        {
+            // High-density screens read back more pixels than the window has points.
+            var scale = image.Width / (float)RL.GetScreenWidth();
+            v = new Letterbox((int)(v.X * scale), (int)(v.Y * scale), (int)(v.Width * scale), (int)(v.Height * scale));
+        }
+        RL.ImageCrop(ref image, new Rectangle(v.X, v.Y, v.Width, v.Height));
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        if (!RL.ExportImage(image, path)) context.Log.Error($"Could not write the screenshot {path}");
+        RL.UnloadImage(image);
     }
 }

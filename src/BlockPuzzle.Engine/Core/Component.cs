@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace BlockPuzzle.Engine;
 
 /// <summary>A part attached to a <see cref="GameObject"/>.</summary>
@@ -10,6 +13,14 @@ public abstract class Component : EngineObject
     private protected Component(EngineContext context) : base(context) { }
 
     public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
+
+    /// <summary>
+    /// A part that the scene hands the component after adding it (a label, a button, a panel).
+    /// Such a field stays nullable until it is set; reading it through this names the component,
+    /// its object and the field when the scene never set it.
+    /// </summary>
+    protected T Wired<T>([NotNull] T? part, [CallerArgumentExpression(nameof(part))] string field = "") where T : class =>
+        part ?? throw new InvalidOperationException($"{GetType().Name} on '{name}' has no {field}: the scene never set it.");
 
     public Transform transform => gameObject.transform;
 

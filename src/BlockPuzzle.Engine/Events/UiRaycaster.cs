@@ -11,7 +11,6 @@ internal sealed class UiRaycaster
     private readonly List<RaycastResult> drawOrderHits = new();
     private Vector2 point;
     private int depth;
-    private Canvas currentCanvas = null!;
 
     public UiRaycaster(EngineContext context) => this.context = context;
 
@@ -26,24 +25,22 @@ internal sealed class UiRaycaster
         {
             var canvas = canvases[i];
             if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas) continue;
-            currentCanvas = canvas;
-            Walk(canvas.transform, UiNodeState.ForCanvas(canvas));
+            Walk(canvas, canvas.transform, UiNodeState.ForCanvas(canvas));
         }
         for (var i = drawOrderHits.Count - 1; i >= 0; i--) results.Add(drawOrderHits[i]);
-        currentCanvas = null!;
     }
 
-    private void Walk(Transform node, in UiNodeState parent)
+    private void Walk(Canvas canvas, Transform node, in UiNodeState parent)
     {
         if (!UiNodeState.Enter(node, parent, out var self, out var children)) return;
         if (self.HasClip && !self.Clip.Contains(point)) return;
-        if (self.BlocksRaycasts && node is RectTransform) TestGraphics(node, self);
+        if (self.BlocksRaycasts && node is RectTransform) TestGraphics(canvas, node, self);
         if (children.HasClip && !children.Clip.Contains(point)) return;
         var list = node.Children;
-        for (var i = 0; i < list.Count; i++) Walk(list[i], children);
+        for (var i = 0; i < list.Count; i++) Walk(canvas, list[i], children);
     }
 
-    private void TestGraphics(Transform node, in UiNodeState state)
+    private void TestGraphics(Canvas canvas, Transform node, in UiNodeState state)
     {
         if (!Matrix4x4.Invert(state.LocalToScreen, out var screenToLocal)) return;
         var local = Vector2.Transform(point, screenToLocal);
@@ -57,9 +54,9 @@ internal sealed class UiRaycaster
                 gameObject = node.gameObject,
                 graphic = graphic,
                 screenPosition = point,
-                worldPosition = currentCanvas.ScreenToWorldPoint(point),
+                worldPosition = canvas.ScreenToWorldPoint(point),
                 depth = depth++,
-                sortingOrder = currentCanvas.sortingOrder,
+                sortingOrder = canvas.sortingOrder,
             });
         }
     }

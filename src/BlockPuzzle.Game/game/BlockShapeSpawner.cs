@@ -18,7 +18,7 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
     public List<int> shapeBlockProbabilityPool = new();
     public LimitIndexEntity limitIndexEntity = new();
     /// <summary>The game's one shape table, taken from the game data when the tray starts.</summary>
-    public ShapeData shapeData = null!;
+    public ShapeData? shapeData;
     public int numberOfEasyTurn;
 
     /// <summary>Scene value: groups of easy shapes; nothing in the tray reads it.</summary>
@@ -35,6 +35,8 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
 
     private GamePlay Round => gamePlay ??= GamePlay.Instance;
 
+    private ShapeData Shapes => shapeData ??= Data.GameData.Instance.ShapeData;
+
     protected override void Start()
     {
         base.Start();
@@ -43,11 +45,10 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
 
     public void Init()
     {
-        shapeData ??= Data.GameData.Instance.ShapeData;
         var remote = Round.remoteConfig;
         numberOfEasyTurn = remote.easy_turn;
         var limit = remote.SpawnLimitFor(PlayContext.Difficulty);
-        if (limit != -1) spawnLimit = ShapeBag.ClampSpawnLimit(limit, shapeData.BlockProbability.Count);
+        if (limit != -1) spawnLimit = ShapeBag.ClampSpawnLimit(limit, Shapes.BlockProbability.Count);
         shapeBlockProbabilityPool = new List<int>();
         SpawnShape();
     }
@@ -74,7 +75,7 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
     }
 
     public void CreateShapeBlockProbabilityList() =>
-        ShapeBag.Fill(shapeBlockProbabilityPool, shapeData.BlockProbability, spawnLimit, PlayContext.Difficulty, Context.Random);
+        ShapeBag.Fill(shapeBlockProbabilityPool, Shapes.BlockProbability, spawnLimit, PlayContext.Difficulty, Context.Random);
 
     public void AddRandomShapeToContainer(Transform slot, int index)
     {
@@ -85,9 +86,9 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
             if (shapeBlockProbabilityPool.Count == 0) break;
             var id = shapeBlockProbabilityPool[0];
             shapeBlockProbabilityPool.RemoveAt(0);
-            var row = ShapeBag.RowOf(shapeData.BlockProbability, id);
+            var row = ShapeBag.RowOf(Shapes.BlockProbability, id);
             if (row < 0) continue;
-            var entry = shapeData.BlockProbability[row];
+            var entry = Shapes.BlockProbability[row];
             Context.Log.Debug(string.Format(CultureInfo.InvariantCulture, "AddRandomShapeToContainer id {0} index {1}", id, row));
             if (ClashesWithLowerSlot(entry.block_group, index) && attempt < MaxDrawsPerSlot / 2) continue;
             var shape = Context.Pools.Spawn<ShapeInfo>(entry.path, slot);
@@ -290,11 +291,11 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
     }
 
     public void ChangeNewLimitIndex(int score) =>
-        Apply(ScoreBandRules.ChangeNewLimitIndex(shapeData.LimitIndex, limitIndexEntity, DBController.Instance.LIMIT_BREAK, score));
+        Apply(ScoreBandRules.ChangeNewLimitIndex(Shapes.LimitIndex, limitIndexEntity, DBController.Instance.LIMIT_BREAK, score));
 
     public void SetBreakLimit()
     {
-        if (ScoreBandRules.SetBreakLimit(shapeData.LimitIndex, limitIndexEntity, DBController.Instance.LIMIT_BREAK) is { } change) Apply(change);
+        if (ScoreBandRules.SetBreakLimit(Shapes.LimitIndex, limitIndexEntity, DBController.Instance.LIMIT_BREAK) is { } change) Apply(change);
     }
 
     private void Apply(BandChange change)

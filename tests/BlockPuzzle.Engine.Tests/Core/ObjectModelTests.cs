@@ -149,5 +149,24 @@ public class ObjectModelTests
         Assert.Same(template, context.Templates.Get("Row"));
     }
 
+    [Fact]
+    public void A_part_the_scene_never_set_fails_with_the_component_object_and_field_named()
+    {
+        var panel = new GameObject(context, "Panel").AddComponent<Caption>();
+        var error = Assert.Throws<InvalidOperationException>(panel.Show);
+        Assert.Equal("Caption on 'Panel' has no label: the scene never set it.", error.Message);
+
+        panel.label = new GameObject(context, "Label").AddComponent<Marker>();
+        panel.Show();
+        Assert.Equal("shown", panel.label.name);
+    }
+
     private sealed class Marker : ScriptComponent { }
+
+    private sealed class Caption : ScriptComponent
+    {
+        public Marker? label;
+
+        public void Show() => Wired(label).name = "shown";
+    }
 }

@@ -5,21 +5,24 @@ namespace BlockPuzzle.Engine;
 /// subtrees clipped away entirely. The clip is the intersection of every mask above a graphic;
 /// the backend hears of it only when it changes. Buffers are reused, so steady frames allocate nothing.
 /// </summary>
-internal sealed partial class UiRenderer
+internal sealed class UiRenderer
 {
     private readonly EngineContext context;
     private readonly UiVertexBuffer mesh = new();
     private readonly UiVertexBuffer output = new();
-    private IRenderBackend backend = null!;
+    private IRenderBackend? target;
     private float screenHeight;
     private bool clipSent;
     private Rect sentClip;
 
     public UiRenderer(EngineContext context) => this.context = context;
 
-    public void Render(IRenderBackend target)
+    // The backend of the frame being drawn; only set inside Render.
+    private IRenderBackend Backend => target ?? throw new InvalidOperationException("The UI draws only inside Render.");
+
+    public void Render(IRenderBackend backend)
     {
-        backend = target;
+        target = backend;
         screenHeight = context.ScreenSize.Y;
         clipSent = false;
         context.Canvases.UpdatePlacements();
@@ -30,8 +33,8 @@ internal sealed partial class UiRenderer
             if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas) continue;
             Walk(canvas.transform, UiNodeState.ForCanvas(canvas));
         }
-        if (clipSent) backend.SetClip(null);
-        backend = null!;
+        if (clipSent) Backend.SetClip(null);
+        target = null;
     }
 
     private void Walk(Transform node, in UiNodeState parent)
@@ -81,7 +84,7 @@ internal sealed partial class UiRenderer
         if (state.HasClip == clipSent && (!clipSent || state.Clip == sentClip)) return;
         clipSent = state.HasClip;
         sentClip = state.Clip;
-        backend.SetClip(state.HasClip ? ToBackend(state.Clip) : null);
+        Backend.SetClip(state.HasClip ? ToBackend(state.Clip) : null);
     }
 
     /// <summary>Shadow copies first, then the mesh itself, mapped to backend pixels (y down).</summary>
@@ -113,7 +116,7 @@ internal sealed partial class UiRenderer
             ref var vertex = ref output[v];
             vertex.Position = ToBackend(Vector2.Transform(vertex.Position, localToScreen));
         }
-        backend.DrawTriangles(texture, output.Span);
+        Backend.DrawTriangles(texture, output.Span);
     }
 
     private static Color ShadowColor(Shadow shadow, Color graphicColor)
@@ -125,4 +128,37 @@ internal sealed partial class UiRenderer
     private Vector2 ToBackend(Vector2 screen) => new(screen.X, screenHeight - screen.Y);
 
     private Rect ToBackend(Rect screen) => new(screen.x, screenHeight - screen.yMax, screen.width, screen.height);
+
+    /// <summary>One backend call per drawn line (shadow copies first), aligned within the rectangle.</summary>
+    private void DrawText(Text label, Rect rect, Color color, in Matrix4x4 localToScreen)
+    {
+        if (label.font is not { } font) return;
+        var layout = label.Layout.Resolve(label, rect, context.TextMeasurer);
+        if (layout.Lines.Count == 0) return;
+        var components = label.gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Shadow { enabled: true } shadow) continue;
+            for (var copy = 0; copy < shadow.CopyCount; copy++)
+                DrawLines(label, layout, font, rect, shadow.CopyOffset(copy), ShadowColor(shadow, color), localToScreen);
+        }
+        DrawLines(label, layout, font, rect, Vector2.Zero, color, localToScreen);
+    }
+
+    private void DrawLines(Text label, TextLayout layout, FontAsset font, Rect rect, Vector2 offset, Color color, in Matrix4x4 localToScreen)
+    {
+        var lineHeight = layout.FontSize * label.lineSpacing;
+        var blockHeight = layout.Lines.Count * lineHeight;
+        var top = rect.yMax - (rect.height - blockHeight) * label.alignment.VerticalFromTop();
+        var horizontal = label.alignment.Horizontal();
+        // Font size in pixels follows the vertical scale from the label to the screen.
+        var pixelScale = new Vector2(localToScreen.M21, localToScreen.M22).Length();
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var x = rect.xMin + (rect.width - layout.Widths[i]) * horizontal;
+            var y = top - i * lineHeight;
+            var screen = ToBackend(Vector2.Transform(new Vector2(x, y) + offset, localToScreen));
+            Backend.DrawText(font, layout.Lines[i], screen, layout.FontSize * pixelScale, 0f, color);
+        }
+    }
 }

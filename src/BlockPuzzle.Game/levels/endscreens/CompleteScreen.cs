@@ -5,9 +5,9 @@ namespace Project.Game;
 /// <summary>The end screen of a won level: its number, the coins it paid, and the next level (none after the last of the last difficulty).</summary>
 public class CompleteScreen : EndScreen
 {
-    public GameObject nextButton = null!;
-    public Text txtLevel = null!;
-    public Text plusCoinTxt = null!;
+    public GameObject? nextButton;
+    public Text? txtLevel;
+    public Text? plusCoinTxt;
 
     protected override void Start()
     {
@@ -16,14 +16,14 @@ public class CompleteScreen : EndScreen
         var isNew = PlayContext.LevelId == store.CURRENT_LEVEL && (int)PlayContext.Difficulty == store.CURRENT_MODE;
         var prices = GameController.Instance;
         ShowCoins(isNew ? prices.coinPerNewLevel : prices.coinPerOldLevel);
-        txtLevel.text = LocalizedFormat.Text("level_number", PlayContext.LevelId);
+        Wired(txtLevel).text = LocalizedFormat.Text("level_number", PlayContext.LevelId);
     }
 
     /// <summary>Shows the amount the round credited, so the screen never tells another sum than it paid.</summary>
     public void ShowCoins(int amount)
     {
         ShownCoins = amount;
-        plusCoinTxt.text = "+ " + amount.ToString(CultureInfo.InvariantCulture);
+        Wired(plusCoinTxt).text = "+ " + amount.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The amount the screen shows.</summary>
@@ -34,7 +34,7 @@ public class CompleteScreen : EndScreen
         base.AnimateOpen();
         // A daily round has no next level: it would play a level-mode board as a daily round that
         // never moves the level progress on. The day's player goes home or replays instead.
-        if (IsLastLevelOfAll(PlayContext.LevelId, PlayContext.Difficulty) || DailyRound.IsDaily) nextButton.SetActive(false);
+        if (IsLastLevelOfAll(PlayContext.LevelId, PlayContext.Difficulty) || DailyRound.IsDaily) Wired(nextButton).SetActive(false);
     }
 
     public void ClickNextButton()

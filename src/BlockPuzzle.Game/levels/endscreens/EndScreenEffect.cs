@@ -12,18 +12,18 @@ public class EndScreenEffect : ScriptComponent
     public const string LeaderboardTutorial = "LEADERBOARD";
     public const string CustomizeTutorial = "CUSTOMIZE";
 
-    public DBController dbController = null!;
-    public IEffect leaderBoardBtn = null!;
-    public IEffect customizeBtn = null!;
-    public IEffect shopBtn = null!;
-    public IEffect settingBtn = null!;
-    public IEffect noAdsBtn = null!;
-    public IEffect scoreContainer = null!;
-    public IEffect userBtn = null!;
-    public IEffect reviewBtn = null!;
-    public IEffect levelStage = null!;
-    public IEffect percentText = null!;
-    public IEffect flowerReward = null!;
+    public DBController? dbController;
+    public IEffect? leaderBoardBtn;
+    public IEffect? customizeBtn;
+    public IEffect? shopBtn;
+    public IEffect? settingBtn;
+    public IEffect? noAdsBtn;
+    public IEffect? scoreContainer;
+    public IEffect? userBtn;
+    public IEffect? reviewBtn;
+    public IEffect? levelStage;
+    public IEffect? percentText;
+    public IEffect? flowerReward;
 
     /// <summary>Scene value: starts a tutorial by its id; the desktop build has none, so nothing runs.</summary>
     public Action<string>? startTutorial;
@@ -34,72 +34,72 @@ public class EndScreenEffect : ScriptComponent
         dbController = DBController.Instance;
     }
 
-    public void NoAds() => Show(noAdsBtn, Ease.Linear, 0.5f);
-    public void Review() => Show(reviewBtn, Ease.Linear, 0.5f);
-    public void ReviewBtn(bool show) => reviewBtn.gameObject.SetActive(show);
+    public void NoAds() => Show(Wired(noAdsBtn), Ease.Linear, 0.5f);
+    public void Review() => Show(Wired(reviewBtn), Ease.Linear, 0.5f);
+    public void ReviewBtn(bool show) => Wired(reviewBtn).gameObject.SetActive(show);
 
     public void Setting()
     {
-        if (dbController.PLAY_TIME_NUM < 3) return;
-        settingBtn.gameObject.SetActive(true);
-        Show(settingBtn, Ease.Linear, 0.5f);
+        if (Wired(dbController).PLAY_TIME_NUM < 3) return;
+        Wired(settingBtn).gameObject.SetActive(true);
+        Show(Wired(settingBtn), Ease.Linear, 0.5f);
     }
 
-    public void Shop() => FirstTimeButton(shopBtn, Ease.Linear, 1, StoredKeys.TUTORIAL_SHOP_ACTIVE, ShopTutorial,
-        () => dbController.TUTORIAL_SHOP_ACTIVE, v => dbController.TUTORIAL_SHOP_ACTIVE = v);
+    public void Shop() => FirstTimeButton(Wired(shopBtn), Ease.Linear, 1, StoredKeys.TUTORIAL_SHOP_ACTIVE, ShopTutorial,
+        () => Wired(dbController).TUTORIAL_SHOP_ACTIVE, v => Wired(dbController).TUTORIAL_SHOP_ACTIVE = v);
 
-    public void LeaderBoard() => FirstTimeButton(leaderBoardBtn, Ease.OutBack, 3, StoredKeys.TUTORIAL_LEADERBOARD_ACTIVE, LeaderboardTutorial,
-        () => dbController.TUTORIAL_LEADERBOARD_ACTIVE, v => dbController.TUTORIAL_LEADERBOARD_ACTIVE = v);
+    public void LeaderBoard() => FirstTimeButton(Wired(leaderBoardBtn), Ease.OutBack, 3, StoredKeys.TUTORIAL_LEADERBOARD_ACTIVE, LeaderboardTutorial,
+        () => Wired(dbController).TUTORIAL_LEADERBOARD_ACTIVE, v => Wired(dbController).TUTORIAL_LEADERBOARD_ACTIVE = v);
 
     public void Customize()
     {
-        var db = dbController;
+        var db = Wired(dbController);
         if (db.TUTORIAL_LEADERBOARD_ACTIVE && db.TUTORIAL_SHOP_ACTIVE && db.TUTORIAL_USER_PROFILE_ACTIVE && !db.TUTORIAL_CUSTOMIZE_ACTIVE)
         {
             if (db.USER_PROFILE.level < 2)
             {
-                customizeBtn.gameObject.SetActive(false);
+                Wired(customizeBtn).gameObject.SetActive(false);
                 return;
             }
             db.TUTORIAL_CUSTOMIZE_ACTIVE = true;
             db.Save(StoredKeys.TUTORIAL_CUSTOMIZE_ACTIVE, true);
-            customizeBtn.gameObject.SetActive(true);
-            Show(customizeBtn, Ease.Linear, 0.5f);
+            Wired(customizeBtn).gameObject.SetActive(true);
+            Show(Wired(customizeBtn), Ease.Linear, 0.5f);
             StartCoroutine(StartTutorial(CustomizeTutorial));
             return;
         }
-        customizeBtn.gameObject.SetActive(db.TUTORIAL_CUSTOMIZE_ACTIVE);
-        Show(customizeBtn, Ease.Linear, 0.5f);
+        Wired(customizeBtn).gameObject.SetActive(db.TUTORIAL_CUSTOMIZE_ACTIVE);
+        Show(Wired(customizeBtn), Ease.Linear, 0.5f);
     }
 
     public void UserProfile()
     {
-        userBtn.gameObject.SetActive(dbController.TUTORIAL_USER_PROFILE_ACTIVE);
+        Wired(userBtn).gameObject.SetActive(Wired(dbController).TUTORIAL_USER_PROFILE_ACTIVE);
         var avatars = Data.GameData.Instance.AvatarData;
-        var index = dbController.USER_PROFILE.avatar_id;
+        var index = Wired(dbController).USER_PROFILE.avatar_id;
         // An avatar id outside the list ends here: no announcement and no motion.
         if (index < 0 || index >= avatars.Count) return;
         GameEventBus.Raise(GameEventId.AvatarChange, avatars[index]);
-        Show(userBtn, Ease.Linear, 0.5f);
+        Show(Wired(userBtn), Ease.Linear, 0.5f);
     }
 
-    public void LevelStage(Action? onDone) => Show(levelStage, Ease.Linear, 0.5f, onDone);
-    public void Score(Action? onDone) => Show(scoreContainer, Ease.OutBack, 1f, onDone);
-    public void FlowerReward(Action? onDone) => Show(flowerReward, Ease.OutBack, 1f, onDone);
+    public void LevelStage(Action? onDone) => Show(Wired(levelStage), Ease.Linear, 0.5f, onDone);
+    public void Score(Action? onDone) => Show(Wired(scoreContainer), Ease.OutBack, 1f, onDone);
+    public void FlowerReward(Action? onDone) => Show(Wired(flowerReward), Ease.OutBack, 1f, onDone);
 
     public void PercentText(Vector3 target, float duration, Ease ease, Action? onDone)
     {
-        percentText.SetEase(ease).SetDuration(duration);
-        percentText.Play(target);
-        percentText.OnComplete(onDone);
+        Wired(percentText).SetEase(ease).SetDuration(duration);
+        Wired(percentText).Play(target);
+        Wired(percentText).OnComplete(onDone);
     }
 
     private void FirstTimeButton(IEffect button, Ease ease, int triggerCount, string key, string tutorial, Func<bool> flag, Action<bool> setFlag)
     {
-        if (!flag() && dbController.PLAY_TIME_NUM == triggerCount)
+        if (!flag() && Wired(dbController).PLAY_TIME_NUM == triggerCount)
         {
             setFlag(true);
-            dbController.Save(key, true);
+            Wired(dbController).Save(key, true);
             button.gameObject.SetActive(true);
             Show(button, ease, 0.5f);
             StartCoroutine(StartTutorial(tutorial));

@@ -11,11 +11,11 @@ namespace Project.Game;
 public class EndScreenReward : ScriptComponent
 {
     public List<Image> flowerLeaf = new();
-    public Transform coinField = null!;
-    public Text coinText = null!;
-    public Text coinPlusText = null!;
-    public GameObject vfx = null!;
-    public Transform lightVfx = null!;
+    public Transform? coinField;
+    public Text? coinText;
+    public Text? coinPlusText;
+    public GameObject? vfx;
+    public Transform? lightVfx;
     public DBController? dbController;
 
     private int newFlower;
@@ -63,7 +63,7 @@ public class EndScreenReward : ScriptComponent
     private void RevealLeafWithBonus()
     {
         if (!this || newFlower >= flowerLeaf.Count) return;
-        vfx.SetActive(true);
+        Wired(vfx).SetActive(true);
         flowerLeaf[newFlower].DOFade(1f, 1f).OnComplete(ShowCoinReward);
     }
 
@@ -72,9 +72,9 @@ public class EndScreenReward : ScriptComponent
         if (!this) return;
         newCoin = dbController!.USER_PROFILE.coin;
         oldCoin = newCoin - GameConfig.WinFlowerCoinReward;
-        coinText.text = newCoin.ToString(CultureInfo.InvariantCulture);
-        coinPlusText.text = "+" + GameConfig.WinFlowerCoinReward.ToString(CultureInfo.InvariantCulture);
-        coinField.DOScale(Vector3.One, 1f).OnComplete(CountUpCoins);
+        Wired(coinText).text = newCoin.ToString(CultureInfo.InvariantCulture);
+        Wired(coinPlusText).text = "+" + GameConfig.WinFlowerCoinReward.ToString(CultureInfo.InvariantCulture);
+        Wired(coinField).DOScale(Vector3.One, 1f).OnComplete(CountUpCoins);
     }
 
     private void CountUpCoins()
@@ -83,7 +83,7 @@ public class EndScreenReward : ScriptComponent
         DOVirtual.Int(oldCoin, newCoin, 1.5f, value =>
         {
             oldCoin = value;
-            if (coinText) coinText.text = oldCoin.ToString(CultureInfo.InvariantCulture);
+            if (Wired(coinText)) Wired(coinText).text = oldCoin.ToString(CultureInfo.InvariantCulture);
         });
     }
 
@@ -93,8 +93,8 @@ public class EndScreenReward : ScriptComponent
         {
             var size = Context.Random.Range(1f, 2.5f);
             // The new pulse takes the light over from the last one.
-            lightVfx.DOKill();
-            lightVfx.DOScale(new Vector3(size), 2f).SetLoops(-1, LoopType.Yoyo);
+            Wired(lightVfx).DOKill();
+            Wired(lightVfx).DOScale(new Vector3(size), 2f).SetLoops(-1, LoopType.Yoyo);
             yield return new WaitForSeconds(1f);
         }
     }

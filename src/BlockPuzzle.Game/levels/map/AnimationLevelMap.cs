@@ -5,88 +5,88 @@ public class AnimationLevelMap : Orv.Utils.Singleton<AnimationLevelMap>
 {
     public const float SlideSeconds = 0.5f;
 
-    public RectTransform levelMode = null!;
-    public RectTransform levelMap = null!;
-    public ModeTitle modeTitle = null!;
-    public Graphic imgModeName = null!;
-    public Graphic imgLevelMapName = null!;
-    public GameObject btnCheatUnlockLevelMap = null!;
-    public GameObject btnBackMenuScene = null!;
-    public GameObject btnBackModeScene = null!;
+    public RectTransform? levelMode;
+    public RectTransform? levelMap;
+    public ModeTitle? modeTitle;
+    public Graphic? imgModeName;
+    public Graphic? imgLevelMapName;
+    public GameObject? btnCheatUnlockLevelMap;
+    public GameObject? btnBackMenuScene;
+    public GameObject? btnBackModeScene;
     /// <summary>Scene value: developer builds show the unlock button.</summary>
     public bool debugLogEnabled;
 
     private float slideDistance;
 
     /// <summary>True while the level map, not the mode panel, is the panel shown.</summary>
-    public bool OnLevelMap => btnBackModeScene.activeSelf;
+    public bool OnLevelMap => Wired(btnBackModeScene).activeSelf;
 
     protected override void Start()
     {
         base.Start();
-        btnBackMenuScene.SetActive(true);
-        btnBackModeScene.SetActive(false);
+        Wired(btnBackMenuScene).SetActive(true);
+        Wired(btnBackModeScene).SetActive(false);
         HideCheatButton();
-        imgLevelMapName.DOFade(0f, 0f);
-        imgModeName.DOFade(1f, 0f);
+        Wired(imgLevelMapName).DOFade(0f, 0f);
+        Wired(imgModeName).DOFade(1f, 0f);
         ComputeSlideDistance();
         var canvas = GlobalCanvasManager.Instance;
-        canvas.TurnTo(null, null, levelMode, 0f, SlideSeconds);
-        canvas.TurnTo(null, null, levelMap, slideDistance, SlideSeconds);
+        canvas.TurnTo(null, null, Wired(levelMode), 0f, SlideSeconds);
+        canvas.TurnTo(null, null, Wired(levelMap), slideDistance, SlideSeconds);
     }
 
     public void AnimationMoveToLevelMapScene()
     {
-        modeTitle.CheckLocalization();
+        Wired(modeTitle).CheckLocalization();
         GameEventBus.Raise(GameEventId.SetupUILevelButton);
         AfterClick(SlideToLevelMap);
     }
 
     public void AnimationMoveToModeScene()
     {
-        modeTitle.CheckLocalization();
-        imgLevelMapName.DOFade(0f, SlideSeconds);
-        imgModeName.DOFade(1f, SlideSeconds);
+        Wired(modeTitle).CheckLocalization();
+        Wired(imgLevelMapName).DOFade(0f, SlideSeconds);
+        Wired(imgModeName).DOFade(1f, SlideSeconds);
         HideCheatButton();
-        btnBackMenuScene.SetActive(true);
-        btnBackModeScene.SetActive(false);
+        Wired(btnBackMenuScene).SetActive(true);
+        Wired(btnBackModeScene).SetActive(false);
         AfterClick(SlideToModePanel);
     }
 
     private void SlideToLevelMap()
     {
         var canvas = GlobalCanvasManager.Instance;
-        canvas.TurnTo(null, null, levelMode, -slideDistance, SlideSeconds);
-        canvas.TurnTo(ShowLevelMapTitle, ShowCheatButton, levelMap, 0f, SlideSeconds);
-        levelMap.localScale = new Vector3(1.2f, 1.2f, 1f);
-        canvas.ScaleTo(levelMap, Vector2.One, SlideSeconds);
+        canvas.TurnTo(null, null, Wired(levelMode), -slideDistance, SlideSeconds);
+        canvas.TurnTo(ShowLevelMapTitle, ShowCheatButton, Wired(levelMap), 0f, SlideSeconds);
+        Wired(levelMap).localScale = new Vector3(1.2f, 1.2f, 1f);
+        canvas.ScaleTo(Wired(levelMap), Vector2.One, SlideSeconds);
     }
 
     private void SlideToModePanel()
     {
         var canvas = GlobalCanvasManager.Instance;
-        canvas.TurnTo(null, null, levelMode, 0f, SlideSeconds);
-        canvas.TurnTo(null, null, levelMap, slideDistance, SlideSeconds);
-        canvas.ScaleTo(levelMap, new Vector2(1.2f, 1.2f), SlideSeconds);
+        canvas.TurnTo(null, null, Wired(levelMode), 0f, SlideSeconds);
+        canvas.TurnTo(null, null, Wired(levelMap), slideDistance, SlideSeconds);
+        canvas.ScaleTo(Wired(levelMap), new Vector2(1.2f, 1.2f), SlideSeconds);
     }
 
     private void ShowLevelMapTitle()
     {
-        imgLevelMapName.DOFade(1f, SlideSeconds);
-        imgModeName.DOFade(0f, SlideSeconds);
-        btnBackMenuScene.SetActive(false);
-        btnBackModeScene.SetActive(true);
+        Wired(imgLevelMapName).DOFade(1f, SlideSeconds);
+        Wired(imgModeName).DOFade(0f, SlideSeconds);
+        Wired(btnBackMenuScene).SetActive(false);
+        Wired(btnBackModeScene).SetActive(true);
     }
 
-    private void ShowCheatButton() => btnCheatUnlockLevelMap.SetActive(debugLogEnabled);
+    private void ShowCheatButton() => Wired(btnCheatUnlockLevelMap).SetActive(debugLogEnabled);
 
-    private void HideCheatButton() => btnCheatUnlockLevelMap.SetActive(false);
+    private void HideCheatButton() => Wired(btnCheatUnlockLevelMap).SetActive(false);
 
     // The map slides by its own width, or the screen's when the map is narrower.
     private void ComputeSlideDistance()
     {
         var screenWidth = Context.ScreenSize.X;
-        slideDistance = levelMap.sizeDelta.X > screenWidth ? levelMap.sizeDelta.X : screenWidth;
+        slideDistance = Wired(levelMap).sizeDelta.X > screenWidth ? Wired(levelMap).sizeDelta.X : screenWidth;
     }
 
     private static void AfterClick(Action action)

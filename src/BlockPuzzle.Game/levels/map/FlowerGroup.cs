@@ -4,7 +4,7 @@ namespace Project.Game;
 [Serializable]
 public class FlowerGroup
 {
-    public Transform flower = null!;
+    public required Transform flower;
     public int id;
     public bool isGrown;
     public float grownValue;

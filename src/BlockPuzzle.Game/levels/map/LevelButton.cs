@@ -8,9 +8,9 @@ public class LevelButton : ScriptComponent
     public const string PlayScene = "MainScene";
 
     public int levelId;
-    public Text textID = null!;
-    public Image image = null!;
-    public Button button = null!;
+    public Text? textID;
+    public Image? image;
+    public Button? button;
     public Sprite? SprtLockedLv;
     public Sprite? SprtUnlockedLv;
     /// <summary>Scene value: the look of the next level to beat, so the player sees where they are.</summary>
@@ -33,13 +33,13 @@ public class LevelButton : ScriptComponent
     public void InitLevel(int n)
     {
         levelId = n;
-        textID.text = n.ToString(CultureInfo.InvariantCulture);
+        Wired(textID).text = n.ToString(CultureInfo.InvariantCulture);
         gameObject.name = string.Format(CultureInfo.InvariantCulture, "Level {0}", n);
     }
 
     public void OnSetupUILevelButton(object? argument)
     {
-        textID.fontSize = 60;
+        Wired(textID).fontSize = 60;
         SetLockedLevel();
     }
 
@@ -51,16 +51,16 @@ public class LevelButton : ScriptComponent
         var chosen = (int)PlayContext.Difficulty;
         if (chosen < reachedMode)
         {
-            button.interactable = true;
-            textID.gameObject.SetActive(true);
-            image.sprite = SprtUnlockedLv;
+            Wired(button).interactable = true;
+            Wired(textID).gameObject.SetActive(true);
+            Wired(image).sprite = SprtUnlockedLv;
             return;
         }
         var open = levelId <= reachedLevel;
-        button.interactable = open;
-        textID.gameObject.SetActive(open);
-        if (!open) image.sprite = SprtLockedLv;
-        else image.sprite = chosen == reachedMode && levelId == reachedLevel && SprtCurrentLv is not null ? SprtCurrentLv : SprtUnlockedLv;
+        Wired(button).interactable = open;
+        Wired(textID).gameObject.SetActive(open);
+        if (!open) Wired(image).sprite = SprtLockedLv;
+        else Wired(image).sprite = chosen == reachedMode && levelId == reachedLevel && SprtCurrentLv is not null ? SprtCurrentLv : SprtUnlockedLv;
     }
 
     public void OnButtonPressed() => PlayGame();

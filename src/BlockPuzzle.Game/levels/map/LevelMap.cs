@@ -3,8 +3,8 @@ namespace Project.Game;
 /// <summary>The scrolling list of the chosen difficulty's levels, with the developers' unlock.</summary>
 public class LevelMap : ScriptComponent
 {
-    public ScrollRect scrollRect = null!;
-    public RectTransform transContents = null!;
+    public ScrollRect? scrollRect;
+    public RectTransform? transContents;
     /// <summary>Scene value: the template the level buttons were made from; the scene already holds them.</summary>
     public Template? lvlBtnPrefab;
     public Button[] btns = [];
@@ -13,7 +13,7 @@ public class LevelMap : ScriptComponent
     protected override void Start()
     {
         base.Start();
-        scrollRect.verticalNormalizedPosition = 1f;
+        Wired(scrollRect).verticalNormalizedPosition = 1f;
     }
 
     public void ClickCheatButton()

@@ -6,9 +6,9 @@ namespace Project.Game;
 public class ModeButton : ScriptComponent, ILocalizationCheck
 {
     public int index;
-    public Button button = null!;
-    public Image image = null!;
-    public Text text = null!;
+    public Button? button;
+    public Image? image;
+    public Text? text;
     /// <summary>The locked look per language; without it a locked button shows no picture.</summary>
     public SpriteLocalizationData? lockedSpriteData;
     /// <summary>The open look per language.</summary>
@@ -19,7 +19,7 @@ public class ModeButton : ScriptComponent, ILocalizationCheck
     protected override void Start()
     {
         base.Start();
-        button.onClick.AddListener(OnClickButton);
+        Wired(button).onClick.AddListener(OnClickButton);
     }
 
     /// <summary>Picks the locked and open looks in the display language; the picture itself changes with the lock state.</summary>
@@ -33,16 +33,16 @@ public class ModeButton : ScriptComponent, ILocalizationCheck
     public void CheckUnlockMode(int reachedMode)
     {
         var locked = index > reachedMode;
-        button.interactable = !locked;
-        text.gameObject.SetActive(!locked);
-        image.sprite = locked ? lockedSprite : unlockedSprite;
+        Wired(button).interactable = !locked;
+        Wired(text).gameObject.SetActive(!locked);
+        Wired(image).sprite = locked ? lockedSprite : unlockedSprite;
         if (index != reachedMode) return;
-        LocalizedLabels.Untag(text);
+        LocalizedLabels.Untag(Wired(text));
         var level = DBController.Instance is { } db && IsAlive(db) ? db.CURRENT_LEVEL : 1;
-        text.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, LevelProgression.LastLevel);
+        Wired(text).text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, LevelProgression.LastLevel);
     }
 
-    public void CheatMode() => button.interactable = true;
+    public void CheatMode() => Wired(button).interactable = true;
 
     public void OnClickButton()
     {

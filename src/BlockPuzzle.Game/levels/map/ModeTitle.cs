@@ -5,7 +5,7 @@ public class ModeTitle : ScriptComponent, ILocalizationCheck
 {
     public static readonly string[] Names = ["Easy", "Normal", "Advanced", "Master", "Expert", "Nightmare"];
 
-    public Text text = null!;
+    public Text? text;
     public Image? image;
     /// <summary>One title picture per difficulty, per language; a difficulty without one keeps the image's picture.</summary>
     public SpriteLocalizationData[] spriteCollection = [];
@@ -22,7 +22,7 @@ public class ModeTitle : ScriptComponent, ILocalizationCheck
         var index = (int)PlayContext.Difficulty;
         // A difficulty past the last one keeps the title as it was.
         if (index < 0 || index >= Names.Length) return;
-        LocalizedLabels.Show(text, ScreenLabelTags.DifficultyTag(index));
+        LocalizedLabels.Show(Wired(text), ScreenLabelTags.DifficultyTag(index));
         if (image is not null && index < spriteCollection.Length) image.sprite = spriteCollection[index].GetSprite(LocalizationHandler.DisplayLanguage(Context));
         // The tint keeps the ribbon's present opacity: the title is faded in and out with it.
         if (image is not null && index < tints.Length) image.color = tints[index] with { a = image.color.a };

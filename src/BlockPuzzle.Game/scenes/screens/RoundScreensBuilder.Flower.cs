@@ -77,7 +77,7 @@ public static partial class RoundScreensBuilder
         if (card.Find("ScorePanel/Value")?.GetComponentInChildren<Text>() is { } value)
             value.text = ScoreController.Instance.score.ToString(CultureInfo.InvariantCulture);
         effects.Score(() => effects.LevelStage(() => effects.FlowerReward(null)));
-        effects.flowerReward.GetComponent<EndScreenReward>()!.Open();
+        if (effects.flowerReward?.GetComponent<EndScreenReward>() is { } reward) reward.Open();
         effects.Setting();
     }
 }

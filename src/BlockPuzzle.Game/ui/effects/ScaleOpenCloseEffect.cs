@@ -4,7 +4,7 @@
 /// </summary>
 public class ScaleOpenCloseEffect : IEffect
 {
-    public Transform target = null!;
+    public Transform? target;
 
     protected override void Awake() => target = transform;
 
@@ -13,7 +13,7 @@ public class ScaleOpenCloseEffect : IEffect
     public override IEffect Play(object? value)
     {
         if (value is not Vector3 scale) throw PlayValue.WrongKind(this, value, "a 3-component scale");
-        target.DOScale(scale, effectDuration).SetEase(effectEase).OnComplete(OnEffectComplete);
+        Wired(target).DOScale(scale, effectDuration).SetEase(effectEase).OnComplete(OnEffectComplete);
         return this;
     }
 

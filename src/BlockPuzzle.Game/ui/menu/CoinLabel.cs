@@ -3,7 +3,7 @@ namespace Project.Game;
 /// <summary>A label that shows the coin balance announced on the game event bus, and stops listening with its object.</summary>
 public class CoinLabel : ScriptComponent
 {
-    public Text label = null!;
+    public Text? label;
     private Action<object?>? listener;
 
     /// <summary>Makes the listener that writes an announced balance into the label; kept so it can be removed.</summary>
@@ -12,7 +12,7 @@ public class CoinLabel : ScriptComponent
     protected override void Awake()
     {
         base.Awake();
-        listener = Listener(label);
+        listener = Listener(Wired(label));
         GameEventBus.AddListener(GameEventId.CoinChange, listener);
     }
 

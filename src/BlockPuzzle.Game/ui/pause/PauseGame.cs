@@ -10,9 +10,9 @@ public class PauseGame : ScriptComponent
 {
     public const float MotionSeconds = 0.5f;
 
-    public IEffect scaleFx = null!;
-    public GameObject main = null!;
-    public Image vibraImg = null!;
+    public IEffect? scaleFx;
+    public GameObject? main;
+    public Image? vibraImg;
     public List<Sprite?> vibraSprite = new();
 
     public void Open()
@@ -27,18 +27,18 @@ public class PauseGame : ScriptComponent
             GameConfig.pauseOpenCount = 0;
         }
         ButtonClick.Play();
-        scaleFx.SetDuration(MotionSeconds);
-        scaleFx.Play(Vector3.One);
-        scaleFx.OnComplete(() => main.SetActive(true));
+        Wired(scaleFx).SetDuration(MotionSeconds);
+        Wired(scaleFx).Play(Vector3.One);
+        Wired(scaleFx).OnComplete(() => Wired(main).SetActive(true));
         RefreshVibrationIcon();
     }
 
     public void Close()
     {
         GamePlay.Instance.interactCheck = true;
-        scaleFx.SetDuration(MotionSeconds);
-        scaleFx.Play(Vector3.Zero);
-        scaleFx.OnComplete(() => main.SetActive(false));
+        Wired(scaleFx).SetDuration(MotionSeconds);
+        Wired(scaleFx).Play(Vector3.Zero);
+        Wired(scaleFx).OnComplete(() => Wired(main).SetActive(false));
     }
 
     public void Restart()
@@ -73,7 +73,7 @@ public class PauseGame : ScriptComponent
     public void TurnOnRayBoard() => SetBoardDetection(true);
 
     public void RefreshVibrationIcon() =>
-        vibraImg.sprite = DBController.Instance.GAME_SETTING.vibration ? vibraSprite[0] : vibraSprite[1];
+        Wired(vibraImg).sprite = DBController.Instance.GAME_SETTING.vibration ? vibraSprite[0] : vibraSprite[1];
 
     private void RestartRound()
     {

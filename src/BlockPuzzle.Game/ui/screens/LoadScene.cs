@@ -7,8 +7,8 @@ namespace Project.Game;
 public class LoadScene : ScriptComponent
 {
     public int sceneID;
-    public Image LoadingImg = null!;
-    public Text progressText = null!;
+    public Image? LoadingImg;
+    public Text? progressText;
 
     protected override void Start()
     {
@@ -30,7 +30,7 @@ public class LoadScene : ScriptComponent
     {
         // The loader reports up to 0.9 before activation; a later 1.0 must not overfill the bar.
         var x = Math.Clamp(progress / 0.9f, 0f, 1f);
-        LoadingImg.fillAmount = x;
-        progressText.text = string.Format(CultureInfo.InvariantCulture, "{0:0}%", x * 100f);
+        Wired(LoadingImg).fillAmount = x;
+        Wired(progressText).text = string.Format(CultureInfo.InvariantCulture, "{0:0}%", x * 100f);
     }
 }

@@ -7,32 +7,32 @@ public class MainScreen : ScriptComponent
 {
     public const float CloseSeconds = 0.5f;
 
-    public IEffect scaleFx = null!;
+    public IEffect? scaleFx;
     public Transform? poolParent;
-    public Button pauseBtn = null!;
-    public Button soundBtn = null!;
-    public Button musicBtn = null!;
-    public PauseGame _pauseGame = null!;
-    public Text txtLevel = null!;
+    public Button? pauseBtn;
+    public Button? soundBtn;
+    public Button? musicBtn;
+    public PauseGame? _pauseGame;
+    public Text? txtLevel;
 
     protected override void Start()
     {
         base.Start();
-        txtLevel.text = LocalizedFormat.Text("level_number", PlayContext.LevelId);
+        Wired(txtLevel).text = LocalizedFormat.Text("level_number", PlayContext.LevelId);
     }
 
     public void CloseAnimation(Action? callback)
     {
-        scaleFx.SetEase(Ease.Linear).SetDuration(CloseSeconds);
-        scaleFx.Play(Vector3.Zero);
-        scaleFx.OnComplete(() => callback?.Invoke());
+        Wired(scaleFx).SetEase(Ease.Linear).SetDuration(CloseSeconds);
+        Wired(scaleFx).Play(Vector3.Zero);
+        Wired(scaleFx).OnComplete(() => callback?.Invoke());
     }
 
     public void Open()
     {
         gameObject.SetActive(true);
-        scaleFx.SetDuration(0f);
-        scaleFx.Play(Vector3.One);
+        Wired(scaleFx).SetDuration(0f);
+        Wired(scaleFx).Play(Vector3.One);
     }
 
     public void Close() => gameObject.SetActive(false);
@@ -43,11 +43,11 @@ public class MainScreen : ScriptComponent
 
     private void SetInteract(bool on)
     {
-        pauseBtn.interactable = on;
-        soundBtn.interactable = on;
-        musicBtn.interactable = on;
-        if (on) _pauseGame.TurnOnRayBoard();
-        else _pauseGame.TurnOffRayBoard();
+        Wired(pauseBtn).interactable = on;
+        Wired(soundBtn).interactable = on;
+        Wired(musicBtn).interactable = on;
+        if (on) Wired(_pauseGame).TurnOnRayBoard();
+        else Wired(_pauseGame).TurnOffRayBoard();
         BlockShapeSpawner.Instance.ActiveRaycast(on);
     }
 }

@@ -6,22 +6,22 @@ namespace Project.Game;
 /// </summary>
 public class ScreenController : Singleton<ScreenController>, IWatchAdScreen
 {
-    public FailScreen failScreen = null!;
-    public CompleteScreen completeScreen = null!;
+    public FailScreen? failScreen;
+    public CompleteScreen? completeScreen;
     public IWatchAdScreen? watchAdScreen;
-    public SettingScreen settingScreen = null!;
-    public MainScreen mainScreen = null!;
+    public SettingScreen? settingScreen;
+    public MainScreen? mainScreen;
 
     public void FailScreenInit()
     {
         ShowEndOfRoundPrompts();
-        mainScreen.CloseAnimation(failScreen.EndScreenAnimation);
+        Wired(mainScreen).CloseAnimation(Wired(failScreen).EndScreenAnimation);
     }
 
     public void CompleteScreenInit()
     {
         ShowEndOfRoundPrompts();
-        mainScreen.CloseAnimation(completeScreen.EndScreenAnimation);
+        Wired(mainScreen).CloseAnimation(Wired(completeScreen).EndScreenAnimation);
     }
 
     public void ShowWatchAdScreen(WatchAdRewardKind kind) => watchAdScreen?.ShowWatchAdScreen(kind);
@@ -29,7 +29,7 @@ public class ScreenController : Singleton<ScreenController>, IWatchAdScreen
     public void ShowSettingScreen()
     {
         ButtonClick.Play();
-        settingScreen.Show();
+        Wired(settingScreen).Show();
     }
 
     public void InterAds() => ScreenServices.Current.ads.ShowInterstitial(null);

@@ -1,7 +1,7 @@
 /// <summary>Fits a canvas to the window's shape: tablet-shaped portrait windows fit the height, every other shape blends width and height.</summary>
 public class UICanvasForTablet : ScriptComponent
 {
-    public CanvasScaler canvasScaler = null!;
+    public CanvasScaler? canvasScaler;
 
     private Vector2 fittedSize;
 
@@ -22,7 +22,7 @@ public class UICanvasForTablet : ScriptComponent
     {
         var size = Context.ScreenSize;
         fittedSize = size;
-        canvasScaler.matchWidthOrHeight = MatchFor(size.X, size.Y, out var ratio);
+        Wired(canvasScaler).matchWidthOrHeight = MatchFor(size.X, size.Y, out var ratio);
         Context.Log.Info("ratio: " + ratio.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 

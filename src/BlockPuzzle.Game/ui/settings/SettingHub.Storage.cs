@@ -10,14 +10,14 @@ public partial class SettingHub
     private void LoadSettings()
     {
         var settings = Store?.GAME_SETTING ?? new GameSettingModel { sound = true, vibration = true, notif = true };
-        music.ForceChangeMusic((int)settings.musicType);
-        music.Init(SaveMusicType);
-        sound.Init(SaveSound);
-        vibration.Init(SaveVibration);
-        notification.Init(SaveNotification);
-        sound.SetStatus(settings.sound);
-        vibration.SetStatus(settings.vibration);
-        notification.SetStatus(settings.notif);
+        Wired(music).ForceChangeMusic((int)settings.musicType);
+        Wired(music).Init(SaveMusicType);
+        Wired(sound).Init(SaveSound);
+        Wired(vibration).Init(SaveVibration);
+        Wired(notification).Init(SaveNotification);
+        Wired(sound).SetStatus(settings.sound);
+        Wired(vibration).SetStatus(settings.vibration);
+        Wired(notification).SetStatus(settings.notif);
     }
 
     private void SaveMusicType(MusicType type)

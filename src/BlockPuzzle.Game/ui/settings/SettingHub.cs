@@ -6,11 +6,11 @@ namespace Setting;
 /// <summary>The settings popup of the shared canvas: music shown, sound, vibration and notification switches stored in the settings record.</summary>
 public partial class SettingHub : ScriptComponent, IPopupHub
 {
-    public Transform main = null!;
-    public SlideButton music = null!;
-    public SlideButton sound = null!;
-    public SlideButton notification = null!;
-    public SlideButton vibration = null!;
+    public Transform? main;
+    public SlideButton? music;
+    public SlideButton? sound;
+    public SlideButton? notification;
+    public SlideButton? vibration;
     public Button? musicButton;
     public GameObject? freeGemPopup;
     /// <summary>Scene value: the https address of the privacy page.</summary>
@@ -29,14 +29,14 @@ public partial class SettingHub : ScriptComponent, IPopupHub
         }
         gameObject.SetActive(true);
         LoadSettings();
-        main.DOScale(Vector3.One, 0.5f).SetEase(Ease.OutBack)
+        Wired(main).DOScale(Vector3.One, 0.5f).SetEase(Ease.OutBack)
             .OnComplete(() => GameEventBus.Raise(GameEventId.Free100GemPopup));
     }
 
     public void Close()
     {
         AudioController.Instance?.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
-        main.DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).OnComplete(Hide);
+        Wired(main).DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).OnComplete(Hide);
     }
 
     public void OpenPrivacyPolicy()

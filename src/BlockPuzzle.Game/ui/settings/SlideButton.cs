@@ -7,9 +7,9 @@ public class SlideButton : ScriptComponent
 {
     public Sprite? bgOnSprite;
     public Sprite? bgOffSprite;
-    public Image bg = null!;
-    public RectTransform slideIcon = null!;
-    public RectTransform self = null!;
+    public Image? bg;
+    public RectTransform? slideIcon;
+    public RectTransform? self;
     public float duration = 0.3f;
     public RectTransform[] musicTrans = [];
 
@@ -47,14 +47,14 @@ public class SlideButton : ScriptComponent
     private void SlideToStatus()
     {
         onStatusChanged?.Invoke(isOn);
-        var track = self.sizeDelta.X;
-        var knob = slideIcon.sizeDelta.X;
+        var track = Wired(self).sizeDelta.X;
+        var knob = Wired(slideIcon).sizeDelta.X;
         var target = isOn ? track * 0.5f - knob * 0.5f : knob * 0.5f - track * 0.5f;
         var towardOn = isOn;
-        slideIcon.DOAnchorPosX(target, duration).OnComplete(towardOn ? SetBgOn : SetBgOff);
+        Wired(slideIcon).DOAnchorPosX(target, duration).OnComplete(towardOn ? SetBgOn : SetBgOff);
     }
 
-    private void SetBgOn() => bg.sprite = bgOnSprite;
+    private void SetBgOn() => Wired(bg).sprite = bgOnSprite;
 
-    private void SetBgOff() => bg.sprite = bgOffSprite;
+    private void SetBgOff() => Wired(bg).sprite = bgOffSprite;
 }

@@ -3,7 +3,7 @@ using Project.Game;
 /// <summary>A single-image button that mutes and unmutes the sound effects, stored at the tap.</summary>
 public class SoundButton : ScriptComponent
 {
-    public Image image = null!;
+    public Image? image;
     public Sprite? on;
     public Sprite? off;
 
@@ -30,6 +30,6 @@ public class SoundButton : ScriptComponent
     private void RefreshSprite()
     {
         var muted = AudioController.Instance is { } audio && IsAlive(audio) && audio.Mute;
-        image.sprite = muted ? off : on;
+        Wired(image).sprite = muted ? off : on;
     }
 }

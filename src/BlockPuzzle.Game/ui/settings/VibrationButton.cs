@@ -2,7 +2,7 @@ using Project.Game;
 /// <summary>A single-image button that switches vibration, stored at the tap.</summary>
 public class VibrationButton : ScriptComponent
 {
-    public Image image = null!;
+    public Image? image;
     public Sprite? on;
     public Sprite? off;
 
@@ -22,6 +22,6 @@ public class VibrationButton : ScriptComponent
     private void RefreshSprite()
     {
         var allowed = DBController.Instance is not { } db || !IsAlive(db) || db.VIBRATION;
-        image.sprite = allowed ? on : off;
+        Wired(image).sprite = allowed ? on : off;
     }
 }

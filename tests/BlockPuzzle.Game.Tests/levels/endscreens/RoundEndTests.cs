@@ -22,7 +22,7 @@ public class RoundEndTests
         using var flow = PlayLevel(1);
         var screens = ScreenController.Instance;
         flow.Click("PauseButton");
-        Assert.True(screens.settingScreen.IsShown);
+        Assert.True(screens.settingScreen!.IsShown);
         var muted = AudioController.Instance.Mute;
         // The cover takes every press meant for the round underneath it.
         flow.Host.Pointer.Click(flow.Host.Pointer.CenterOf("SoundButton"));
@@ -42,10 +42,10 @@ public class RoundEndTests
         DBController.Instance.USER_PROFILE.rewardEndScreen = 0;
         GamePlay.Instance.OnGameCompleted();
         flow.Host.StepSeconds(2f);
-        var complete = ScreenController.Instance.completeScreen;
+        var complete = ScreenController.Instance.completeScreen!;
         Assert.True(complete.IsOpen);
         Assert.Equal(CoinManager.Instance.Coin - before, complete.ShownCoins);
-        Assert.Equal("+ " + complete.ShownCoins, complete.plusCoinTxt.text);
+        Assert.Equal("+ " + complete.ShownCoins, complete.plusCoinTxt!.text);
         flow.Click("NextButton", 1.5f);
         flow.WaitForScene(FlowHost.PlayScene);
         Assert.Equal(2, PlayContext.LevelId);
@@ -59,9 +59,9 @@ public class RoundEndTests
         DBController.Instance.USER_PROFILE.rewardEndScreen = 0;
         GamePlay.Instance.OnGameCompleted();
         flow.Host.StepSeconds(2f);
-        var complete = ScreenController.Instance.completeScreen;
+        var complete = ScreenController.Instance.completeScreen!;
         Assert.True(complete.IsOpen);
-        Assert.False(complete.nextButton.activeSelf);
+        Assert.False(complete.nextButton!.activeSelf);
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public class RoundEndTests
         using var flow = PlayLevel(7);
         GamePlay.Instance.OnGameOver();
         flow.Host.StepSeconds(2.5f);
-        Assert.True(ScreenController.Instance.failScreen.IsOpen);
+        Assert.True(ScreenController.Instance.failScreen!.IsOpen);
         var loads = 0;
         flow.Context.Scenes.sceneLoaded += (_, _) => loads++;
         flow.Click(button, 1.5f);
@@ -93,7 +93,7 @@ public class RoundEndTests
         var profileBefore = DBController.Instance.USER_PROFILE.coin;
         GamePlay.Instance.OnGameCompleted();
         flow.Host.StepSeconds(8f);
-        var paid = ScreenController.Instance.completeScreen.ShownCoins;
+        var paid = ScreenController.Instance.completeScreen!.ShownCoins;
         // The level's coins go to the balance, the flower's to the profile's own count.
         Assert.Equal(before + paid, CoinManager.Instance.Coin);
         Assert.Equal(profileBefore + flowerCoins, DBController.Instance.USER_PROFILE.coin);

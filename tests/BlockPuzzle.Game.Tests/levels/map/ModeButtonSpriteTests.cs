@@ -34,8 +34,8 @@ public class ModeButtonSpriteTests
         button.CheckLocalization();
         button.CheckUnlockMode(reached);
 
-        Assert.Same(art[(language, locked)], button.image.sprite);
-        Assert.Equal(!locked, button.button.interactable);
+        Assert.Same(art[(language, locked)], button.image!.sprite);
+        Assert.Equal(!locked, button.button!.interactable);
     }
 
     [Fact]
@@ -46,10 +46,10 @@ public class ModeButtonSpriteTests
 
         button.CheckLocalization();
         button.CheckUnlockMode(1);
-        Assert.Null(button.image.sprite);
+        Assert.Null(button.image!.sprite);
 
         button.CheckUnlockMode(2);
-        Assert.Same(art[(SystemLanguage.English, false)], button.image.sprite);
+        Assert.Same(art[(SystemLanguage.English, false)], button.image!.sprite);
     }
 
     private static (ModeButton, Dictionary<(SystemLanguage, bool), Sprite>) Button(LanguageHost run, int index, bool withLocked)

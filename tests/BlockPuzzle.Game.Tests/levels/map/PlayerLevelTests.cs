@@ -102,7 +102,7 @@ public class PlayerLevelTests
         else flow.Click("LevelUpContinue", 1f);
         flow.Host.StepSeconds(1f);
         Assert.False(levels.IsPopupShown);
-        Assert.True(ScreenController.Instance.completeScreen.IsOpen);
+        Assert.True(ScreenController.Instance.completeScreen!.IsOpen);
         Assert.Equal(2, DBController.Instance.USER_PROFILE.level);
     }
 

@@ -61,7 +61,7 @@ public class SceneLanguageSwitchTests
     private static void ShowEveryPanel(EngineContext context)
     {
         if (context.Scenes.FindObjectOfType<ScreenController>() is not { } round) return;
-        round.settingScreen.gameObject.SetActive(true);
+        round.settingScreen!.gameObject.SetActive(true);
         round.transform.Find("PausePanel/OptionsCard/Content")!.gameObject.SetActive(true);
         context.Scenes.FindObjectOfType<ScoreController>()!.newBestScore!.SetActive(true);
         context.Scenes.FindActiveByName("WatchAdCanvas")?.transform.Find("WatchAdScreen")?.gameObject.SetActive(true);

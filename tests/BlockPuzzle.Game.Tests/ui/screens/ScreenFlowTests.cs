@@ -84,7 +84,7 @@ public class ScreenFlowTests
         flow.Start("LevelMode");
         Assert.Equal(openState, flow.Context.Scenes.FindActiveByName(open)!.GetComponent<Button>()!.interactable);
         Assert.Equal(lockedState, flow.Context.Scenes.FindActiveByName(locked)!.GetComponent<Button>()!.interactable);
-        if (mode == 2) Assert.Equal("37/100", flow.Context.Scenes.FindActiveByName("Advanced")!.GetComponentInChildren<ModeButton>()!.text.text);
+        if (mode == 2) Assert.Equal("37/100", flow.Context.Scenes.FindActiveByName("Advanced")!.GetComponentInChildren<ModeButton>()!.text!.text);
     }
 
     [Theory]
