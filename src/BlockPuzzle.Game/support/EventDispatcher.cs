@@ -11,7 +11,7 @@ public static class EventDispatcher
     public static void AddListener(ThemeReferenceId id, Action<object?> listener) => Table.Add(id, listener);
 
     /// <summary>Removes the id's whole entry, whoever added its listeners.</summary>
-    public static void RemoveListeners(ThemeReferenceId id) => Table.RemoveEntry(id);
+    public static void RemoveListener(ThemeReferenceId id) => Table.RemoveEntry(id);
 
     /// <summary>Removes one listener (its last occurrence), leaving the other elements on the same id listening.</summary>
     public static void RemoveListener(ThemeReferenceId id, Action<object?> listener)

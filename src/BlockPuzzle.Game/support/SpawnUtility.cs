@@ -15,11 +15,16 @@ public static class SpawnUtility
         return item.GetComponent<T>();
     }
 
-    /// <summary>Puts the object under the parent and hands it back to the pool; an object the pool did not hand out stays there, shown.</summary>
+    /// <summary>
+    /// Puts the object under the parent and hands it back to the pool, where it waits, switched off,
+    /// under that parent; without a parent it waits where the pool keeps its copies. An object the
+    /// pool did not hand out stays under the parent, shown.
+    /// </summary>
     public static void Despawn(Transform item, Transform? parent)
     {
         item.SetParent(parent, true);
-        Pool().Return(item.gameObject);
+        // The engine's pool files a returned copy under its own root; the caller's parent wins.
+        if (Pool().Return(item.gameObject) && parent is not null) item.SetParent(parent, true);
     }
 
     /// <summary>A new (not pooled) copy of the template as the parent's last child.</summary>

@@ -75,7 +75,7 @@ public class EventBusTests : IDisposable
         EventDispatcher.AddListener(ThemeReferenceId.T5, B);
         EventDispatcher.RemoveListener(ThemeReferenceId.T5, A);
         EventDispatcher.Raise(ThemeReferenceId.T5, "y");
-        EventDispatcher.RemoveListeners(ThemeReferenceId.T5);
+        EventDispatcher.RemoveListener(ThemeReferenceId.T5);
         EventDispatcher.Raise(ThemeReferenceId.T5, "z");
         Assert.Equal(["B:y"], calls);
         Assert.Equal(0, host.Context.Log.WarningCount);

@@ -29,6 +29,23 @@ public class SpawnUtilityTests : IDisposable
     }
 
     [Fact]
+    public void A_returned_copy_waits_switched_off_under_the_parent_it_was_returned_under()
+    {
+        var context = host.Context;
+        context.Templates.Register("Square", go => go.AddComponent<Marker>());
+        var board = new GameObject(context, "Board", ui: true).transform;
+        var poolParent = new GameObject(context, "PoolParent", ui: true).transform;
+
+        var copy = SpawnUtility.Spawn<Marker>("Square", board)!;
+        SpawnUtility.Despawn(copy.transform, poolParent);
+
+        Assert.Same(poolParent, copy.transform.parent);
+        Assert.False(copy.gameObject.activeSelf);
+        Assert.Same(copy, SpawnUtility.Spawn<Marker>("Square", board));
+        Assert.Same(board, copy.transform.parent);
+    }
+
+    [Fact]
     public void Returning_an_object_the_pool_never_handed_out_leaves_it_in_place()
     {
         var context = host.Context;

@@ -39,7 +39,7 @@ public class ModeButton : ScriptComponent, ILocalizationCheck
         if (index != reachedMode) return;
         LocalizedLabels.Untag(Wired(text));
         var level = DBController.Instance is { } db && IsAlive(db) ? db.CURRENT_LEVEL : 1;
-        Wired(text).text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, LevelProgression.LastLevel);
+        Wired(text).SetPlainText(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, LevelProgression.LastLevel));
     }
 
     public void CheatMode() => Wired(button).interactable = true;

@@ -34,6 +34,6 @@ public class LocalizedText : ScriptComponent
     public void SetLocalizedText()
     {
         if (string.IsNullOrWhiteSpace(txtTag) || txtLabel is null) return;
-        txtLabel.text = LocalizationManager.Instance.GetLocalizedTextForTag(txtTag) ?? "";
+        txtLabel.SetLocalized(txtTag);
     }
 }

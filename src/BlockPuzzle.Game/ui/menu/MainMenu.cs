@@ -9,6 +9,14 @@ public class MainMenu : ScriptComponent
     public const string LevelModeScene = "LevelMode";
     public const string DailyModeScene = "DailyMode";
 
+    // Scene values the menu keeps for its layout; no operation reads them.
+    public IEffect? scaleFx;
+    public Ease openEaseFx;
+    public float duration;
+    public Transform? logo;
+    public Transform? orgLogoPos;
+    public Text? coinText;
+
     /// <summary>The version label, grown in by <see cref="MenuAnimation"/>.</summary>
     public Transform? versionEffect;
     /// <summary>Scene value: the https page players rate the game on.</summary>

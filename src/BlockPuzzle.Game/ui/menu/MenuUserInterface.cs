@@ -11,9 +11,16 @@ public class MenuUserInterface : ScriptComponent
     protected override void Start()
     {
         base.Start();
-        // Held while the menu lives, so its end can drop every level listener it leaves behind.
-        GameEventBus.AddListener(GameEventId.ChangeLevel, OnChangeLevel);
-        // The profile's own count (level-up gifts, the flower, the shop); the boosters' balance has coin bars of its own.
+        SubscribeChangeLevel();
+        BroadcastCoins();
+    }
+
+    // Held while the menu lives, so its end can drop every level listener it leaves behind.
+    private static void SubscribeChangeLevel() => GameEventBus.AddListener(GameEventId.ChangeLevel, OnChangeLevel);
+
+    // The profile's own count (level-up gifts, the flower, the shop); the boosters' balance has coin bars of its own.
+    private void BroadcastCoins()
+    {
         var coins = DBController.Instance is { } db && IsAlive(db) ? db.USER_PROFILE.coin : 0;
         GameEventBus.Raise(GameEventId.CoinChange, coins.ToString(CultureInfo.InvariantCulture));
     }

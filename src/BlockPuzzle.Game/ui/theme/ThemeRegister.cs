@@ -8,6 +8,8 @@ public class ThemeRegister : ScriptComponent
 {
     public ThemeReferenceId id;
     public ThemeDataType dataType;
+    /// <summary>Scene value: handlers bound in the scene; nothing here raises it.</summary>
+    public ObjectEvent onCalled = new();
 
     private Action<object?>? listener;
 
