@@ -33,6 +33,11 @@ public static class ServiceApp
         {
             builder.WebHost.UseUrls(DefaultAddress);
         }
+        else if (devSignIn.Enabled && !ListensOnlyOnThisMachine(configuration[WebHostDefaults.ServerUrlsKey]!))
+        {
+            // Anyone who can reach the development provider can sign in as anyone.
+            throw new InvalidOperationException("DevSignIn is for this machine only: listen on 127.0.0.1, [::1] or localhost.");
+        }
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -76,6 +81,11 @@ public static class ServiceApp
     public static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
             "BlockPuzzle", "server");
+
+    private static bool ListensOnlyOnThisMachine(string urls) =>
+        urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).All(url =>
+            Uri.TryCreate(url.Replace("://+", "://plus", StringComparison.Ordinal).Replace("://*", "://star", StringComparison.Ordinal), UriKind.Absolute, out var address)
+            && IdTokenVerifier.IsLoopback(address));
 
     private static Database OpenDatabase(DatabaseSettings settings, IConfiguration configuration)
     {

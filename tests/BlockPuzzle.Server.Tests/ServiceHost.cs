@@ -52,7 +52,7 @@ public sealed class ServiceHost : IAsyncDisposable
     }
 
     public static async Task<ServiceHost> StartAsync(string database, IDictionary<string, string?>? settings = null,
-        DateTimeOffset? start = null, string? sqliteFile = null)
+        DateTimeOffset? start = null, string? sqliteFile = null, string? postgresSchema = null)
     {
         var clock = new ManualClock(start ?? new DateTimeOffset(2026, 6, 15, 12, 0, 0, TimeSpan.Zero));
         var provider = await TestIdentityProvider.StartAsync(clock.GetUtcNow);
@@ -64,22 +64,11 @@ public sealed class ServiceHost : IAsyncDisposable
         Func<Task> drop;
         if (database == Postgres)
         {
-            var schema = "t" + Guid.NewGuid().ToString("N");
             var admin = PostgresConnection ?? throw new InvalidOperationException($"{PostgresVariable} is not set.");
-            await using (var connection = new NpgsqlConnection(admin))
-            {
-                await connection.OpenAsync();
-                await using var command = new NpgsqlCommand($"CREATE SCHEMA {schema}", connection);
-                await command.ExecuteNonQueryAsync();
-            }
-            values["Database:Postgres"] = new NpgsqlConnectionStringBuilder(admin) { SearchPath = schema }.ToString();
-            drop = async () =>
-            {
-                await using var connection = new NpgsqlConnection(admin);
-                await connection.OpenAsync();
-                await using var command = new NpgsqlCommand($"DROP SCHEMA {schema} CASCADE", connection);
-                await command.ExecuteNonQueryAsync();
-            };
+            var schema = postgresSchema ?? await CreateSchemaAsync();
+            // Several hosts run at once in a test run: each keeps to a few of the server's connections.
+            values["Database:Postgres"] = new NpgsqlConnectionStringBuilder(admin) { SearchPath = schema, MaxPoolSize = 8 }.ToString();
+            drop = postgresSchema is null ? () => DropSchemaAsync(schema) : () => Task.CompletedTask;
         }
         else
         {
@@ -106,6 +95,23 @@ public sealed class ServiceHost : IAsyncDisposable
         });
         await app.StartAsync();
         return new ServiceHost(app, clock, provider, log, database, drop);
+    }
+
+    public static async Task<string> CreateSchemaAsync()
+    {
+        var schema = "t" + Guid.NewGuid().ToString("N");
+        await PostgresAsync($"CREATE SCHEMA {schema}");
+        return schema;
+    }
+
+    public static Task DropSchemaAsync(string schema) => PostgresAsync($"DROP SCHEMA {schema} CASCADE");
+
+    private static async Task PostgresAsync(string sql)
+    {
+        await using var connection = new NpgsqlConnection(PostgresConnection);
+        await connection.OpenAsync();
+        await using var command = new NpgsqlCommand(sql, connection);
+        await command.ExecuteNonQueryAsync();
     }
 
     /// <summary>Signs a new player in and returns the access token.</summary>

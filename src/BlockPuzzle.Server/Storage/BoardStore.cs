@@ -7,6 +7,7 @@ public sealed class ScoreRow
 {
     public long id { get; set; }
     public long account_id { get; set; }
+    public int period { get; set; }
     public int best_score { get; set; }
     public int month { get; set; }
     public int year { get; set; }
@@ -31,54 +32,81 @@ public sealed class BoardStore(Database db, TimeProvider clock)
     {
         var now = clock.GetUtcNow();
         var utc = now.UtcDateTime;
-        // Score rows first, counts last and in one order (board, then score): the counts are the rows every writer
-        // shares, so they are held for the least time and never taken in an order that could deadlock.
-        var changes = new List<(int Period, int? Old)>(2);
-        foreach (var period in new[] { Period.AllTime, Period.Month(now) })
+        var month = Period.Month(now);
+        var held = (await connection.QueryAsync<ScoreRow>(new CommandDefinition(
+            "SELECT period, best_score FROM scores WHERE account_id = @accountId AND period IN (@allTime, @month)",
+            new { accountId, allTime = Period.AllTime, month }, transaction))).ToDictionary(r => r.period, r => r.best_score);
+        var beaten = new[] { Period.AllTime, month }.Where(p => !held.TryGetValue(p, out var best) || best < score).ToList();
+        if (beaten.Count == 0) return;
+
+        var scores = new DynamicParameters(new { accountId, score, month = utc.Month, year = utc.Year, at = now.ToUnixTimeMilliseconds() });
+        var rows = string.Join(", ", beaten.Select((period, i) =>
         {
-            var old = await connection.ExecuteScalarAsync<int?>(new CommandDefinition(
-                "SELECT best_score FROM scores WHERE account_id = @accountId AND period = @period", new { accountId, period }, transaction));
-            if (old >= score) continue;
-            var row = new { accountId, period, score, month = utc.Month, year = utc.Year, at = now.ToUnixTimeMilliseconds() };
-            await connection.ExecuteAsync(new CommandDefinition(old is null
-                ? "INSERT INTO scores (account_id, period, best_score, month, year, achieved_at) VALUES (@accountId, @period, @score, @month, @year, @at)"
-                : "UPDATE scores SET best_score = @score, month = @month, year = @year, achieved_at = @at WHERE account_id = @accountId AND period = @period",
-                row, transaction));
-            changes.Add((period, old));
-        }
-        foreach (var (period, old) in changes)
+            scores.Add($"p{i}", period);
+            return $"(@accountId, @p{i}, @score, @month, @year, @at)";
+        }));
+        await connection.ExecuteAsync(new CommandDefinition(
+            $"""
+            INSERT INTO scores (account_id, period, best_score, month, year, achieved_at) VALUES {rows}
+            ON CONFLICT (account_id, period) DO UPDATE SET best_score = excluded.best_score, month = excluded.month,
+                year = excluded.year, achieved_at = excluded.achieved_at
+            """,
+            scores, transaction));
+
+        // The counts are the rows every writer shares: changed last, so they are held for the least time, and in one
+        // order (board, then value) so that two writers never wait on each other in a circle.
+        var counts = new List<(int Period, int Value, int Change)>();
+        var buckets = new List<(int Period, int Value, int Change)>();
+        foreach (var period in beaten)
         {
-            if (old is { } before) await CountAsync(connection, transaction, "score_counts", "best_score", period, before, -1);
-            await CountAsync(connection, transaction, "score_counts", "best_score", period, score, +1);
+            var old = held.TryGetValue(period, out var best) ? best : (int?)null;
+            if (old is { } before) counts.Add((period, before, -1));
+            counts.Add((period, score, +1));
             if (old is { } was && was / BucketWidth == score / BucketWidth) continue;
-            if (old is { } previous) await CountAsync(connection, transaction, "score_buckets", "bucket", period, previous / BucketWidth, -1);
-            await CountAsync(connection, transaction, "score_buckets", "bucket", period, score / BucketWidth, +1);
+            if (old is { } previous) buckets.Add((period, previous / BucketWidth, -1));
+            buckets.Add((period, score / BucketWidth, +1));
         }
+        await CountAsync(connection, transaction, "score_counts", "best_score", counts);
+        await CountAsync(connection, transaction, "score_buckets", "bucket", buckets);
     }
 
     /// <summary>The player's entry on a board, or null when the player has no score there.</summary>
-    public Task<ScoreRow?> FindAsync(long accountId, int period) =>
-        db.ReadAsync(connection => connection.QuerySingleOrDefaultAsync<ScoreRow>(
+    public Task<ScoreRow?> FindAsync(long accountId, int period) => db.ReadAsync(connection => FindAsync(connection, accountId, period));
+
+    private static Task<ScoreRow?> FindAsync(DbConnection connection, long accountId, int period) =>
+        connection.QuerySingleOrDefaultAsync<ScoreRow>(
             """
             SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id
             FROM scores s JOIN accounts a ON a.id = s.account_id WHERE s.account_id = @accountId AND s.period = @period
             """,
-            new { accountId, period }));
+            new { accountId, period });
 
-    public Task<long> RankAsync(int period, int score) => db.ReadAsync(connection => RankAsync(connection, period, score));
+    /// <summary>The player's entry and rank on a board, or null when the player has no score there.</summary>
+    public Task<(ScoreRow Row, long Rank)?> FindRankedAsync(long accountId, int period) =>
+        db.ReadAsync<(ScoreRow, long)?>(async connection =>
+        {
+            var row = await FindAsync(connection, accountId, period);
+            return row is null ? null : (row, await RankAsync(connection, period, row.best_score));
+        });
 
     public Task<BoardPage> PageAsync(int period, int page, int pageSize) =>
         db.ReadAsync(async connection =>
         {
             var total = await connection.ExecuteScalarAsync<long>(
                 "SELECT COALESCE(SUM(n), 0) FROM score_buckets WHERE period = @period", new { period });
+            var offset = (long)(page - 1) * pageSize;
+            if (offset >= total)
+            {
+                // Past the end: nothing to look up, however far past.
+                return new BoardPage([], total);
+            }
             var rows = (await connection.QueryAsync<ScoreRow>(
                 """
                 SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id
                 FROM scores s JOIN accounts a ON a.id = s.account_id
                 WHERE s.period = @period ORDER BY s.best_score DESC, s.achieved_at, s.account_id LIMIT @limit OFFSET @offset
                 """,
-                new { period, limit = pageSize, offset = (long)(page - 1) * pageSize })).AsList();
+                new { period, limit = pageSize, offset })).AsList();
             var ranked = new List<(long, ScoreRow)>(rows.Count);
             long rank = 0;
             for (var i = 0; i < rows.Count; i++)
@@ -102,9 +130,20 @@ public sealed class BoardStore(Database db, TimeProvider clock)
         return better + 1;
     }
 
-    private static Task CountAsync(DbConnection connection, DbTransaction transaction, string table, string key, int period, int value, int change) =>
-        connection.ExecuteAsync(new CommandDefinition(change > 0
-            ? $"INSERT INTO {table} (period, {key}, n) VALUES (@period, @value, 1) ON CONFLICT (period, {key}) DO UPDATE SET n = {table}.n + 1"
-            : $"UPDATE {table} SET n = n - 1 WHERE period = @period AND {key} = @value",
-            new { period, value }, transaction));
+    /// <summary>Adds each change to its count in one statement; a count that goes down always exists already.</summary>
+    private static Task CountAsync(DbConnection connection, DbTransaction transaction, string table, string key, List<(int Period, int Value, int Change)> changes)
+    {
+        if (changes.Count == 0) return Task.CompletedTask;
+        var values = new DynamicParameters();
+        var rows = string.Join(", ", changes.Select((change, i) =>
+        {
+            values.Add($"p{i}", change.Period);
+            values.Add($"v{i}", change.Value);
+            values.Add($"c{i}", change.Change);
+            return $"(@p{i}, @v{i}, @c{i})";
+        }));
+        return connection.ExecuteAsync(new CommandDefinition(
+            $"INSERT INTO {table} (period, {key}, n) VALUES {rows} ON CONFLICT (period, {key}) DO UPDATE SET n = {table}.n + excluded.n",
+            values, transaction));
+    }
 }

@@ -18,6 +18,7 @@ public sealed class SqliteDatabase : Database
             DataSource = file,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
+            ForeignKeys = true,
             DefaultTimeout = 30,
         }.ToString();
         File = file;
@@ -42,15 +43,20 @@ public sealed class SqliteDatabase : Database
     {
         var connection = new SqliteConnection(connectionString);
         await connection.OpenAsync(cancel);
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;";
-        await command.ExecuteNonQueryAsync(cancel);
         return connection;
     }
 
-    // BEGIN IMMEDIATE: take the write lock now rather than fail half-way when a reader upgrades.
-    protected override ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel) =>
-        ValueTask.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
+    protected override ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel)
+    {
+        // In WAL mode a commit that skips the sync loses at most the last writes on a power cut, never the file.
+        using (var command = ((SqliteConnection)connection).CreateCommand())
+        {
+            command.CommandText = "PRAGMA synchronous=NORMAL;";
+            command.ExecuteNonQuery();
+        }
+        // BEGIN IMMEDIATE: take the write lock now rather than fail half-way when a reader upgrades.
+        return ValueTask.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
+    }
 
     protected override async ValueTask<IDisposable?> EnterWriteAsync(CancellationToken cancel)
     {

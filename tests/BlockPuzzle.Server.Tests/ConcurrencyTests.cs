@@ -1,0 +1,64 @@
+namespace BlockPuzzle.Server.Tests;
+
+/// <summary>Many writers at once, and several copies of the service on one database.</summary>
+public sealed class ConcurrencyTests
+{
+    [Theory, MemberData(nameof(ServiceHost.Databases), MemberType = typeof(ServiceHost))]
+    public async Task Score_updates_sent_all_at_once_all_land_and_the_ranks_stay_exact(string database)
+    {
+        await using var host = await ServiceHost.StartAsync(database);
+        var tokens = await Task.WhenAll(Enumerable.Range(0, 30).Select(i => host.SignInAsync(AccountCallTests.NewSubject(), $"P{i}")));
+        var random = new Random(3);
+        // Scores climb by whole ranges, so every update moves a player from one count range to another.
+        var sent = tokens.SelectMany(t => Enumerable.Range(1, 4).Select(step => (Token: t, Score: step * 1024 + random.Next(1024)))).ToList();
+
+        var answers = await Task.WhenAll(sent.Select(s =>
+            host.Client.SendAsync("POST", "leaderboard/updateBestScore", $$"""{"best_score":{{s.Score}},"device_id":"d"}""", s.Token)));
+
+        Assert.All(answers, a => Assert.True(a.Status == 200, a.Body));
+        var best = sent.GroupBy(s => s.Token).ToDictionary(g => g.Key, g => g.Max(s => s.Score));
+        foreach (var (token, score) in best)
+        {
+            var data = (await host.Client.SendAsync("GET", "leaderboard/getUserRankAllTime", """{"device_id":"d"}""", token)).Json.GetProperty("data");
+            Assert.Equal(score, data.GetProperty("best_score").GetInt32());
+            Assert.Equal(1 + best.Values.Count(v => v > score), data.GetProperty("rank").GetInt64());
+        }
+        var page = await host.Client.SendAsync("GET", "leaderboard/getLeaderboardAllTime", """{"page":1,"page_size":100}""");
+        Assert.Equal(best.Count, page.Json.GetProperty("total").GetInt32());
+    }
+
+    [PostgresFact]
+    public async Task Two_copies_of_the_service_start_together_on_one_database_and_serve_the_same_players()
+    {
+        var schema = await ServiceHost.CreateSchemaAsync();
+        try
+        {
+            var started = await Task.WhenAll(
+                ServiceHost.StartAsync(ServiceHost.Postgres, postgresSchema: schema),
+                ServiceHost.StartAsync(ServiceHost.Postgres, postgresSchema: schema));
+            await using var first = started[0];
+            await using var second = started[1];
+
+            var token = await first.SignInAsync(AccountCallTests.NewSubject());
+            Assert.Equal(200, (await second.Client.SendAsync("POST", "users/updateCoin", """{"coin":40,"device_id":"d"}""", token)).Status);
+            Assert.Equal(200, (await first.Client.SendAsync("POST", "leaderboard/updateBestScore", """{"best_score":70,"device_id":"d"}""", token)).Status);
+            Assert.Equal(40, (await first.Client.ProfileAsync(token)).Json.GetProperty("data").GetProperty("coin").GetInt32());
+            var rank = await second.Client.SendAsync("GET", "leaderboard/getUserRankAllTime", """{"device_id":"d"}""", token);
+            Assert.Equal(70, rank.Json.GetProperty("data").GetProperty("best_score").GetInt32());
+        }
+        finally
+        {
+            await ServiceHost.DropSchemaAsync(schema);
+        }
+    }
+
+    [Theory]
+    [InlineData("http://0.0.0.0:0")]
+    [InlineData("http://*:0")]
+    [InlineData("http://127.0.0.1:0;http://192.0.2.7:0")]
+    public void The_development_provider_refuses_to_start_where_other_machines_could_reach_it(string urls)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => ServiceApp.Build(["--urls", urls, "--DevSignIn:Enabled=true"]));
+        Assert.Contains("this machine only", error.Message);
+    }
+}
