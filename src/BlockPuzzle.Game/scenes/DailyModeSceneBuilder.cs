@@ -64,11 +64,14 @@ public static partial class DailyModeSceneBuilder
         PictureCentred(face.transform, "Icon", sprites.IconHome, Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(76f, 76f));
         // Without the menu in the build (the screen opened on its own) there is nowhere to go home to.
         face.gameObject.SetActive(context.Scenes.IndexOf(MenuSceneName) >= 0);
-        ButtonOn(face, () =>
+        void Home()
         {
             AudioController.Play(SoundName.ClickButton);
             GlobalCanvasManager.Instance.TurnOnFade(() => context.Scenes.LoadScene(MenuSceneName));
-        });
+        }
+        ButtonOn(face, Home);
+        // Escape goes home like the button, as it goes back on the other screens.
+        if (face.gameObject.activeSelf) parent.gameObject.AddComponent<BackKey>().onBack = Home;
     }
 
     private static void BuildTimeLeft(Transform parent, DailySprites sprites)

@@ -24,6 +24,8 @@ public static partial class LevelModeBuilder
         scroll.viewport = viewport;
         scroll.content = content;
         scroll.movementType = ScrollRect.MovementType.Elastic;
+        // A wheel notch moves the map by one row of levels.
+        scroll.scrollSensitivity = Cell;
 
         var controls = new Button[LevelProgression.LastLevel];
         for (var i = 0; i < controls.Length; i++)

@@ -79,6 +79,8 @@ internal static class CustomizeScreenBuilder
         content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         (scroll.horizontal, scroll.viewport, scroll.content, scroll.movementType) = (false, viewport, content, ScrollRect.MovementType.Clamped);
+        // A wheel notch moves the list by one row of cards.
+        scroll.scrollSensitivity = CellH + 24f;
         return content;
     }
 

@@ -98,24 +98,11 @@ public class PlayerLevelTests
         Assert.True(levels.IsPopupShown);
         Assert.Equal("1 -> 2", levels.levelUpText!.text);
         Assert.Equal(DBController.Instance.USER_PROFILE.coin.ToString(), levels.coinShow!.text);
-        if (escape) PressEscape(flow);
+        if (escape) flow.PressEscape();
         else flow.Click("LevelUpContinue", 1f);
         flow.Host.StepSeconds(1f);
         Assert.False(levels.IsPopupShown);
         Assert.True(ScreenController.Instance.completeScreen!.IsOpen);
         Assert.Equal(2, DBController.Instance.USER_PROFILE.level);
-    }
-
-    private static void PressEscape(FlowHost flow)
-    {
-        var pressed = false;
-        void Deliver(InputState input)
-        {
-            input.SetKey(KeyCode.Escape, !pressed);
-            pressed = true;
-        }
-        flow.Host.DeliveringInput += Deliver;
-        flow.Host.Step(2);
-        flow.Host.DeliveringInput -= Deliver;
     }
 }

@@ -67,6 +67,20 @@ public sealed class FlowHost : IDisposable
 
     public void WaitForScene(string scene, int maxFrames = 900) => Host.StepUntil(() => ActiveScene == scene, maxFrames);
 
+    /// <summary>Presses Escape for one frame and lets it go on the next.</summary>
+    public void PressEscape()
+    {
+        var pressed = false;
+        void Deliver(InputState input)
+        {
+            input.SetKey(KeyCode.Escape, !pressed);
+            pressed = true;
+        }
+        Host.DeliveringInput += Deliver;
+        Host.Step(2);
+        Host.DeliveringInput -= Deliver;
+    }
+
     public void Dispose()
     {
         ResetRun();
