@@ -4,14 +4,17 @@ namespace Project.Game;
 
 /// <summary>
 /// The free-coin countdowns of the reward screens: a main one of five minutes whose end makes the
-/// free coins claimable, and an extra one of two minutes. One instance runs through every scene;
-/// each run of the game starts the main countdown afresh. A scene element steps it and hands it
-/// its display.
+/// free coins claimable, and an extra one of two minutes. One instance runs through every scene and
+/// steps both each frame on the game's clock. The main countdown's end is stored, so a restart
+/// goes on where the last run left off; a clock set back never makes it longer than five minutes.
 /// </summary>
 public class TimerController : Singleton<TimerController>
 {
     public static readonly TimeSpan MainLength = TimeSpan.FromMinutes(5);
     public static readonly TimeSpan ExtraLength = TimeSpan.FromMinutes(2);
+
+    /// <summary>Stored end of the main countdown, in UTC ticks; at or before now when the free coins wait to be claimed.</summary>
+    public const string MainEndKey = "FREE_COIN_COUNT_DOWN_END";
 
     public DateTime timeStartMain;
     public DateTime timeToFinishMain;
@@ -29,7 +32,7 @@ public class TimerController : Singleton<TimerController>
     public TimeSpan remainingMain;
     public TimeSpan remainingExtra;
 
-    private DateTime Now => Context.Clock.Now;
+    private DateTime Now => Context.Clock.UtcNow;
 
     protected override void Awake()
     {
@@ -41,23 +44,59 @@ public class TimerController : Singleton<TimerController>
             return;
         }
         Context.Instances.Set(this);
+        ResumeMain();
+    }
+
+    // Goes on with the stored countdown; a first run starts one.
+    private void ResumeMain()
+    {
+        var store = StoredSettings.Plain(Context);
+        if (!store.HasKey(MainEndKey))
+        {
+            StartMain();
+            return;
+        }
+        var end = new DateTime(Math.Clamp(store.GetLong(MainEndKey), DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+        // A clock set back since the end was stored must not stretch the wait beyond one countdown.
+        if (end - Now > MainLength) end = Now + MainLength;
+        timeToFinishMain = end;
+        timeStartMain = end - MainLength;
+        stillCountDown = end > Now;
+    }
+
+    private void StartMain()
+    {
         stillCountDown = true;
         timeStartMain = Now;
         timeToFinishMain = timeStartMain + MainLength;
+        StoreMainEnd(timeToFinishMain);
+    }
+
+    private void StoreMainEnd(DateTime end)
+    {
+        var store = StoredSettings.Plain(Context);
+        store.SetLong(MainEndKey, end.Ticks);
+        store.Save();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        CountDownTime();
     }
 
     public void ResetCountDown()
     {
         stillCountDownExtra = false;
-        stillCountDown = true;
-        timeStartMain = Now;
-        timeToFinishMain = timeStartMain + MainLength;
+        StartMain();
         endCountDown?.Invoke(false);
     }
 
     public void ResetCountDownExtra()
     {
         stillCountDown = false;
+        // The main countdown is over: a restart finds the free coins claimable.
+        StoreMainEnd(Now);
         stillCountDownExtra = true;
         timeStartExtra = Now;
         timetoFinishExtra = timeStartExtra + ExtraLength;
@@ -82,11 +121,7 @@ public class TimerController : Singleton<TimerController>
         }
         if (!stillCountDownExtra) return;
         remainingExtra = timetoFinishExtra - Now;
-        if (remainingExtra > TimeSpan.Zero)
-        {
-            Context.Log.Error("time extra: " + remainingExtra.ToString());
-            return;
-        }
+        if (remainingExtra > TimeSpan.Zero) return;
         stillCountDownExtra = false;
         endCountDownExtra?.Invoke(true);
     }

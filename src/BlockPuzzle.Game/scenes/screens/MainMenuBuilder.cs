@@ -31,6 +31,7 @@ public static class MainMenuBuilder
         ui.RoundButton(root, "RateButton", RoundFace.Purple, "star", 840f, 1640f, 140f, menu.Rate);
         ui.RoundButton(root, "CustomizeButton", RoundFace.Purple, "palette", 960f, 300f, 130f, menu.Customize);
         ui.RoundButton(root, "ShopButton", RoundFace.Purple, "shop", 120f, 300f, 130f, menu.Shop);
+        FreeCoinBuilder.Build(root, ui, 120f, 480f);
 
         var version = UiKit.LabelAt(root, "Version", "v" + (context.Platform?.ApplicationVersion ?? "1.0.0"), UiStyle.CaptionSize, UiStyle.Soft, 540f, 1860f, 400f, 60f);
         version.transform.parent!.localScale = Vector3.Zero;
