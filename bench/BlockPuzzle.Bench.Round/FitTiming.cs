@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using BlockPuzzle.Game.Tests.Round;
+using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Project.Game;
 
 namespace BlockPuzzle.Bench.Round;

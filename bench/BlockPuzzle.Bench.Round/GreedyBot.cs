@@ -1,5 +1,5 @@
 using System.Numerics;
-using BlockPuzzle.Game.Tests.Round;
+using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Helper.Gameplay;
 using Project.Game;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using BlockPuzzle.Bench.Round;
-using BlockPuzzle.Game.Tests.Round;
+using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Project.Game;
 
 // Usage: BlockPuzzle.Bench.Round [levels per difficulty, default 5]

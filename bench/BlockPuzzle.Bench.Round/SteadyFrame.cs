@@ -1,4 +1,4 @@
-using BlockPuzzle.Game.Tests.Round;
+using BlockPuzzle.Game.Tests.Gameplay.Round;
 
 namespace BlockPuzzle.Bench.Round;
 

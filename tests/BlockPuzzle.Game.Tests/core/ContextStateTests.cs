@@ -1,6 +1,6 @@
 using BlockPuzzle.Engine.Headless;
 
-namespace BlockPuzzle.Game.Tests.core;
+namespace BlockPuzzle.Game.Tests.Core;
 
 public class ContextStateTests
 {

@@ -3,7 +3,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game.Platform.Obscured;
 
-namespace BlockPuzzle.Game.Tests.core;
+namespace BlockPuzzle.Game.Tests.Core;
 
 public class DBControllerStartUpTests : IDisposable
 {

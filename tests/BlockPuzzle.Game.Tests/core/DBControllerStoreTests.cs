@@ -4,7 +4,7 @@ using API.Model;
 using BlockPuzzle.Engine.Json;
 using BlockPuzzle.Engine.Storage;
 
-namespace BlockPuzzle.Game.Tests.core;
+namespace BlockPuzzle.Game.Tests.Core;
 
 public class DBControllerStoreTests : IDisposable
 {

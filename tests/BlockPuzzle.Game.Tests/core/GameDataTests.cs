@@ -3,7 +3,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using Data;
 
-namespace BlockPuzzle.Game.Tests.core;
+namespace BlockPuzzle.Game.Tests.Core;
 
 public class GameDataTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.core;
+namespace BlockPuzzle.Game.Tests.Core;
 
 public class PlayerLevelResourceTests
 {

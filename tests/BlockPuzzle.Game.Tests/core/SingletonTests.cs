@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 
-namespace BlockPuzzle.Game.Tests.core;
+namespace BlockPuzzle.Game.Tests.Core;
 
 public class SingletonTests : IDisposable
 {

@@ -5,7 +5,7 @@ using BlockPuzzle.Engine.Platform;
 using Data;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.core;
+namespace BlockPuzzle.Game.Tests.Core;
 
 public class SmallComponentTests : IDisposable
 {

@@ -3,7 +3,7 @@ using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Storage;
 
-namespace BlockPuzzle.Game.Tests.core;
+namespace BlockPuzzle.Game.Tests.Core;
 
 /// <summary>
 /// A headless run of the game whose stored settings live in files of a data folder that outlives
@@ -48,7 +48,7 @@ public sealed class StoreHost : IDisposable
     /// <summary>What the end of the frame does for the store: everything saved in the frame goes to disk.</summary>
     public void EndFrame()
     {
-        if (killed || Context.Instances.Get<Platform.Obscured.ObscuredPrefs>() is null) return;
+        if (killed || Context.Instances.Get<BlockPuzzle.Game.Platform.Obscured.ObscuredPrefs>() is null) return;
         StoredSettings.Plain(Context).Flush();
     }
 

@@ -3,7 +3,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game.Platform.Obscured;
 
-namespace BlockPuzzle.Game.Tests.core;
+namespace BlockPuzzle.Game.Tests.Core;
 
 /// <summary>
 /// The player's progress, kept in real files of a data folder, through the things that go wrong

@@ -2,7 +2,7 @@ using BlockPuzzle.Engine.Headless;
 using Helper.Gameplay;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.game;
+namespace BlockPuzzle.Game.Tests.Gameplay;
 
 public class BoardFitTests : IDisposable
 {

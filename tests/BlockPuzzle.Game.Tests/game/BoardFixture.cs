@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.game;
+namespace BlockPuzzle.Game.Tests.Gameplay;
 
 /// <summary>A 10 x 10 board of squares drawn from a picture: 'X' filled, '.' free.</summary>
 internal static class BoardFixture

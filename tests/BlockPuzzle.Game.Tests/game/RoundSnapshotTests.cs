@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.game;
+namespace BlockPuzzle.Game.Tests.Gameplay;
 
 public class RoundSnapshotTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using API.Model;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.game;
+namespace BlockPuzzle.Game.Tests.Gameplay;
 
 public class ScoreBandRulesTests
 {

@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.game;
+namespace BlockPuzzle.Game.Tests.Gameplay;
 
 public class ShapeBagTests
 {

@@ -1,6 +1,6 @@
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.game;
+namespace BlockPuzzle.Game.Tests.Gameplay;
 
 public class ShapeCatalogueTests
 {

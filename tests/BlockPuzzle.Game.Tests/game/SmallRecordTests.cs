@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.game;
+namespace BlockPuzzle.Game.Tests.Gameplay;
 
 public class SmallRecordTests : IDisposable
 {

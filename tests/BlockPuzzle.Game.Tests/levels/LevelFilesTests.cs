@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace BlockPuzzle.Game.Tests.levels;
+namespace BlockPuzzle.Game.Tests.Levels;
 
 public class LevelFilesTests
 {

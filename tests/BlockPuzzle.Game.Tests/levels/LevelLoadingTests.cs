@@ -1,4 +1,4 @@
-namespace BlockPuzzle.Game.Tests.levels;
+namespace BlockPuzzle.Game.Tests.Levels;
 
 public class LevelLoadingTests
 {

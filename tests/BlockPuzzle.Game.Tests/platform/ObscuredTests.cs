@@ -2,9 +2,9 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Json;
 using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game.Platform.Obscured;
-using BlockPuzzle.Game.Tests.core;
+using BlockPuzzle.Game.Tests.Core;
 
-namespace BlockPuzzle.Game.Tests.platform;
+namespace BlockPuzzle.Game.Tests.Platform;
 
 public class ObscuredTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using BlockPuzzle.Game.Tests.core;
+using BlockPuzzle.Game.Tests.Core;
 
-namespace BlockPuzzle.Game.Tests.platform;
+namespace BlockPuzzle.Game.Tests.Platform;
 
 public class StoreCrashTests : IDisposable
 {

@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Scenes.Dev;
 
-namespace BlockPuzzle.Game.Tests.scenes;
+namespace BlockPuzzle.Game.Tests.Scenes;
 
 public class GallerySceneTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Orv.Ad;
 using Orv.Analytic;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.scenes;
+namespace BlockPuzzle.Game.Tests.Scenes;
 
 /// <summary>Every scene the game lists starts on its own, and the run's services are placed once however many scenes load.</summary>
 public class GameCompositionTests

@@ -1,6 +1,6 @@
 using BlockPuzzle.Engine;
 
-namespace BlockPuzzle.Game.Tests.scenes;
+namespace BlockPuzzle.Game.Tests.Scenes;
 
 /// <summary>Hands out textures with native ids and the picture's name, as a window would, without one.</summary>
 internal sealed class NumberedTextures : IAssetLoader

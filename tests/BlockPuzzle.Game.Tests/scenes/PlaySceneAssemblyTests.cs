@@ -4,7 +4,7 @@ using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.scenes;
+namespace BlockPuzzle.Game.Tests.Scenes;
 
 /// <summary>The play scene as the game starts it: wrapped by the screens, with the shared services placed in the same build.</summary>
 public class PlaySceneAssemblyTests : IDisposable

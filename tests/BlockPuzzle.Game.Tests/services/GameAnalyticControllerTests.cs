@@ -5,7 +5,7 @@ using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game.Platform.Analytics;
 using Orv.Analytic;
 
-namespace BlockPuzzle.Game.Tests.services;
+namespace BlockPuzzle.Game.Tests.Services;
 
 public class GameAnalyticControllerTests
 {

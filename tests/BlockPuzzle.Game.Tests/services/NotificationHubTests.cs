@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using Notification;
 
-namespace BlockPuzzle.Game.Tests.services;
+namespace BlockPuzzle.Game.Tests.Services;
 
 public class NotificationHubTests
 {

@@ -3,7 +3,7 @@ using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.services;
+namespace BlockPuzzle.Game.Tests.Services;
 
 public class RateBoxTests
 {

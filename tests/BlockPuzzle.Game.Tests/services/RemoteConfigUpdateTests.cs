@@ -1,9 +1,9 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Platform.Analytics;
-using BlockPuzzle.Game.Tests.commerce.ads;
+using BlockPuzzle.Game.Tests.Commerce.Ads;
 using Orv.Analytic.RemoteConfig;
 
-namespace BlockPuzzle.Game.Tests.services;
+namespace BlockPuzzle.Game.Tests.Services;
 
 public class RemoteConfigUpdateTests
 {

@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Platform.Review;
 
-namespace BlockPuzzle.Game.Tests.services;
+namespace BlockPuzzle.Game.Tests.Services;
 
 public class ReviewRequestTests
 {

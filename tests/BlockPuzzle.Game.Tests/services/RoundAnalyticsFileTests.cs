@@ -1,9 +1,9 @@
 using System.Text.Json;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Platform.Analytics;
-using BlockPuzzle.Game.Tests.Round;
+using BlockPuzzle.Game.Tests.Gameplay.Round;
 
-namespace BlockPuzzle.Game.Tests.services;
+namespace BlockPuzzle.Game.Tests.Services;
 
 public class RoundAnalyticsFileTests
 {

@@ -1,6 +1,6 @@
 using BlockPuzzle.Engine.Headless;
 
-namespace BlockPuzzle.Game.Tests.support;
+namespace BlockPuzzle.Game.Tests.Support;
 
 public class EventBusTests : IDisposable
 {

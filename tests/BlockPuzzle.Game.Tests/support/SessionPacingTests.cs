@@ -3,7 +3,7 @@ using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Storage;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.support;
+namespace BlockPuzzle.Game.Tests.Support;
 
 /// <summary>The run's counters spacing out interstitials and the review prompt, driven through the screens that count.</summary>
 public class SessionPacingTests : IDisposable

@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 
-namespace BlockPuzzle.Game.Tests.support;
+namespace BlockPuzzle.Game.Tests.Support;
 
 public class SpawnUtilityTests : IDisposable
 {

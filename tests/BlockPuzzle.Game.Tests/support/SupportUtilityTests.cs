@@ -2,7 +2,7 @@ using System.Globalization;
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 
-namespace BlockPuzzle.Game.Tests.support;
+namespace BlockPuzzle.Game.Tests.Support;
 
 public class SupportUtilityTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using BlockPuzzle.Game.Platform.Ads;
 
-namespace BlockPuzzle.Game.Tests.commerce.ads;
+namespace BlockPuzzle.Game.Tests.Commerce.Ads;
 
 public class AdMediationControllerTests
 {

@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.commerce.ads;
+namespace BlockPuzzle.Game.Tests.Commerce.Ads;
 
 public class AdPlacementTests
 {

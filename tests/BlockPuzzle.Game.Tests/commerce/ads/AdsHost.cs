@@ -4,7 +4,7 @@ using BlockPuzzle.Game.Platform.Ads;
 using BlockPuzzle.Game.Platform.Analytics;
 using Orv.Ad;
 
-namespace BlockPuzzle.Game.Tests.commerce.ads;
+namespace BlockPuzzle.Game.Tests.Commerce.Ads;
 
 /// <summary>A headless game with the scripted mediation stand-in, local analytics and a mediation controller on the test units.</summary>
 public sealed class AdsHost : IDisposable

@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Platform.Ads;
 
-namespace BlockPuzzle.Game.Tests.commerce.ads;
+namespace BlockPuzzle.Game.Tests.Commerce.Ads;
 
 public class OpenAdNoticeTests
 {

@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.commerce.ads;
+namespace BlockPuzzle.Game.Tests.Commerce.Ads;
 
 public class WatchAdControllerTests
 {

@@ -1,10 +1,10 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Platform.Ads;
-using BlockPuzzle.Game.Tests.Round;
+using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Orv.Ad;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.commerce.ads;
+namespace BlockPuzzle.Game.Tests.Commerce.Ads;
 
 public class WatchAdScreenTests
 {

@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Storage;
-using BlockPuzzle.Game.Tests.core;
+using BlockPuzzle.Game.Tests.Core;
 
 namespace BlockPuzzle.Game.Tests.Commerce.Coins;
 

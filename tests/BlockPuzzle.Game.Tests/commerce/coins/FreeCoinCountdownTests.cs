@@ -1,4 +1,4 @@
-using BlockPuzzle.Game.Tests.core;
+using BlockPuzzle.Game.Tests.Core;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Commerce.Coins;

@@ -2,7 +2,7 @@ using System.Numerics;
 using API.Model;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Platform.Ads;
-using BlockPuzzle.Game.Tests.ui.screens;
+using BlockPuzzle.Game.Tests.Ui.Screens;
 using Orv.Ad;
 using Project.Game;
 

@@ -1,6 +1,6 @@
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>The play scene's board as built from its level file, and the kinds registry it starts with.</summary>
 public sealed class BoardBuildTests : IDisposable

@@ -1,8 +1,8 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Game.Tests.scenes;
+using BlockPuzzle.Game.Tests.Scenes;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>What the board's squares show and count when the round flow calls them, on the play scene's own squares.</summary>
 public sealed class BoardSquareTests : IDisposable

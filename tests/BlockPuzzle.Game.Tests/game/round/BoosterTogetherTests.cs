@@ -1,6 +1,6 @@
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>
 /// Both boosters pressed in one round, from the starting balance of 100 (reroll 60, rotation 90):

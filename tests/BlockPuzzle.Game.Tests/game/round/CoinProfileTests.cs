@@ -1,7 +1,7 @@
 using API.Model;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>The boosters' balance ("COIN") and the stored profile's own coin count are two figures that never leak into each other.</summary>
 public class CoinProfileTests

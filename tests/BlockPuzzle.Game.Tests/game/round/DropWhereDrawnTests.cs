@@ -2,7 +2,7 @@ using System.Numerics;
 using Helper.Gameplay;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>
 /// A shape carried over the board with the mouse and let go without a last move: the preview and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>Tray checks that run while a shape is held, and what the round posts after a clear.</summary>
 public class HeldShapeStatusTests

@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>The game data's shape table is the one the tray deals from and the start-up check reads.</summary>
 public class OneShapeTableTests

@@ -4,7 +4,7 @@ using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>The play scene finds the player's store whether it starts on its own or after the menu placed it.</summary>
 public class PlaySceneStartTests

@@ -1,6 +1,6 @@
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>The rotation booster's check whether its mode can still help, against the real tray and board.</summary>
 public class RotateContinueTests

@@ -1,7 +1,7 @@
 using BlockPuzzle.Game.Platform.Analytics;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>What a placement made while the rotation booster is on takes from the profile.</summary>
 public class RotatePlacementChargeTests

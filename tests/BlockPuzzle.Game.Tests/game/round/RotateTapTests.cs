@@ -1,6 +1,6 @@
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>Taps on a tray shape while the rotation booster is on, through the scripted pointer.</summary>
 public class RotateTapTests

@@ -4,7 +4,7 @@ using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Scenes;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>
 /// Starts the play scene, as the game composes it, in a headless host and plays it with the scripted pointer: it takes a

@@ -4,7 +4,7 @@ using BlockPuzzle.Game.Scenes;
 using Helper.Gameplay;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>Whole rounds of the play scene driven by the scripted pointer.</summary>
 public class RoundPlayTests

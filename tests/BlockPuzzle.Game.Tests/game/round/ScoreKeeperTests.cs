@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Scenes;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>The score keeper over the player's store: month best, the popup once a round, milestones and the saved progress.</summary>
 public class ScoreKeeperTests

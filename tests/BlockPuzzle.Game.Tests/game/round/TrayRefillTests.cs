@@ -2,10 +2,10 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Screens;
-using BlockPuzzle.Game.Tests.scenes;
+using BlockPuzzle.Game.Tests.Scenes;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>The tray's refill announcement and the reroll button's look that follows the tray.</summary>
 public class TrayRefillTests

@@ -2,10 +2,10 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game.Platform.Obscured;
-using BlockPuzzle.Game.Tests.core;
+using BlockPuzzle.Game.Tests.Core;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 public sealed class WonLevelCommitTests : IDisposable
 {

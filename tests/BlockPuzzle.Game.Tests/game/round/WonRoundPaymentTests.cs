@@ -1,6 +1,6 @@
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Round;
+namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 public class WonRoundPaymentTests
 {

@@ -1,4 +1,4 @@
-namespace BlockPuzzle.Game.Tests.levels.daily;
+namespace BlockPuzzle.Game.Tests.Levels.Daily;
 
 public class CalendarMonthTests
 {

@@ -1,10 +1,10 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Game.Scenes;
-using BlockPuzzle.Game.Tests.core;
+using BlockPuzzle.Game.Tests.Core;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.levels.daily;
+namespace BlockPuzzle.Game.Tests.Levels.Daily;
 
 /// <summary>Runs of the daily screen on one data folder, each with its own clock, as launches of the game on different days.</summary>
 public sealed class DailyHost : IDisposable

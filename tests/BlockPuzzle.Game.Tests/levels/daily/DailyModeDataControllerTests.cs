@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using System.Globalization;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.levels.daily;
+namespace BlockPuzzle.Game.Tests.Levels.Daily;
 
 [Collection(DailyCollection.Name)]
 public class DailyModeDataControllerTests : IDisposable

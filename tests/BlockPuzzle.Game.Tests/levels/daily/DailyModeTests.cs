@@ -1,7 +1,7 @@
 using Project.Game;
 using BlockPuzzle.Game.Scenes;
 
-namespace BlockPuzzle.Game.Tests.levels.daily;
+namespace BlockPuzzle.Game.Tests.Levels.Daily;
 
 [Collection(DailyCollection.Name)]
 public class DailyModeTests : IDisposable

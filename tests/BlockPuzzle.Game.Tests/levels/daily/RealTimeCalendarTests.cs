@@ -1,5 +1,5 @@
 using BlockPuzzle.Engine;
-namespace BlockPuzzle.Game.Tests.levels.daily;
+namespace BlockPuzzle.Game.Tests.Levels.Daily;
 
 [Collection(DailyCollection.Name)]
 public class RealTimeCalendarTests : IDisposable

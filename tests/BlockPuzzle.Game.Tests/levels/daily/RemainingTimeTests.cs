@@ -1,10 +1,10 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
-using BlockPuzzle.Game.Tests.ui.theme;
+using BlockPuzzle.Game.Tests.Ui.Theme;
 using Theme;
 
-namespace BlockPuzzle.Game.Tests.levels.daily;
+namespace BlockPuzzle.Game.Tests.Levels.Daily;
 
 public class RemainingTimeTests
 {

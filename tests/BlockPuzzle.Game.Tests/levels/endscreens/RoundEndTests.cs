@@ -1,7 +1,7 @@
-using BlockPuzzle.Game.Tests.ui.screens;
+using BlockPuzzle.Game.Tests.Ui.Screens;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.levels.endscreens;
+namespace BlockPuzzle.Game.Tests.Levels.EndScreens;
 
 [Collection("screens")]
 public class RoundEndTests

@@ -1,10 +1,10 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
-using BlockPuzzle.Game.Tests.ui.localization;
+using BlockPuzzle.Game.Tests.Ui.Localization;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.levels.map;
+namespace BlockPuzzle.Game.Tests.Levels.Map;
 
 [Collection("screens")]
 public class LevelPanelTests

@@ -1,9 +1,9 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
-using BlockPuzzle.Game.Tests.ui.localization;
+using BlockPuzzle.Game.Tests.Ui.Localization;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.levels.map;
+namespace BlockPuzzle.Game.Tests.Levels.Map;
 
 /// <summary>The mode buttons' locked and open looks in the display language.</summary>
 [Collection("screens")]

@@ -1,10 +1,10 @@
 using API.Model;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Scenes.Screens;
-using BlockPuzzle.Game.Tests.ui.screens;
+using BlockPuzzle.Game.Tests.Ui.Screens;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.levels.map;
+namespace BlockPuzzle.Game.Tests.Levels.Map;
 
 [Collection("screens")]
 public class PlayerLevelTests

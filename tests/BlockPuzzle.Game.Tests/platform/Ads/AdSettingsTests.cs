@@ -1,8 +1,8 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Platform.Ads;
-using BlockPuzzle.Game.Tests.core;
+using BlockPuzzle.Game.Tests.Core;
 
-namespace BlockPuzzle.Game.Tests.platform.Ads;
+namespace BlockPuzzle.Game.Tests.Platform.Ads;
 
 public sealed class AdSettingsTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Platform.Ads;
 
-namespace BlockPuzzle.Game.Tests.platform.Ads;
+namespace BlockPuzzle.Game.Tests.Platform.Ads;
 
 public class HouseAdTests
 {

@@ -1,9 +1,9 @@
 using System.Text.Json;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Platform.Analytics;
-using BlockPuzzle.Game.Tests.core;
+using BlockPuzzle.Game.Tests.Core;
 
-namespace BlockPuzzle.Game.Tests.platform.Analytics;
+namespace BlockPuzzle.Game.Tests.Platform.Analytics;
 
 public class EventLogFileTests
 {

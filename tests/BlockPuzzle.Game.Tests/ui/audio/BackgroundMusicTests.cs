@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.audio;
+namespace BlockPuzzle.Game.Tests.Ui.Audio;
 
 public class BackgroundMusicTests : IDisposable
 {

@@ -3,7 +3,7 @@ using BlockPuzzle.Engine;
 using CustomizeBG;
 using Data;
 
-namespace BlockPuzzle.Game.Tests.ui.customize;
+namespace BlockPuzzle.Game.Tests.Ui.Customize;
 
 public class CategoryRowTests
 {

@@ -1,7 +1,7 @@
 using API.Model;
 using BlockPuzzle.Engine;
 
-namespace BlockPuzzle.Game.Tests.ui.customize;
+namespace BlockPuzzle.Game.Tests.Ui.Customize;
 
 public class ChangeBackgroundTests
 {

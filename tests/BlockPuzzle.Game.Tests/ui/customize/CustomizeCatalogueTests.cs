@@ -1,8 +1,8 @@
 using BlockPuzzle.Engine.Platform;
-using BlockPuzzle.Game.Tests.ui.localization;
+using BlockPuzzle.Game.Tests.Ui.Localization;
 using Data;
 
-namespace BlockPuzzle.Game.Tests.ui.customize;
+namespace BlockPuzzle.Game.Tests.Ui.Customize;
 
 public class CustomizeCatalogueTests
 {

@@ -1,11 +1,11 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Storage;
-using BlockPuzzle.Game.Tests.ui.localization;
+using BlockPuzzle.Game.Tests.Ui.Localization;
 using CustomizeBG;
 using Data;
 
-namespace BlockPuzzle.Game.Tests.ui.customize;
+namespace BlockPuzzle.Game.Tests.Ui.Customize;
 
 /// <summary>A customise screen over a small catalogue, with the keyed store and game data of a headless run.</summary>
 public sealed class CustomizeFixture : IDisposable

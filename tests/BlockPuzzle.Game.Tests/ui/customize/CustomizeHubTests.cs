@@ -5,7 +5,7 @@ using Data;
 using Theme;
 using Theme.Event;
 
-namespace BlockPuzzle.Game.Tests.ui.customize;
+namespace BlockPuzzle.Game.Tests.Ui.Customize;
 
 public class CustomizeHubTests
 {
@@ -58,7 +58,7 @@ public class CustomizeHubTests
     public void Applying_an_item_shows_and_stores_it_and_the_background_is_back_after_a_restart()
     {
         var stores = new Dictionary<string, IKeyValueStore>();
-        using var install = new localization.LanguageFiles();
+        using var install = new Localization.LanguageFiles();
         Sprite chosen;
         using (var screen = new CustomizeFixture(stores: stores, dataFolder: install.Root))
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
 
-namespace BlockPuzzle.Game.Tests.ui.effects;
+namespace BlockPuzzle.Game.Tests.Ui.Effects;
 
 /// <summary>The kinds that take the base ease and duration and run the stored action: scale, fade and fill.</summary>
 public sealed class CompletingEffectTests : EffectTests

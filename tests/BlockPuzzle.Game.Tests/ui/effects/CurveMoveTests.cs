@@ -3,7 +3,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.effects;
+namespace BlockPuzzle.Game.Tests.Ui.Effects;
 
 public sealed class CurveMoveTests : EffectTests
 {

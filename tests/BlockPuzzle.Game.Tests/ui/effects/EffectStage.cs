@@ -2,7 +2,7 @@ using System.Numerics;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 
-namespace BlockPuzzle.Game.Tests.ui.effects;
+namespace BlockPuzzle.Game.Tests.Ui.Effects;
 
 /// <summary>
 /// A headless host with helpers to put effects on user-interface objects. A tween made between

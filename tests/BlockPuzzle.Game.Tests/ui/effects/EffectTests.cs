@@ -1,4 +1,4 @@
-namespace BlockPuzzle.Game.Tests.ui.effects;
+namespace BlockPuzzle.Game.Tests.Ui.Effects;
 
 /// <summary>Base of the effect tests: one fresh stage per test.</summary>
 public abstract class EffectTests : IDisposable

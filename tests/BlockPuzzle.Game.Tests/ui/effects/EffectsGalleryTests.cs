@@ -1,6 +1,6 @@
 using BlockPuzzle.Game.Scenes.Dev;
 
-namespace BlockPuzzle.Game.Tests.ui.effects;
+namespace BlockPuzzle.Game.Tests.Ui.Effects;
 
 public sealed class EffectsGalleryTests : EffectTests
 {

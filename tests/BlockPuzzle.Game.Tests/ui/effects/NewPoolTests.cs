@@ -1,6 +1,6 @@
 using BlockPuzzle.Engine;
 
-namespace BlockPuzzle.Game.Tests.ui.effects;
+namespace BlockPuzzle.Game.Tests.Ui.Effects;
 
 public sealed class NewPoolTests : EffectTests
 {

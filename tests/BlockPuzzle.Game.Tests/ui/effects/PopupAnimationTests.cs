@@ -2,7 +2,7 @@ using System.Numerics;
 using BlockPuzzle.Engine;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.effects;
+namespace BlockPuzzle.Game.Tests.Ui.Effects;
 
 public sealed class PopupAnimationTests : EffectTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
 
-namespace BlockPuzzle.Game.Tests.ui.effects;
+namespace BlockPuzzle.Game.Tests.Ui.Effects;
 
 public sealed class PopupEffectTests : EffectTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
 
-namespace BlockPuzzle.Game.Tests.ui.effects;
+namespace BlockPuzzle.Game.Tests.Ui.Effects;
 
 /// <summary>The kinds with their own duration and ease: scale, fade and flash.</summary>
 public sealed class SimpleEffectTests : EffectTests

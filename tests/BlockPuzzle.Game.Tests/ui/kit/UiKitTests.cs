@@ -1,9 +1,9 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Game.Tests.ui.localization;
+using BlockPuzzle.Game.Tests.Ui.Localization;
 using BlockPuzzle.Game.Ui.Kit;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.kit;
+namespace BlockPuzzle.Game.Tests.Ui.Kit;
 
 /// <summary>The kit's widgets behave the same on every screen: tagged labels, buttons and the switch.</summary>
 public class UiKitTests

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace BlockPuzzle.Game.Tests.ui.localization;
+namespace BlockPuzzle.Game.Tests.Ui.Localization;
 
 /// <summary>The characters a TrueType or OpenType font has glyphs for, read from its Unicode character map.</summary>
 public sealed class FontCoverage

@@ -1,7 +1,7 @@
 using System.Xml.Linq;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.localization;
+namespace BlockPuzzle.Game.Tests.Ui.Localization;
 
 /// <summary>
 /// Every text of every shipped language against the fonts the window draws it with: a run holding

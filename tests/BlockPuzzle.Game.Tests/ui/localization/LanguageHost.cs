@@ -4,7 +4,7 @@ using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Storage;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.localization;
+namespace BlockPuzzle.Game.Tests.Ui.Localization;
 
 /// <summary>
 /// A headless run with a chosen device language, stored settings that can outlive it (so a test

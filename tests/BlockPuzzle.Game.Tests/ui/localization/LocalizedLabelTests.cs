@@ -3,7 +3,7 @@ using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.localization;
+namespace BlockPuzzle.Game.Tests.Ui.Localization;
 
 public class LocalizedLabelTests
 {

@@ -5,7 +5,7 @@ using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.localization;
+namespace BlockPuzzle.Game.Tests.Ui.Localization;
 
 /// <summary>Switching the language in a running screen redraws every tagged label that shows, the settings popup and its language list included.</summary>
 [Collection("screens")]

@@ -1,7 +1,7 @@
 using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.localization;
+namespace BlockPuzzle.Game.Tests.Ui.Localization;
 
 /// <summary>The tags the screens name exist in the texts, and the back key closes the shared popups from the top.</summary>
 [Collection("screens")]

@@ -1,4 +1,4 @@
-namespace BlockPuzzle.Game.Tests.ui.screens;
+namespace BlockPuzzle.Game.Tests.Ui.Screens;
 
 /// <summary>Escape goes back from every screen that has a way back.</summary>
 [Collection("screens")]

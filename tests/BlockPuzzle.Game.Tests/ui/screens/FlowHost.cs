@@ -5,7 +5,7 @@ using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.screens;
+namespace BlockPuzzle.Game.Tests.Ui.Screens;
 
 /// <summary>A headless run of the game's scenes with the player's store in memory (shared across restarts).</summary>
 public sealed class FlowHost : IDisposable

@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.screens;
+namespace BlockPuzzle.Game.Tests.Ui.Screens;
 
 [Collection("screens")]
 public class ScreenFlowTests

@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Storage;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.screens;
+namespace BlockPuzzle.Game.Tests.Ui.Screens;
 
 [Collection("screens")]
 public class SettingsRestartTests

@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 
-namespace BlockPuzzle.Game.Tests.ui.screens;
+namespace BlockPuzzle.Game.Tests.Ui.Screens;
 
 /// <summary>The mouse wheel over the game's long lists: a notch moves about one row, as desktop lists do.</summary>
 [Collection("screens")]

@@ -1,9 +1,9 @@
 using BlockPuzzle.Engine;
 using Data;
 using Utilities;
-using static BlockPuzzle.Game.Tests.ui.theme.ThemeFixture;
+using static BlockPuzzle.Game.Tests.Ui.Theme.ThemeFixture;
 
-namespace BlockPuzzle.Game.Tests.ui.theme;
+namespace BlockPuzzle.Game.Tests.Ui.Theme;
 
 public class EventAutoChangeTests
 {

@@ -2,9 +2,9 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using Theme;
 using Theme.Reference;
-using static BlockPuzzle.Game.Tests.ui.theme.ThemeFixture;
+using static BlockPuzzle.Game.Tests.Ui.Theme.ThemeFixture;
 
-namespace BlockPuzzle.Game.Tests.ui.theme;
+namespace BlockPuzzle.Game.Tests.Ui.Theme;
 
 public class ThemeControllerTests
 {
@@ -86,7 +86,7 @@ public class ThemeControllerTests
     public void The_shipped_table_holds_every_language_with_English_first_and_seasonal_variants()
     {
         using var run = new ThemeFixture();
-        run.Context.Resources.AssetsRoot = localization.LanguageHost.ShippedAssets;
+        run.Context.Resources.AssetsRoot = Localization.LanguageHost.ShippedAssets;
         run.Controller.dataTheme = ThemeTableLoader.Load(run.Context);
 
         Assert.Equal(11, run.Controller.dataTheme.Count);

@@ -2,9 +2,9 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using Theme;
 using Theme.Event;
-using static BlockPuzzle.Game.Tests.ui.theme.ThemeFixture;
+using static BlockPuzzle.Game.Tests.Ui.Theme.ThemeFixture;
 
-namespace BlockPuzzle.Game.Tests.ui.theme;
+namespace BlockPuzzle.Game.Tests.Ui.Theme;
 
 public class ThemeElementTests
 {

@@ -4,7 +4,7 @@ using BlockPuzzle.Engine.Platform;
 using Theme;
 using Theme.Reference;
 
-namespace BlockPuzzle.Game.Tests.ui.theme;
+namespace BlockPuzzle.Game.Tests.Ui.Theme;
 
 /// <summary>A headless run with a theme controller holding a table built by the test.</summary>
 public sealed class ThemeFixture : IDisposable
