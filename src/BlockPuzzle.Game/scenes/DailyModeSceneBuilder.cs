@@ -1,6 +1,6 @@
-using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
-using static BlockPuzzle.Game.Scenes.MainSceneWidgets;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes;
 
@@ -8,25 +8,21 @@ namespace BlockPuzzle.Game.Scenes;
 /// The daily screen at 1080 x 1920 reference pixels: the title ribbon, the month card with its
 /// calendar, the time left in the month and the play button.
 /// </summary>
-public static partial class DailyModeSceneBuilder
+public static class DailyModeSceneBuilder
 {
     public const string Name = "DailyMode";
     public const string MenuSceneName = "Main Menu";
 
-    private static readonly Color CardInk = Color.FromBytes(46, 52, 98);
-    private static readonly Color CardMuted = Color.FromBytes(132, 138, 186);
-    private static readonly Color Night = new(0.05f, 0.06f, 0.2f, 0.45f);
-    private static readonly Color ShadowTint = new(0f, 0f, 0f, 0.3f);
+    private static readonly Color PillTint = new(0.05f, 0.06f, 0.2f, 0.45f);
 
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
         var sprites = new DailySprites(context);
-        var root = BuildCanvas();
-        PictureAt(root, "Background", sprites.Background, Color.white, 0f, 0f, 1080f, 1920f).rectTransform.Stretch();
+        var root = Canvas("Canvas");
+        ScreenLook.FollowBackground(Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
 
-        var screen = Node(root, "DailyMode");
-        ((RectTransform)screen.transform).Stretch();
+        var screen = Layer(root, "DailyMode").gameObject;
         var daily = screen.AddComponent<DailyMode>();
 
         BuildTitle(screen.transform, sprites);
@@ -35,33 +31,22 @@ public static partial class DailyModeSceneBuilder
         BuildTimeLeft(screen.transform, sprites);
         BuildPlayButton(screen.transform, sprites, daily);
         calendar.transform.SetAsLastSibling();
-        ScreenLook.Apply(root, ScreenLabelTags.Daily);
-    }
-
-    private static Transform BuildCanvas()
-    {
-        var go = new GameObject("Canvas", ui: true);
-        go.AddComponent<Canvas>();
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1080, 1920);
-        scaler.matchWidthOrHeight = 0.5f;
-        return go.transform;
     }
 
     private static void BuildTitle(Transform parent, DailySprites sprites)
     {
-        var ribbon = PictureAt(parent, "Title", sprites.Ribbon, Color.white, 110f, 150f, 860f, 210f);
-        var title = Label(ribbon.transform, "Label", "Daily Challenge", 70, Color.white, TextAnchor.MiddleCenter);
+        var ribbon = BoxAt(parent, "Title", sprites.Ribbon, Color.white, 110f, 150f, 860f, 210f);
+        var title = Label(ribbon.transform, "Label", UiText.Of("daily_challenge"), 70, Ink);
         title.rectTransform.Stretch(140f, 70f, 140f, 40f);
         Outlined(title, new Color(0.55f, 0.05f, 0.15f, 0.6f));
-        var badge = PictureAt(parent, "Badge", sprites.CircleOrange, Color.white, 470f, 60f, 140f, 140f);
-        PictureCentred(badge.transform, "Icon", sprites.IconCalendar, Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        var badge = BoxAt(parent, "Badge", sprites.CircleOrange, Color.white, 470f, 60f, 140f, 140f);
+        BoxOn(badge.transform, "Icon", sprites.IconCalendar, Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
     }
 
     private static void BuildHomeButton(Transform parent, DailySprites sprites, EngineContext context)
     {
-        var face = PictureAt(parent, "Home", sprites.CircleBlue, Color.white, 40f, 40f, 130f, 130f);
-        PictureCentred(face.transform, "Icon", sprites.IconHome, Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(76f, 76f));
+        var face = BoxAt(parent, "Home", sprites.CircleBlue, Color.white, 40f, 40f, 130f, 130f);
+        BoxOn(face.transform, "Icon", sprites.IconHome, Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(76f, 76f));
         // Without the menu in the build (the screen opened on its own) there is nowhere to go home to.
         face.gameObject.SetActive(context.Scenes.IndexOf(MenuSceneName) >= 0);
         void Home()
@@ -69,18 +54,18 @@ public static partial class DailyModeSceneBuilder
             AudioController.Play(SoundName.ClickButton);
             GlobalCanvasManager.Instance.TurnOnFade(() => context.Scenes.LoadScene(MenuSceneName));
         }
-        ButtonOn(face, Home);
+        Clickable(face, Home);
         // Escape goes home like the button, as it goes back on the other screens.
         if (face.gameObject.activeSelf) parent.gameObject.AddComponent<BackKey>().onBack = Home;
     }
 
     private static void BuildTimeLeft(Transform parent, DailySprites sprites)
     {
-        var pill = PictureAt(parent, "TimeLeft", sprites.Panel, Night, 190f, 1450f, 700f, 150f);
-        PictureAt(pill.transform, "Icon", sprites.IconCalendar, Color.FromBytes(255, 214, 92), 40f, 35f, 80f, 80f);
-        var caption = Label(pill.transform, "Label", "Month ends in", 34, Color.FromBytes(200, 212, 255), TextAnchor.UpperCenter);
+        var pill = BoxAt(parent, "TimeLeft", sprites.Panel, PillTint, 190f, 1450f, 700f, 150f);
+        BoxAt(pill.transform, "Icon", sprites.IconCalendar, Gold, 40f, 35f, 80f, 80f);
+        var caption = Label(pill.transform, "Label", UiText.Of("month_ends_in"), CaptionSize, Soft, TextAnchor.UpperCenter);
         caption.rectTransform.Stretch(100f, 0f, 20f, 18f);
-        var time = Label(pill.transform, "Time", "", 56, Color.white, TextAnchor.LowerCenter);
+        var time = Label(pill.transform, "Time", "", HeadingSize, Ink, TextAnchor.LowerCenter);
         time.rectTransform.Stretch(100f, 16f, 20f, 0f);
         var remaining = pill.gameObject.AddComponent<RemainingTime>();
         remaining.RemainDateTimeText = time;
@@ -88,13 +73,13 @@ public static partial class DailyModeSceneBuilder
 
     private static void BuildPlayButton(Transform parent, DailySprites sprites, DailyMode daily)
     {
-        PictureAt(parent, "PlayShadow", sprites.Shadow, ShadowTint, 250f, 1680f, 580f, 190f);
-        var face = PictureAt(parent, "Play", sprites.ButtonPrimary, Color.white, 260f, 1640f, 560f, 180f);
-        PictureAt(face.transform, "Icon", sprites.IconPlay, Color.white, 120f, 42f, 90f, 90f);
-        var label = Label(face.transform, "Label", "PLAY", 76, Color.white, TextAnchor.MiddleCenter);
+        BoxAt(parent, "PlayShadow", sprites.Shadow, ShadowTint, 250f, 1680f, 580f, 190f);
+        var face = BoxAt(parent, "Play", sprites.ButtonPrimary, Color.white, 260f, 1640f, 560f, 180f);
+        BoxAt(face.transform, "Icon", sprites.IconPlay, Color.white, 120f, 42f, 90f, 90f);
+        var label = Label(face.transform, "Label", UiText.Of("play"), 76, Ink);
         label.rectTransform.Stretch(80f, 10f, 0f, 0f);
         Outlined(label, new Color(0.05f, 0.35f, 0.1f, 0.5f));
-        daily.playButton = ButtonOn(face, daily.OnPlayPressed);
+        daily.playButton = Clickable(face, daily.OnPlayPressed);
     }
 
     private static void Outlined(Text label, Color color)
@@ -102,5 +87,82 @@ public static partial class DailyModeSceneBuilder
         var shadow = label.gameObject.AddComponent<Shadow>();
         shadow.effectColor = color;
         shadow.effectDistance = new Vector2(0f, -4f);
+    }
+
+    private const float CardTop = 370f;
+    private const float CardWidth = 980f;
+    private const float CardHeight = 1040f;
+    private const float CellSize = 122f;
+    private const float CellGap = 10f;
+    private const float GridTop = 250f;
+
+    /// <summary>The weekday captions' tags, Monday first.</summary>
+    public static readonly IReadOnlyList<string> WeekdayTags =
+        ["weekday_mo", "weekday_tu", "weekday_we", "weekday_th", "weekday_fr", "weekday_sa", "weekday_su"];
+
+    private static readonly Color CellOpen = Color.FromBytes(98, 112, 236);
+    private static readonly Color CellLocked = Color.FromBytes(228, 230, 244);
+    private static readonly Color CellToday = Color.FromBytes(255, 158, 64);
+    private static readonly Color MarkerGreen = Color.FromBytes(84, 214, 120);
+
+    private static RealTimeCalendar BuildCalendarCard(Transform parent, DailySprites sprites, DailyMode daily)
+    {
+        var left = (Width - CardWidth) / 2f;
+        BoxAt(parent, "CardShadow", sprites.ShadowPanel, ShadowTint, left - 16f, CardTop - 4f, CardWidth + 32f, CardHeight + 40f);
+        var card = BoxAt(parent, "Calendar", sprites.PanelRaised, Color.white, left, CardTop, CardWidth, CardHeight);
+        var calendar = card.gameObject.AddComponent<RealTimeCalendar>();
+        calendar.cellOpenColor = CellOpen;
+        calendar.cellLockedColor = CellLocked;
+        calendar.cellTodayColor = CellToday;
+        calendar.cellOutsideColor = Color.clear;
+
+        var heading = AreaAt(card.transform, "Heading", 160f, 40f, CardWidth - 320f, 110f);
+        calendar.txtMonthAndYear = Label(heading, "Label", "", TitleSize, CardInk);
+        calendar.btnPrevMonth = MonthButton(card.transform, sprites, "Previous", sprites.IconLeft, 40f, () => calendar.SwitchMonth(false));
+        calendar.btnNextMonth = MonthButton(card.transform, sprites, "Next", sprites.IconRight, CardWidth - 150f, () => calendar.SwitchMonth(true));
+
+        var gridLeft = (CardWidth - (7 * CellSize + 6 * CellGap)) / 2f;
+        for (var c = 0; c < WeekdayTags.Count; c++)
+        {
+            var holder = AreaAt(card.transform, "Weekday " + (c + 1), gridLeft + c * (CellSize + CellGap), 175f, CellSize, 60f);
+            Label(holder, "Label", UiText.Of(WeekdayTags[c]), 36, c >= 5 ? CellToday : CardMuted);
+        }
+
+        var weeks = new Transform[CalendarMonth.WeekCount];
+        for (var r = 0; r < weeks.Length; r++)
+        {
+            var row = BoxAt(card.transform, $"Week {r + 1}", null, Color.clear, gridLeft, GridTop + r * (CellSize + CellGap), 7 * CellSize + 6 * CellGap, CellSize);
+            weeks[r] = row.transform;
+            for (var c = 0; c < CalendarMonth.DaysPerWeek; c++) DayCell(row.transform, sprites, c, daily);
+        }
+        calendar.tfmWeeks = weeks;
+
+        var frame = BoxAt(card.transform, "Chosen", sprites.Outline, Gold, 0f, 0f, CellSize + 16f, CellSize + 16f);
+        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        frame.gameObject.SetActive(false);
+        daily.selectionFrame = frame.gameObject;
+        return calendar;
+    }
+
+    private static void DayCell(Transform row, DailySprites sprites, int column, DailyMode daily)
+    {
+        var face = BoxAt(row, $"Day {column + 1}", sprites.Cell, CellOpen, column * (CellSize + CellGap), 0f, CellSize, CellSize);
+        var button = Clickable(face, () => daily.OnDatePressed(face.gameObject));
+        // The calendar paints locked days itself; the button only darkens while pressed.
+        var tints = button.colors;
+        tints.disabledColor = Color.white;
+        button.colors = tints;
+        Label(face.transform, "Label", "", 50, Color.white, TextAnchor.MiddleCenter);
+        var marker = BoxOn(face.transform, "Finished", sprites.Marker, MarkerGreen, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CellSize, CellSize));
+        var badge = BoxOn(marker.transform, "Badge", sprites.Circle, MarkerGreen, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(46f, 46f));
+        BoxOn(badge.transform, "Check", sprites.IconCheck, Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f));
+        marker.gameObject.SetActive(false);
+    }
+
+    private static Button MonthButton(Transform card, DailySprites sprites, string name, Sprite? icon, float x, Action onClick)
+    {
+        var face = BoxAt(card, name, sprites.CirclePurple, Color.white, x, 40f, 110f, 110f);
+        BoxOn(face.transform, "Icon", icon, Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(64f, 64f));
+        return Clickable(face, onClick);
     }
 }

@@ -1,7 +1,8 @@
 using BlockPuzzle.Game.Scenes.Templates;
 using Orv.Analytic.RemoteConfig;
 using Project.Game;
-using static BlockPuzzle.Game.Scenes.MainSceneWidgets;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes;
 
@@ -10,7 +11,7 @@ namespace BlockPuzzle.Game.Scenes;
 /// rotation boosters, the score, the best score and the coin balance, at 1080 x 1920 reference
 /// pixels on a camera canvas ten world units high.
 /// </summary>
-public static partial class MainSceneBuilder
+public static class MainSceneBuilder
 {
     public const string Name = "MainScene";
 
@@ -33,9 +34,9 @@ public static partial class MainSceneBuilder
         var root = BuildCanvas(camera);
         var controllers = Node(root, "Controllers").transform;
         BuildServices(controllers, sprites, remote);
-        PictureAt(root, "Background", sprites.Background, Color.white, 0f, 0f, 1080f, 1920f).rectTransform.Stretch();
+        ScreenLook.FollowBackground(Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
 
-        var playArea = PictureAt(root, "GamePlay", null, Color.clear, 0f, 0f, 1080f, 1920f);
+        var playArea = BoxAt(root, "GamePlay", null, Color.clear, 0f, 0f, Width, Height);
         playArea.rectTransform.Stretch();
         playArea.raycastTarget = true;
         var (squares, boardLayout) = BuildBoard(playArea.transform, sprites);
@@ -78,7 +79,6 @@ public static partial class MainSceneBuilder
         BuildNewBestPopup(root, sprites, score);
         // The rewarded-advert offer for a booster the player cannot pay for sits above the round.
         WatchAdScreenTemplate.Place(root, spawner, rotator);
-        ScreenLook.Apply(root, ScreenLabelTags.RoundScene);
     }
 
     internal static Camera BuildCamera()
@@ -99,7 +99,7 @@ public static partial class MainSceneBuilder
         canvas.worldCamera = camera;
         canvas.planeDistance = 100f;
         var scaler = go.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1080, 1920);
+        scaler.referenceResolution = ReferenceResolution;
         // Height decides the scale, so the board and the drag limits keep their world size.
         scaler.matchWidthOrHeight = 1f;
         return go.transform;
@@ -142,5 +142,154 @@ public static partial class MainSceneBuilder
     {
         var world = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
         return new Vector3(world.X, world.Y, 0f);
+    }
+
+    public const float CellSide = 82f;
+    public const float CellSpacing = 2f;
+    public const float BoardTop = 370f;
+    public const float BoardBackSide = 884f;
+    public const float TrayCentreY = 1440f;
+    public static readonly float[] SlotCentresX = [200f, 540f, 880f];
+
+    private static readonly Color LineGlowTint = new(1f, 0.97f, 0.8f, 1f);
+
+    private static (List<Block> Squares, GridLayoutGroup Layout) BuildBoard(Transform playArea, PlaySprites sprites)
+    {
+        var back = BoxAt(playArea, "Board", sprites.BoardBack, Color.white, (1080f - BoardBackSide) / 2f, BoardTop, BoardBackSide, BoardBackSide);
+        var layout = BoardGrid(back.transform, "BoardContent");
+        var grid = layout.gameObject;
+
+        var squares = new List<Block>(GamePlay.BoardRows * GamePlay.BoardColumns);
+        for (var i = 0; i < GamePlay.BoardRows * GamePlay.BoardColumns; i++)
+            squares.Add(BuildSquare(grid.transform, i, sprites));
+        return (squares, layout);
+    }
+
+    /// <summary>Side of the 10 x 10 grid of cells with their spacing.</summary>
+    public const float GridSide = GamePlay.BoardColumns * CellSide + (GamePlay.BoardColumns - 1) * CellSpacing;
+
+    /// <summary>A grid of the board's cells, rows of ten, centred in its parent.</summary>
+    internal static GridLayoutGroup BoardGrid(Transform parent, string name)
+    {
+        var grid = Node(parent, name);
+        ((RectTransform)grid.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(GridSide, GridSide), Vector2.Zero);
+        var layout = grid.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(CellSide, CellSide);
+        layout.spacing = new Vector2(CellSpacing, CellSpacing);
+        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        layout.constraintCount = GamePlay.BoardColumns;
+        return layout;
+    }
+
+    internal static Block BuildSquare(Transform grid, int index, PlaySprites sprites)
+    {
+        var go = Node(grid, $"Block-{index / GamePlay.BoardColumns}-{index % GamePlay.BoardColumns}");
+        var square = go.AddComponent<Block>();
+        // Sized to the layout's cell when the round builds its board.
+        square.boxCollider2D = go.AddComponent<BoxCollider2D>();
+        square.blockImage = Picture(go.transform, "Image", sprites.Empty, Color.white);
+        square.blockImage.rectTransform.Stretch();
+        square.filterImage = Picture(go.transform, "Filter", sprites.LineGlow, LineGlowTint);
+        square.filterImage.rectTransform.Stretch(-4, -4, -4, -4);
+        square.filterImage.gameObject.SetActive(false);
+        square.hintImage = Picture(go.transform, "Hint", sprites.Hint, Color.clear);
+        square.hintImage.rectTransform.Stretch();
+        square.hintFlowImage = Picture(go.transform, "HintFlow", sprites.HintFlow, Color.clear);
+        square.hintFlowImage.rectTransform.Stretch();
+        square.hintBlock = sprites.Hint;
+        square.hintFlowBlock = sprites.HintFlow;
+        square.targetSprite = sprites.Crystal;
+        return square;
+    }
+
+    private static Transform[] BuildTray(Transform playArea, PlaySprites sprites, List<GameObject?> rotateIcons)
+    {
+        var slots = new Transform[SlotCentresX.Length];
+        var shelf = BoxAt(playArea, "Tray", sprites.Panel, BarLight, 40f, TrayCentreY - 170f, 1000f, 340f);
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = Node(playArea, $"Slot-{i}");
+            ((RectTransform)slot.transform).Place(new Vector2(0f, 1f), new Vector2(ShapeTemplates.TouchSide, ShapeTemplates.TouchSide),
+                new Vector2(SlotCentresX[i], -TrayCentreY));
+            slots[i] = slot.transform;
+        }
+        // Drawn over the slots, so they are siblings and a slot's only child stays its shape.
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var mark = BoxOn(playArea, $"RotateMark-{i}", sprites.RotateIcon, Gold, new Vector2(0f, 1f),
+                new Vector2(SlotCentresX[i] + 110f, -(TrayCentreY - 120f)), new Vector2(64f, 64f));
+            mark.gameObject.SetActive(false);
+            rotateIcons.Add(mark.gameObject);
+        }
+        shelf.transform.SetAsFirstSibling();
+        return slots;
+    }
+
+    private const float BoosterY = 1690f;
+
+    private static void BuildTopBar(Transform root, PlaySprites sprites, ScoreController score)
+    {
+        var bar = BoxAt(root, "TopBar", sprites.Panel, BarLight, 30f, 40f, 1020f, 150f);
+
+        var best = BoxAt(bar.transform, "BestScore", null, Color.clear, 20f, 25f, 300f, 100f);
+        BoxAt(best.transform, "Crown", sprites.Crown, Color.white, 0f, 10f, 80f, 80f);
+        var bestHolder = BoxAt(best.transform, "BestText", null, Color.clear, 95f, 0f, 205f, 100f);
+        score.highScore = Label(bestHolder.transform, "Text", "0", 54, Gold, TextAnchor.MiddleLeft);
+
+        var title = BoxAt(bar.transform, "LevelTitle", null, Color.clear, 320f, 10f, 380f, 130f);
+        var level = BoxAt(title.transform, "Level", null, Color.clear, 0f, 5f, 380f, 75f);
+        Label(level.transform, "Text", UiText.Format("level_number", () => [PlayContext.LevelId]), 56, Ink);
+        var mode = BoxAt(title.transform, "Mode", null, Color.clear, 0f, 78f, 380f, 48f);
+        Label(mode.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), CaptionSize, Soft);
+
+        var pill = BoxAt(bar.transform, "CoinBar", sprites.Panel, new Color(0f, 0f, 0f, 0.35f), 730f, 35f, 270f, 80f);
+        BoxAt(pill.transform, "Coin", sprites.Coin, Color.white, 8f, 4f, 72f, 72f);
+        var coinHolder = BoxAt(pill.transform, "CoinText", null, Color.clear, 90f, 0f, 165f, 80f);
+        var coinText = Label(coinHolder.transform, "Text", "", 48, Ink, TextAnchor.MiddleCenter);
+        coinHolder.gameObject.AddComponent<CoinBar>().text = coinText;
+
+        var scoreHolder = BoxAt(root, "Score", null, Color.clear, 240f, 205f, 600f, 140f);
+        score.txtScore = Label(scoreHolder.transform, "Text", "0", 110, Ink, TextAnchor.MiddleCenter);
+    }
+
+    // Shown over the board the first time a round passes the best score: a crown and the new best.
+    private static void BuildNewBestPopup(Transform root, PlaySprites sprites, ScoreController score)
+    {
+        var popup = BoxOn(root, "NewBestScore", sprites.PanelRaised, Color.FromBytes(46, 56, 120), new Vector2(0.5f, 0.5f),
+            new Vector2(0f, -420f), new Vector2(640f, 300f));
+        BoxOn(popup.transform, "Crown", sprites.Crown, Color.white, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(110f, 110f));
+        var title = BoxAt(popup.transform, "Title", null, Color.clear, 20f, 120f, 600f, 70f);
+        Label(title.transform, "Text", UiText.Of("new_best"), 52, Gold);
+        var value = BoxAt(popup.transform, "Best", null, Color.clear, 20f, 190f, 600f, 90f);
+        score.congraBestScore = Label(value.transform, "Text", "0", 72, Ink, TextAnchor.MiddleCenter);
+        score.newBestScore = popup.gameObject;
+        score.bestScoreSprite = sprites.PanelRaised;
+        popup.transform.localScale = Vector3.Zero;
+        popup.gameObject.SetActive(false);
+    }
+
+    private static (Button reroll, Button rotate) BuildBoosters(Transform root, PlaySprites sprites, BlockShapeSpawner spawner, RotateShapeController rotator)
+    {
+        var rerollFace = BoxOn(root, "RerollButton", sprites.Reroll, Color.white, new Vector2(0f, 1f), new Vector2(390f, -BoosterY), new Vector2(170f, 170f));
+        var reroll = Clickable(rerollFace, spawner.OnRerollButtonCLick);
+        var rerollPrice = reroll.gameObject.AddComponent<RandomButton>();
+        (rerollPrice.priceText, rerollPrice.priceBar, rerollPrice.adsIcon) = PriceTag(rerollFace.transform, sprites);
+
+        var rotateFace = BoxOn(root, "RotateButton", sprites.Rotate, Color.white, new Vector2(0f, 1f), new Vector2(690f, -BoosterY), new Vector2(170f, 170f));
+        var rotate = Clickable(rotateFace, rotator.ClickRotateButton);
+        var rotatePrice = rotate.gameObject.AddComponent<RotateButton>();
+        (rotatePrice.priceText, rotatePrice.priceBar, rotatePrice.adsIcon) = PriceTag(rotateFace.transform, sprites);
+        return (reroll, rotate);
+    }
+
+    // Under a booster: the price with a coin while the balance covers it, else the watch-an-ad mark.
+    private static (Text price, GameObject bar, GameObject ad) PriceTag(Transform button, PlaySprites sprites)
+    {
+        var bar = BoxOn(button, "PriceBar", sprites.Panel, new Color(0f, 0f, 0f, 0.55f), new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(150f, 56f));
+        BoxAt(bar.transform, "Coin", sprites.Coin, Color.white, 8f, 6f, 44f, 44f);
+        var holder = BoxAt(bar.transform, "Price", null, Color.clear, 56f, 0f, 86f, 56f);
+        var price = Label(holder.transform, "Text", "0", 36, Ink, TextAnchor.MiddleCenter);
+        var ad = BoxOn(button, "AdsIcon", sprites.VideoAd, Color.white, new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(64f, 64f));
+        return (price, bar.gameObject, ad.gameObject);
     }
 }

@@ -1,7 +1,8 @@
 using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Templates;
 using Project.Game;
-using static BlockPuzzle.Game.Scenes.MainSceneWidgets;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
 /// The designers' scene: the 10 x 10 board of cells, the three content kinds to paint with, and
@@ -13,15 +14,14 @@ public static class LevelDesignSceneBuilder
 
     private const float BoardTop = 300f;
     private const float ToolsTop = 1260f;
-    private static readonly Color ActionTint = Color.FromBytes(112, 72, 232);
 
     public static void Build(Scene scene)
     {
         var sprites = new PlaySprites(EngineContext.Current);
+        var ui = new UiKit(EngineContext.Current);
         var root = MainSceneBuilder.BuildCanvas(MainSceneBuilder.BuildCamera());
-        PictureAt(root, "Background", sprites.Background, Color.white, 0f, 0f, 1080f, 1920f).rectTransform.Stretch();
-        var title = PictureAt(root, "Title", null, Color.clear, 0f, 120f, 1080f, 100f);
-        Label(title.transform, "Caption", "Level design", 64, Ink, TextAnchor.MiddleCenter);
+        Backdrop(root, "Background", sprites.Background, Color.white);
+        Label(AreaAt(root, "Title", 0f, 120f, Width, 100f), "Caption", "Level design", TitleSize, Ink);
 
         var tool = Node(root, "LevelDesign").AddComponent<LevelDesign>();
         tool.sprites =
@@ -36,19 +36,19 @@ public static class LevelDesignSceneBuilder
         for (var i = 0; i < kinds.Length; i++)
         {
             var (status, sprite) = kinds[i];
-            var face = PictureAt(root, $"Paint{status}", sprite, Color.white, 150f + i * 180f, ToolsTop, 150f, 150f);
-            ButtonOn(face, () => tool.SetStatus((int)status));
+            var face = BoxAt(root, $"Paint{status}", sprite, Color.white, 150f + i * 180f, ToolsTop, 150f, 150f);
+            Clickable(face, () => tool.SetStatus((int)status));
         }
-        tool.woodField = Field(root, "WoodCount", "Wood", 700f, ToolsTop);
-        tool.crystalField = Field(root, "CrystalCount", "Crystal", 700f, ToolsTop + 90f);
-        Action(root, sprites, "Clear", "Clear", 150f, tool.ClearBoard);
-        Action(root, sprites, "Random", "Random", 600f, tool.SetRandomBoard);
+        tool.woodField = Field(root, ui, "WoodCount", "Wood", 700f, ToolsTop);
+        tool.crystalField = Field(root, ui, "CrystalCount", "Crystal", 700f, ToolsTop + 90f);
+        ui.Button(root, "Clear", ButtonFace.Purple, "Clear", 315f, ToolsTop + 320f, 330f, 120f, tool.ClearBoard);
+        ui.Button(root, "Random", ButtonFace.Purple, "Random", 765f, ToolsTop + 320f, 330f, 120f, tool.SetRandomBoard);
     }
 
     private static RectTransform BuildBoard(Transform root, PlaySprites sprites, List<Cell> cells)
     {
         const float side = MainSceneBuilder.GridSide + 40f;
-        var board = PictureAt(root, "Board", sprites.BoardBack, Color.white, (1080f - side) / 2f, BoardTop, side, side);
+        var board = BoxAt(root, "Board", sprites.BoardBack, Color.white, (Width - side) / 2f, BoardTop, side, side);
         var grid = MainSceneBuilder.BoardGrid(board.transform, "Cells");
         for (var i = 0; i < GamePlay.BoardRows * GamePlay.BoardColumns; i++)
         {
@@ -61,24 +61,11 @@ public static class LevelDesignSceneBuilder
         return board.rectTransform;
     }
 
-    private static InputField Field(Transform root, string name, string hint, float x, float y)
+    private static InputField Field(Transform root, UiKit ui, string name, string hint, float x, float y)
     {
-        var box = PictureAt(root, name, null, PanelTint, x, y, 260f, 76f);
-        box.raycastTarget = true;
-        var placeholder = Label(box.transform, "Placeholder", hint, 36, Soft, TextAnchor.MiddleCenter);
-        var typed = Label(box.transform, "Text", "", 36, Ink, TextAnchor.MiddleCenter);
-        var field = box.gameObject.AddComponent<InputField>();
-        field.textComponent = typed;
-        field.placeholder = placeholder;
+        var field = ui.TextField(root, name, hint, x + 130f, y + 38f, 260f, 76f);
         field.characterLimit = 3;
         field.contentType = InputField.ContentType.IntegerNumber;
         return field;
-    }
-
-    private static void Action(Transform root, PlaySprites sprites, string name, string caption, float x, System.Action onClick)
-    {
-        var face = PictureAt(root, name, sprites.PanelRaised, ActionTint, x, ToolsTop + 260f, 330f, 120f);
-        Label(face.transform, "Caption", caption, 44, Ink, TextAnchor.MiddleCenter);
-        ButtonOn(face, onClick);
     }
 }

@@ -8,6 +8,10 @@ public class CompleteScreen : EndScreen
     public GameObject? nextButton;
     public Text? txtLevel;
     public Text? plusCoinTxt;
+    /// <summary>Scene values: the coin that flies into the balance once the card has grown, and the player's level panel.</summary>
+    public Transform? flyingCoinStart;
+    public FakeObjectFly? coinFly;
+    public LevelController? experience;
 
     protected override void Start()
     {
@@ -29,13 +33,36 @@ public class CompleteScreen : EndScreen
     /// <summary>The amount the screen shows.</summary>
     public int ShownCoins { get; private set; }
 
+    // Shown before the flight, so the balance counts the level's coins only when they land.
+    protected override int BalanceAtOpening => CoinManager.Instance.Coin - ShownCoins;
+
     protected override void AnimateOpen()
     {
         base.AnimateOpen();
+        GiveWinExperience();
+        FlyCoinsToBalance();
         // A daily round has no next level: it would play a level-mode board as a daily round that
         // never moves the level progress on. The day's player goes home or replays instead.
         if (IsLastLevelOfAll(PlayContext.LevelId, PlayContext.Difficulty) || DailyRound.IsDaily) Wired(nextButton).SetActive(false);
     }
+
+    // A won round's experience goes in once the card has grown, so the bar is seen to fill.
+    private void GiveWinExperience() =>
+        DelayFunctionHelper.Instance.DelayFunction(OpenSeconds, () =>
+        {
+            if (!experience) return;
+            experience!.UpdateExp(LevelController.WinExperience);
+            experience.GrownFlowerEndGame();
+        });
+
+    // The coins the level paid fly into the balance once the card has grown in.
+    private void FlyCoinsToBalance() =>
+        DelayFunctionHelper.Instance.DelayFunction(OpenSeconds + 0.3f, () =>
+        {
+            if (!flyingCoinStart || coinFly is null || balanceText is null) return;
+            coinFly.ObjectFly(flyingCoinStart!.position, 8f, balanceText.transform, transform);
+            DelayFunctionHelper.Instance.DelayFunction(FakeObjectFly.FlightSeconds + 0.6f, () => ShowBalance(CoinManager.Instance.Coin));
+        });
 
     public void ClickNextButton()
     {

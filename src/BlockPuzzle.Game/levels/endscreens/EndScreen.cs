@@ -1,12 +1,20 @@
+using System.Globalization;
+
 namespace Project.Game;
 
-/// <summary>Base of the end-of-round screens: grows the screen into view and leads home to the menu.</summary>
+/// <summary>
+/// Base of the end-of-round screens: grows the screen into view with the coin balance, then brings
+/// in the round's score, the difficulty's stage, the flower and the settings one after another;
+/// leads home to the menu.
+/// </summary>
 public class EndScreen : ScriptComponent
 {
     public const float OpenSeconds = 0.75f;
 
-    /// <summary>Scene value: what the screen's layout brings in once the screen starts to grow (panels, reward).</summary>
-    public Action? onOpened;
+    /// <summary>Scene values: the parts brought in at the opening, the balance and the score shown there.</summary>
+    public EndScreenEffect? effects;
+    public Text? balanceText;
+    public Text? scoreText;
 
     /// <summary>True once the screen has been opened in this scene.</summary>
     public bool IsOpen { get; private set; }
@@ -17,7 +25,20 @@ public class EndScreen : ScriptComponent
     {
         IsOpen = true;
         transform.DOScale(Vector3.One, OpenSeconds).SetEase(Ease.InCubic);
-        onOpened?.Invoke();
+        ShowBalance(BalanceAtOpening);
+        if (scoreText is not null) scoreText.text = ScoreController.Instance.score.ToString(CultureInfo.InvariantCulture);
+        if (effects is null) return;
+        effects.Score(() => effects.LevelStage(() => effects.FlowerReward(null)));
+        if (effects.flowerReward?.GetComponent<EndScreenReward>() is { } reward) reward.Open();
+        effects.Setting();
+    }
+
+    /// <summary>The balance the screen opens with.</summary>
+    protected virtual int BalanceAtOpening => CoinManager.Instance.Coin;
+
+    protected void ShowBalance(int coins)
+    {
+        if (balanceText) balanceText!.text = coins.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ClickHomeButton()

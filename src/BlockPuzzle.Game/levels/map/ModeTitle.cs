@@ -22,7 +22,7 @@ public class ModeTitle : ScriptComponent, ILocalizationCheck
         var index = (int)PlayContext.Difficulty;
         // A difficulty past the last one keeps the title as it was.
         if (index < 0 || index >= Names.Length) return;
-        LocalizedLabels.Show(Wired(text), ScreenLabelTags.DifficultyTag(index));
+        LocalizedLabels.Show(Wired(text), DifficultyTags.Of(index));
         if (image is not null && index < spriteCollection.Length) image.sprite = spriteCollection[index].GetSprite(LocalizationHandler.DisplayLanguage(Context));
         // The tint keeps the ribbon's present opacity: the title is faded in and out with it.
         if (image is not null && index < tints.Length) image.color = tints[index] with { a = image.color.a };

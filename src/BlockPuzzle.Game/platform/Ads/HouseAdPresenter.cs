@@ -1,5 +1,5 @@
-using BlockPuzzle.Game.Scenes.Screens;
-using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Platform.Ads;
 
@@ -108,21 +108,19 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
     private static readonly Color Badge = new(0f, 0f, 0f, 0.4f);
     private static readonly Color Rays = new(1f, 0.82f, 0.33f, 0.6f);
 
-    private UiSprites? sprites;
+    private UiKit? kit;
 
-    private UiSprites Sprites => sprites ??= new UiSprites(Context);
+    private UiKit Kit => kit ??= new UiKit(Context);
 
     private GameObject BuildFullScreen(AdFormat format, bool rewarded)
     {
-        var s = Sprites;
+        var ui = Kit;
+        var s = ui.Sprites;
         var shade = Backdrop(Root, "HouseAd", s.White, Shade);
         // The shade takes every press: nothing behind a full-screen advert is pressed through it.
         shade.raycastTarget = true;
-        var card = Area(shade.transform, "Card", 540f, 960f, CardW, CardH);
-        SoftShadow(card, s, CardW / 2f, CardH / 2f, CardW, CardH);
-        Box(card, "Face", s.Panel, Card, CardW / 2f, CardH / 2f, CardW, CardH);
-        var ribbon = Box(card, "Ribbon", s.Ribbon, Color.FromBytes(255, 128, 92), CardW / 2f, 10f, 640f, 150f);
-        LabelAt(ribbon.transform, "Text", rewarded ? "Reward video" : "Sponsored", 58, Ink, 320f, 66f, 580f, 100f);
+        // The advert's own words: an advert speaks the advertiser's language, not the game's.
+        var card = ui.TitledCard(shade.transform, "Card", rewarded ? "Reward video" : "Sponsored", 540f, 960f, CardW, CardH);
         AdBadge(card, s, 90f, 120f);
 
         var timer = Box(card, "Timer", s.Get("circle_button_blue"), Color.white, CardW - 90f, 120f, 110f, 110f);
@@ -131,7 +129,7 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
         Box(card, "Rays", s.Get("fx_rays"), Rays, CardW / 2f, 430f, 560f, 560f);
         Box(card, "Logo", s.Get("logo_mark"), Color.white, CardW / 2f, 430f, 300f, 300f);
         LabelAt(card, "Name", "Block Puzzle", 72, CardInk, CardW / 2f, 680f, 760f, 100f);
-        LabelAt(card, "Line", Pitch(format, rewarded), 42, Color.FromBytes(96, 104, 156), CardW / 2f, 780f, 760f, 120f);
+        LabelAt(card, "Line", Pitch(format, rewarded), 42, CardMuted, CardW / 2f, 780f, 760f, 120f);
 
         if (rewarded)
         {
@@ -143,14 +141,15 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
         }
 
         CloseButton = rewarded
-            ? Button(card, "Close", s, s.Grey, "Skip (no reward)", CardW / 2f, 1040f, 560f, 130f, CloseEarly, s.Icon("close"), 44)
-            : Button(card, "Close", s, s.Primary, "Close", CardW / 2f, 1000f, 480f, 140f, CloseEarly, s.Icon("close"));
+            ? ui.Button(card, "Close", ButtonFace.Grey, "Skip (no reward)", CardW / 2f, 1040f, 560f, 130f, CloseEarly, "close", 44)
+            : ui.Button(card, "Close", ButtonFace.Green, "Close", CardW / 2f, 1000f, 480f, 140f, CloseEarly, "close");
         return shade.gameObject;
     }
 
     private GameObject BuildView(AdFormat format, AdViewPosition position)
     {
-        var s = Sprites;
+        var ui = Kit;
+        var s = ui.Sprites;
         var rectangle = format == AdFormat.Mrec;
         var size = rectangle ? new Vector2(600, 500) : new Vector2(1080, 170);
         var strip = Node(Root, rectangle ? "HouseRectangle" : "HouseBanner").AddComponent<Image>();
@@ -164,7 +163,7 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
             Box(strip.transform, "Rays", s.Get("fx_rays"), Rays, 300f, 170f, 320f, 320f);
             Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 300f, 170f, 180f, 180f);
             LabelAt(strip.transform, "Name", "Block Puzzle", 52, Ink, 300f, 320f, 560f, 70f);
-            Button(strip.transform, "Play", s, s.Primary, "Play now", 300f, 420f, 320f, 100f, () => { }, s.Icon("play"), 40);
+            ui.Button(strip.transform, "Play", ButtonFace.Green, "Play now", 300f, 420f, 320f, 100f, () => { }, "play", 40);
             AdBadge(strip.transform, s, 60f, 40f);
         }
         else
@@ -172,7 +171,7 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
             Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 100f, 85f, 120f, 120f);
             LabelAt(strip.transform, "Name", "Block Puzzle", 46, Ink, 420f, 62f, 480f, 60f).alignment = TextAnchor.MiddleLeft;
             LabelAt(strip.transform, "Line", "New levels every day", 32, Soft, 420f, 114f, 480f, 50f).alignment = TextAnchor.MiddleLeft;
-            Button(strip.transform, "Play", s, s.Primary, "Play", 880f, 85f, 260f, 110f, () => { }, s.Icon("play"), 44);
+            ui.Button(strip.transform, "Play", ButtonFace.Green, "Play", 880f, 85f, 260f, 110f, () => { }, "play", 44);
             AdBadge(strip.transform, s, 1010f, 36f);
         }
         return strip.gameObject;

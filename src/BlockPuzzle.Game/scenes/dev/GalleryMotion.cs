@@ -1,5 +1,5 @@
-using BlockPuzzle.Engine;
-using static BlockPuzzle.Game.Scenes.Dev.GalleryWidgets;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
 
@@ -8,16 +8,16 @@ internal static class GalleryMotion
 {
     public static void Build(Transform root, float top)
     {
-        var stage = Block(root, "Motion", Card, 60, top, 960, 520, shadow: true);
+        var stage = Block(root, "Motion", NightPanel, 60, top, 960, 520, raised: true);
         for (var i = 0; i < Accents.Length; i++)
         {
-            var block = Block(stage.transform, $"Bouncer {i}", Accents[i], 60 + i * 145, 60, 110, 110, shadow: true);
+            var block = Block(stage.transform, $"Bouncer {i}", Accents[i], 60 + i * 145, 60, 110, 110, raised: true);
             block.rectTransform.DOAnchorPosY(block.rectTransform.anchoredPosition.Y - 120f, 0.6f)
                 .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(i * 0.12f);
         }
 
-        var badge = Block(stage.transform, "Badge", Accents[2], 380, 330, 200, 80, shadow: true);
-        Label(badge.transform, "x2", 44, Night, TextAnchor.MiddleCenter);
+        var badge = Block(stage.transform, "Badge", Accents[2], 380, 330, 200, 80, raised: true);
+        Label(badge.transform, "Label", "x2", 44, Night);
         badge.transform.DOScale(1.15f, 0.45f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
 
         var track = Block(stage.transform, "Track", Night, 60, 440, 840, 36);

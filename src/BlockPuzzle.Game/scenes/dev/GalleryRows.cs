@@ -1,5 +1,5 @@
-using BlockPuzzle.Engine;
-using static BlockPuzzle.Game.Scenes.Dev.GalleryWidgets;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
 
@@ -14,8 +14,7 @@ internal static class GalleryRows
     public static float Build(Transform root, float top)
     {
         var height = RowCount * (RowHeight + Spacing);
-        var list = Block(root, "Rows", Color.clear, 60, top, 960, height);
-        list.raycastTarget = false;
+        var list = AreaAt(root, "Rows", 60, top, 960, height);
         var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = Spacing;
         layout.childControlWidth = true;
@@ -23,10 +22,9 @@ internal static class GalleryRows
         layout.childForceExpandWidth = true;
         for (var i = 0; i < RowCount; i++)
         {
-            var row = Block(list.transform, $"Row {i + 1}", i % 2 == 0 ? Card : Color.FromBytes(44, 52, 94), 0, 0, 960, RowHeight);
-            var dot = Block(row.transform, "Dot", Accents[i % Accents.Length], 24, 24, 48, 48);
-            dot.raycastTarget = false;
-            var label = Label(row.transform, $"Row {i + 1}", 36, Ink);
+            var row = Block(list.transform, $"Row {i + 1}", i % 2 == 0 ? NightPanel : NightPanelAlt, 0, 0, 960, RowHeight);
+            Block(row.transform, "Dot", Accents[i % Accents.Length], 24, 24, 48, 48);
+            var label = Label(row.transform, "Label", $"Row {i + 1}", 36, Ink, TextAnchor.MiddleLeft);
             label.rectTransform.Stretch(100, 0, 24, 0);
         }
         return height;

@@ -1,5 +1,5 @@
-using BlockPuzzle.Engine;
-using static BlockPuzzle.Game.Scenes.Dev.GalleryWidgets;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
 
@@ -20,53 +20,80 @@ public static class GalleryScene
 
     public static void Build(Scene scene)
     {
+        var ui = new UiKit(EngineContext.Current);
         var root = Canvas("Gallery");
-        Panel(root, "Background", Night).rectTransform.Stretch();
+        Backdrop(root, "Background", null, Night);
 
         // The page scrolls under a fixed header, so it can hold every widget and a long list.
-        var view = Panel(root, "Page", Color.clear);
+        var view = Backdrop(root, "Page", null, Color.clear);
         view.rectTransform.Stretch(0, 0, 0, 190);
+        view.raycastTarget = true;
         view.gameObject.AddComponent<RectMask2D>();
-        var page = new GameObject("Content", ui: true);
-        page.transform.SetParent(view.transform, false);
-        var content = (RectTransform)page.transform;
+        var content = (RectTransform)Node(view.transform, "Content").transform;
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = content;
         scroll.horizontal = false;
         scroll.scrollSensitivity = 60f;
 
-        var header = Block(root, "Header", Card, 0, 0, 1080, 190, shadow: true);
-        Label(header.transform, "Widget gallery", 72, Ink, TextAnchor.MiddleCenter);
+        var header = Block(root, "Header", NightPanel, 0, 0, Width, 190, raised: true);
+        Label(header.transform, "Label", "Widget gallery", 72, Ink);
 
-        var body = page.transform;
+        var body = content.transform;
         Heading(body, "Buttons", 40);
-        var clicks = Block(body, "Clicks", Card, 60, 240, 960, 70);
-        var clickText = Label(clicks.transform, "Press a button", 34, Muted, TextAnchor.MiddleCenter);
-        string[] captions = ["Play", "Levels", "Shop"];
-        for (var i = 0; i < captions.Length; i++)
+        var clicks = Block(body, "Clicks", NightPanel, 60, 240, 960, 70);
+        var clickText = Label(clicks.transform, "Label", "Press a button", CaptionSize, Soft);
+        (string caption, ButtonFace face)[] buttons = [("Play", ButtonFace.Green), ("Levels", ButtonFace.Orange), ("Shop", ButtonFace.Blue)];
+        for (var i = 0; i < buttons.Length; i++)
         {
-            var caption = captions[i];
-            Button(body, caption, Accents[i * 2], 60 + i * 330, 110, 300, () => clickText.text = $"{caption} pressed");
+            var caption = buttons[i].caption;
+            ui.Button(body, caption, buttons[i].face, caption, 210 + i * 330, 165, 300, 110, () => clickText.text = $"{caption} pressed");
         }
 
         Heading(body, "Scripts", 350);
-        var scripts = Block(body, "Scripts", Card, 60, 420, 960, 380, shadow: true);
+        var scripts = Block(body, "Scripts", NightPanel, 60, 420, 960, 380, raised: true);
         for (var i = 0; i < Texts.Count; i++)
-        {
-            var line = Block(scripts.transform, $"Line {i}", Color.clear, 30, 20 + i * 70, 900, 64);
-            line.raycastTarget = false;
-            Label(line.transform, Texts[i], 42, Ink);
-        }
+            Label(AreaAt(scripts.transform, $"Line {i}", 30, 20 + i * 70, 900, 64), "Label", Texts[i], 42, Ink, TextAnchor.MiddleLeft);
 
         Heading(body, "Motion", 840);
         GalleryMotion.Build(body, 910);
 
         Heading(body, "Controls", 1470);
-        GalleryControls.Build(body, 1540);
+        Controls(ui, body, 1540);
 
         Heading(body, "A long list", 2050);
         var listHeight = GalleryRows.Build(body, 2120);
 
-        content.Place(new Vector2(0.5f, 1f), new Vector2(1080, 2120 + listHeight + 60), Vector2.Zero, new Vector2(0.5f, 1f));
+        content.Place(new Vector2(0.5f, 1f), new Vector2(Width, 2120 + listHeight + 60), Vector2.Zero, new Vector2(0.5f, 1f));
+    }
+
+    private static void Heading(Transform parent, string text, float y) =>
+        Label(AreaAt(parent, text, 60, y, 960, 60), "Label", text, 36, Soft, TextAnchor.MiddleLeft);
+
+    // The input widgets: switches, a slider and a text field, each echoing its value.
+    private static void Controls(UiKit ui, Transform body, float top)
+    {
+        var card = Block(body, "Controls", NightPanel, 60, top, 960, 470, raised: true);
+        var echo = Label(Block(card.transform, "Echo", Night, 30, 390, 900, 60).transform, "Label", "Change a control", 32, Soft);
+
+        string[] names = ["Sound", "Music", "Vibration"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var name = names[i];
+            var holder = AreaAt(card.transform, name, 30 + i * 305, 30, 290, 140);
+            LabelAt(holder, "Caption", name, CaptionSize, Ink, 145, 25, 290, 50);
+            var toggle = ui.Toggle(holder, "Pill", 145, 97);
+            toggle.onValueChanged.AddListener(on => echo.text = $"{name}: {(on ? "on" : "off")}");
+        }
+
+        var slider = ui.Slider(card.transform, "Slider", 480, 218, 900);
+        slider.wholeNumbers = true;
+        slider.maxValue = 100;
+        slider.value = 40;
+        slider.onValueChanged.AddListener(v => echo.text = $"Volume: {v:0}");
+
+        var field = ui.TextField(card.transform, "Name field", "Type your name", 480, 325, 900, 90);
+        field.characterLimit = 16;
+        field.contentType = InputField.ContentType.Name;
+        field.onValueChanged.AddListener(v => echo.text = $"Name: {v}");
     }
 }

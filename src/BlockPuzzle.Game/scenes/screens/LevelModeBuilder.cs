@@ -1,13 +1,16 @@
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
-using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
 /// <summary>Level mode: the panel of six difficulties and, slid in beside it, the level map of the chosen one.</summary>
-public static partial class LevelModeBuilder
+public static class LevelModeBuilder
 {
     public const string Name = "LevelMode";
+    private const int Columns = 4;
+    private const float Cell = 230f;
 
     private static readonly Color[] ModeTints =
     [
@@ -18,68 +21,63 @@ public static partial class LevelModeBuilder
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        var sprites = new UiSprites(context);
-        var root = Canvas("LevelModeCanvas", 0);
-        Backdrop(root, "Background", sprites.Background, Color.white);
+        var ui = new UiKit(context);
+        var sprites = ui.Sprites;
+        var root = Canvas("LevelModeCanvas");
+        ScreenLook.FollowBackground(Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
         var exits = root.gameObject.AddComponent<LevelScene>();
 
         var modePanel = Panel(root, "ModePanel");
-        var buttons = BuildModeButtons(modePanel, sprites);
+        var buttons = BuildModeButtons(modePanel, ui);
         var panel = modePanel.gameObject.AddComponent<LevelModePanel>();
         panel.buttons = buttons;
 
         var mapPanel = Panel(root, "LevelMapPanel");
-        var (map, cheat) = BuildLevelMap(mapPanel, sprites);
+        var (map, cheat) = BuildLevelMap(mapPanel, ui);
 
         var animation = root.gameObject.AddComponent<AnimationLevelMap>();
         animation.levelMode = modePanel;
         animation.levelMap = mapPanel;
-        var modeRibbon = Box(root, "ModeName", sprites.TintableRibbon, Color.FromBytes(255, 128, 92), 540f, 150f, 760f, 170f);
-        FadesWith(modeRibbon, LabelAt(modeRibbon.transform, "Text", "Choose a difficulty", 58, Ink, 380f, 76f, 680f, 110f));
+        var modeRibbon = Box(root, "ModeName", sprites.TintableRibbon, TitleRibbon, 540f, 150f, 760f, 170f);
+        FadesWith(modeRibbon, LabelAt(modeRibbon.transform, "Text", UiText.Of("choose_difficulty"), 58, Ink, 380f, 76f, 680f, 110f));
         var mapRibbon = Box(root, "LevelMapName", sprites.TintableRibbon, Color.white, 540f, 150f, 760f, 170f);
-        var title = LabelAt(mapRibbon.transform, "Text", "Easy", 64, Ink, 380f, 76f, 680f, 110f);
+        var title = LabelAt(mapRibbon.transform, "Text", UiText.Of(DifficultyTags.Of(0)), 64, Ink, 380f, 76f, 680f, 110f);
         FadesWith(mapRibbon, title);
         var modeTitle = mapRibbon.gameObject.AddComponent<ModeTitle>();
         (modeTitle.text, modeTitle.image, modeTitle.tints) = (title, mapRibbon, ModeTints);
         animation.modeTitle = modeTitle;
         animation.imgModeName = modeRibbon;
         animation.imgLevelMapName = mapRibbon;
-        var back = sprites.Sliced("circle_button_blue");
-        animation.btnBackMenuScene = RoundButton(root, "BackToMenu", sprites, back, sprites.Icon("home"), 90f, 150f, 120f, exits.BackToMainMenu).gameObject;
-        animation.btnBackModeScene = RoundButton(root, "BackToModes", sprites, back, sprites.Icon("back"), 90f, 150f, 120f, animation.AnimationMoveToModeScene).gameObject;
-        animation.btnCheatUnlockLevelMap = RoundButton(root, "UnlockLevels", sprites, sprites.Sliced("circle_button_purple"), sprites.Icon("unlock"), 990f, 150f, 120f, map.ClickCheatButton).gameObject;
+        animation.btnBackMenuScene = ui.RoundButton(root, "BackToMenu", RoundFace.Blue, "home", 90f, 150f, 120f, exits.BackToMainMenu).gameObject;
+        animation.btnBackModeScene = ui.RoundButton(root, "BackToModes", RoundFace.Blue, "back", 90f, 150f, 120f, animation.AnimationMoveToModeScene).gameObject;
+        animation.btnCheatUnlockLevelMap = ui.RoundButton(root, "UnlockLevels", RoundFace.Purple, "unlock", 990f, 150f, 120f, map.ClickCheatButton).gameObject;
         animation.debugLogEnabled = System.Diagnostics.Debugger.IsAttached;
         foreach (var button in new[] { animation.btnBackMenuScene, animation.btnBackModeScene, animation.btnCheatUnlockLevelMap }) ShadowFollows(button);
         _ = cheat;
 
-        ScreenLook.Apply(root, ScreenLabelTags.LevelMode);
-        root.gameObject.AddComponent<BackKey>().onBack = () =>
-        {
-            if (animation.OnLevelMap) animation.AnimationMoveToModeScene();
-            else exits.BackToMainMenu();
-        };
+        exits.levelMap = animation;
+        root.gameObject.AddComponent<BackKey>().onBack = exits.Back;
     }
 
     private static RectTransform Panel(Transform root, string name)
     {
         var rect = (RectTransform)Node(root, name).transform;
-        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1080f, 1920f), Vector2.Zero);
+        rect.Place(new Vector2(0.5f, 0.5f), ReferenceResolution, Vector2.Zero);
         return rect;
     }
 
-    private static ModeButton[] BuildModeButtons(Transform panel, UiSprites sprites)
+    private static ModeButton[] BuildModeButtons(Transform panel, UiKit ui)
     {
+        var sprites = ui.Sprites;
         var buttons = new ModeButton[ModeTitle.Names.Length];
         for (var i = 0; i < buttons.Length; i++)
         {
             float cx = i % 2 == 0 ? 300f : 780f, cy = 520f + i / 2 * 400f;
-            SoftShadow(panel, sprites, cx, cy, 420f, 340f);
-            var card = Box(panel, ModeTitle.Names[i], sprites.Panel, ModeTints[i], cx, cy, 420f, 340f);
-            card.raycastTarget = true;
-            var control = card.gameObject.AddComponent<Button>();
-            control.targetGraphic = card;
-            LabelAt(card.transform, "Name", ModeTitle.Names[i], 60, Ink, 210f, 120f, 400f, 90f);
-            var progress = LabelAt(card.transform, "Progress", "Finished", 44, Ink, 210f, 230f, 400f, 70f);
+            var card = ui.Panel(panel, ModeTitle.Names[i], cx, cy, 420f, 340f, ModeTints[i]);
+            var control = Clickable(card, () => { });
+            LabelAt(card.transform, "Name", UiText.Of(DifficultyTags.Of(i)), 60, Ink, 210f, 120f, 400f, 90f);
+            // The difficulty the player has reached shows its progress instead; its button drops the tag.
+            var progress = LabelAt(card.transform, "Progress", UiText.Of("finished"), 44, Ink, 210f, 230f, 400f, 70f);
             var lockIcon = Box(card.transform, "Lock", sprites.Icon("lock"), new Color(1f, 1f, 1f, 0.9f), 210f, 230f, 90f, 90f);
             var mode = card.gameObject.AddComponent<ModeButton>();
             (mode.index, mode.button, mode.image, mode.text) = (i, control, card, progress);
@@ -121,4 +119,45 @@ public static partial class LevelModeBuilder
     // The padlock shows exactly while the progress label is hidden, that is while the difficulty is locked.
     private static void LockIconFollows(Image lockIcon, Text progress) =>
         progress.gameObject.AddComponent<ShownWith>().partner = lockIcon.gameObject;
+
+    private static (LevelMap map, GameObject cheat) BuildLevelMap(RectTransform panel, UiKit ui)
+    {
+        var sprites = ui.Sprites;
+        var frame = ui.Panel(panel, "MapFrame", 540f, 1080f, 980f, 1560f, new Color(0.1f, 0.12f, 0.3f, 0.78f));
+        var viewport = Area(frame.transform, "Viewport", 490f, 780f, 940f, 1520f);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var hit = viewport.gameObject.AddComponent<Image>();
+        hit.color = Color.clear;
+        var rows = (LevelProgression.LastLevel + Columns - 1) / Columns;
+        var content = (RectTransform)Node(viewport, "Content").transform;
+        content.Place(new Vector2(0.5f, 1f), new Vector2(940f, rows * Cell + 40f), Vector2.Zero, new Vector2(0.5f, 1f));
+        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        scroll.viewport = viewport;
+        scroll.content = content;
+        scroll.movementType = ScrollRect.MovementType.Elastic;
+        // A wheel notch moves the map by one row of levels.
+        scroll.scrollSensitivity = Cell;
+
+        var controls = new Button[LevelProgression.LastLevel];
+        for (var i = 0; i < controls.Length; i++)
+        {
+            float cx = 130f + i % Columns * 226f, cy = 20f + Cell / 2f + i / Columns * Cell;
+            Box(content, "LevelShadow " + (i + 1), sprites.Get("shadow_soft"), ShadowTint, cx, cy + 80f, 150f, 50f);
+            var face = Box(content, "Level", sprites.Get("level_done"), Color.white, cx, cy, 180f, 180f);
+            var control = Clickable(face, () => { });
+            var number = LabelAt(face.transform, "Number", "", 60, Ink, 90f, 86f, 170f, 120f);
+            var level = face.gameObject.AddComponent<LevelButton>();
+            (level.textID, level.image, level.button) = (number, face, control);
+            (level.SprtLockedLv, level.SprtUnlockedLv, level.SprtCurrentLv) = (sprites.Get("level_locked"), sprites.Get("level_done"), sprites.Get("level_current"));
+            // The number's holder is the control's first child, as the developers' unlock expects.
+            number.transform.parent!.SetAsFirstSibling();
+            level.InitLevel(i + 1);
+            control.onClick.AddListener(level.OnButtonPressed);
+            controls[i] = control;
+        }
+        var map = panel.gameObject.AddComponent<LevelMap>();
+        (map.scrollRect, map.transContents, map.btns, map.btnSprite) = (scroll, content, controls, sprites.Get("level_cheat"));
+        return (map, frame.gameObject);
+    }
 }

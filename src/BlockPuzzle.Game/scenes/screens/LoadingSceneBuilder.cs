@@ -1,5 +1,6 @@
 using Project.Game;
-using static BlockPuzzle.Game.Scenes.Screens.ScreenKit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
@@ -12,8 +13,9 @@ public static class LoadingSceneBuilder
     public static void BuildLogo(Scene scene)
     {
         var context = EngineContext.Current;
-        var sprites = new UiSprites(context);
-        var root = Canvas("LoadingCanvas", 0);
+        var ui = new UiKit(context);
+        var sprites = ui.Sprites;
+        var root = Canvas("LoadingCanvas");
         Backdrop(root, "Background", sprites.Background, Color.white);
         var logo = Box(root, "Logo", sprites.Get("logo_mark"), Color.white, 540f, 860f, 360f, 360f);
         root.gameObject.AddComponent<LoadingSceneController>().logoImage = logo;
@@ -22,10 +24,11 @@ public static class LoadingSceneBuilder
     public static void BuildProgress(Scene scene)
     {
         var context = EngineContext.Current;
-        var sprites = new UiSprites(context);
-        var root = Canvas("LoadingCanvas", 0);
+        var ui = new UiKit(context);
+        var sprites = ui.Sprites;
+        var root = Canvas("LoadingCanvas");
         Backdrop(root, "Background", sprites.Background, Color.white);
-        SplashSceneBuilder.BrandBlock(root, new UiKit(EngineContext.Current), 760f);
+        SplashSceneBuilder.BrandBlock(root, ui, 760f);
         Box(root, "Frame", sprites.Get("progress_frame"), Color.white, 540f, 1500f, 760f, 64f);
         var fill = Box(root, "Fill", sprites.Get("progress_fill"), Color.white, 540f, 1500f, 740f, 44f);
         fill.type = Image.Type.Filled;

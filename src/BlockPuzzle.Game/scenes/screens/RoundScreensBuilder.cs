@@ -1,17 +1,257 @@
 using Project.Game;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
-/// <summary>Puts the screens that frame a round (pause, settings, the end screens) over the play scene the round builds.</summary>
-public static partial class RoundScreensBuilder
+/// <summary>
+/// Puts the screens that frame a round over the play scene the round builds: the in-round buttons,
+/// the options panel, the pause menu and both end screens, on a canvas of their own.
+/// </summary>
+public static class RoundScreensBuilder
 {
+    public const string CanvasName = "RoundScreens";
+    public const int SortingOrder = 10;
+    public const string FlyingCoinTemplate = "EndScreenCoin";
+    public const string LevelUpPopupName = "LevelUpPopup";
+    public const int FlowerLeaves = 5;
+
+    // The end screens' card ends above the rectangle ad that stays up at the bottom while it shows.
+    private const float EndW = 900f, EndH = 1180f, EndY = 810f;
+
     public static Action<Scene> Around(Action<Scene> buildRound) => scene =>
     {
         var context = EngineContext.Current;
         buildRound(scene);
-        var gamePlay = context.Scenes.FindObjectOfType<GamePlay>();
-        if (gamePlay is not null) Build(context, gamePlay);
+        if (context.Scenes.FindObjectOfType<GamePlay>() is { } gamePlay) Build(context, gamePlay);
     };
 
-    static partial void Build(EngineContext context, GamePlay gamePlay);
+    private static void Build(EngineContext context, GamePlay gamePlay)
+    {
+        var ui = new UiKit(context);
+        var root = Canvas(CanvasName, SortingOrder);
+        var controller = root.gameObject.AddComponent<ScreenController>();
+        root.gameObject.AddComponent<OpenButtonController>();
+
+        var options = BuildOptionsPanel(root, ui);
+        controller.mainScreen = BuildMainScreen(root, ui, options);
+        controller.settingScreen = BuildPauseMenu(root, ui);
+        controller.completeScreen = BuildCompleteScreen(root, ui);
+        controller.failScreen = BuildFailScreen(root, ui);
+
+        gamePlay.roundEnded = completed => controller.OnRoundEnded(completed, gamePlay.CoinsPaid);
+        root.gameObject.AddComponent<BackKey>().onBack = controller.Back;
+    }
+
+    private static MainScreen BuildMainScreen(RectTransform root, UiKit ui, PauseGame options)
+    {
+        var layer = Layer(root, "MainScreen");
+        var screen = layer.gameObject.AddComponent<MainScreen>();
+        screen.scaleFx = layer.gameObject.AddComponent<ScaleOpenCloseEffect>();
+        screen._pauseGame = options;
+        layer.gameObject.AddComponent<ButtonShadow>();
+
+        var pause = ui.RoundButton(layer, "PauseButton", RoundFace.Purple, "pause", 100f, 275f, 120f, () => { });
+        pause.onClick.AddListener(pause.gameObject.AddComponent<PauseButton>().OnClickButton);
+        screen.pauseBtn = pause;
+        screen.soundBtn = ui.SoundToggle(layer, RoundFace.Purple, 980f, 275f, 120f).GetComponent<Button>()!;
+        screen.musicBtn = ui.RoundButton(layer, "OptionsButton", RoundFace.Purple, "music_on", 130f, 1690f, 140f, options.Open);
+
+        // The level stands in the round's own title; the in-round screen writes the same words there.
+        screen.txtLevel = EngineContext.Current.Scenes.FindActiveByName("LevelTitle")?.transform.Find("Level/Text")?.GetComponent<Text>()
+            ?? LabelAt(layer, "LevelText", "", 40, Ink, 540f, 1880f, 400f, 60f);
+        return screen;
+    }
+
+    /// <summary>The options of a round: vibration, customise, leaderboard, restart and home.</summary>
+    private static PauseGame BuildOptionsPanel(RectTransform root, UiKit ui)
+    {
+        var panel = Layer(root, "PausePanel");
+        panel.localScale = Vector3.Zero;
+        var pause = panel.gameObject.AddComponent<PauseGame>();
+        pause.scaleFx = panel.gameObject.AddComponent<ScaleOpenCloseEffect>();
+        ui.Dim(panel);
+
+        var card = ui.TitledCard(panel, "OptionsCard", UiText.Of("options"), 540f, 900f, 740f, 860f);
+        var content = Area(card, "Content", 370f, 430f, 740f, 860f);
+        pause.main = content.gameObject;
+        var vibration = ui.RoundButton(content, "Vibration", RoundFace.Blue, "vibration", 170f, 250f, 150f, pause.SettingVibrate);
+        pause.vibraImg = IconOf(vibration);
+        pause.vibraSprite = [ui.Sprites.Icon("vibration"), ui.Sprites.Icon("vibration_off")];
+        ui.RoundButton(content, "Customize", RoundFace.Blue, "palette", 370f, 250f, 150f, pause.Customize);
+        ui.RoundButton(content, "Leaderboard", RoundFace.Blue, "trophy", 570f, 250f, 150f, pause.OpenLeaderboard);
+        ui.Button(content, "Restart", ButtonFace.Blue, UiText.Of("restart"), 370f, 480f, 560f, 140f, pause.Restart, "restart");
+        ui.Button(content, "Home", ButtonFace.Orange, UiText.Of("home"), 370f, 660f, 560f, 140f, pause.Home, "home");
+        ui.RoundButton(content, "Close", RoundFace.Red, "close", 700f, 40f, 110f, pause.Close);
+        content.gameObject.SetActive(false);
+        return pause;
+    }
+
+    /// <summary>The pause menu over the board: resume, replay and home; its cover keeps every press off the board.</summary>
+    private static SettingScreen BuildPauseMenu(RectTransform root, UiKit ui)
+    {
+        var layer = Layer(root, "SettingScreen");
+        ui.Dim(layer);
+        var screen = layer.gameObject.AddComponent<SettingScreen>();
+        var card = ui.TitledCard(layer, "PausedCard", UiText.Of("paused"), 540f, 920f, 820f, 760f);
+        LabelAt(card, "Level", UiText.Format("level_and_difficulty", () => [PlayContext.LevelId, new TagArg(DifficultyTags.Of(PlayContext.Difficulty))]),
+            44, CardInk, 410f, 150f, 740f, 70f);
+        ui.Button(card, "Resume", ButtonFace.Green, UiText.Of("resume"), 410f, 300f, 600f, 150f, screen.ClickResumeButton, "play");
+        ui.Button(card, "Replay", ButtonFace.Blue, UiText.Of("replay"), 410f, 480f, 600f, 140f, screen.ClickReplayButton, "restart");
+        ui.Button(card, "PauseHomeButton", ButtonFace.Orange, UiText.Of("home"), 410f, 650f, 600f, 140f, screen.ClickHomeButton, "home");
+        layer.gameObject.SetActive(false);
+        return screen;
+    }
+
+    private static CompleteScreen BuildCompleteScreen(RectTransform root, UiKit ui)
+    {
+        var (layer, card) = EndLayer(root, ui, "CompleteScreen", "level_complete");
+        var screen = layer.gameObject.AddComponent<CompleteScreen>();
+        screen.txtLevel = LabelAt(card, "LevelText", UiText.Format("level_number", () => [PlayContext.LevelId]), HeadingSize, CardInk, EndW / 2f, 120f, 560f, 80f);
+        var coinRow = Area(card, "CoinGain", EndW / 2f, 790f, 420f, 100f);
+        screen.flyingCoinStart = Box(coinRow, "Coin", ui.Sprites.Get("coin"), Color.white, 70f, 50f, 90f, 90f).transform;
+        screen.plusCoinTxt = LabelAt(coinRow, "Amount", "", 64, CoinGain, 250f, 50f, 260f, 100f);
+        screen.balanceText = ui.CoinPill(card, "Balance", EndW - 150f, 120f, 220f, 76f, 40, Well);
+
+        screen.nextButton = ui.Button(card, "NextButton", ButtonFace.Green, UiText.Of("next_level"), EndW / 2f, 915f, 640f, 140f,
+            screen.ClickNextButton, "play").gameObject;
+        var buttons = layer.gameObject.AddComponent<EndScreenButton>();
+        ui.Button(card, "ReplayButton", ButtonFace.Blue, UiText.Of("replay"), 260f, 1080f, 380f, 120f, buttons.PlayGame, "restart");
+        ui.Button(card, "HomeButton", ButtonFace.Orange, UiText.Of("home"), 640f, 1080f, 380f, 120f, screen.ClickHomeButton, "home");
+        EndParts(screen, card, ui, buttons);
+        screen.coinFly = layer.gameObject.AddComponent<FakeObjectFly>();
+        screen.coinFly.flyTemplate = FlyingCoin(EngineContext.Current, ui);
+        screen.experience = ExperiencePanel(layer, ui, screen.balanceText.transform, screen.coinFly);
+        return screen;
+    }
+
+    private static FailScreen BuildFailScreen(RectTransform root, UiKit ui)
+    {
+        var (layer, card) = EndLayer(root, ui, "FailScreen", "no_more_moves");
+        var screen = layer.gameObject.AddComponent<FailScreen>();
+        LabelAt(card, "LevelText", UiText.Format("level_number", () => [PlayContext.LevelId]), HeadingSize, CardInk, EndW / 2f, 120f, 560f, 80f);
+        LabelAt(card, "Hint", UiText.Of("board_full"), BodySize, CardMuted, EndW / 2f, 790f, 800f, 90f);
+        screen.balanceText = ui.CoinPill(card, "Balance", EndW - 150f, 120f, 220f, 76f, 40, Well);
+        ui.Button(card, "FailReplayButton", ButtonFace.Green, UiText.Of("try_again"), EndW / 2f, 915f, 640f, 140f, screen.ClickReplayButton, "restart");
+        ui.Button(card, "FailHomeButton", ButtonFace.Orange, UiText.Of("home"), EndW / 2f, 1080f, 640f, 120f, screen.ClickHomeButton, "home");
+        EndParts(screen, card, ui, layer.gameObject.AddComponent<EndScreenButton>());
+        return screen;
+    }
+
+    // The shared frame of both end screens: the dim, the card with its title, grown from nothing when opened.
+    private static (RectTransform layer, RectTransform card) EndLayer(RectTransform root, UiKit ui, string name, string titleTag)
+    {
+        var layer = Layer(root, name);
+        layer.localScale = Vector3.Zero;
+        ui.Dim(layer);
+        return (layer, ui.TitledCard(layer, name + "Card", UiText.Of(titleTag), 540f, EndY, EndW, EndH));
+    }
+
+    /// <summary>The score panel, the level stage, the flower and the settings button of an end screen, each popping in from nothing.</summary>
+    private static void EndParts(EndScreen screen, RectTransform card, UiKit ui, EndScreenButton buttons)
+    {
+        var effects = screen.gameObject.AddComponent<EndScreenEffect>();
+        screen.effects = effects;
+        var score = ui.Flat(card, "ScorePanel", EndW / 2f, 240f, 560f, 130f, CardWell);
+        LabelAt(score.transform, "Caption", UiText.Of("score"), CaptionSize, CardMuted, 280f, 34f, 500f, 50f);
+        screen.scoreText = LabelAt(score.transform, "Value", "0", 64, CardInk, 280f, 88f, 500f, 80f);
+        effects.scoreContainer = Popping(score.gameObject);
+
+        var stage = ui.Flat(card, "LevelStage", EndW / 2f, 350f, 300f, 70f, Accent);
+        LabelAt(stage.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), 40, Ink, 150f, 35f, 280f, 64f);
+        effects.levelStage = Popping(stage.gameObject);
+
+        var flower = Area(card, "FlowerReward", EndW / 2f, 540f, 300f, 300f);
+        effects.flowerReward = Popping(flower.gameObject);
+        BuildFlower(flower, ui, flower.gameObject.AddComponent<EndScreenReward>());
+
+        var settings = ui.RoundButton(card, "SettingsButton", RoundFace.Purple, "settings", 90f, 120f, 100f, buttons.Setting);
+        // The button shows only from the third round on; its shadow goes with it.
+        var shadow = settings.gameObject.AddComponent<ShownWith>();
+        (shadow.partner, shadow.together) = (card.Find("SettingsButton Shadow")!.gameObject, true);
+        effects.settingBtn = Popping(settings.gameObject);
+        settings.gameObject.SetActive(false);
+        shadow.partner.SetActive(false);
+    }
+
+    private static void BuildFlower(RectTransform flower, UiKit ui, EndScreenReward reward)
+    {
+        var sprites = ui.Sprites;
+        reward.lightVfx = Box(flower, "Light", sprites.Get("fx_light"), new Color(1f, 0.86f, 0.5f, 0.7f), 150f, 150f, 250f, 250f).transform;
+        var rays = Box(flower, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.9f, 0.5f, 0.8f), 150f, 150f, 340f, 340f);
+        var spin = rays.gameObject.AddComponent<RotateSelf>();
+        (spin.speed, spin.randomDirection) = (30f, Vector3.Zero);
+        reward.vfx = rays.gameObject;
+        rays.gameObject.SetActive(false);
+        for (var i = 0; i < FlowerLeaves; i++)
+        {
+            var angle = i * MathF.Tau / FlowerLeaves;
+            float x = 150f + MathF.Sin(angle) * 80f, y = 150f - MathF.Cos(angle) * 80f;
+            var turn = new Vector3(0f, 0f, -angle * 180f / MathF.PI);
+            Box(flower, "LeafSlot", sprites.Get("fx_leaf"), new Color(0.6f, 0.62f, 0.75f, 0.35f), x, y, 110f, 110f).transform.localEulerAngles = turn;
+            var leaf = Box(flower, "Leaf " + (i + 1), sprites.Get("fx_leaf"), new Color(1f, 0.5f, 0.65f, 0f), x, y, 110f, 110f);
+            leaf.transform.localEulerAngles = turn;
+            reward.flowerLeaf.Add(leaf);
+        }
+        Box(flower, "Heart", sprites.Get("circle"), Gold, 150f, 150f, 76f, 76f);
+        var field = ui.Flat(flower, "CoinField", 150f, 270f, 300f, 80f, Well);
+        field.transform.localScale = Vector3.Zero;
+        reward.coinField = field.transform;
+        reward.coinPlusText = LabelAt(field.transform, "Plus", "", 38, Gold, 75f, 40f, 140f, 70f);
+        reward.coinText = LabelAt(field.transform, "Balance", "", 38, Ink, 215f, 40f, 150f, 70f);
+        LabelAt(flower, "Caption", UiText.Format("fill_flower", () => [GameConfig.WinFlowerCoinReward]), SmallSize, CardMuted, 150f, 330f, 500f, 46f);
+    }
+
+    private static ScaleOpenCloseEffect Popping(GameObject element)
+    {
+        element.transform.localScale = Vector3.Zero;
+        return element.AddComponent<ScaleOpenCloseEffect>();
+    }
+
+    /// <summary>The player's level above the complete screen's card; a level-up opens its popup over the card.</summary>
+    private static LevelController ExperiencePanel(RectTransform layer, UiKit ui, Transform coinTarget, FakeObjectFly fly)
+    {
+        var panel = ui.Panel(layer, "PlayerLevel", 540f, 110f, 640f, 130f, Bar);
+        var bar = PlayerLevelBar.Build(panel.transform, ui, 80f, 380f, 65f);
+        var controller = panel.gameObject.AddComponent<LevelController>();
+        // One bar serves here: the end-of-round fill animates it, the level-up rewrites its texts.
+        (controller.levelText, controller.levelTextEnd, controller.percentExp) = (bar.Level, bar.Level, bar.Progress);
+        (controller.expImgEnd, controller._flowerGroupsEnd) = (bar.Fill, bar.Flowers);
+        (controller.shopBtn, controller.fakeObjectFly) = (coinTarget, fly);
+        LevelUpPopup(layer, ui, controller);
+        return controller;
+    }
+
+    private static void LevelUpPopup(RectTransform layer, UiKit ui, LevelController controller)
+    {
+        var popup = Layer(layer, LevelUpPopupName);
+        ui.Dim(popup);
+        var card = ui.TitledCard(popup, "LevelUpCard", UiText.Of("level_up"), 540f, 900f, 760f, 640f);
+        controller.levelUpText = LabelAt(card, "Levels", "", 72, CardInk, 380f, 190f, 600f, 100f);
+        var field = ui.Flat(card, "CoinField", 380f, 330f, 460f, 110f, Well);
+        Box(field.transform, "Coin", ui.Sprites.Get("coin"), Color.white, 60f, 55f, 80f, 80f);
+        controller.coinPlus = LabelAt(field.transform, "Plus", "", 48, Gold, 190f, 55f, 160f, 90f);
+        controller.coinShow = LabelAt(field.transform, "Balance", "", 48, Ink, 345f, 55f, 200f, 90f);
+        field.transform.localScale = Vector3.Zero;
+        controller.coinField = field.transform;
+        var next = ui.Button(card, "LevelUpContinue", ButtonFace.Green, UiText.Of("continue"), 380f, 500f, 480f, 130f, controller.OffPopup);
+        next.transform.localScale = Vector3.Zero;
+        controller.continueBtn = next.transform;
+        popup.localScale = Vector3.Zero;
+        controller.levelUpPopup = popup;
+        popup.gameObject.SetActive(false);
+    }
+
+    private static Template FlyingCoin(EngineContext context, UiKit ui)
+    {
+        if (context.Templates.Contains(FlyingCoinTemplate)) return context.Templates.Get(FlyingCoinTemplate);
+        var coin = ui.Sprites.Get("coin");
+        return context.Templates.Register(FlyingCoinTemplate, go =>
+        {
+            var image = go.AddComponent<Image>();
+            image.sprite = coin;
+            image.raycastTarget = false;
+            image.rectTransform.sizeDelta = new Vector2(80f, 80f);
+        });
+    }
 }

@@ -39,7 +39,7 @@ public static class TutorialSceneBuilder
         var generator = controllers.gameObject.AddComponent<TutorialGenerateBoard>();
         generator.blockSprites = sprites.BlockColors;
 
-        UiKit.Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white);
+        ScreenLook.FollowBackground(UiKit.Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
         var playArea = UiKit.Backdrop(root, "TutorialPlay", null, Color.clear);
         playArea.raycastTarget = true;
         var area = playArea.transform;
@@ -109,7 +109,6 @@ public static class TutorialSceneBuilder
         ];
         controller.data.Add(new TutorialData { id = TutorialId.TUTORIAL_SCENE, tutorial = steps });
         controllers.gameObject.AddComponent<TutorialStarter>().tutorial = TutorialId.TUTORIAL_SCENE;
-        ScreenLook.Apply(root, []);
     }
 
     /// <summary>The card that closes the tutorial: the theme's closing words and a button into the game.</summary>

@@ -116,6 +116,19 @@ public sealed class UiKit
         return dim;
     }
 
+    /// <summary>A flat block of colour with its top-left corner at (x, y); raised, it casts the kit's drop shadow.</summary>
+    public static Image Block(Transform parent, string name, Color color, float x, float y, float width, float height, bool raised = false)
+    {
+        var image = BoxAt(parent, name, null, color, x, y, width, height);
+        if (raised)
+        {
+            var drop = image.gameObject.AddComponent<Shadow>();
+            drop.effectColor = ShadowTint;
+            drop.effectDistance = new Vector2(0f, -ShadowDrop * 0.67f);
+        }
+        return image;
+    }
+
     /// <summary>A soft blurred shadow under a widget centred at (cx, cy), a little larger and lower.</summary>
     public Image SoftShadow(Transform parent, string name, float cx, float cy, float width, float height) =>
         Box(parent, name, Sprites.ShadowPanel, ShadowTint, cx, cy + ShadowDrop, width + ShadowSpread, height + ShadowSpread);

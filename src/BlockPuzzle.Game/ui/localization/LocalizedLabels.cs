@@ -1,29 +1,12 @@
 namespace Project.Game;
 
 /// <summary>
-/// Makes the labels of a built screen follow the player's language: each label, found by its
-/// path under the screen's root, gets a <see cref="LocalizedText"/> with its tag (a
-/// <see cref="LocalizedFormat"/> when the text has places to fill) and shrinks its type to fit
+/// Makes a label follow the player's language: it gets a <see cref="LocalizedText"/> with its tag
+/// (a <see cref="LocalizedFormat"/> when the text has places to fill) and shrinks its type to fit
 /// when a language's text is longer than the layout's.
 /// </summary>
 public static class LocalizedLabels
 {
-    /// <summary>Tags the labels found; a path that leads to no label is logged and skipped.</summary>
-    public static void Attach(Transform root, IReadOnlyList<LabelTag> labels)
-    {
-        foreach (var entry in labels)
-        {
-            var label = root.Find(entry.Path)?.GetComponent<Text>();
-            if (label is null)
-            {
-                root.gameObject.Context.Log.Warning($"Localization: no label at '{entry.Path}' under '{root.name}'.");
-                continue;
-            }
-            if (entry.Args is null) Tag(label, entry.Tag);
-            else Format(label, entry.Tag, entry.Args);
-        }
-    }
-
     /// <summary>Tags one label and lets it shrink to fit its box.</summary>
     public static LocalizedText Tag(Text label, string tag)
     {

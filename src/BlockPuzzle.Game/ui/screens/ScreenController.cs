@@ -12,6 +12,39 @@ public class ScreenController : Singleton<ScreenController>, IWatchAdScreen
     public SettingScreen? settingScreen;
     public MainScreen? mainScreen;
 
+    /// <summary>
+    /// The round has ended: a lost one shows the fail screen, a won one the complete screen with the
+    /// coins the round has just paid (before the stored progress moves on, so the sum is the one paid).
+    /// </summary>
+    public void OnRoundEnded(bool completed, int coinsPaid)
+    {
+        if (!completed)
+        {
+            FailScreenInit();
+            return;
+        }
+        Wired(completeScreen).ShowCoins(coinsPaid);
+        CompleteScreenInit();
+    }
+
+    /// <summary>
+    /// The back key: closes the level-up popup, resumes a paused round, closes the options, and
+    /// pauses a running round; an ended round waits for its buttons.
+    /// </summary>
+    public void Back()
+    {
+        var (complete, fail, settings, main) = (Wired(completeScreen), Wired(failScreen), Wired(settingScreen), Wired(mainScreen));
+        if (complete.GetComponentInChildren<LevelController>() is { IsPopupShown: true } levels)
+        {
+            levels.OffPopup();
+            return;
+        }
+        if (complete.IsOpen || fail.IsOpen) return;
+        if (settings.IsShown) settings.ClickResumeButton();
+        else if (main._pauseGame is { main: { activeSelf: true } } options) options.Close();
+        else if (main.pauseBtn is { interactable: true } pause) pause.GetComponent<PauseButton>()!.OnClickButton();
+    }
+
     public void FailScreenInit()
     {
         ShowEndOfRoundPrompts();
