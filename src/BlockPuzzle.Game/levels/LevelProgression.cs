@@ -1,11 +1,15 @@
 /// <summary>
 /// How finishing a round moves the player's current level and difficulty on. Levels run to 100,
-/// then play moves to the next difficulty at level 1; the last difficulty stays at its level 100
-/// instead of pointing at a difficulty that has no level files.
+/// then play moves to the next difficulty at level 1. Once the last difficulty's level 100 is
+/// finished the current level stands one past it, so every level is open and a replay of level
+/// 100 is a replay like any other, paid and reported as one.
 /// </summary>
 public static class LevelProgression
 {
     public const int LastLevel = 100;
+
+    /// <summary>The current level once every level of the last difficulty is finished.</summary>
+    public const int AllFinished = LastLevel + 1;
 
     private static readonly int[] ReportedEasyLevels = { 1, 3, 5, 10, 20, 30, 50 };
 
@@ -24,7 +28,7 @@ public static class LevelProgression
 
         var finish = "FINISH_100_LEVEL_" + difficulty.ToString().ToUpperInvariant();
         if (currentMode >= (int)LevelDifficulty.Nightmare)
-            return new LevelProgress(true, LastLevel, (int)LevelDifficulty.Nightmare, finish);
+            return new LevelProgress(true, AllFinished, (int)LevelDifficulty.Nightmare, finish);
         return new LevelProgress(true, 1, currentMode + 1, finish);
     }
 }

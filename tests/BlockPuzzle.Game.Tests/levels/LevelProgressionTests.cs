@@ -11,7 +11,9 @@ public class LevelProgressionTests
     [InlineData(4, LevelDifficulty.Easy, 4, 0, true, 5, 0, null)]
     [InlineData(99, LevelDifficulty.Easy, 99, 0, true, 100, 0, null)]
     [InlineData(100, LevelDifficulty.Advanced, 100, 2, true, 1, 3, "FINISH_100_LEVEL_ADVANCED")]
-    [InlineData(100, LevelDifficulty.Nightmare, 100, 5, true, 100, 5, "FINISH_100_LEVEL_NIGHTMARE")] // no difficulty past the last
+    [InlineData(100, LevelDifficulty.Nightmare, 100, 5, true, 101, 5, "FINISH_100_LEVEL_NIGHTMARE")] // no difficulty past the last: all finished
+    [InlineData(100, LevelDifficulty.Nightmare, 101, 5, false, 101, 5, null)]  // a replay of the very last level is no new level
+    [InlineData(37, LevelDifficulty.Nightmare, 101, 5, false, 101, 5, null)]
     public void Finishing_a_round_moves_the_stored_level_and_difficulty(int level, LevelDifficulty difficulty, int storedLevel, int storedMode,
         bool isNew, int nextLevel, int nextMode, string? finishEvent)
     {

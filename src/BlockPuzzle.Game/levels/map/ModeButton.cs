@@ -38,7 +38,7 @@ public class ModeButton : ScriptComponent, ILocalizationCheck
         Wired(image).sprite = locked ? lockedSprite : unlockedSprite;
         if (index != reachedMode) return;
         LocalizedLabels.Untag(Wired(text));
-        var level = DBController.Instance is { } db && IsAlive(db) ? db.CURRENT_LEVEL : 1;
+        var level = Math.Min(DBController.Instance is { } db && IsAlive(db) ? db.CURRENT_LEVEL : 1, LevelProgression.LastLevel);
         Wired(text).SetPlainText(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, LevelProgression.LastLevel));
     }
 

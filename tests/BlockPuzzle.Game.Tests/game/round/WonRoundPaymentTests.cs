@@ -24,4 +24,24 @@ public class WonRoundPaymentTests
         Assert.Equal(coins + expected, CoinManager.Instance.Coin);
         Assert.Equal(levelAfter, driver.Store.LoadDataByKey<int>(StoredKeys.CURRENT_LEVEL));
     }
+
+    [Theory]
+    [InlineData(100, true)]    // the first finish of the very last level
+    [InlineData(101, false)]   // every later win of it is a replay
+    public void The_last_level_of_the_last_difficulty_is_new_only_once(int reached, bool newLevelPay)
+    {
+        using var driver = new RoundDriver(LevelDifficulty.Nightmare, level: 100, beforeStart: store =>
+        {
+            store.CURRENT_MODE = (int)LevelDifficulty.Nightmare;
+            store.CURRENT_LEVEL = reached;
+        });
+        PlayContext.GameType = GameType.Normal;
+        var round = driver.Round;
+
+        round.OnGameCompleted();
+
+        Assert.Equal(newLevelPay ? round.remoteConfig._newLvlCoin : round.remoteConfig._oldLvlCoin, round.CoinsPaid);
+        Assert.Equal(LevelProgression.AllFinished, driver.Store.LoadDataByKey<int>(StoredKeys.CURRENT_LEVEL));
+        Assert.Equal((int)LevelDifficulty.Nightmare, driver.Store.CURRENT_MODE);
+    }
 }
