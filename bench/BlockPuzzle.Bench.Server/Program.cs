@@ -24,8 +24,8 @@ var postgres = Environment.GetEnvironmentVariable("BLOCKPUZZLE_TEST_POSTGRES") i
 
 Console.WriteLine($"{Environment.ProcessorCount} cores; {Clients} concurrent clients, {mixSeconds} s of mixed load per run.");
 Console.WriteLine();
-Console.WriteLine("| database | players | seed s | rank p50 ms | rank p99 ms | page p50 ms | page p99 ms | mix req/s | mix p50 ms | mix p99 ms |");
-Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+Console.WriteLine("| database | players | seed s | rank p50 ms | rank p99 ms | page p50 ms | page p99 ms | mix req/s | mix p50 ms | mix p99 ms | CPU µs/req |");
+Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
 foreach (var database in postgres is null ? ["SQLite"] : new[] { "SQLite", "PostgreSQL" })
 {
     foreach (var size in sizes)
@@ -82,7 +82,7 @@ async Task<string> Run(string database, int players)
     else foreach (var path in new[] { sqliteFile, sqliteFile + "-wal", sqliteFile + "-shm" }) File.Delete(path);
 
     return string.Create(CultureInfo.InvariantCulture,
-        $"| {database} | {players:N0} | {seeded:F1} | {rank.P50:F2} | {rank.P99:F2} | {page.P50:F2} | {page.P99:F2} | {mix.PerSecond:N0} | {mix.Latency.P50:F2} | {mix.Latency.P99:F2} |");
+        $"| {database} | {players:N0} | {seeded:F1} | {rank.P50:F2} | {rank.P99:F2} | {page.P50:F2} | {page.P99:F2} | {mix.PerSecond:N0} | {mix.Latency.P50:F2} | {mix.Latency.P99:F2} | {mix.CpuPerRequest:F0} |");
 }
 
 static async Task<(double P50, double P99)> Sequential(int count, Func<Random, Task<double>> call)
@@ -93,8 +93,10 @@ static async Task<(double P50, double P99)> Sequential(int count, Func<Random, T
     return Percentiles(times);
 }
 
-static async Task<(double PerSecond, (double P50, double P99) Latency)> Mixed(int seconds, Func<Random, Task<double>> call)
+// CPU per request counts this process (the load and the service, and SQLite inside it), not a PostgreSQL server.
+static async Task<(double PerSecond, (double P50, double P99) Latency, double CpuPerRequest)> Mixed(int seconds, Func<Random, Task<double>> call)
 {
+    var cpu = Process.GetCurrentProcess().TotalProcessorTime;
     var end = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
     var started = Stopwatch.GetTimestamp();
     var all = await Task.WhenAll(Enumerable.Range(0, Clients).Select(async client =>
@@ -106,7 +108,8 @@ static async Task<(double PerSecond, (double P50, double P99) Latency)> Mixed(in
     }));
     var elapsed = Stopwatch.GetElapsedTime(started).TotalSeconds;
     var times = all.SelectMany(t => t).ToList();
-    return (times.Count / elapsed, Percentiles(times));
+    var cpuUsed = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMicroseconds;
+    return (times.Count / elapsed, Percentiles(times), cpuUsed / times.Count);
 }
 
 static async Task<double> Send(HttpClient http, string method, string path, string body, string? token)

@@ -42,8 +42,9 @@ public static class Seeder
                 Enumerable.Range(1, signedIn).Select(i => new { hash = Tokens.Hash(Token(i)), id = (long)i, now }), transaction));
             return 0;
         });
-        // Fresh statistics, as a database that has been running a while would have.
-        await db.ReadAsync(connection => connection.ExecuteAsync(new CommandDefinition("ANALYZE", commandTimeout: 600, commandType: System.Data.CommandType.Text)));
+        // Fresh statistics and visibility, as autovacuum keeps them on a database that has run a while.
+        var analyze = postgres ? "VACUUM ANALYZE accounts, sessions, scores, score_counts, score_buckets" : "ANALYZE";
+        await db.ReadAsync(connection => connection.ExecuteAsync(new CommandDefinition(analyze, commandTimeout: 600, commandType: System.Data.CommandType.Text)));
     }
 
     public static string Token(int player) => "bench-token-" + player;

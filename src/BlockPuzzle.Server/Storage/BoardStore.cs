@@ -100,11 +100,15 @@ public sealed class BoardStore(Database db, TimeProvider clock)
                 // Past the end: nothing to look up, however far past.
                 return new BoardPage([], total);
             }
+            // The skipped rows are walked in the board's index alone; only the page's rows are joined.
             var rows = (await connection.QueryAsync<ScoreRow>(
                 """
                 SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id
-                FROM scores s JOIN accounts a ON a.id = s.account_id
-                WHERE s.period = @period ORDER BY s.best_score DESC, s.achieved_at, s.account_id LIMIT @limit OFFSET @offset
+                FROM (SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period
+                      ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset) top
+                JOIN scores s ON s.account_id = top.account_id AND s.period = @period
+                JOIN accounts a ON a.id = top.account_id
+                ORDER BY top.best_score DESC, top.achieved_at, top.account_id
                 """,
                 new { period, limit = pageSize, offset })).AsList();
             var ranked = new List<(long, ScoreRow)>(rows.Count);
