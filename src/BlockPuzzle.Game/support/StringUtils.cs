@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 /// <summary>Cutting and capitalising texts.</summary>
@@ -31,9 +30,12 @@ public static partial class StringUtils
         return at < 0 ? "" : text[..at];
     }
 
-    /// <summary>Every letter a to z that starts a word (after a character that is not a letter, digit or underscore) in upper case.</summary>
+    /// <summary>
+    /// Every letter a to z that starts a word (after a character that is not a letter, digit or
+    /// underscore) in upper case: A to Z on every machine, whatever its culture's own casing.
+    /// </summary>
     public static string CapitalizeWords(string text) =>
-        WordStart().Replace(text, static m => m.Value.ToUpper(CultureInfo.CurrentCulture));
+        WordStart().Replace(text, static m => m.Value.ToUpperInvariant());
 
     [GeneratedRegex(@"\b[a-z]")]
     private static partial Regex WordStart();

@@ -22,6 +22,26 @@ public class SupportUtilityTests : IDisposable
     public void Words_are_capitalised_where_a_word_starts(string text, string expected) =>
         Assert.Equal(expected, StringUtils.CapitalizeWords(text));
 
+    // The same words come out on every machine: a Turkish or Azeri culture does not turn "i" into a dotted capital.
+    [Theory]
+    [InlineData("tr-TR")]
+    [InlineData("az-Latn-AZ")]
+    [InlineData("en-US")]
+    [InlineData("")]
+    public void Capitals_do_not_depend_on_the_machine_culture(string culture)
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            Assert.Equal("Istanbul Ice Island", StringUtils.CapitalizeWords("istanbul ice island"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
     [Theory]
     [InlineData("a/b/c.tar.gz", "c")]
     [InlineData("noext", "noext")]

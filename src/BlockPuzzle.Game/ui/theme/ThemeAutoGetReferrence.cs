@@ -25,6 +25,7 @@ public class ThemeAutoGetReferrence : ScriptComponent
         if (label is null) return;
         if (!TryGetValue<string>(out var value)) return;
         var text = value ?? "";
+        // Whole-text casing follows the device's own culture, as a theme asks of it.
         if (isUpper) text = text.ToUpper(CultureInfo.CurrentCulture);
         if (isLower) text = text.ToLower(CultureInfo.CurrentCulture);
         if (isNameFormat) text = StringUtils.CapitalizeWords(text);
