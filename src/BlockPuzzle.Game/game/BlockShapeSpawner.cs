@@ -226,7 +226,7 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
         if (!AreAllContainersFilled()) return;
         if (!CoinManager.Instance.TrySpend(GameController.Instance.randomButtonPrice))
         {
-            watchAdScreen?.ShowWatchAdScreen(WatchAdRewardKind.Random);
+            ScreenController.Instance.ShowWatchAdScreen(WatchAdRewardKind.Random);
             return;
         }
         StartCoroutine(RerollShapesOnSpawn());
@@ -234,9 +234,6 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
 
     /// <summary>True from a reroll's start until the new tray is dealt.</summary>
     public bool IsRerolling { get; private set; }
-
-    /// <summary>Offers a rewarded ad for a booster; the ad issue completes it.</summary>
-    public IWatchAdScreen? watchAdScreen;
 
     public IEnumerator RerollShapesOnSpawn()
     {

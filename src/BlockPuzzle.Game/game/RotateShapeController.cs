@@ -18,7 +18,6 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
     public bool rotateModeIsActive;
     public bool rotatedMode;
     public bool isFree;
-    public IWatchAdScreen? watchAdScreen;
 
     public int RotateCount { get; set; }
 
@@ -49,7 +48,7 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
         if (BlockShapeSpawner.Instance.IsRerolling) return;
         if (CoinManager.Instance.Coin < GameController.Instance.rotateButtonPrice)
         {
-            watchAdScreen?.ShowWatchAdScreen(WatchAdRewardKind.Rotate);
+            ScreenController.Instance.ShowWatchAdScreen(WatchAdRewardKind.Rotate);
             return;
         }
         StartRotateMode();

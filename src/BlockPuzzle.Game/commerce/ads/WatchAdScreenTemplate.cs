@@ -20,7 +20,7 @@ public static class WatchAdScreenTemplate
 
     /// <summary>
     /// Places the panel on a canvas of its own, scaled as the round's canvas, so it is drawn over
-    /// every screen of the round; and hands it to the round's two boosters.
+    /// every screen of the round. The round's screen controller opens it for the boosters.
     /// </summary>
     public static WatchAdScreen Place(Transform roundCanvas, BlockShapeSpawner spawner, RotateShapeController rotator)
     {
@@ -34,8 +34,6 @@ public static class WatchAdScreenTemplate
         var screen = Build(canvas, new UiKit(EngineContext.Current));
         screen.shapeSpawner = spawner;
         screen.rotateShapeController = rotator;
-        spawner.watchAdScreen = screen;
-        rotator.watchAdScreen = screen;
         return screen;
     }
 

@@ -3,7 +3,7 @@ using static BlockPuzzle.Game.Ui.Kit.UiKit;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
-/// <summary>The shared canvas: the settings popup and, above everything, the cover that fades over scene changes.</summary>
+/// <summary>The shared canvas: the shared popups, the in-game notice over them and, above everything, the cover that fades over scene changes.</summary>
 internal static class GlobalCanvasBuilder
 {
     public const int SortingOrder = 100;
@@ -18,6 +18,8 @@ internal static class GlobalCanvasBuilder
         manager.adsLoadingHub = AdsLoadingHubTemplate.Build(root, ui);
         manager.customizeHub = CustomizeScreenBuilder.Build(root, ui);
         manager.shopGem = ShopScreenBuilder.Build(root, ui);
+        // Notices answer the popups' own questions, so they are drawn over every popup.
+        manager.notificationHub = Notification.NotificationHubTemplate.Build(root, ui);
 
         // The cover takes every press while it shows, so nothing is pressed twice during a scene change.
         var cover = Backdrop(root, "FadeCover", ui.Sprites.White, Color.FromBytes(16, 20, 48));

@@ -39,6 +39,9 @@ public static class RoundScreensBuilder
         controller.completeScreen = BuildCompleteScreen(root, ui);
         controller.failScreen = BuildFailScreen(root, ui);
 
+        // The boosters' offer of a rewarded advert, placed with the round, opens through the controller.
+        controller.watchAdScreen = context.Scenes.FindObjectOfType<WatchAdScreen>(includeInactive: true);
+
         gamePlay.roundEnded = completed => controller.OnRoundEnded(completed, gamePlay.CoinsPaid);
         root.gameObject.AddComponent<BackKey>().onBack = controller.Back;
     }

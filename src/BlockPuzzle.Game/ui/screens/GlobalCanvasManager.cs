@@ -6,19 +6,21 @@ namespace Project.Game;
 /// </summary>
 public partial class GlobalCanvasManager : Singleton<GlobalCanvasManager>
 {
-    public IPopupHub? shopGem;
-    public IPopupHub? notificationHub;
+    public ShopHUD? shopGem;
+    public Notification.NotificationHub? notificationHub;
     public Setting.SettingHub? setting;
     public IPopupHub? login;
     public IPopupHub? profileHub;
     public IPopupHub? editProfileHub;
     public IPopupHub? noAdsHub;
-    public IPopupHub? customizeHub;
+    public CustomizeHub? customizeHub;
     public IPopupHub? leaderBoardHub;
     public IPopupHub? vipHub;
-    public IPopupHub? adsLoadingHub;
+    public AdsLoadingHub? adsLoadingHub;
 
     public void OpenSetting() => setting?.Open();
+    public void OpenNotification(string title, string message, NotificationMessage[] btnConfig) => notificationHub?.Open(title, message, btnConfig);
+    public void CloseNotification() => notificationHub?.Close();
     public void OpenLeaderboard() => leaderBoardHub?.Open();
     public void OpenUserProfile() => profileHub?.Open();
     public void OpenShop() => shopGem?.Open();
@@ -28,6 +30,39 @@ public partial class GlobalCanvasManager : Singleton<GlobalCanvasManager>
     public void OpenVipMemberHub() => vipHub?.Open();
     public void OpenEditProfileHub() => editProfileHub?.Open();
     public void OpenDailyRewardHub() { }
+
+    /// <summary>Shows the advert loading popup, then runs the continuation; with no popup the continuation runs at once.</summary>
+    public void OpenAdsLoading(Action? callback)
+    {
+        if (adsLoadingHub is null) callback?.Invoke();
+        else adsLoadingHub.Open(callback);
+    }
+
+    public void CloseAdsLoading() => adsLoadingHub?.Close();
+
+    /// <summary>Loads the customisation catalogue's items into the customise popup; the popup must be there.</summary>
+    public void SpawnAllItemCustomize() => Wired(customizeHub).SpawAllItem();
+
+    // Developer entries, bound to the developers' buttons.
+    public void OpenShopTestCase() => OpenShop();
+    public void OpenUserProfileTestcase() => OpenUserProfile();
+    public void OpenSettingTestCase() => OpenSetting();
+    public void OpenBgAndMusicTestCase() => OpenCustomize();
+
+    public void OpenNotiTestCase()
+    {
+        if (notificationHub is null) return;
+        var log = Context.Log;
+        notificationHub.Open("", "Do you want to rate us?",
+        [
+            new("Rate", NoticeButtonKind.Agree, Color.white, () =>
+            {
+                log.Info("Ok");
+                log.Info("OK");
+            }, closeOnClick: false),
+            new("Cancel", NoticeButtonKind.Cancel, Color.white, () => log.Info("Cancel"), closeOnClick: true),
+        ]);
+    }
 
     /// <summary>Whether a popup of the shared canvas is open, for the back key.</summary>
     public bool CloseTopPopup()

@@ -103,11 +103,11 @@ public class WatchAdScreenTests
         return sdk;
     }
 
+    // The offer the play scene places with the round, as its screen controller opens it.
     private static WatchAdScreen Place(RoundDriver round)
     {
         round.Host.Context.MakeCurrent();
-        var screen = WatchAdScreenTemplate.Place(round.Round.transform.parent!, round.Tray, RotateShapeController.Instance);
-        return screen;
+        return Assert.IsType<WatchAdScreen>(ScreenController.Instance.watchAdScreen);
     }
 
     private static List<ShapeInfo?> Shapes(RoundDriver round) => Enumerable.Range(0, 3).Select(round.Tray.ShapeIn).ToList();

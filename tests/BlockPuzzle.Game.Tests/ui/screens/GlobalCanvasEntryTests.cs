@@ -1,0 +1,116 @@
+using BlockPuzzle.Engine;
+using Notification;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.Ui.Screens;
+
+/// <summary>The shared canvas's notice, advert-loading and developer entries, on the menu as the game builds it.</summary>
+[Collection("screens")]
+public sealed class GlobalCanvasEntryTests : IDisposable
+{
+    private readonly FlowHost flow = new();
+
+    public GlobalCanvasEntryTests() => flow.Start("Main Menu");
+
+    public void Dispose() => flow.Dispose();
+
+    private static GlobalCanvasManager Canvas => GlobalCanvasManager.Instance;
+    private static NotificationHub Hub => Canvas.notificationHub!;
+
+    [Fact]
+    public void A_notice_shows_its_words_and_buttons_and_a_closing_button_runs_its_action_and_closes_it()
+    {
+        var pressed = new List<string>();
+        Canvas.OpenNotification("", "Please sign in.", new NotificationMessage[]
+        {
+            new("Sign in", NoticeButtonKind.Agree, Color.white, () => pressed.Add("sign in"), closeOnClick: true),
+            new("Later", NoticeButtonKind.Cancel, Color.white, () => pressed.Add("later"), closeOnClick: true),
+        });
+        flow.Host.StepSeconds(0.7f);
+
+        Assert.True(Hub.gameObject.activeInHierarchy);
+        Assert.Equal("Please sign in.", Hub.bodyTxt!.text);
+        var buttons = Enumerable.Range(0, Hub.btnContainer!.childCount).Select(i => Hub.btnContainer.GetChild(i).GetComponent<ActionButton>()!).ToList();
+        Assert.Equal(["Sign in", "Later"], buttons.Select(b => b.titleTxt!.text));
+        Assert.Same(Skin(NoticeButtonKind.Agree), buttons[0].image!.sprite);
+        Assert.Same(Skin(NoticeButtonKind.Cancel), buttons[1].image!.sprite);
+
+        flow.Host.Pointer.ClickAt(Named(buttons[1].gameObject, "Later"));
+        flow.Host.StepSeconds(0.5f);
+
+        Assert.Equal(["later"], pressed);
+        Assert.False(Hub.gameObject.activeSelf);
+    }
+
+    private static Sprite? Skin(NoticeButtonKind kind) => Hub.btnSkins.Single(s => s.skin == kind).sprite;
+
+    // The notice's buttons are copies of one template: a name of its own lets the pointer find one.
+    private static string Named(GameObject button, string name)
+    {
+        button.name = name + "NoticeButton";
+        return button.name;
+    }
+
+    [Fact]
+    public void A_notice_without_buttons_stays_until_closed()
+    {
+        Canvas.OpenNotification("", "Loading", []);
+        flow.Host.StepSeconds(2f);
+        Assert.True(Hub.gameObject.activeSelf);
+        Assert.Equal(0, Hub.btnContainer!.childCount);
+
+        Canvas.CloseNotification();
+        flow.Host.StepSeconds(0.5f);
+        Assert.False(Hub.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_developers_rating_notice_keeps_open_on_rate_and_closes_on_cancel()
+    {
+        Canvas.OpenNotiTestCase();
+        flow.Host.StepSeconds(0.7f);
+        Assert.Equal("Do you want to rate us?", Hub.bodyTxt!.text);
+        Assert.Equal(2, Hub.btnContainer!.childCount);
+
+        flow.Host.Pointer.ClickAt(Named(Hub.btnContainer.GetChild(0).gameObject, "Rate"));
+        flow.Host.StepSeconds(0.5f);
+        Assert.True(Hub.gameObject.activeSelf);
+        Assert.Contains(flow.Host.LogRecorder.Lines, l => l.message == "OK");
+
+        flow.Host.Pointer.ClickAt(Named(Hub.btnContainer.GetChild(1).gameObject, "Cancel"));
+        flow.Host.StepSeconds(0.5f);
+        Assert.False(Hub.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_advert_loading_popup_runs_its_continuation_after_its_count_and_close_hides_it()
+    {
+        var ran = 0;
+        Canvas.OpenAdsLoading(() => ran++);
+        flow.Host.StepSeconds(1f);
+        Assert.Equal(0, ran);
+        Assert.True(Canvas.adsLoadingHub!.gameObject.activeSelf);
+        flow.Host.StepSeconds(2.5f);
+        Assert.Equal(1, ran);
+
+        Canvas.adsLoadingHub.gameObject.SetActive(true);
+        Canvas.CloseAdsLoading();
+        flow.Host.StepSeconds(1f);
+        Assert.False(Canvas.adsLoadingHub.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_customise_items_load_through_the_canvas_and_the_test_entries_open_their_popups()
+    {
+        Canvas.SpawnAllItemCustomize();
+        Assert.NotEmpty(Canvas.customizeHub!.Items);
+
+        Canvas.OpenSettingTestCase();
+        Canvas.OpenShopTestCase();
+        Canvas.OpenBgAndMusicTestCase();
+        flow.Host.StepSeconds(0.7f);
+        Assert.True(Canvas.setting!.gameObject.activeSelf);
+        Assert.True(Canvas.shopGem!.gameObject.activeSelf);
+        Assert.True(Canvas.customizeHub.gameObject.activeSelf);
+    }
+}
