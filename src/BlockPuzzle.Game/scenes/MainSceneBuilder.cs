@@ -79,6 +79,7 @@ public static class MainSceneBuilder
         BuildNewBestPopup(root, sprites, score);
         // The rewarded-advert offer for a booster the player cannot pay for sits above the round.
         WatchAdScreenTemplate.Place(root, spawner, rotator);
+        Tutorials.BoosterTutorialBuilder.Place(root, controllers, squares[0].transform.parent!.parent!.gameObject, slots[0].parent!, rotate.gameObject);
     }
 
     internal static Camera BuildCamera()
@@ -206,9 +207,11 @@ public static class MainSceneBuilder
     {
         var slots = new Transform[SlotCentresX.Length];
         var shelf = BoxAt(playArea, "Tray", sprites.Panel, BarLight, 40f, TrayCentreY - 170f, 1000f, 340f);
+        // The slots share a holder, which a tutorial lifts above its cover as one.
+        var holder = Layer(playArea, "Slots");
         for (var i = 0; i < slots.Length; i++)
         {
-            var slot = Node(playArea, $"Slot-{i}");
+            var slot = Node(holder, $"Slot-{i}");
             ((RectTransform)slot.transform).Place(new Vector2(0f, 1f), new Vector2(ShapeTemplates.TouchSide, ShapeTemplates.TouchSide),
                 new Vector2(SlotCentresX[i], -TrayCentreY));
             slots[i] = slot.transform;

@@ -10,7 +10,7 @@ public class HandHandler : ScriptComponent
     public IEffect? handFadeFx;
     public Ease ease = Ease.InOutSine;
     public float duration = 0.8f;
-    public Image? hand;
+    public Graphic? hand;
     public RectTransform? selfRect;
     public Action? onCompleteAction;
 

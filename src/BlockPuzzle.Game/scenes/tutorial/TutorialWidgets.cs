@@ -7,16 +7,23 @@ namespace BlockPuzzle.Game.Scenes.Tutorials;
 /// <summary>The pieces every tutorial screen shares: the pointing hand and the message popup.</summary>
 internal static class TutorialWidgets
 {
-    public static HandHandler Hand(Transform parent, UiKit kit, string name = "TutorialHand")
+    /// <summary>The hand, its fingertip on the point it shows; pointing down when it is to stand above what it shows.</summary>
+    public static HandHandler Hand(Transform parent, UiKit kit, string name = "TutorialHand", bool pointingDown = false)
     {
-        var picture = UiKit.Box(parent, name, kit.Sprites.Get("hand_pointer"), Color.white, 540f, 960f, 150f, 150f);
-        // The fingertip is the point the hand shows.
-        picture.rectTransform.pivot = new Vector2(0.28f, 0.95f);
-        var fade = picture.gameObject.AddComponent<GroupFadeEffect>();
+        var holder = UiKit.Area(parent, name, 540f, 960f, 150f, 150f);
+        holder.pivot = pointingDown ? new Vector2(0.28f, 0.05f) : new Vector2(0.28f, 0.95f);
+        var sprite = kit.Sprites.Get("hand_pointer");
+        var picture = UiKit.Node(holder, "Picture").AddComponent<RawImage>();
+        picture.rectTransform.Stretch();
+        picture.texture = sprite?.texture;
+        // The picture points up; turned over, its fingertip is at the bottom.
+        picture.uvRect = pointingDown ? new Rect(0f, 1f, 1f, -1f) : new Rect(0f, 0f, 1f, 1f);
+        picture.raycastTarget = false;
+        var fade = holder.gameObject.AddComponent<GroupFadeEffect>();
         fade.effectDuration = 0.3f;
-        var hand = picture.gameObject.AddComponent<HandHandler>();
+        var hand = holder.gameObject.AddComponent<HandHandler>();
         (hand.handFadeFx, hand.hand, hand.duration, hand.ease) = (fade, picture, 0.9f, Ease.InOutSine);
-        picture.gameObject.SetActive(false);
+        holder.gameObject.SetActive(false);
         return hand;
     }
 
@@ -24,6 +31,9 @@ internal static class TutorialWidgets
     public static TutorialPopup Popup(Transform parent, UiKit kit, float cy)
     {
         var holder = UiKit.Area(parent, "TutorialPopup", 540f, cy, 900f, 210f);
+        // Opened at (0, 0) of its anchor: the anchor is where the card stands.
+        (holder.anchorMin, holder.anchorMax, holder.pivot) = (new Vector2(0.5f, 1f - cy / 1920f), new Vector2(0.5f, 1f - cy / 1920f), new Vector2(0.5f, 0.5f));
+        holder.anchoredPosition = Vector2.Zero;
         var card = kit.Panel(holder, "Card", 450f, 105f, 900f, 210f);
         var message = UiKit.LabelAt(card.transform, "Message", "", 44, CardInk, 450f, 105f, 840f, 180f);
         var fade = holder.gameObject.AddComponent<GroupFadeEffect>();

@@ -1,0 +1,121 @@
+using BlockPuzzle.Game.Tests.Gameplay.Round;
+using Project.Game;
+using Tutorial;
+
+namespace BlockPuzzle.Game.Tests.Tutorials;
+
+/// <summary>The booster tutorial in the round after the first lost one: what it locks, and that the round always goes on.</summary>
+public class BoosterTutorialTests
+{
+    private static RoundDriver SecondRound(int coins = 500) => new(beforeStart: store =>
+    {
+        store.PLAY_TIME_NUM = 1;
+        store.TUTORIAL_PROP_ACTIVE = false;
+        store.COIN = coins;
+    });
+
+    private static PropTutorial Tutorial(RoundDriver driver) => driver.Host.Context.Scenes.FindObjectOfType<PropTutorial>()!;
+
+    private static bool Detectable(Block cell) => cell.boxCollider2D!.enabled;
+
+    private static void PressBooster(RoundDriver driver)
+    {
+        driver.Host.StepSeconds(1.2f);
+        var copy = Tutorial(driver).rotateBtn!;
+        Assert.Equal(TutorialController.Instance.container, copy.transform.parent);
+        driver.Host.Pointer.Click(driver.Screen(copy.transform.position));
+        driver.Host.Step(2);
+    }
+
+    [Fact]
+    public void The_booster_press_locks_every_empty_cell_but_the_three_targets_and_the_broken_lines_put_it_all_back()
+    {
+        using var driver = SecondRound();
+        PressBooster(driver);
+        Assert.True(RotateShapeController.Instance.rotateModeIsActive);
+        var grid = driver.Round.blockGrid;
+        Assert.All(PropTutorial.TargetCells, i => Assert.True(Detectable(grid[i])));
+        Assert.All(grid.Where((c, i) => !c.isFilled && !PropTutorial.TargetCells.Contains(i)), c => Assert.False(Detectable(c)));
+        var board = grid[0].transform.parent!.parent!;
+        Assert.Equal(TutorialController.Instance.container, board.parent);
+
+        // The player's press on a lifted tray shape reaches the round through the tutorial layer.
+        var shape = driver.Tray.ShapeIn(1)!;
+        driver.Host.Pointer.Press(driver.Screen(shape.transform.position));
+        driver.Host.Pointer.Release();
+        driver.Host.StepSeconds(0.5f);
+        Assert.False(TutorialController.Instance.popup!.gameObject.activeSelf);
+        Assert.False(TutorialController.Instance.hand!.gameObject.activeSelf);
+        // Then the play loop's report that a placement broke lines.
+        GameEventBus.Post(GameEventId.PropTutorialEatBlock);
+        driver.Host.StepSeconds(1f);
+
+        Assert.All(grid, c => Assert.True(Detectable(c)));
+        Assert.NotEqual(TutorialController.Instance.container, board.parent);
+        Assert.False(TutorialController.Instance.coverHub!.activeSelf);
+        Assert.True(driver.Store.TUTORIAL_PROP_ACTIVE);
+        Assert.True(driver.Store.LoadDataByKey<bool>(PropTutorial.DoneKey));
+        // The tray's shapes are drawn over the board again.
+        Assert.True(driver.Tray.shapeContainers[0].parent!.GetSiblingIndex() > board.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void A_round_that_ends_mid_tutorial_unlocks_the_board_and_leaves_the_tutorial_to_come()
+    {
+        using var driver = SecondRound();
+        PressBooster(driver);
+        driver.Round.OnGameOver();
+        driver.Host.Step(2);
+        Assert.All(driver.Round.blockGrid, c => Assert.True(Detectable(c)));
+        Assert.False(TutorialController.Instance.coverHub!.activeSelf);
+        Assert.False(driver.Store.TUTORIAL_PROP_ACTIVE);
+    }
+
+    [Fact]
+    public void A_booster_press_that_opens_the_advert_offer_ends_the_tutorial_with_the_board_free()
+    {
+        using var driver = SecondRound(coins: 0);
+        PressBooster(driver);
+        Assert.False(RotateShapeController.Instance.rotateModeIsActive);
+        Assert.All(driver.Round.blockGrid, c => Assert.True(Detectable(c)));
+        Assert.False(TutorialController.Instance.coverHub!.activeSelf);
+        Assert.Null(Tutorial(driver).rotateBtn is { } copy && copy ? copy : null);
+    }
+
+    [Fact]
+    public void A_drop_on_the_cells_that_breaks_no_line_still_ends_the_tutorial()
+    {
+        using var driver = SecondRound();
+        PressBooster(driver);
+        GameEventBus.Post(GameEventId.OnPoiterEventInGamePlay);
+        driver.Round.blockGrid[35].SetFilledBlock();
+        driver.Host.StepSeconds(2f);
+        Assert.All(driver.Round.blockGrid.Where(c => !c.isFilled), c => Assert.True(Detectable(c)));
+        Assert.True(driver.Store.TUTORIAL_PROP_ACTIVE);
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    public void It_plays_only_in_the_second_round_while_not_done(int playedRounds, bool done, bool plays)
+    {
+        using var driver = new RoundDriver(beforeStart: store =>
+        {
+            store.PLAY_TIME_NUM = playedRounds;
+            store.TUTORIAL_PROP_ACTIVE = done;
+        });
+        driver.Host.StepSeconds(1.2f);
+        Assert.Equal(plays, TutorialController.Instance.coverHub!.activeSelf || Tutorial(driver).rotateBtn is not null);
+    }
+
+    [Fact]
+    public void A_target_cell_already_filled_keeps_the_tutorial_from_starting()
+    {
+        using var driver = SecondRound();
+        Assert.True(PropTutorial.CanStart(driver.Round));
+        driver.Round.blockGrid[46].SetFilledBlock();
+        Assert.False(PropTutorial.CanStart(driver.Round));
+    }
+}
