@@ -11,7 +11,6 @@ namespace BlockPuzzle.Game.Scenes;
 public static class DailyModeSceneBuilder
 {
     public const string Name = "DailyMode";
-    public const string MenuSceneName = "Main Menu";
 
     private static readonly Color PillTint = new(0.05f, 0.06f, 0.2f, 0.45f);
 
@@ -26,7 +25,7 @@ public static class DailyModeSceneBuilder
         var daily = screen.AddComponent<DailyMode>();
 
         BuildTitle(screen.transform, sprites);
-        BuildHomeButton(screen.transform, sprites, context);
+        BuildHomeButton(screen.transform, sprites, context, daily);
         var calendar = BuildCalendarCard(screen.transform, sprites, daily);
         BuildTimeLeft(screen.transform, sprites);
         BuildPlayButton(screen.transform, sprites, daily);
@@ -43,20 +42,15 @@ public static class DailyModeSceneBuilder
         BoxOn(badge.transform, "Icon", sprites.IconCalendar, Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
     }
 
-    private static void BuildHomeButton(Transform parent, DailySprites sprites, EngineContext context)
+    private static void BuildHomeButton(Transform parent, DailySprites sprites, EngineContext context, DailyMode daily)
     {
         var face = BoxAt(parent, "Home", sprites.CircleBlue, Color.white, 40f, 40f, 130f, 130f);
         BoxOn(face.transform, "Icon", sprites.IconHome, Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(76f, 76f));
         // Without the menu in the build (the screen opened on its own) there is nowhere to go home to.
-        face.gameObject.SetActive(context.Scenes.IndexOf(MenuSceneName) >= 0);
-        void Home()
-        {
-            AudioController.Play(SoundName.ClickButton);
-            GlobalCanvasManager.Instance.TurnOnFade(() => context.Scenes.LoadScene(MenuSceneName));
-        }
-        Clickable(face, Home);
+        face.gameObject.SetActive(context.Scenes.IndexOf(SplashScene.MenuScene) >= 0);
+        Clickable(face, daily.GoHome);
         // Escape goes home like the button, as it goes back on the other screens.
-        if (face.gameObject.activeSelf) parent.gameObject.AddComponent<BackKey>().onBack = Home;
+        if (face.gameObject.activeSelf) parent.gameObject.AddComponent<BackKey>().onBack = daily.GoHome;
     }
 
     private static void BuildTimeLeft(Transform parent, DailySprites sprites)

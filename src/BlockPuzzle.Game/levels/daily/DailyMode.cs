@@ -42,6 +42,13 @@ public class DailyMode : ScriptComponent
         AudioController.Play(SoundName.ClickButton);
     }
 
+    /// <summary>Back to the menu, from the home button or the back key.</summary>
+    public void GoHome()
+    {
+        AudioController.Play(SoundName.ClickButton);
+        GlobalCanvasManager.Instance.TurnOnFade(() => Context.Scenes.LoadScene(SplashScene.MenuScene));
+    }
+
     public void OnPlayPressed()
     {
         if (LevelId == -1) return;

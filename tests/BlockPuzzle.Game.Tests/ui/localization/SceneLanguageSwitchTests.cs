@@ -17,7 +17,7 @@ public class SceneLanguageSwitchTests
 {
     public static TheoryData<string, string[], string[]> Screens => new()
     {
-        { MainMenuBuilder.Name, ["play", "level_mode", "daily_challenge", "settings", "language", "lang_ko"], [] },
+        { MainMenuBuilder.Name, ["play", "level_mode", "daily_challenge", "settings", "language", "lang_ko", "shop", "claim"], [] },
         { LevelModeBuilder.Name, ["choose_difficulty", "difficulty_easy", "difficulty_nightmare", "settings", "music"], [] },
         { MainSceneBuilder.Name, ["options", "restart", "paused", "resume", "replay", "home", "level_complete", "next_level", "score",
             "no_more_moves", "board_full", "try_again", "difficulty_easy", "new_best", "free_booster", "watch_video_free", "no_thanks", "video_loading",
@@ -41,6 +41,8 @@ public class SceneLanguageSwitchTests
         GlobalCanvasManager.Instance.OpenSetting();
         GlobalCanvasManager.Instance.setting!.transform.Find("LanguagePanel")!.gameObject.SetActive(true);
         GlobalCanvasManager.Instance.OpenCustomize();
+        GlobalCanvasManager.Instance.OpenShop();
+        run.Context.Scenes.FindActiveByName("PopupCoin")?.transform.Find("ClaimCoinPopup")?.gameObject.SetActive(true);
         ShowEveryPanel(run.Context);
         // The splash moves on to the menu as soon as the house adverts are ready, so look at it early.
         run.Host.StepSeconds(scene == SplashSceneBuilder.Name ? 0.1f : 1f);
@@ -74,13 +76,14 @@ public class SceneLanguageSwitchTests
     }
 
     // Labels whose words are not texts of the language files: the game's name and version, an
-    // advert's own words, and what the customisation catalogue, the theme table and the calendar
-    // write by their own rules (names by the device's language, English theme texts and months).
+    // advert's own words, the shop's offers as its configuration names them, and what the
+    // customisation catalogue, the theme table and the calendar write by their own rules (names by
+    // the device's language, English theme texts and months).
     private static bool WrittenByDesign(Text label)
     {
         if (label.text == "BLOCK PUZZLE") return true;
         if (label.GetComponentInParent<CustomizeItem>() is not null || label.GetComponentInParent<CustomizeBG.CustomizeCategoryItem>() is not null) return true;
-        if (label.GetComponentInParent<RemainingTime>() is not null) return true;
+        if (label.GetComponentInParent<RemainingTime>() is not null || label.GetComponentInParent<ShopItem>() is not null) return true;
         if (label.gameObject.Context.Scenes.FindObjectOfType<CustomizeHub>(includeInactive: true) is { } hub && hub.packNameTxt == label) return true;
         if (label.gameObject.Context.Scenes.FindObjectOfType<RealTimeCalendar>() is { } calendar && calendar.txtMonthAndYear == label) return true;
         for (var t = label.transform; t is not null; t = t.parent)
