@@ -18,5 +18,5 @@ public class CustomizeData
     public AudioClip? music;
 
     /// <summary>The name to show: the Japanese one as it stands, otherwise the name with each word capitalised.</summary>
-    public string GetName(SystemLanguage language) => language == SystemLanguage.Japanese ? jpName : StringUtils.CapitalizeWords(name);
+    public string GetDisplayName(SystemLanguage language) => language == SystemLanguage.Japanese ? jpName : StringUtils.CapitalizeWords(name);
 }

@@ -94,7 +94,7 @@ public class SmallComponentTests : IDisposable
     [InlineData("snow mountain", "", SystemLanguage.Japanese, "")]
     public void Catalogue_names_are_capitalised_except_in_japanese(string name, string jpName, SystemLanguage language, string expected)
     {
-        Assert.Equal(expected, new CustomizeData { name = name, jpName = jpName }.GetName(language));
+        Assert.Equal(expected, new CustomizeData { name = name, jpName = jpName }.GetDisplayName(language));
         Assert.Equal(expected, new CustomizeCategory { name = name, jpName = jpName }.GetName(language));
     }
 

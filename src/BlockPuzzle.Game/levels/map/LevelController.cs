@@ -36,6 +36,9 @@ public class LevelController : Singleton<LevelController>
     public FakeObjectFly? fakeObjectFly;
     public Transform? shopBtn;
 
+    /// <summary>Opened as the level-up popup closes; it shows only when the new level unlocks a background.</summary>
+    public RewardPopup? rewardPopup;
+
     public int Exp => exp;
     public int MinExp => minExp;
     public int MaxExp => maxExp;
@@ -233,6 +236,8 @@ public class LevelController : Singleton<LevelController>
     public void OffPopup()
     {
         if (levelUpPopup is not { } popup || !popup.gameObject.activeSelf) return;
+        // The level is raised and stored by now, so the popup finds the item it unlocked.
+        rewardPopup?.Open();
         popup.DOScale(Vector3.Zero, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
         {
             popup.gameObject.SetActive(false);

@@ -222,6 +222,8 @@ public static class RoundScreensBuilder
         (controller.expImgEnd, controller._flowerGroupsEnd) = (bar.Fill, bar.Flowers);
         (controller.shopBtn, controller.fakeObjectFly) = (coinTarget, fly);
         LevelUpPopup(layer, ui, controller);
+        // Over the level-up popup: the background the new level unlocks, when there is one.
+        controller.rewardPopup = RewardPopupBuilder.Build(layer, ui);
         return controller;
     }
 

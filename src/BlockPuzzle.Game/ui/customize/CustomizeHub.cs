@@ -26,7 +26,7 @@ public class CustomizeHub : ScriptComponent, Project.Game.IPopupHub
     public void SpawAllItem()
     {
         if (isSpawned) return;
-        customizeAssets = Data.GameData.Instance.customizeData;
+        customizeAssets = Data.GameData.Instance.CustomizeAssets;
         // Without a loaded catalogue there is nothing to build yet; a later call tries again.
         if (customizeAssets is null) return;
         isSpawned = true;

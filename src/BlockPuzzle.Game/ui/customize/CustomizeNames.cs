@@ -6,7 +6,7 @@ internal static class CustomizeNames
 {
     public static SystemLanguage DeviceLanguage(EngineContext context) => context.Platform?.SystemLanguage ?? SystemLanguage.Unknown;
 
-    public static string ShownName(EngineContext context, Data.CustomizeData item) => item.GetName(DeviceLanguage(context));
+    public static string ShownName(EngineContext context, Data.CustomizeData item) => item.GetDisplayName(DeviceLanguage(context));
 
     /// <summary>An item unlocks once the player's level is above its unlock level.</summary>
     public static bool IsUnlocked(Data.CustomizeData item) => CurrentLevel() - 1 >= item.levelUnlock;

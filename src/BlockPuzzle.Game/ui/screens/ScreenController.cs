@@ -34,6 +34,11 @@ public class ScreenController : Singleton<ScreenController>, IWatchAdScreen
     public void Back()
     {
         var (complete, fail, settings, main) = (Wired(completeScreen), Wired(failScreen), Wired(settingScreen), Wired(mainScreen));
+        if (complete.GetComponentInChildren<RewardPopup>() is { IsShown: true } reward)
+        {
+            reward.Close();
+            return;
+        }
         if (complete.GetComponentInChildren<LevelController>() is { IsPopupShown: true } levels)
         {
             levels.OffPopup();
