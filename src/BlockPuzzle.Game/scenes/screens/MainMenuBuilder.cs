@@ -20,7 +20,9 @@ public static class MainMenuBuilder
         PlayerBar(root, ui);
         SplashSceneBuilder.BrandBlock(root, ui, 520f);
 
-        ui.Button(root, "PlayButton", ButtonFace.Green, UiText.Of("play"), 540f, 1000f, 640f, 170f, menu.PlayGame, "play", 68);
+        var play = ui.Button(root, "PlayButton", ButtonFace.Green, UiText.Of("play"), 540f, 1000f, 640f, 170f, menu.PlayGame, "play", 68);
+        // The shared canvas counts the plays and brings up the rate box when one is due.
+        play.onClick.AddListener(() => RateManager.Instance.ClickPlay());
         ui.Button(root, "LevelButton", ButtonFace.Blue, UiText.Of("level_mode"), 540f, 1200f, 640f, 150f, menu.GoToLevelMode, "flag");
         var daily = ui.Button(root, "DailyButton", ButtonFace.Orange, UiText.Of("daily_challenge"), 540f, 1380f, 640f, 150f, menu.GoToDailyMode, "calendar");
         daily.interactable = context.Scenes.IndexOf(MainMenu.DailyModeScene) >= 0;
@@ -50,6 +52,10 @@ public static class MainMenuBuilder
         controller.percentExp = player.Progress;
         controller.levelText = player.Level;
         controller._flowerGroups = player.Flowers;
-        coins.gameObject.AddComponent<CoinLabel>().label = coins;
+        // The pill shows every coin count announced while the menu is up.
+        coins.gameObject.SetActive(false);
+        var coinText = coins.gameObject.AddComponent<Data.TextEventAutoChange>();
+        (coinText.id, coinText.selfTxt) = (GameEventId.CoinChange, coins);
+        coins.gameObject.SetActive(true);
     }
 }
