@@ -58,6 +58,9 @@ public static class GameProgram
         context.StoreFactory = file => new FileKeyValueStore(dataFolder, file, context.Log);
         var assets = AppFolders.FindAssets();
         if (assets is null) context.Log.Warning("No assets folder found next to the program or above it.");
+        // Every loader reads from the folder found here, wherever the game was started from.
+        var assetsFolder = Path.GetFullPath(assets ?? "assets");
+        context.Resources.AssetsRoot = assetsFolder;
         context.Log.Info($"Data folder {dataFolder}; assets {assets ?? "-"}; server {options.Server?.ToString() ?? "none (offline)"}.");
 
         // A round started straight from the command line plays the level it names.
@@ -70,7 +73,7 @@ public static class GameProgram
         {
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
-            AssetsFolder = assets ?? "assets",
+            AssetsFolder = assetsFolder,
             ExtraTexts = GameComposition.SceneTexts,
         });
         host.Open();

@@ -10,3 +10,12 @@ public sealed class DisplayFactAttribute : FactAttribute
         if (DisplayCheck.MissingDisplay() is { } reason) Skip = $"Needs a display. {reason}";
     }
 }
+
+/// <summary>A table of cases that each open a real window; skipped, saying why, where there is no display.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (DisplayCheck.MissingDisplay() is { } reason) Skip = $"Needs a display. {reason}";
+    }
+}

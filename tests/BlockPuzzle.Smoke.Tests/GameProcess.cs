@@ -12,7 +12,10 @@ internal static class GameProcess
     public sealed record Result(int ExitCode, string StandardOutput, string StandardError);
 
     /// <summary>Runs the game; names in <paramref name="unset"/> are removed from its environment.</summary>
-    public static Result Run(IEnumerable<string> args, params string[] unset)
+    public static Result Run(IEnumerable<string> args, params string[] unset) => RunIn(null, args, null, unset);
+
+    /// <summary>Runs the game started from <paramref name="workingFolder"/> (the test's own when null), with environment values set or removed.</summary>
+    public static Result RunIn(string? workingFolder, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, params string[] unset)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -20,9 +23,11 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (workingFolder is not null) start.WorkingDirectory = workingFolder;
         start.ArgumentList.Add(ProgramPath);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         foreach (var name in unset) start.Environment.Remove(name);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start dotnet.");
         var output = process.StandardOutput.ReadToEndAsync();

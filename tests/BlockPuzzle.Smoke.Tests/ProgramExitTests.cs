@@ -15,6 +15,18 @@ public class ProgramExitTests
         Assert.Contains("No display found", result.StandardError);
     }
 
+    [Fact]
+    public void With_a_display_named_but_no_X_server_answering_it_exits_with_code_1_and_says_why()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var data = Path.Combine(Path.GetTempPath(), "blockpuzzle-deaddisplay-" + Guid.NewGuid().ToString("N"));
+
+        var result = GameProcess.RunIn(null, ["--frames", "1", "--data-dir", data], new Dictionary<string, string> { ["DISPLAY"] = ":4711" }, "WAYLAND_DISPLAY");
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("No display answers at DISPLAY=:4711", result.StandardError);
+    }
+
     [Theory]
     [InlineData("--frames", "zero", "--frames")]
     [InlineData("--window", "12x34x5", "--window")]

@@ -34,6 +34,25 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal((338, 600), (image.Width, image.Height));
     }
 
+    [DisplayTheory]
+    [InlineData("MainScene")]
+    [InlineData("Main Menu")]
+    public void Started_from_another_folder_the_game_finds_every_resource(string scene)
+    {
+        var elsewhere = Path.Combine(folder, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        var data = Path.Combine(folder, "data");
+        var shot = Path.Combine(folder, "elsewhere.png");
+
+        var result = GameProcess.RunIn(elsewhere, ["--scene", scene, "--frames", "60", "--screenshot", shot, "--data-dir", data]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.StandardError}");
+        var log = File.ReadAllLines(Path.Combine(data, "logs", "game.log"));
+        string[] failures = ["Texture not found", "Resources:", "Localization:", "No assets folder", "built-in font", "can not load"];
+        Assert.DoesNotContain(log, line => failures.Any(line.Contains));
+        Assert.True(DistinctColours(PngImage.Read(shot)) >= 8, "the screenshot is nearly blank");
+    }
+
     private static int DistinctColours(PngImage image)
     {
         var colours = new HashSet<(byte, byte, byte)>();

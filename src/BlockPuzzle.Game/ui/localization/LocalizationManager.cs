@@ -13,6 +13,9 @@ public partial class LocalizationManager : Singleton<LocalizationManager>
 
     private XDocument? languageXml;
     private XElement? resourcesElement;
+
+    // The English texts, for tags the current language's file lacks.
+    private XElement? englishElement;
     public string defaultLangCode = "en";
     public string currentLanguageCode = "en";
 
@@ -34,28 +37,34 @@ public partial class LocalizationManager : Singleton<LocalizationManager>
             ? Settings.GetString(StoredLanguageKey, defaultLangCode) ?? defaultLangCode
             : GetSystemLanguageCode();
         currentLanguageCode = code;
-        InitLanguageXML(code, out languageXml);
+        languageXml = LoadTexts(code, out englishElement, out _);
         if (languageXml is not null) resourcesElement = ResourcesOf(languageXml);
     }
 
     /// <summary>Makes the code the current language: loads its texts, stores it and tells every listener.</summary>
     public void SetLanguage(string code)
     {
-        InitLanguageXML(code, out var document);
-        // A language whose texts could not be read changes nothing, so the screens keep readable texts.
-        if (document is null) return;
+        var document = LoadTexts(code, out var english, out var unusable);
+        // A language whose own texts could not be read changes nothing, so the screens keep readable texts.
+        if (document is null || unusable) return;
         languageXml = document;
+        englishElement = english;
         resourcesElement = ResourcesOf(document);
         Settings.SetString(StoredLanguageKey, code);
         currentLanguageCode = code;
         LanguageChangedListeners.Of(Context).Listeners?.Invoke(code);
     }
 
-    /// <summary>The text of the first "string" element named <paramref name="tag"/> (exact match), or null.</summary>
-    public string? GetLocalizedTextForTag(string tag)
+    /// <summary>
+    /// The text of the first "string" element named <paramref name="tag"/> (exact match), or null;
+    /// the English text when the language's file lacks the tag.
+    /// </summary>
+    public string? GetLocalizedTextForTag(string tag) => TextIn(resourcesElement, tag) ?? TextIn(englishElement, tag);
+
+    private static string? TextIn(XElement? texts, string tag)
     {
-        if (resourcesElement is null) return null;
-        foreach (var element in resourcesElement.Descendants("string"))
+        if (texts is null) return null;
+        foreach (var element in texts.Descendants("string"))
         {
             if ((string?)element.Attribute("name") == tag) return (string?)element.Attribute("text");
         }
