@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.ui.localization;
+namespace BlockPuzzle.Game.Tests.Ui.Localization;
 
 /// <summary>Language files as a careless edit or a broken copy leaves them: the player still sees texts, and the log says which file and why.</summary>
 public class DamagedLanguageFileTests
