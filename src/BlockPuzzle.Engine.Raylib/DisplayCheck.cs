@@ -28,7 +28,19 @@ public static class DisplayCheck
         return $"No display answers at DISPLAY={display}: start the X server, fix DISPLAY, or run under a virtual display such as 'xvfb-run -a'.";
     }
 
+    // The X library is not safe to call from two threads at once: one question at a time, asked once per display.
+    private static readonly Dictionary<string, bool> Answers = new(StringComparer.Ordinal);
+
     private static bool XServerAnswers(string display)
+    {
+        lock (Answers)
+        {
+            if (!Answers.TryGetValue(display, out var answers)) Answers[display] = answers = Ask(display);
+            return answers;
+        }
+    }
+
+    private static bool Ask(string display)
     {
         try
         {
