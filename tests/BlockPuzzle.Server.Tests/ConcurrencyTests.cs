@@ -10,7 +10,8 @@ public sealed class ConcurrencyTests
         var tokens = await Task.WhenAll(Enumerable.Range(0, 30).Select(i => host.SignInAsync(AccountCallTests.NewSubject(), $"P{i}")));
         var random = new Random(3);
         // Scores climb by whole ranges, so every update moves a player from one count range to another.
-        var sent = tokens.SelectMany(t => Enumerable.Range(1, 4).Select(step => (Token: t, Score: step * 1024 + random.Next(1024)))).ToList();
+        const int w = BlockPuzzle.Server.Storage.BoardStore.BucketWidth;
+        var sent = tokens.SelectMany(t => Enumerable.Range(1, 4).Select(step => (Token: t, Score: step * w + random.Next(w)))).ToList();
 
         var answers = await Task.WhenAll(sent.Select(s =>
             host.Client.SendAsync("POST", "leaderboard/updateBestScore", $$"""{"best_score":{{s.Score}},"device_id":"d"}""", s.Token)));

@@ -12,8 +12,9 @@ public sealed class LeaderboardTests
         var random = new Random(14);
         var players = new List<(string Token, long Id, int Best, long Order)>();
         long order = 0;
-        // Scores straddle the count ranges (1023/1024, 2047/2048) and tie often; some updates don't beat the best.
-        int[] edges = [0, 1, 1023, 1024, 1025, 2047, 2048, 5000];
+        // Scores straddle the edges of the count ranges and tie often; some updates don't beat the best.
+        const int w = BlockPuzzle.Server.Storage.BoardStore.BucketWidth;
+        int[] edges = [0, 1, w - 1, w, w + 1, 2 * w - 1, 2 * w, 5000];
         for (var i = 0; i < 120; i++)
         {
             var token = await host.SignInAsync(AccountCallTests.NewSubject(), $"P{i}");
@@ -136,6 +137,45 @@ public sealed class LeaderboardTests
             Assert.Equal(321, (await second.Client.ProfileAsync(token)).Json.GetProperty("data").GetProperty("coin").GetInt32());
             Assert.Equal(777, (await Get(second, "leaderboard/getUserRankAllTime", token)).Json.GetProperty("data").GetProperty("best_score").GetInt32());
         }
+        foreach (var path in new[] { file, file + "-wal", file + "-shm" }) File.Delete(path);
+    }
+
+    [Fact]
+    public async Task Boards_written_before_the_count_ranges_narrowed_rank_the_same_after_the_upgrade()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "blockpuzzle-server-tests", Guid.NewGuid().ToString("N") + ".db");
+        int[] scores = [10, 300, 300, 700, 1030, 1500, 2100, 4000];
+        var old = new BlockPuzzle.Server.Storage.SqliteDatabase(file);
+        await old.MigrateAsync(new ManualClock(June), upTo: 1);
+        // The boards as the first schema kept them: counts per score and per range of 1,024.
+        await old.WriteAsync(async (connection, transaction) =>
+        {
+            for (var i = 0; i < scores.Length; i++)
+            {
+                await Dapper.SqlMapper.ExecuteAsync(connection, """
+                    INSERT INTO accounts (id, provider, subject, display_name, created_at) VALUES (@id, 'google', @subject, @name, 0);
+                    INSERT INTO sessions (token_hash, account_id, device_id, created_at) VALUES (@hash, @id, 'd', @now);
+                    INSERT INTO scores (account_id, period, best_score, month, year, achieved_at) VALUES (@id, 0, @score, 5, 2026, @id);
+                    INSERT INTO score_counts (period, best_score, n) VALUES (0, @score, 1) ON CONFLICT (period, best_score) DO UPDATE SET n = score_counts.n + 1;
+                    INSERT INTO score_buckets (period, bucket, n) VALUES (0, @score / 1024, 1) ON CONFLICT (period, bucket) DO UPDATE SET n = score_buckets.n + 1;
+                    """,
+                    new { id = i + 1, subject = $"old{i}", name = $"Old{i}", hash = BlockPuzzle.Server.Storage.Tokens.Hash($"old-token-{i}"), now = June.ToUnixTimeSeconds(), score = scores[i] },
+                    transaction);
+            }
+            return 0;
+        });
+        await old.DisposeAsync();
+
+        await using var host = await ServiceHost.StartAsync(ServiceHost.Sqlite, start: June, sqliteFile: file);
+        for (var i = 0; i < scores.Length; i++)
+        {
+            var rank = (await Get(host, "leaderboard/getUserRankAllTime", $"old-token-{i}")).Json.GetProperty("data").GetProperty("rank").GetInt32();
+            Assert.Equal(1 + scores.Count(s => s > scores[i]), rank);
+        }
+        var page = await host.Client.SendAsync("GET", "leaderboard/getLeaderboardAllTime", """{"page":3,"page_size":3}""");
+        Assert.Equal(scores.Length, page.Json.GetProperty("total").GetInt32());
+        // The tie at 300 spans pages 2 and 3: it keeps its rank across the break.
+        Assert.Equal([6, 8], page.Json.GetProperty("data").EnumerateArray().Select(r => r.GetProperty("rank").GetInt32()));
         foreach (var path in new[] { file, file + "-wal", file + "-shm" }) File.Delete(path);
     }
 

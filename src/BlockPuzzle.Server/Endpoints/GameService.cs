@@ -193,8 +193,8 @@ public sealed class GameService(AccountStore accounts, BoardStore boards, IdToke
     private async Task<object> Rank(HttpContext context, RequestBody body, int period)
     {
         var id = await Authenticate(context, body);
-        var (row, rank) = await boards.FindRankedAsync(id, period) ?? throw ServiceError.NotFound("No score on this board yet.");
-        return new ResUserRank(ServiceError.Ok, Done, Entry(rank, row));
+        var row = await boards.FindRankedAsync(id, period) ?? throw ServiceError.NotFound("No score on this board yet.");
+        return new ResUserRank(ServiceError.Ok, Done, Entry(row.rank, row));
     }
 
     private async Task<object> BestScore(HttpContext context, RequestBody body, int period)

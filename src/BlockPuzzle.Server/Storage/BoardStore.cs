@@ -13,6 +13,8 @@ public sealed class ScoreRow
     public int year { get; set; }
     public string display_name { get; set; } = "";
     public int avatar_id { get; set; }
+    /// <summary>Filled only where the query ranks the row.</summary>
+    public long rank { get; set; }
 }
 
 public sealed record BoardPage(IReadOnlyList<(long Rank, ScoreRow Row)> Rows, long Total);
@@ -25,7 +27,7 @@ public sealed record BoardPage(IReadOnlyList<(long Rank, ScoreRow Row)> Rows, lo
 /// </summary>
 public sealed class BoardStore(Database db, TimeProvider clock)
 {
-    public const int BucketWidth = 1024;
+    public const int BucketWidth = 256;
 
     /// <summary>Records a score on the all-time board and on this month's, where it beats the player's best there.</summary>
     public async Task RecordAsync(DbConnection connection, DbTransaction transaction, long accountId, int score)
@@ -71,23 +73,22 @@ public sealed class BoardStore(Database db, TimeProvider clock)
     }
 
     /// <summary>The player's entry on a board, or null when the player has no score there.</summary>
-    public Task<ScoreRow?> FindAsync(long accountId, int period) => db.ReadAsync(connection => FindAsync(connection, accountId, period));
-
-    private static Task<ScoreRow?> FindAsync(DbConnection connection, long accountId, int period) =>
-        connection.QuerySingleOrDefaultAsync<ScoreRow>(
+    public Task<ScoreRow?> FindAsync(long accountId, int period) =>
+        db.ReadAsync(connection => connection.QuerySingleOrDefaultAsync<ScoreRow>(
             """
             SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id
             FROM scores s JOIN accounts a ON a.id = s.account_id WHERE s.account_id = @accountId AND s.period = @period
             """,
-            new { accountId, period });
+            new { accountId, period }));
 
-    /// <summary>The player's entry and rank on a board, or null when the player has no score there.</summary>
-    public Task<(ScoreRow Row, long Rank)?> FindRankedAsync(long accountId, int period) =>
-        db.ReadAsync<(ScoreRow, long)?>(async connection =>
-        {
-            var row = await FindAsync(connection, accountId, period);
-            return row is null ? null : (row, await RankAsync(connection, period, row.best_score));
-        });
+    /// <summary>The player's entry and rank on a board, or null when the player has no score there; one round trip.</summary>
+    public Task<ScoreRow?> FindRankedAsync(long accountId, int period) =>
+        db.ReadAsync(connection => connection.QuerySingleOrDefaultAsync<ScoreRow>(
+            $"""
+            SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id, {RankOf("s.best_score")} AS rank
+            FROM scores s JOIN accounts a ON a.id = s.account_id WHERE s.account_id = @accountId AND s.period = @period
+            """,
+            new { accountId, period }));
 
     public Task<BoardPage> PageAsync(int period, int page, int pageSize) =>
         db.ReadAsync(async connection =>
@@ -122,17 +123,16 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             return new BoardPage(ranked, total);
         });
 
-    private static async Task<long> RankAsync(DbConnection connection, int period, int score)
-    {
-        var bucket = score / BucketWidth;
-        var better = await connection.ExecuteScalarAsync<long>(
-            """
-            SELECT COALESCE((SELECT SUM(n) FROM score_buckets WHERE period = @period AND bucket > @bucket), 0)
-                 + COALESCE((SELECT SUM(n) FROM score_counts WHERE period = @period AND best_score > @score AND best_score < @bucketEnd), 0)
-            """,
-            new { period, bucket, score, bucketEnd = (bucket + 1L) * BucketWidth });
-        return better + 1;
-    }
+    private static Task<long> RankAsync(DbConnection connection, int period, int score) =>
+        connection.ExecuteScalarAsync<long>($"SELECT {RankOf("@score")}", new { period, score });
+
+    /// <summary>The rank on board @period of a score: the counts of the ranges above its own, and of the scores above it in its own.</summary>
+    private static string RankOf(string score) =>
+        $"""
+        1 + COALESCE((SELECT SUM(n) FROM score_buckets b WHERE b.period = @period AND b.bucket > {score} / {BucketWidth}), 0)
+          + COALESCE((SELECT SUM(n) FROM score_counts c WHERE c.period = @period AND c.best_score > {score}
+                      AND c.best_score < ({score} / {BucketWidth} + 1) * {BucketWidth}), 0)
+        """;
 
     /// <summary>Adds each change to its count in one statement; a count that goes down always exists already.</summary>
     private static Task CountAsync(DbConnection connection, DbTransaction transaction, string table, string key, List<(int Period, int Value, int Change)> changes)

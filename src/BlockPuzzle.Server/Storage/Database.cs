@@ -39,13 +39,13 @@ public abstract class Database : IAsyncDisposable
     }
 
     /// <summary>Brings the schema up to date; safe when several copies of the service start together.</summary>
-    public async Task MigrateAsync(TimeProvider clock, CancellationToken cancel = default)
+    public async Task MigrateAsync(TimeProvider clock, CancellationToken cancel = default, int? upTo = null)
     {
         using var writing = await EnterWriteAsync(cancel);
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await BeginWriteAsync(connection, cancel);
         await LockForMigrationAsync(connection, transaction, cancel);
-        await Migrations.ApplyAsync(this, connection, transaction, clock, cancel);
+        await Migrations.ApplyAsync(this, connection, transaction, clock, cancel, upTo);
         await transaction.CommitAsync(cancel);
     }
 

@@ -66,11 +66,18 @@ public static class Migrations
                 PRIMARY KEY (period, bucket)
             );
             """,
+        // Ranges of 256 scores instead of 1,024: a rank adds up fewer counts on the boards players make.
+        _ => $"""
+            DELETE FROM score_buckets;
+            INSERT INTO score_buckets (period, bucket, n)
+            SELECT period, best_score / {BoardStore.BucketWidth}, SUM(n) FROM score_counts GROUP BY period, best_score / {BoardStore.BucketWidth};
+            """,
     ];
 
     public static int Latest => Steps.Length;
 
-    internal static async Task ApplyAsync(Database db, DbConnection connection, DbTransaction transaction, TimeProvider clock, CancellationToken cancel)
+    /// <param name="upTo">The last step to apply (tests stop short of the latest to try the later steps on old data).</param>
+    internal static async Task ApplyAsync(Database db, DbConnection connection, DbTransaction transaction, TimeProvider clock, CancellationToken cancel, int? upTo = null)
     {
         await connection.ExecuteAsync(new CommandDefinition(
             "CREATE TABLE IF NOT EXISTS schema_steps (step INTEGER PRIMARY KEY, applied_at BIGINT NOT NULL)",
@@ -81,7 +88,7 @@ public static class Migrations
         {
             throw new InvalidOperationException($"The database is at schema step {done}, newer than this service ({Steps.Length}).");
         }
-        for (var step = done + 1; step <= Steps.Length; step++)
+        for (var step = done + 1; step <= (upTo ?? Steps.Length); step++)
         {
             await connection.ExecuteAsync(new CommandDefinition(Steps[step - 1](db), transaction: transaction, cancellationToken: cancel));
             await connection.ExecuteAsync(new CommandDefinition(
