@@ -79,7 +79,7 @@ public static class MainSceneBuilder
         BuildNewBestPopup(root, sprites, score);
         // The rewarded-advert offer for a booster the player cannot pay for sits above the round.
         WatchAdScreenTemplate.Place(root, spawner, rotator);
-        Tutorials.BoosterTutorialBuilder.Place(root, controllers, squares[0].transform.parent!.parent!.gameObject, slots[0].parent!, rotate.gameObject);
+        Tutorials.RoundTutorialBuilder.Place(camera, controllers, squares[0].transform.parent!.parent!.gameObject, slots[0].parent!, rotate.gameObject);
     }
 
     internal static Camera BuildCamera()

@@ -41,13 +41,14 @@ public abstract class ITutorial : ScriptComponent
 
     protected void InvokeComplete() => onCompleteAction?.Invoke();
 
-    /// <summary>A copy of the step's object on the tutorial layer, over the object, at unit scale.</summary>
+    /// <summary>A copy of the step's object on the tutorial layer, where the object shows on screen, at unit scale.</summary>
     protected GameObject? CopyCurrentObj()
     {
         var original = CurrentObj();
         if (!IsAlive(original)) return null;
-        var copy = SpawnUtility.CreateCopy(original!, TutorialController.Instance.Container);
-        copy.transform.position = original!.transform.position;
+        var layer = TutorialController.Instance.Container;
+        var copy = SpawnUtility.CreateCopy(original!, layer);
+        copy.transform.position = layer is RectTransform rect ? TutorialHands.SamePlaceOnScreen(original!.transform, rect) : original!.transform.position;
         copy.transform.localScale = Vector3.One;
         return copy;
     }

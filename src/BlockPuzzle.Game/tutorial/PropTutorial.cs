@@ -70,7 +70,9 @@ public class PropTutorial : ITutorial
         rotateBtn = SpawnUtility.CreateCopy(source!, controller.container);
         // The copy does the booster's work itself, once, below.
         rotateBtn.GetComponent<Button>()?.onClick.RemoveLayoutListeners();
-        if (IsAlive(real)) rotateBtn.transform.position = real!.transform.position;
+        if (IsAlive(real)) rotateBtn.transform.position = controller.container is RectTransform layer
+            ? TutorialHands.SamePlaceOnScreen(real!.transform, layer)
+            : real!.transform.position;
         rotateBtn.transform.localScale = Vector3.One;
         var profile = DBController.Instance.USER_PROFILE;
         if (profile.coin <= 49) profile.coin += 50;
@@ -293,11 +295,6 @@ public class PropTutorial : ITutorial
 
     private void PointAbove(Transform target)
     {
-        if (directHand is null || target is not RectTransform rect) return;
-        var at = rect.anchoredPosition;
-        // Measured as the copy is, so the offsets above it are the copy's own units.
-        if (directHand.transform is RectTransform hand && hand.parent == rect.parent) (hand.anchorMin, hand.anchorMax) = (rect.anchorMin, rect.anchorMax);
-        directHand.AppearHand();
-        directHand.MoveLoop(at + new Vector2(0f, 200f), at + new Vector2(0f, 50f), LoopType.Yoyo);
+        if (directHand is not null && target is RectTransform rect) TutorialHands.BobAbove(directHand, rect);
     }
 }

@@ -31,6 +31,11 @@ public class EndScreen : ScriptComponent
         effects.Score(() => effects.LevelStage(() => effects.FlowerReward(null)));
         if (effects.flowerReward?.GetComponent<EndScreenReward>() is { } reward) reward.Open();
         effects.Setting();
+        // Each feature button comes in as its turn comes, offering its tutorial the first time.
+        if (effects.shopBtn is not null) effects.Shop();
+        if (effects.leaderBoardBtn is not null) effects.LeaderBoard();
+        if (effects.userBtn is not null) effects.UserProfile();
+        if (effects.customizeBtn is not null) effects.Customize();
     }
 
     /// <summary>The balance the screen opens with.</summary>

@@ -175,6 +175,34 @@ public static class RoundScreensBuilder
         effects.settingBtn = Popping(settings.gameObject);
         settings.gameObject.SetActive(false);
         shadow.partner.SetActive(false);
+        FeatureButtons(card, ui, buttons, effects);
+    }
+
+    // The feature buttons beside the flower: each comes in once its feature has been shown to the player.
+    private static void FeatureButtons(RectTransform card, UiKit ui, EndScreenButton buttons, EndScreenEffect effects)
+    {
+        effects.leaderBoardBtn = Feature(card, ui, "LeaderboardButton", RoundFace.Blue, "trophy", 90f, 470f, buttons.OpenLeaderboard);
+        effects.userBtn = Feature(card, ui, "ProfileButton", RoundFace.Purple, "profile", 90f, 620f, buttons.OpenUserProfile);
+        effects.shopBtn = Feature(card, ui, "ShopButton", RoundFace.Red, "shop", EndW - 90f, 470f, buttons.Shop);
+        effects.customizeBtn = Feature(card, ui, "CustomizeButton", RoundFace.Purple, "palette", EndW - 90f, 620f, buttons.Customize);
+        // The profile button's picture is the player's avatar, which follows every avatar change.
+        var icon = UiKit.IconOf(effects.userBtn.GetComponent<Button>()!);
+        var avatar = UiKit.Box(icon.transform, "Avatar", null, Color.white, 28f, 28f, 56f, 56f);
+        avatar.gameObject.AddComponent<Utilities.SpriteEventAutoChange>().selfImg = avatar;
+        Tutorials.RoundTutorialBuilder.StartFrom(effects);
+    }
+
+    private static ScaleOpenCloseEffect Feature(RectTransform card, UiKit ui, string name, RoundFace face, string icon, float cx, float cy, Action onClick)
+    {
+        var button = ui.RoundButton(card, name, face, icon, cx, cy, 110f, onClick);
+        var shadow = button.gameObject.AddComponent<ShownWith>();
+        (shadow.partner, shadow.together) = (card.Find(name + " Shadow")!.gameObject, true);
+        var effect = Popping(button.gameObject);
+        // A button still hidden is told to grow too; its effect must know what it grows before it wakes.
+        effect.target = button.transform;
+        button.gameObject.SetActive(false);
+        shadow.partner.SetActive(false);
+        return effect;
     }
 
     private static void BuildFlower(RectTransform flower, UiKit ui, EndScreenReward reward)

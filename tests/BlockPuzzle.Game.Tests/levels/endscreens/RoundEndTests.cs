@@ -9,6 +9,7 @@ public class RoundEndTests
     private static FlowHost PlayLevel(int level, LevelDifficulty difficulty = LevelDifficulty.Easy)
     {
         var flow = new FlowHost() { Ads = new NoScreenAds() };
+        flow.ReturningPlayer();
         flow.Start("Main Menu");
         (PlayContext.LevelId, PlayContext.Difficulty) = (level, difficulty);
         flow.Start(FlowHost.PlayScene);

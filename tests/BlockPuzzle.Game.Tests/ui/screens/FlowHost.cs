@@ -43,12 +43,14 @@ public sealed class FlowHost : IDisposable
     public EngineContext Context => Host.Context;
     public string ActiveScene => Context.Scenes.GetActiveScene().name;
 
-    /// <summary>A player who has been through the first-play tutorial, so a start goes to the menu.</summary>
+    /// <summary>A player who has been through every tutorial: a start goes to the menu and no screen stops for one.</summary>
     public void ReturningPlayer()
     {
         Context.MakeCurrent();
-        GameComposition.EnsureStore(Context);
-        FirstPlay.MarkDone(DBController.Instance);
+        var store = GameComposition.EnsureStore(Context);
+        FirstPlay.MarkDone(store);
+        store.TUTORIAL_PROP_ACTIVE = store.TUTORIAL_SHOP_ACTIVE = store.TUTORIAL_LEADERBOARD_ACTIVE = true;
+        store.TUTORIAL_CUSTOMIZE_ACTIVE = store.TUTORIAL_USER_PROFILE_ACTIVE = true;
     }
 
     public void Start(string scene)

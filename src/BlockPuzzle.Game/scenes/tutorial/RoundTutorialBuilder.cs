@@ -1,0 +1,96 @@
+using BlockPuzzle.Game.Ui.Kit;
+using Project.Game;
+using Tutorial;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
+
+namespace BlockPuzzle.Game.Scenes.Tutorials;
+
+/// <summary>
+/// The round's tutorials: a canvas of their own over the play screen and its end screens (under
+/// the shared popups, so what a tutorial opens shows above it) with the cover, the layer in front
+/// of it, the message popup and the hands; the controller with the booster tutorial and the four
+/// screen tutorials; and what starts each.
+/// </summary>
+public static class RoundTutorialBuilder
+{
+    public const int SortingOrder = 50;
+
+    public static void Place(Camera camera, Transform controllers, GameObject board, Transform trayHolder, GameObject rotateButton)
+    {
+        var context = EngineContext.Current;
+        var kit = new UiKit(context);
+        var root = MainSceneBuilder.BuildCanvas(camera);
+        root.name = "TutorialCanvas";
+        root.gameObject.GetComponent<Canvas>()!.sortingOrder = SortingOrder;
+        var cover = UiKit.Backdrop(root, "TutorialCover", kit.Sprites.White, Dim);
+        cover.raycastTarget = true;
+        cover.gameObject.SetActive(false);
+        var layer = UiKit.Layer(root, "TutorialLayer");
+        layer.gameObject.AddComponent<TutorialLayerInput>();
+        var popup = TutorialWidgets.Popup(root, kit, 250f);
+        var hand = TutorialWidgets.Hand(root, kit);
+
+        var controller = controllers.gameObject.AddComponent<TutorialController>();
+        (controller.hand, controller.popup, controller.container, controller.coverHub) = (hand, popup, layer, cover.gameObject);
+        AddBoosterTutorial(controller, controllers, kit, board, trayHolder, rotateButton);
+        AddScreenTutorial<ShopTutorial>(controller, TutorialId.SHOP, kit);
+        AddScreenTutorial<LeaderBoardTutorial>(controller, TutorialId.LEADERBOARD, kit);
+        AddScreenTutorial<CustomizeTutorial>(controller, TutorialId.CUSTOMIZE, kit);
+        AddScreenTutorial<UserProfileTutorial>(controller, TutorialId.USER_PROFIFLE, kit);
+    }
+
+    /// <summary>
+    /// Lets an end screen start the screen tutorials of its own buttons: the tutorial's first step
+    /// gets the button the screen has just revealed.
+    /// </summary>
+    public static void StartFrom(EndScreenEffect effects)
+    {
+        effects.startTutorial = name =>
+        {
+            if (!Enum.TryParse<TutorialId>(name, out var id) || TargetOf(effects, id) is not { } button) return;
+            var controller = TutorialController.Instance;
+            foreach (var entry in controller.data)
+                if (entry.id == id && entry.tutorial.allEvents.Count > 0) entry.tutorial.allEvents[0].obj = button;
+            controller.PlayFromId(id);
+        };
+    }
+
+    private static GameObject? TargetOf(EndScreenEffect effects, TutorialId id) => id switch
+    {
+        TutorialId.SHOP => effects.shopBtn?.gameObject,
+        TutorialId.LEADERBOARD => effects.leaderBoardBtn?.gameObject,
+        TutorialId.CUSTOMIZE => effects.customizeBtn?.gameObject,
+        TutorialId.USER_PROFIFLE => effects.userBtn?.gameObject,
+        _ => null,
+    };
+
+    private static void AddBoosterTutorial(TutorialController controller, Transform controllers, UiKit kit, GameObject board, Transform trayHolder, GameObject rotateButton)
+    {
+        var tutorial = controllers.gameObject.AddComponent<PropTutorial>();
+        tutorial.directHand = TutorialWidgets.Hand(controller.container!, kit, "BoosterHand", pointingDown: true);
+        var playArea = board.transform.parent;
+        tutorial.allEvents =
+        [
+            new(rotateButton, rotateButton.transform.parent, tutorial.ShowPropBtn),
+            new(board, playArea, tutorial.ShowBoard),
+            new(null, null, tutorial.ShowBlockContainer),
+            new(null, null, tutorial.ShowBlockToFit),
+            new(null, null, tutorial.ShowPopupDrag, tutorial.ShowHandAndMove),
+            new(null, null, tutorial.HidePopupWithDoNext),
+            new(null, null, tutorial.HideHand),
+            new(trayHolder.gameObject, trayHolder.parent, tutorial.ReturnShape),
+            new(board, playArea, tutorial.ReturnBlocksContainer),
+            new(null, null, tutorial.Completed),
+        ];
+        controller.data.Add(new TutorialData { id = TutorialId.PROP, tutorial = tutorial });
+        controllers.gameObject.AddComponent<PropTutorialStarter>();
+    }
+
+    private static void AddScreenTutorial<T>(TutorialController controller, TutorialId id, UiKit kit) where T : ScreenTutorial, new()
+    {
+        var tutorial = controller.gameObject.AddComponent<T>();
+        tutorial.directHand = TutorialWidgets.Hand(controller.container!, kit, id + "Hand", pointingDown: true);
+        tutorial.allEvents = [new(null, null, tutorial.ShowPopup), new(null, null, tutorial.ShowCover)];
+        controller.data.Add(new TutorialData { id = id, tutorial = tutorial });
+    }
+}
