@@ -14,6 +14,9 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
     public List<int> nonRotShapeID = new();
     public List<int> canRotShape = new();
     public Button? rotateButton;
+
+    /// <summary>The play screen's spent-coin float at the rotation price; the screen's controls run it.</summary>
+    public CoinReductObject? coinReductObject;
     public string[] shapeNames = { NoShape, NoShape, NoShape };
     public bool rotateModeIsActive;
     public bool rotatedMode;

@@ -250,6 +250,7 @@ public static class MainSceneBuilder
         var coinHolder = BoxAt(pill.transform, "CoinText", null, Color.clear, 90f, 0f, 165f, 80f);
         var coinText = Label(coinHolder.transform, "Text", "", 48, Ink, TextAnchor.MiddleCenter);
         coinHolder.gameObject.AddComponent<CoinBar>().text = coinText;
+        coinHolder.gameObject.AddComponent<CoinAnimation>().coinTexts = [coinText.gameObject];
 
         var scoreHolder = BoxAt(root, "Score", null, Color.clear, 240f, 205f, 600f, 140f);
         score.txtScore = Label(scoreHolder.transform, "Text", "0", 110, Ink, TextAnchor.MiddleCenter);
@@ -277,13 +278,20 @@ public static class MainSceneBuilder
         var reroll = Clickable(rerollFace, spawner.OnRerollButtonCLick);
         var rerollPrice = reroll.gameObject.AddComponent<RandomButton>();
         (rerollPrice.priceText, rerollPrice.priceBar, rerollPrice.adsIcon) = PriceTag(rerollFace.transform, sprites);
+        reroll.onClick.AddLayoutListener(SpentCoin(rerollPrice.priceBar).CoinAnimation);
 
         var rotateFace = BoxOn(root, "RotateButton", sprites.Rotate, Color.white, new Vector2(0f, 1f), new Vector2(690f, -BoosterY), new Vector2(170f, 170f));
         var rotate = Clickable(rotateFace, rotator.ClickRotateButton);
         var rotatePrice = rotate.gameObject.AddComponent<RotateButton>();
         (rotatePrice.priceText, rotatePrice.priceBar, rotatePrice.adsIcon) = PriceTag(rotateFace.transform, sprites);
+        rotator.coinReductObject = SpentCoin(rotatePrice.priceBar);
+        rotate.onClick.AddLayoutListener(rotator.coinReductObject.CoinAnimation);
         return (reroll, rotate);
     }
+
+    // A coin floats up from the price only while the price shows, that is while the balance covers it.
+    private static CoinReductObject SpentCoin(GameObject priceBar) =>
+        priceBar.transform.Find("Coin")!.gameObject.AddComponent<CoinReductObject>();
 
     // Under a booster: the price with a coin while the balance covers it, else the watch-an-ad mark.
     private static (Text price, GameObject bar, GameObject ad) PriceTag(Transform button, PlaySprites sprites)
