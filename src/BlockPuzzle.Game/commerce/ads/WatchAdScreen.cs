@@ -35,16 +35,26 @@ public class WatchAdScreen : ScriptComponent, IWatchAdScreen
     public void WatchAd()
     {
         AudioController.Play(SoundName.ClickButton);
-        switch (currentType)
+        // The loading popup stands in front of the advert; a tap while it counts asks for nothing more.
+        if (waitingForAd) return;
+        waitingForAd = true;
+        var type = currentType;
+        GlobalCanvasManager.Instance.OpenAdsLoading(() =>
         {
-            case WatchAdType.Rotate:
-                WatchAdController.Instance.ShowRewardAd(GrantRotate);
-                break;
-            case WatchAdType.Random:
-                WatchAdController.Instance.ShowRewardAd(GrantReroll);
-                break;
-        }
+            waitingForAd = false;
+            switch (type)
+            {
+                case WatchAdType.Rotate:
+                    WatchAdController.Instance.ShowRewardAd(GrantRotate);
+                    break;
+                case WatchAdType.Random:
+                    WatchAdController.Instance.ShowRewardAd(GrantReroll);
+                    break;
+            }
+        });
     }
+
+    private bool waitingForAd;
 
     public void ClickNoThankButton()
     {

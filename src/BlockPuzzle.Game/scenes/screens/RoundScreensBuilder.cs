@@ -34,8 +34,9 @@ public static class RoundScreensBuilder
         root.gameObject.AddComponent<OpenButtonController>();
 
         var options = BuildOptionsPanel(root, ui);
-        controller.mainScreen = BuildMainScreen(root, ui, options);
-        controller.settingScreen = BuildPauseMenu(root, ui);
+        var music = new MusicHold();
+        controller.mainScreen = BuildMainScreen(root, ui, options, music);
+        controller.settingScreen = BuildPauseMenu(root, ui, music);
         controller.completeScreen = BuildCompleteScreen(root, ui);
         controller.failScreen = BuildFailScreen(root, ui);
 
@@ -43,10 +44,16 @@ public static class RoundScreensBuilder
         controller.watchAdScreen = context.Scenes.FindObjectOfType<WatchAdScreen>(includeInactive: true);
 
         gamePlay.roundEnded = completed => controller.OnRoundEnded(completed, gamePlay.CoinsPaid);
-        root.gameObject.AddComponent<BackKey>().onBack = controller.Back;
+        root.gameObject.AddComponent<BackKey>().onBack = () =>
+        {
+            // The back key leaves the paused screen as its resume button does, music included.
+            var paused = controller.settingScreen!.IsShown;
+            controller.Back();
+            if (paused && !controller.settingScreen.IsShown) music.Resume();
+        };
     }
 
-    private static MainScreen BuildMainScreen(RectTransform root, UiKit ui, PauseGame options)
+    private static MainScreen BuildMainScreen(RectTransform root, UiKit ui, PauseGame options, MusicHold music)
     {
         var layer = Layer(root, "MainScreen");
         var screen = layer.gameObject.AddComponent<MainScreen>();
@@ -56,6 +63,7 @@ public static class RoundScreensBuilder
 
         var pause = ui.RoundButton(layer, "PauseButton", RoundFace.Purple, "pause", 100f, 275f, 120f, () => { });
         pause.onClick.AddListener(pause.gameObject.AddComponent<PauseButton>().OnClickButton);
+        pause.onClick.AddListener(music.Pause);
         screen.pauseBtn = pause;
         screen.soundBtn = ui.SoundToggle(layer, RoundFace.Purple, 980f, 275f, 120f).GetComponent<Button>()!;
         screen.musicBtn = ui.RoundButton(layer, "OptionsButton", RoundFace.Purple, "music_on", 130f, 1690f, 140f, options.Open);
@@ -91,19 +99,48 @@ public static class RoundScreensBuilder
     }
 
     /// <summary>The pause menu over the board: resume, replay and home; its cover keeps every press off the board.</summary>
-    private static SettingScreen BuildPauseMenu(RectTransform root, UiKit ui)
+    private static SettingScreen BuildPauseMenu(RectTransform root, UiKit ui, MusicHold music)
     {
         var layer = Layer(root, "SettingScreen");
         ui.Dim(layer);
         var screen = layer.gameObject.AddComponent<SettingScreen>();
-        var card = ui.TitledCard(layer, "PausedCard", UiText.Of("paused"), 540f, 920f, 820f, 760f);
+        var card = ui.TitledCard(layer, "PausedCard", UiText.Of("paused"), 540f, 920f, 820f, 840f);
         LabelAt(card, "Level", UiText.Format("level_and_difficulty", () => [PlayContext.LevelId, new TagArg(DifficultyTags.Of(PlayContext.Difficulty))]),
             44, CardInk, 410f, 150f, 740f, 70f);
-        ui.Button(card, "Resume", ButtonFace.Green, UiText.Of("resume"), 410f, 300f, 600f, 150f, screen.ClickResumeButton, "play");
-        ui.Button(card, "Replay", ButtonFace.Blue, UiText.Of("replay"), 410f, 480f, 600f, 140f, screen.ClickReplayButton, "restart");
-        ui.Button(card, "PauseHomeButton", ButtonFace.Orange, UiText.Of("home"), 410f, 650f, 600f, 140f, screen.ClickHomeButton, "home");
+        // The music holds while the round is paused and goes on where it stood when the screen is left.
+        foreach (var leave in new[]
+        {
+            ui.Button(card, "Resume", ButtonFace.Green, UiText.Of("resume"), 410f, 300f, 600f, 150f, screen.ClickResumeButton, "play"),
+            ui.Button(card, "Replay", ButtonFace.Blue, UiText.Of("replay"), 410f, 480f, 600f, 140f, screen.ClickReplayButton, "restart"),
+            ui.Button(card, "PauseHomeButton", ButtonFace.Orange, UiText.Of("home"), 410f, 650f, 600f, 140f, screen.ClickHomeButton, "home"),
+        })
+            leave.onClick.AddListener(music.Resume);
+        var privacy = LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, 410f, 770f, 500f, 56f);
+        privacy.raycastTarget = true;
+        privacy.gameObject.AddComponent<Button>().onClick.AddListener(layer.gameObject.AddComponent<PausedScreen>().OnPrivacyButtonPressed);
         layer.gameObject.SetActive(false);
         return screen;
+    }
+
+    // The music player's own component, on the audio controller that outlives the scenes.
+    // Only music that the pause held is resumed: music switched off stays off.
+    private sealed class MusicHold
+    {
+        private BackgroundMusic? held;
+
+        public void Pause()
+        {
+            var music = EngineContext.Current.Scenes.FindObjectOfType<BackgroundMusic>();
+            if (music?.audioSource is not { isPlaying: true }) return;
+            music.PauseBGMusic();
+            held = music;
+        }
+
+        public void Resume()
+        {
+            if (held is { } music && EngineObject.IsAlive(music)) music.ResumeBGMusic();
+            held = null;
+        }
     }
 
     private static CompleteScreen BuildCompleteScreen(RectTransform root, UiKit ui)

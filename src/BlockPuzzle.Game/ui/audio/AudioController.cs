@@ -93,12 +93,25 @@ public class AudioController : Singleton<AudioController>
             StopBackgroundMusic();
             return;
         }
-        audi ??= gameObject.AddComponent<AudioSource>();
+        audi ??= MusicPlayer();
         audi.clip = clip;
         audi.loop = true;
         audi.Play();
         // Marked as running so pause holds the position and resume continues from it.
         isPlaying = true;
+    }
+
+    // The music plays on an object of its own under the controller, with the component that scenes
+    // bind their pause and resume to.
+    private AudioSource MusicPlayer()
+    {
+        var player = new GameObject(Context, "BackgroundMusic");
+        player.transform.SetParent(transform, false);
+        player.SetActive(false);
+        var source = player.AddComponent<AudioSource>();
+        player.AddComponent<BackgroundMusic>();
+        player.SetActive(true);
+        return source;
     }
 
     public void StopBackgroundMusic()

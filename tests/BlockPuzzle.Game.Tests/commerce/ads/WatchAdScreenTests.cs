@@ -41,8 +41,12 @@ public class WatchAdScreenTests
         screen.WatchAd();
         // A second tap while the advert is on screen must not pay twice.
         screen.WatchAd();
+        round.Host.StepSeconds(1f);
+        Assert.True(GlobalCanvasManager.Instance.adsLoadingHub!.gameObject.activeSelf);
+        Assert.DoesNotContain(sdk!.Requests, r => r.StartsWith("show", StringComparison.Ordinal));
         if (ending == "panel destroyed") EngineObject.Destroy(screen.gameObject);
-        round.Host.StepSeconds(2.5f);
+        // The loading popup pops in, counts and pops out before the advert is asked for.
+        round.Host.StepSeconds(AdsLoadingHub.MotionSeconds * 2f + AdsLoadingHub.CountSeconds + 2.5f);
 
         Assert.Equal(1, sdk!.Requests.Count(r => r == $"show Rewarded {RewardedUnit}"));
         Assert.Equal(0, CoinManager.Instance.Coin);

@@ -60,5 +60,6 @@ public class AudioControllerMusicTests : IDisposable
         Assert.True(MusicPlayer().isPlaying);
     }
 
-    private AudioSource MusicPlayer() => audio.gameObject.GetComponents<AudioSource>().Single(s => s.clip is { name: "classic" });
+    // The music plays on its own object under the controller.
+    private AudioSource MusicPlayer() => audio.gameObject.GetComponentsInChildren<AudioSource>().Single(s => s.clip is { name: "classic" });
 }
