@@ -2,6 +2,7 @@ using System.Globalization;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Game.Scenes;
+using BlockPuzzle.Game.Scenes.Dev;
 using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
 
@@ -15,19 +16,35 @@ namespace BlockPuzzle.Game.Tests.Ui.Localization;
 [Collection("screens")]
 public class SceneLanguageSwitchTests
 {
-    public static TheoryData<string, string[], string[]> Screens => new()
+    // The tags and formatted tags each scene must show at least; a scene not named here is walked all the same.
+    private static readonly Dictionary<string, (string[] tags, string[] formats)> Expected = new()
     {
-        { MainMenuBuilder.Name, ["play", "level_mode", "daily_challenge", "settings", "language", "lang_ko", "shop", "claim"], [] },
-        { LevelModeBuilder.Name, ["choose_difficulty", "difficulty_easy", "difficulty_nightmare", "settings", "music"], [] },
-        { MainSceneBuilder.Name, ["options", "restart", "paused", "resume", "replay", "home", "level_complete", "next_level", "score",
+        [MainMenuBuilder.Name] = (["play", "level_mode", "daily_challenge", "settings", "language", "lang_ko", "shop", "claim"], []),
+        [LevelModeBuilder.Name] = (["choose_difficulty", "difficulty_easy", "difficulty_nightmare", "settings", "music"], []),
+        [MainSceneBuilder.Name] = (["options", "restart", "paused", "resume", "replay", "home", "level_complete", "next_level", "score",
             "no_more_moves", "board_full", "try_again", "difficulty_easy", "new_best", "free_booster", "watch_video_free", "no_thanks", "video_loading",
             "level_up", "continue", "customize"],
-            ["level_number", "level_and_difficulty", "fill_flower"] },
-        { DailyModeSceneBuilder.Name, ["daily_challenge", "month_ends_in", "play", "weekday_mo", "weekday_su"], [] },
-        { SplashSceneBuilder.Name, ["headphones_hint"], [] },
-        { LoadingSceneBuilder.LogoName, [], [] },
-        { LoadingSceneBuilder.ProgressName, [], [] },
+            ["level_number", "level_and_difficulty", "fill_flower"]),
+        [DailyModeSceneBuilder.Name] = (["daily_challenge", "month_ends_in", "play", "weekday_mo", "weekday_su"], []),
+        [SplashSceneBuilder.Name] = (["headphones_hint"], []),
     };
+
+    private static readonly string[] DeveloperPages = [GalleryScene.Name, EffectsGalleryScene.Name, AdsGalleryScene.Name, LevelDesignSceneBuilder.Name];
+
+    /// <summary>Every scene of the game but the developer pages.</summary>
+    public static TheoryData<string, string[], string[]> Screens
+    {
+        get
+        {
+            var data = new TheoryData<string, string[], string[]>();
+            foreach (var scene in GameComposition.Scenes.Where(s => !DeveloperPages.Contains(s.Name)))
+            {
+                var (tags, formats) = Expected.GetValueOrDefault(scene.Name, ([], []));
+                data.Add(scene.Name, tags, formats);
+            }
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]
