@@ -37,6 +37,29 @@ public static class RoundTutorialBuilder
         AddScreenTutorial<LeaderBoardTutorial>(controller, TutorialId.LEADERBOARD, kit);
         AddScreenTutorial<CustomizeTutorial>(controller, TutorialId.CUSTOMIZE, kit);
         AddScreenTutorial<UserProfileTutorial>(controller, TutorialId.USER_PROFIFLE, kit);
+        EnsureFingerTutorials(context, kit);
+        controllers.gameObject.AddComponent<SetUpDataTutorial>();
+    }
+
+    public const string FingerTemplate = "TutorialFinger";
+
+    /// <summary>The run's keepers of the chest and eraser tutorials' progress and of their finger pointers.</summary>
+    private static void EnsureFingerTutorials(EngineContext context, UiKit kit)
+    {
+        if (DataTutorialController.instance is null) new GameObject(context, "DataTutorialController").AddComponent<DataTutorialController>();
+        if (TutorialFingerController.instance is not null) return;
+        if (!context.Templates.Contains(FingerTemplate))
+            context.Templates.Register(FingerTemplate, root =>
+            {
+                // The finger's scale is a hundred times its picture's: it grows to 85 and pulses up to 100.
+                var rect = (RectTransform)root.transform;
+                (rect.sizeDelta, rect.localScale, rect.pivot) = (new Vector2(1.5f, 1.5f), new Vector3(100f), new Vector2(0.28f, 0.95f));
+                var picture = UiKit.Picture(root.transform, "Finger", kit.Sprites.Get("hand_pointer"), Color.white);
+                picture.rectTransform.Stretch();
+                root.AddComponent<TutorialFinger>().fingerImage = picture;
+            });
+        var fingers = new GameObject(context, "TutorialFingerController").AddComponent<TutorialFingerController>();
+        fingers.tutorialHand = context.Templates.Get(FingerTemplate);
     }
 
     /// <summary>
@@ -48,11 +71,18 @@ public static class RoundTutorialBuilder
         effects.startTutorial = name =>
         {
             if (!Enum.TryParse<TutorialId>(name, out var id) || TargetOf(effects, id) is not { } button) return;
-            var controller = TutorialController.Instance;
-            foreach (var entry in controller.data)
-                if (entry.id == id && entry.tutorial.allEvents.Count > 0) entry.tutorial.allEvents[0].obj = button;
-            controller.PlayFromId(id);
+            effects.StartCoroutine(PlayOnceOpened(effects.transform, button, id));
         };
+    }
+
+    // The whole end screen grows in as it opens; the copy is made once the button stands where it stays.
+    private static System.Collections.IEnumerator PlayOnceOpened(Transform screen, GameObject button, TutorialId id)
+    {
+        while (screen.localScale.X < 0.999f) yield return null;
+        var controller = TutorialController.Instance;
+        foreach (var entry in controller.data)
+            if (entry.id == id && entry.tutorial.allEvents.Count > 0) entry.tutorial.allEvents[0].obj = button;
+        controller.PlayFromId(id);
     }
 
     private static GameObject? TargetOf(EndScreenEffect effects, TutorialId id) => id switch
