@@ -21,6 +21,8 @@ internal static class GlobalCanvasBuilder
         // Notices answer the popups' own questions, so they are drawn over every popup.
         manager.notificationHub = Notification.NotificationHubTemplate.Build(root, ui);
         RateBoxTemplate.Build(root, ui);
+        // The rewarded-advert placement and its multiplier, held for the whole run.
+        root.gameObject.AddComponent<InAppAdsController>();
 
         // The cover takes every press while it shows, so nothing is pressed twice during a scene change.
         var cover = Backdrop(root, "FadeCover", ui.Sprites.White, Color.FromBytes(16, 20, 48));

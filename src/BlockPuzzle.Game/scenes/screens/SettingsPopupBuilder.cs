@@ -13,12 +13,18 @@ internal static class SettingsPopupBuilder
     public static SettingHub Build(Transform parent, UiKit ui)
     {
         var hubObject = Layer(parent, "SettingHub").gameObject;
-        ui.Dim(hubObject.transform);
+        var dim = ui.Dim(hubObject.transform);
         var hub = hubObject.AddComponent<SettingHub>();
+        // A press on the dim around the card closes the popup at once.
+        var outside = dim.gameObject.AddComponent<Utilities.ActionWhenTouchUI>();
+        outside.onAction = new Utilities.ActionEvent();
+        outside.onAction.AddListener(hub.Close);
 
         var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("settings"), CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;
         hub.main = main;
+        // The card keeps its own presses, so only a press beside it reaches the dim.
+        main.Find("Card")!.GetComponent<Image>()!.raycastTarget = true;
 
         hub.music = MusicRow(main, ui, 200f);
         hub.sound = SwitchRow(main, ui, "Sound", "sound", "sound_on", 370f);

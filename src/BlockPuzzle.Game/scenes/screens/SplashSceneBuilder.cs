@@ -1,3 +1,4 @@
+using BlockPuzzle.Engine.Platform;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
@@ -25,6 +26,18 @@ public static class SplashSceneBuilder
         UiKit.Box(root, "Glow", ui.Sprites.Get("fx_light"), new Color(1f, 0.85f, 0.55f, 0.55f), 540f, y, 720f, 720f);
         var logo = UiKit.Box(root, "Logo", ui.Sprites.Get("logo_mark"), Color.white, 540f, y, 340f, 340f);
         logo.transform.DOScale(1.06f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        UiKit.LabelAt(root, "Title", "BLOCK PUZZLE", 104, UiStyle.Ink, 540f, y + 290f, 1000f, 140f);
+        var title = UiKit.LabelAt(root, "Title", "BLOCK PUZZLE", 104, UiStyle.Ink, 540f, y + 290f, 1000f, 140f);
+        // The name is written in Cyrillic on a Russian device while the remote switch allows it.
+        title.gameObject.SetActive(false);
+        var russian = title.gameObject.AddComponent<TextLocalizationHandler>();
+        (russian.txt, russian.data) = (title, new TextLocalizationData
+        {
+            textCollection =
+            [
+                new LocalizationText { language = SystemLanguage.English, text = "BLOCK PUZZLE" },
+                new LocalizationText { language = SystemLanguage.Russian, text = "БЛОК ПАЗЛ" },
+            ],
+        });
+        title.gameObject.SetActive(true);
     }
 }
