@@ -91,6 +91,15 @@ public class FirstPlayTutorialTests
     }
 
     [Fact]
+    public void The_guide_line_speaks_the_players_language()
+    {
+        using var driver = new TutorialDriver();
+        LocalizationManager.Instance.SetLanguage("ru");
+        driver.DropOn(4, 5);
+        Assert.Equal("Отлично! Заполненная строка исчезает.", driver.Board.guideText!.guideText!.text);
+    }
+
+    [Fact]
     public void A_finished_tutorial_never_opens_again_even_after_the_home_button_marks_the_player_new()
     {
         using var driver = new TutorialDriver();
