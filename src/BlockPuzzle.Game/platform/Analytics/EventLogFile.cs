@@ -1,11 +1,14 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using BlockPuzzle.Engine.Platform;
 
 namespace BlockPuzzle.Game.Platform.Analytics;
 
 /// <summary>
-/// Appends the kept events to a JSON-lines file in the data folder, one object a line, so a played
-/// round can be read back in order. Nothing leaves the machine. The file is kept under
+/// Appends the kept events to a JSON-lines file in the data folder, one object a line, each with
+/// the UTC time it was raised, so a play session can be read back in order. The file is plain
+/// UTF-8 without a byte-order mark, so every line is JSON to any reader. Nothing leaves the machine. The file is kept under
 /// <see cref="MaxBytes"/>: when a line would take it past, it becomes "analytics.previous.jsonl"
 /// (replacing the one before) and a new file starts, so the two never hold much more than twice that.
 /// </summary>
@@ -21,28 +24,30 @@ public sealed class EventLogFile
     private readonly string? path;
     private readonly EngineLog log;
     private readonly long maxBytes;
+    private readonly IClock clock;
     private bool failed;
     private long size = -1;
 
-    public EventLogFile(string? path, EngineLog log, long maxBytes = MaxBytes)
+    public EventLogFile(string? path, EngineLog log, long maxBytes = MaxBytes, IClock? clock = null)
     {
         this.path = path;
         this.log = log;
         this.maxBytes = maxBytes;
+        this.clock = clock ?? new SystemClock();
     }
 
     public string? Path => path;
 
     /// <summary>The data folder's events file; none when the game has no data folder.</summary>
     public static EventLogFile InDataFolder(EngineContext context) =>
-        new(string.IsNullOrEmpty(context.Platform?.DataFolder) ? null : System.IO.Path.Combine(context.Platform!.DataFolder, FileName), context.Log);
+        new(string.IsNullOrEmpty(context.Platform?.DataFolder) ? null : System.IO.Path.Combine(context.Platform!.DataFolder, FileName), context.Log, clock: context.Clock);
 
     public void Append(string service, AnalyticsRecord record)
     {
         if (path is null || failed) return;
         try
         {
-            var line = Encoding.UTF8.GetBytes(Line(service, record) + "\n");
+            var line = Encoding.UTF8.GetBytes(Line(service, record, clock.UtcNow) + "\n");
             if (size < 0) size = File.Exists(path) ? new FileInfo(path).Length : 0;
             if (size > 0 && size + line.Length > maxBytes)
             {
@@ -68,12 +73,15 @@ public sealed class EventLogFile
         events.Add(item);
     }
 
-    public static string Line(string service, AnalyticsRecord record)
+    /// <summary>One line of the file; with a time, it leads as "time" in ISO 8601 UTC.</summary>
+    public static string Line(string service, AnalyticsRecord record, DateTime? raisedUtc = null)
     {
         using var stream = new MemoryStream();
         using (var writer = new Utf8JsonWriter(stream))
         {
             writer.WriteStartObject();
+            if (raisedUtc is { } time)
+                writer.WriteString("time", DateTime.SpecifyKind(time, DateTimeKind.Utc).ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture));
             writer.WriteString("service", service);
             writer.WriteString("kind", record.Kind);
             writer.WriteString("name", record.Name);

@@ -40,7 +40,30 @@ public partial class GlobalCanvasManager
         fadedImg.raycastTarget = true;
         fadedImg.gameObject.SetActive(true);
         DOTween.Kill(fadedImg);
-        fadedImg.DOFade(1f, FadeInSeconds).OnComplete(() => callback?.Invoke());
+        fadedImg.DOFade(1f, FadeInSeconds).OnComplete(() => RunBehindCover(callback));
+    }
+
+    // The action is meant to load a scene, whose arrival takes the cover away. One that loads
+    // nothing, or fails, would leave a dark screen that takes every press: the cover goes again.
+    private void RunBehindCover(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        finally
+        {
+            if (!Context.Scenes.IsLoading)
+            {
+                Context.Log.Warning("The fade's action loaded no scene; the cover is taken away again.");
+                changingScene = false;
+                if (fadedImg is not null)
+                {
+                    fadedImg.raycastTarget = false;
+                    fadedImg.DOFade(0f, FadeInSeconds).OnComplete(HideFadedImage);
+                }
+            }
+        }
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Game.Platform.Analytics;
 using BlockPuzzle.Game.Tests.Core;
 
@@ -54,6 +55,31 @@ public class EventLogFileTests
             Assert.Equal([EventLogFile.FileName, EventLogFile.PreviousFileName], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
             foreach (var line in File.ReadAllLines(path).Concat(File.ReadAllLines(previous)))
                 using (JsonDocument.Parse(line)) { }
+        }
+        finally
+        {
+            StoreHost.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void The_file_starts_with_json_and_every_line_carries_the_utc_time_it_was_raised()
+    {
+        var folder = StoreHost.NewDataFolder();
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var path = Path.Combine(folder, EventLogFile.FileName);
+            var clock = new ManualClock(new DateTime(2026, 12, 30, 14, 0, 0, 250, DateTimeKind.Utc));
+            var file = new EventLogFile(path, new EngineLog(), clock: clock);
+            file.Append("analytics", new AnalyticsRecord("design", "FIRST"));
+            clock.UtcNow = clock.UtcNow.AddSeconds(61.5);
+            file.Append("attribution", new AnalyticsRecord("attribution", "SECOND"));
+
+            var bytes = File.ReadAllBytes(path);
+            Assert.Equal((byte)'{', bytes[0]);
+            var times = File.ReadAllLines(path).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("time").GetString());
+            Assert.Equal(["2026-12-30T14:00:00.250Z", "2026-12-30T14:01:01.750Z"], times);
         }
         finally
         {
