@@ -1,3 +1,6 @@
+using BlockPuzzle.Engine.Platform;
+using BlockPuzzle.Engine.Storage;
+
 namespace BlockPuzzle.Engine;
 
 /// <summary>
@@ -6,11 +9,23 @@ namespace BlockPuzzle.Engine;
 /// <see cref="RunFrame"/> once a frame.
 /// Code written against static accessors reaches the context made current on this thread.
 /// </summary>
-public sealed partial class EngineContext
+public sealed class EngineContext
 {
     [ThreadStatic] private static EngineContext? current;
 
     private readonly List<IFrameSystem> systems = new();
+    private IAudioBackend? audio;
+    private readonly Dictionary<string, IKeyValueStore> stores = new(StringComparer.Ordinal);
+    private StoreFlusher? storeFlusher;
+    private TweenManager? tweens;
+    private EventSystem? eventSystem;
+    private LayoutSystem? layoutSystem;
+    private CanvasRegistry? canvases;
+    private CameraRegistry? cameras;
+    private ObjectPool? pools;
+    private ResourceLoader? resources;
+    private Physics2DWorld? physics2D;
+    private UiRenderer? uiRenderer;
 
     public EngineContext()
     {
@@ -123,5 +138,147 @@ public sealed partial class EngineContext
         Lifecycle.BeginDeferredWake();
         try { build(); }
         finally { Lifecycle.EndDeferredWake(); }
+    }
+
+    /// <summary>
+    /// Where sounds play. Until a host sets a device-backed one this is a silent backend that
+    /// still tracks playback on this context's clock.
+    /// </summary>
+    public IAudioBackend Audio
+    {
+        get => audio ??= new NullAudioBackend(Time, Log);
+        set => audio = value;
+    }
+
+    /// <summary>This frame's pointer, keys and typed characters.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Size of the game's screen in pixels, as the host draws it.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1080, 1920);
+
+    /// <summary>The registered single instances of this context, by type.</summary>
+    public InstanceRegistry Instances { get; } = new();
+
+    /// <summary>Wall clock and UTC; tests put a settable clock here.</summary>
+    public IClock Clock { get; set; } = new SystemClock();
+
+    /// <summary>The one random source game code draws from, so tests can seed it.</summary>
+    public IRandomSource Random { get; set; } = new SeededRandom();
+
+    /// <summary>Device id, language, version, data folder and opening web addresses; set by the host.</summary>
+    public IPlatformServices? Platform { get; set; }
+
+    /// <summary>Makes a keyed store for a file name; the host decides between files and memory.</summary>
+    public Func<string, IKeyValueStore>? StoreFactory { get; set; }
+
+    /// <summary>The keyed store kept in the named file, made on first use and flushed at the end of every frame.</summary>
+    public IKeyValueStore GetStore(string fileName)
+    {
+        if (stores.TryGetValue(fileName, out var store)) return store;
+        store = StoreFactory?.Invoke(fileName) ?? new MemoryKeyValueStore(Log);
+        stores[fileName] = store;
+        if (storeFlusher is null)
+        {
+            storeFlusher = new StoreFlusher();
+            AddSystem(storeFlusher);
+        }
+        storeFlusher.Stores.Add(store);
+        return store;
+    }
+
+    /// <summary>Writes every store with unsaved changes at the end of the frame.</summary>
+    private sealed class StoreFlusher : IFrameSystem
+    {
+        public List<IKeyValueStore> Stores { get; } = new();
+
+        public void Step(FramePhase phase)
+        {
+            if (phase != FramePhase.EndOfFrame) return;
+            for (var i = 0; i < Stores.Count; i++)
+                Stores[i].Flush();
+        }
+    }
+
+    /// <summary>The tweens of this context; made (and stepped at the update phase) on first use.</summary>
+    public TweenManager Tweens
+    {
+        get
+        {
+            if (tweens is null)
+            {
+                tweens = new TweenManager(this);
+                AddSystem(tweens);
+            }
+            return tweens;
+        }
+    }
+
+    /// <summary>Pointer events for the user interface; made (and stepped at the input phase) on first use.</summary>
+    public EventSystem EventSystem
+    {
+        get
+        {
+            EnsureUiSystems();
+            return eventSystem!;
+        }
+    }
+
+    /// <summary>The canvases in draw order.</summary>
+    public CanvasRegistry Canvases
+    {
+        get
+        {
+            EnsureUiSystems();
+            return canvases!;
+        }
+    }
+
+    /// <summary>The enabled cameras; <see cref="Camera.main"/> resolves through this.</summary>
+    public CameraRegistry Cameras => cameras ??= new CameraRegistry();
+
+    /// <summary>Object pools keyed by template name.</summary>
+    public ObjectPool Pools => pools ??= new ObjectPool(this);
+
+    /// <summary>Text assets, sprites and templates by resource path.</summary>
+    public ResourceLoader Resources => resources ??= new ResourceLoader(this);
+
+    /// <summary>The box colliders the 2D point probe sees.</summary>
+    public Physics2DWorld Physics2D => physics2D ??= new Physics2DWorld();
+
+    /// <summary>The font labels use when none is set on them.</summary>
+    public FontAsset? DefaultFont { get; set; }
+
+    /// <summary>Measures text for wrapping, best fit and layout; the host supplies its font metrics.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>Loads textures for sprites; null until the host sets one.</summary>
+    public IAssetLoader? AssetLoader { get; set; }
+
+    internal LayoutSystem Layout
+    {
+        get
+        {
+            EnsureUiSystems();
+            return layoutSystem!;
+        }
+    }
+
+    /// <summary>Draws every canvas in order with the backend.</summary>
+    public void Render(IRenderBackend backend)
+    {
+        MakeCurrent();
+        EnsureUiSystems();
+        uiRenderer ??= new UiRenderer(this);
+        uiRenderer.Render(backend);
+    }
+
+    private void EnsureUiSystems()
+    {
+        if (canvases is not null) return;
+        canvases = new CanvasRegistry(this);
+        eventSystem = new EventSystem(this);
+        layoutSystem = new LayoutSystem(this);
+        AddSystem(eventSystem);
+        AddSystem(layoutSystem);
     }
 }

@@ -4,7 +4,7 @@ namespace BlockPuzzle.Engine;
 /// Placement of an object: local position, rotation and scale relative to its parent, and the
 /// ordered list of children. World values are derived on demand from the parent chain.
 /// </summary>
-public partial class Transform : Component
+public class Transform : Component
 {
     private readonly List<Transform> children = new();
     private Vector3 localPositionValue;

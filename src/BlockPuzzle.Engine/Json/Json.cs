@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Json;
 
 namespace BlockPuzzle.Engine.Json;
@@ -9,7 +11,7 @@ namespace BlockPuzzle.Engine.Json;
 /// as objects, lists and arrays as arrays. Reading matches names exactly, ignores members the
 /// record does not declare and leaves undeclared ones at the record's own defaults.
 /// </summary>
-public static partial class Json
+public static class Json
 {
     private static readonly JsonSerializerOptions Compact = JsonRecordContract.CreateOptions(indented: false);
     private static readonly JsonSerializerOptions Indented = JsonRecordContract.CreateOptions(indented: true);
@@ -63,6 +65,87 @@ public static partial class Json
         catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             throw JsonFormatException.ForRead(type, e);
+        }
+    }
+
+    private static readonly JsonDocumentOptions StrictDocument = new() { MaxDepth = 64 };
+
+    /// <summary>
+    /// Overwrites the members of <paramref name="target"/> that <paramref name="json"/> names and
+    /// leaves the others as they are; a nested record named by the text is overwritten the same
+    /// way, in place. Null, empty or white-space text changes nothing.
+    /// </summary>
+    /// <exception cref="JsonFormatException">The text is not a JSON object valid for the target's type; members before the fault may already be overwritten.</exception>
+    public static void FromJsonOverwrite(string? json, object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (string.IsNullOrWhiteSpace(json)) return;
+        using var document = Parse(json, target.GetType());
+        Overwrite(document.RootElement, target, "$");
+    }
+
+    /// <summary>
+    /// Reads a JSON object into a tree that keeps its members in the order of the text, for files
+    /// read key by key; null for null, empty or white-space text.
+    /// </summary>
+    /// <exception cref="JsonFormatException">The text is not JSON, or its top level is not an object.</exception>
+    public static JsonObject? ParseObject(string? json)
+    {
+        if (string.IsNullOrWhiteSpace(json)) return null;
+        JsonNode? node;
+        try
+        {
+            node = JsonNode.Parse(json, documentOptions: StrictDocument);
+        }
+        catch (JsonException e)
+        {
+            throw JsonFormatException.ForRead(typeof(JsonObject), e);
+        }
+        return node as JsonObject ?? throw JsonFormatException.NotAnObject(typeof(JsonObject), "$", node?.GetValueKind() ?? JsonValueKind.Null);
+    }
+
+    private static JsonDocument Parse(string json, Type type)
+    {
+        try
+        {
+            return JsonDocument.Parse(json, StrictDocument);
+        }
+        catch (JsonException e)
+        {
+            throw JsonFormatException.ForRead(type, e);
+        }
+    }
+
+    private static void Overwrite(JsonElement source, object target, string path)
+    {
+        var type = target.GetType();
+        if (source.ValueKind != JsonValueKind.Object) throw JsonFormatException.NotAnObject(type, path, source.ValueKind);
+
+        foreach (var member in Compact.GetTypeInfo(type).Properties)
+        {
+            if (member.Set is null || !source.TryGetProperty(member.Name, out var value)) continue;
+            var memberPath = path + "." + member.Name;
+            var current = member.Get?.Invoke(target);
+            if (value.ValueKind == JsonValueKind.Object && IsRecordInstance(current))
+                Overwrite(value, current!, memberPath);
+            else
+                member.Set(target, ReadMember(value, member.PropertyType, type, memberPath));
+        }
+    }
+
+    // Structs are copied on read, so only a record held by reference can be overwritten in place.
+    private static bool IsRecordInstance(object? value) =>
+        value is not null && !value.GetType().IsValueType && Compact.GetTypeInfo(value.GetType()).Kind == JsonTypeInfoKind.Object;
+
+    private static object? ReadMember(JsonElement value, Type memberType, Type ownerType, string path)
+    {
+        try
+        {
+            return value.Deserialize(memberType, Compact);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            throw JsonFormatException.ForMember(ownerType, path, e);
         }
     }
 }

@@ -7,7 +7,7 @@ public enum LoadSceneMode { Single, Additive }
 /// start of the next frame: its objects are destroyed (all but the persistent ones), the new
 /// scene's builder runs, every wake of the new objects runs, then <see cref="sceneLoaded"/>.
 /// </summary>
-public sealed partial class SceneManager
+public sealed class SceneManager
 {
     private readonly EngineContext context;
     private readonly List<(string name, Action<Scene> build)> buildList = new();
@@ -125,5 +125,50 @@ public sealed partial class SceneManager
         public int BuildIndex { get; } = buildIndex;
         public AsyncOperation? Operation { get; } = operation;
         public int FramesLeft { get; set; } = framesLeft;
+    }
+
+    /// <summary>The first component of the type in the loaded scenes (active scene first), or null.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : Component =>
+        FindIn<T>(active, includeInactive) ?? FindIn<T>(persistent, includeInactive);
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component
+    {
+        var results = new List<T>();
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.GetRootGameObjects())
+                root.transform.CollectInChildren(results, includeInactive);
+        if (!includeInactive) results.RemoveAll(static c => c is Behaviour { enabled: false });
+        return results;
+    }
+
+    public GameObject? FindActiveByName(string name)
+    {
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.GetRootGameObjects())
+                if (FindByName(root.transform, name) is { } found) return found;
+        return null;
+    }
+
+    private Scene[] LoadedScenes() => [active, persistent];
+
+    private static T? FindIn<T>(Scene scene, bool includeInactive) where T : Component
+    {
+        foreach (var root in scene.GetRootGameObjects())
+        {
+            var list = new List<T>();
+            root.transform.CollectInChildren(list, includeInactive);
+            foreach (var c in list)
+                if (includeInactive || c is not Behaviour { enabled: false }) return c;
+        }
+        return null;
+    }
+
+    private static GameObject? FindByName(Transform t, string name)
+    {
+        if (!t.gameObject.activeInHierarchy || t.IsDestroyed) return null;
+        if (t.gameObject.name == name) return t.gameObject;
+        foreach (var child in t.Children)
+            if (FindByName(child, name) is { } found) return found;
+        return null;
     }
 }
