@@ -71,6 +71,12 @@ public class TutorialController : Singleton<TutorialController>
         if (RoundInPlay() is { } round) round.OnPointerDown(eventData);
     }
 
+    /// <summary>The start of a drag, which lifts a held shape in rotate mode at once.</summary>
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (RoundInPlay() is { } round) round.OnBeginDrag(eventData);
+    }
+
     public void OnDrag(PointerEventData eventData)
     {
         onPointerStatus?.Invoke(PointerStatus.Drag);

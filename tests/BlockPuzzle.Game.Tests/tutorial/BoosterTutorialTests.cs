@@ -1,5 +1,6 @@
 using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Project.Game;
+using System.Numerics;
 using Tutorial;
 
 namespace BlockPuzzle.Game.Tests.Tutorials;
@@ -57,6 +58,30 @@ public class BoosterTutorialTests
         Assert.True(driver.Store.LoadDataByKey<bool>(PropTutorial.DoneKey));
         // The tray's shapes are drawn over the board again.
         Assert.True(driver.Tray.shapeContainers[0].parent!.GetSiblingIndex() > board.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void A_real_drop_on_the_marked_cells_that_completes_a_row_ends_the_tutorial_through_the_play_loop()
+    {
+        using var driver = SecondRound();
+        var grid = driver.Round.blockGrid;
+        // Row 3 full but for the two marked cells a two-block bar fills.
+        for (var column = 0; column < 10; column++)
+            if (column is not 5 and not 6) grid[30 + column].SetFilledBlock();
+        var slot = driver.Tray.shapeContainers[1];
+        driver.Host.Context.Pools.Despawn(slot.GetChild(0).gameObject);
+        var bar = driver.Host.Context.Pools.Spawn<ShapeInfo>(ShapeCatalogue.TemplatePath(ShapeTypeId.shape2_1, 0), slot)!;
+        bar.transform.localPosition = Vector3.Zero;
+        bar.ShapeStatus(true);
+        PressBooster(driver);
+        driver.Host.Step(2);
+
+        driver.DropOn(1, grid[35]);
+        driver.Host.StepSeconds(2f);
+        Assert.True(driver.Store.TUTORIAL_PROP_ACTIVE);
+        Assert.All(grid, c => Assert.True(Detectable(c)));
+        Assert.False(TutorialController.Instance.coverHub!.activeSelf);
+        Assert.All(Enumerable.Range(30, 10), i => Assert.False(grid[i].isFilled));
     }
 
     [Fact]
