@@ -99,6 +99,7 @@ public static class GameComposition
         if (context.Scenes.FindObjectOfType<DBController>() is { } placed) return placed;
         var store = new GameObject(context, "DBController").AddComponent<DBController>();
         store.DontDestroyOnLoadSetting = true;
+        store.gameObject.AddComponent<SaveProblemNotice>();
         // Also when the store woke at once, outside a scene build.
         EngineObject.DontDestroyOnLoad(store.gameObject);
         return store;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using BlockPuzzle.Engine;
+using Project.Game;
 using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game.Platform.Obscured;
 
@@ -196,5 +197,47 @@ public sealed class StoredProgressTests : IDisposable
         var store = Run().StartStore();
         Assert.Equal((100, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
         Assert.Contains(runs[^1].Lines(LogLevel.Error), line => line.Contains("COIN") && line.Contains("default"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_still_plays_tells_the_player_once_in_their_language_and_keeps_logging()
+    {
+        PlayTwoRuns();
+        var settings = File.ReadAllBytes(SettingsPath);
+        // A folder where the temporary file of every save must go: no save can be written.
+        Directory.CreateDirectory(SettingsPath + ".tmp");
+
+        var run = Run();
+        run.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        run.Context.MakeCurrent();
+        StoredSettings.Plain(run.Context).SetString(LocalizationManager.StoredLanguageKey, "fr");
+        new GameObject(run.Context, "Localization").AddComponent<LocalizationManager>();
+        var store = GameComposition.EnsureStore(run.Context);
+        var notice = store.GetComponent<SaveProblemNotice>()!;
+        Assert.Equal((778, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            store.COIN += 10;
+            run.Host.Step();
+        }
+
+        Assert.Equal(818, store.COIN);
+        var message = notice.Shown!.transform.Find("Message/Label")!.GetComponent<Text>()!.text;
+        Assert.Contains("Votre progression ne peut pas être enregistrée", message);
+        Assert.Contains(folder, message);
+        Assert.Single(run.Context.Scenes.FindObjectsOfType<Canvas>(), canvas => canvas.gameObject.name == "Save Problem");
+        Assert.True(run.Lines(LogLevel.Error).Count(line => line.Contains("Could not save")) >= 4);
+        Assert.Equal(settings, File.ReadAllBytes(SettingsPath));
+
+        notice.Shown!.transform.Find("Ok")!.GetComponent<Button>()!.Press();
+        run.Host.Step(2);
+        Assert.Null(notice.Shown);
+
+        // Once the folder takes writes again, the game saves and the next start has it all.
+        Directory.Delete(SettingsPath + ".tmp");
+        store.COIN += 1;
+        run.Host.Step();
+        Assert.Equal((819, 2, 12), (Run().StartStore().COIN, DBController.Instance.CURRENT_MODE, DBController.Instance.CURRENT_LEVEL));
     }
 }
