@@ -8,7 +8,7 @@ namespace BlockPuzzle.Game.Scenes.Screens;
 /// <summary>The settings popup: a card with the music shown, three switches, the privacy link and a close button.</summary>
 internal static class SettingsPopupBuilder
 {
-    private const float CardX = 540f, CardY = 900f, CardW = 900f, CardH = 1080f;
+    private const float CardX = 540f, CardY = 900f, CardW = 900f, CardH = 1230f;
 
     public static SettingHub Build(Transform parent, UiKit ui)
     {
@@ -31,14 +31,32 @@ internal static class SettingsPopupBuilder
         hub.vibration = SwitchRow(main, ui, "Vibration", "vibration", "vibration", 520f);
         hub.notification = SwitchRow(main, ui, "Notifications", "notifications", "bell", 670f);
 
-        ui.Button(main, "Privacy", ButtonFace.Blue, UiText.Of("privacy_policy"), CardW / 2f, 840f, 560f, 120f, hub.OpenPrivacyPolicy);
-        var free = Box(main, "FreeGemOffer", null, Color.clear, CardW / 2f, 960f, 700f, 70f);
+        BackgroundRow(main, ui, 820f);
+
+        ui.Button(main, "Privacy", ButtonFace.Blue, UiText.Of("privacy_policy"), CardW / 2f, 990f, 560f, 120f, hub.OpenPrivacyPolicy);
+        var free = Box(main, "FreeGemOffer", null, Color.clear, CardW / 2f, 1110f, 700f, 70f);
         LabelAt(free.transform, "Text", UiText.Of("login_free_gems"), CaptionSize, CardInk, 350f, 35f, 700f, 70f);
         hub.freeGemPopup = free.gameObject;
         ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, hub.Close);
         Project.Game.LanguageListBuilder.Attach(hubObject.transform, ui);
         hubObject.SetActive(false);
         return hub;
+    }
+
+    // The built-in background pictures in their stored order: a tap on the picture or an arrow steps through them.
+    private static readonly string[] Backgrounds = ["bg_sakura_preview", "bg_fuji_preview"];
+
+    private static void BackgroundRow(Transform card, UiKit ui, float y)
+    {
+        Caption(card, ui, "Background", "background", "image", y);
+        var picture = Box(card, "Background Picture", ui.Sprites.Get(Backgrounds[0]), Color.white, 700f, y, 160f, 90f);
+        var change = picture.gameObject.AddComponent<ChangeBackground>();
+        change.background = picture;
+        foreach (var name in Backgrounds)
+            if (ui.Sprites.Get(name) is { } sprite) change.bgSprites.Add(sprite);
+        change.singleBtn = Clickable(picture, change.SingleBtnClick);
+        ui.RoundButton(card, "Background Left", RoundFace.Blue, "arrow_left", 570f, y, 76f, change.LeftClick);
+        ui.RoundButton(card, "Background Right", RoundFace.Blue, "arrow_right", 830f, y, 76f, change.RightClick);
     }
 
     // A row of the card: the setting's icon and name on the left, its switch on the right.

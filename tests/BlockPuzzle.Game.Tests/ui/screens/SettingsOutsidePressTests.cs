@@ -1,3 +1,5 @@
+using BlockPuzzle.Engine;
+using BlockPuzzle.Game.Tests.Scenes;
 using System.Numerics;
 using Project.Game;
 
@@ -27,5 +29,36 @@ public sealed class SettingsOutsidePressTests : IDisposable
         flow.Host.Pointer.Press(new Vector2(4f, 4f));
         flow.Host.StepSeconds(0.8f);
         Assert.False(settings.gameObject.activeSelf);
+    }
+}
+
+/// <summary>The settings popup's background row steps through the built-in pictures and keeps the choice.</summary>
+[Collection("screens")]
+public sealed class SettingsBackgroundRowTests : IDisposable
+{
+    private readonly FlowHost flow = new();
+
+    public void Dispose() => flow.Dispose();
+
+    [Fact]
+    public void The_arrows_and_the_picture_step_the_stored_background_and_wrap()
+    {
+        // Pictures of their own for each background, so the one shown can be told apart.
+        flow.Context.AssetLoader = new NumberedTextures();
+        flow.Start("Main Menu");
+        GlobalCanvasManager.Instance.setting!.Open();
+        flow.Host.StepSeconds(0.8f);
+        var picture = flow.Host.Context.Scenes.FindActiveByName("Background Picture")!.GetComponent<Image>()!;
+
+        flow.Click("Background Right", 0.8f);
+        Assert.Equal(API.Model.BackgroundType.FUJI, DBController.Instance.GAME_SETTING.bgType);
+        Assert.Equal(API.Model.BackgroundType.FUJI, DBController.Instance.LoadDataByKey<API.Model.GameSettingModel>(StoredKeys.GAME_SETTING).bgType);
+        var fuji = picture.sprite;
+
+        flow.Click("Background Picture", 0.8f);
+        Assert.Equal(API.Model.BackgroundType.SAKURA, DBController.Instance.GAME_SETTING.bgType);
+        flow.Click("Background Left", 0.8f);
+        Assert.Equal(API.Model.BackgroundType.FUJI, DBController.Instance.GAME_SETTING.bgType);
+        Assert.Same(fuji, picture.sprite);
     }
 }
