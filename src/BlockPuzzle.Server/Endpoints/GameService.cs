@@ -1,7 +1,6 @@
 using BlockPuzzle.Server.Protocol;
 using BlockPuzzle.Server.SignIn;
 using BlockPuzzle.Server.Storage;
-using Dapper;
 using Microsoft.AspNetCore.Http;
 
 namespace BlockPuzzle.Server.Endpoints;
@@ -67,22 +66,9 @@ public sealed class GameService(AccountStore accounts, BoardStore boards, IdToke
         var avatarId = body.Int("avatar_id", 0, limits.MaxAvatarId);
         var name = DisplayName.Check(body.Text("display_name"), limits.MaxDisplayNameLength);
         var id = await Authenticate(context, body);
-        var db = accounts.Database;
         await accounts.WriteAsync(id, async (connection, transaction) =>
         {
-            await connection.ExecuteAsync(new CommandDefinition(
-                $"""
-                UPDATE accounts SET coin = {db.Greatest("coin", "@coin")}, exp = {db.Greatest("exp", "@exp")},
-                    level = {db.Greatest("level", "@level")}, avatar_id = @avatarId, display_name = @name
-                WHERE id = @id
-                """,
-                new { coin, exp, level, avatarId, name, id }, transaction));
-            await connection.ExecuteAsync(new CommandDefinition(
-                $"""
-                INSERT INTO props (account_id, prop_id, number) VALUES (@id, @propId, @propAmount)
-                ON CONFLICT (account_id, prop_id) DO UPDATE SET number = {db.Greatest("props.number", "excluded.number")}
-                """,
-                new { id, propId, propAmount }, transaction));
+            await accounts.MergeAsync(connection, transaction, id, new ProfileUpload(coin, exp, level, propId, propAmount, avatarId, name));
             if (bestScore > 0) await boards.RecordAsync(connection, transaction, id, bestScore);
         });
         return Ok;
@@ -98,15 +84,14 @@ public sealed class GameService(AccountStore accounts, BoardStore boards, IdToke
     public async Task<object> PlusCoins(HttpContext context, RequestBody body)
     {
         var amount = body.Int("amount", 0, limits.MaxCoinGrant);
-        var db = accounts.Database;
-        await accounts.UpdateAsync(await Authenticate(context, body), $"coin = {db.Least("coin + @amount", "@max")}", new { amount, max = limits.MaxCoins });
+        await accounts.AddCoinsAsync(await Authenticate(context, body), amount, limits.MaxCoins);
         return Ok;
     }
 
     public async Task<object> MinusCoins(HttpContext context, RequestBody body)
     {
         var amount = body.Int("amount", 0, limits.MaxCoins);
-        await accounts.UpdateAsync(await Authenticate(context, body), $"coin = {accounts.Database.Greatest("coin - @amount", "0")}", new { amount });
+        await accounts.AddCoinsAsync(await Authenticate(context, body), -amount, limits.MaxCoins);
         return Ok;
     }
 
@@ -129,7 +114,7 @@ public sealed class GameService(AccountStore accounts, BoardStore boards, IdToke
         var propId = PropId(body);
         var amount = body.Int("amount", 0, limits.MaxPropCount);
         var id = await Authenticate(context, body);
-        await accounts.WriteAsync(id, (connection, transaction) => AccountStore.SetPropAsync(connection, transaction, id, propId, amount));
+        await accounts.WriteAsync(id, (connection, transaction) => accounts.SetPropAsync(connection, transaction, id, propId, amount, take: false));
         return Ok;
     }
 
@@ -138,10 +123,7 @@ public sealed class GameService(AccountStore accounts, BoardStore boards, IdToke
         var propId = PropId(body);
         var amount = body.Int("amount", 0, limits.MaxPropCount);
         var id = await Authenticate(context, body);
-        var db = accounts.Database;
-        await accounts.WriteAsync(id, (connection, transaction) => connection.ExecuteAsync(new CommandDefinition(
-            $"UPDATE props SET number = {db.Greatest("number - @amount", "0")} WHERE account_id = @id AND prop_id = @propId",
-            new { id, propId, amount }, transaction)));
+        await accounts.WriteAsync(id, (connection, transaction) => accounts.SetPropAsync(connection, transaction, id, propId, amount, take: true));
         return Ok;
     }
 

@@ -25,6 +25,8 @@ public sealed class Prop
     public int number { get; set; }
 }
 
+public sealed record ProfileUpload(int coin, int exp, int level, int propId, int propAmount, int avatarId, string name);
+
 internal sealed class SessionRow
 {
     public long account_id { get; set; }
@@ -37,8 +39,6 @@ public sealed class AccountStore(Database db, TimeProvider clock, LimitSettings 
 {
     /// <summary>Replaced sessions are kept this long, so their owners still hear "signed in on another device".</summary>
     private static readonly TimeSpan ReplacedSessionKept = TimeSpan.FromDays(90);
-
-    public Database Database => db;
 
     /// <summary>
     /// Signs an account in: made on its first sign-in, and every earlier token of it replaced by the new one.
@@ -135,14 +135,40 @@ public sealed class AccountStore(Database db, TimeProvider clock, LimitSettings 
             return connection.ExecuteAsync(new CommandDefinition($"UPDATE accounts SET {assignments} WHERE id = @id", parameters, transaction));
         });
 
+    /// <summary>Adds coins (or takes them, when negative), keeping the balance from 0 to <paramref name="max"/>.</summary>
+    public Task AddCoinsAsync(long accountId, int amount, int max) =>
+        UpdateAsync(accountId, $"coin = {db.Least(db.Greatest("coin + @amount", "0"), "@max")}", new { amount, max });
+
     /// <summary>Sets the count of a prop, or takes some away (never below 0).</summary>
-    public static Task SetPropAsync(DbConnection connection, DbTransaction transaction, long accountId, int propId, int number) =>
-        connection.ExecuteAsync(new CommandDefinition(
-            """
-            INSERT INTO props (account_id, prop_id, number) VALUES (@accountId, @propId, @number)
-            ON CONFLICT (account_id, prop_id) DO UPDATE SET number = excluded.number
+    public Task SetPropAsync(DbConnection connection, DbTransaction transaction, long accountId, int propId, int amount, bool take) =>
+        connection.ExecuteAsync(new CommandDefinition(take
+            ? $"UPDATE props SET number = {db.Greatest("number - @amount", "0")} WHERE account_id = @accountId AND prop_id = @propId"
+            : """
+              INSERT INTO props (account_id, prop_id, number) VALUES (@accountId, @propId, @amount)
+              ON CONFLICT (account_id, prop_id) DO UPDATE SET number = excluded.number
+              """,
+            new { accountId, propId, amount }, transaction));
+
+    /// <summary>
+    /// The device's whole profile: counters keep the larger of the stored and the sent value, as the game itself
+    /// merges them; the name and avatar are the device's.
+    /// </summary>
+    public async Task MergeAsync(DbConnection connection, DbTransaction transaction, long accountId, ProfileUpload sent)
+    {
+        await connection.ExecuteAsync(new CommandDefinition(
+            $"""
+            UPDATE accounts SET coin = {db.Greatest("coin", "@coin")}, exp = {db.Greatest("exp", "@exp")},
+                level = {db.Greatest("level", "@level")}, avatar_id = @avatarId, display_name = @name
+            WHERE id = @accountId
             """,
-            new { accountId, propId, number }, transaction));
+            new { sent.coin, sent.exp, sent.level, sent.avatarId, sent.name, accountId }, transaction));
+        await connection.ExecuteAsync(new CommandDefinition(
+            $"""
+            INSERT INTO props (account_id, prop_id, number) VALUES (@accountId, @propId, @propAmount)
+            ON CONFLICT (account_id, prop_id) DO UPDATE SET number = {db.Greatest("props.number", "excluded.number")}
+            """,
+            new { accountId, sent.propId, sent.propAmount }, transaction));
+    }
 
     private async Task CountWriteAsync(DbConnection connection, DbTransaction transaction, long accountId, DateTimeOffset now)
     {
