@@ -70,7 +70,7 @@ public sealed class AccountStore(Database db, TimeProvider clock, LimitSettings 
                 new { hash = Tokens.Hash(token), accountId, deviceId, seconds }, transaction));
             var account = await GetAsync(connection, transaction, accountId);
             return (account, madeId is not null, token);
-        });
+        }, durable: true);
 
     /// <summary>The account a token belongs to; refused when it is unknown, expired or replaced by a newer sign-in.</summary>
     public async Task<long> AuthenticateAsync(string? token)

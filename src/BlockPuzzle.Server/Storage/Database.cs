@@ -22,11 +22,16 @@ public abstract class Database : IAsyncDisposable
     public abstract Task<DbConnection> OpenAsync(CancellationToken cancel = default);
 
     /// <summary>Runs <paramref name="work"/> in one write transaction, committed only if it returns.</summary>
-    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default)
+    /// <param name="durable">
+    /// Wait until the commit is on disk. Mirrored progress doesn't: the game keeps it and sends it all again at its next
+    /// start, so a crash of the database server may forget its last fraction of a second, never a whole write and never
+    /// the file. Sign-ins and the schema do wait, since a forgotten token would lock its player out.
+    /// </param>
+    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default, bool durable = false)
     {
         using var writing = await EnterWriteAsync(cancel);
-        await using var connection = await OpenAsync(cancel);
-        await using var transaction = await BeginWriteAsync(connection, cancel);
+        await using var connection = await OpenForWriteAsync(durable, cancel);
+        await using var transaction = await BeginWriteAsync(connection, durable, cancel);
         var result = await work(connection, transaction);
         await transaction.CommitAsync(cancel);
         return result;
@@ -42,14 +47,16 @@ public abstract class Database : IAsyncDisposable
     public async Task MigrateAsync(TimeProvider clock, CancellationToken cancel = default, int? upTo = null)
     {
         using var writing = await EnterWriteAsync(cancel);
-        await using var connection = await OpenAsync(cancel);
-        await using var transaction = await BeginWriteAsync(connection, cancel);
+        await using var connection = await OpenForWriteAsync(durable: true, cancel);
+        await using var transaction = await BeginWriteAsync(connection, durable: true, cancel);
         await LockForMigrationAsync(connection, transaction, cancel);
         await Migrations.ApplyAsync(this, connection, transaction, clock, cancel, upTo);
         await transaction.CommitAsync(cancel);
     }
 
-    protected virtual ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel) =>
+    protected virtual Task<DbConnection> OpenForWriteAsync(bool durable, CancellationToken cancel) => OpenAsync(cancel);
+
+    protected virtual ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, bool durable, CancellationToken cancel) =>
         connection.BeginTransactionAsync(cancel);
 
     protected virtual Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancel) =>

@@ -4,13 +4,14 @@ using Npgsql;
 
 namespace BlockPuzzle.Server.Storage;
 
-/// <summary>A PostgreSQL database reached through one pooled Npgsql data source.</summary>
+/// <summary>A PostgreSQL database reached through pooled Npgsql data sources: one for waiting commits, one for the rest.</summary>
 public sealed class PostgresDatabase(string connectionString) : Database
 {
     // Any fixed number will do: every copy of the service takes the same lock while it migrates.
     private const long MigrationLock = 0x426c6f636b;
 
     private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
+    private readonly NpgsqlDataSource relaxed = NpgsqlDataSource.Create(Relaxed(connectionString));
 
     public override string Name => "PostgreSQL";
 
@@ -23,8 +24,24 @@ public sealed class PostgresDatabase(string connectionString) : Database
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel = default) =>
         await source.OpenConnectionAsync(cancel);
 
+    // Mirrored progress commits without waiting for the disk (see Database.WriteAsync); a pool of its own, so the
+    // setting is made once a connection and not once a write.
+    protected override async Task<DbConnection> OpenForWriteAsync(bool durable, CancellationToken cancel) =>
+        await (durable ? source : relaxed).OpenConnectionAsync(cancel);
+
     protected override Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancel) =>
         connection.ExecuteAsync(new CommandDefinition("SELECT pg_advisory_xact_lock(@key)", new { key = MigrationLock }, transaction, cancellationToken: cancel));
 
-    public override ValueTask DisposeAsync() => source.DisposeAsync();
+    private static string Relaxed(string connectionString)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        builder.Options = $"{builder.Options} -c synchronous_commit=off".Trim();
+        return builder.ToString();
+    }
+
+    public override async ValueTask DisposeAsync()
+    {
+        await source.DisposeAsync();
+        await relaxed.DisposeAsync();
+    }
 }

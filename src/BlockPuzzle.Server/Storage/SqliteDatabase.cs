@@ -46,12 +46,12 @@ public sealed class SqliteDatabase : Database
         return connection;
     }
 
-    protected override ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel)
+    protected override ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, bool durable, CancellationToken cancel)
     {
         // In WAL mode a commit that skips the sync loses at most the last writes on a power cut, never the file.
         using (var command = ((SqliteConnection)connection).CreateCommand())
         {
-            command.CommandText = "PRAGMA synchronous=NORMAL;";
+            command.CommandText = durable ? "PRAGMA synchronous=FULL;" : "PRAGMA synchronous=NORMAL;";
             command.ExecuteNonQuery();
         }
         // BEGIN IMMEDIATE: take the write lock now rather than fail half-way when a reader upgrades.
