@@ -17,35 +17,35 @@ public static class DailyModeSceneBuilder
     public static void Build(Scene scene)
     {
         var context = EngineContext.Current;
-        var sprites = new DailySprites(context);
+        var ui = new UiKit(context);
         var root = Canvas("Canvas");
-        ScreenLook.FollowBackground(Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
+        ScreenLook.FollowBackground(Backdrop(root, ScreenLook.BackgroundName, ui.Sprites.Background, Color.white));
 
         var screen = Layer(root, "DailyMode").gameObject;
         var daily = screen.AddComponent<DailyMode>();
 
-        BuildTitle(screen.transform, sprites);
-        BuildHomeButton(screen.transform, sprites, context, daily);
-        var calendar = BuildCalendarCard(screen.transform, sprites, daily);
-        BuildTimeLeft(screen.transform, sprites);
-        BuildPlayButton(screen.transform, sprites, daily);
+        BuildTitle(screen.transform, ui);
+        BuildHomeButton(screen.transform, ui, context, daily);
+        var calendar = BuildCalendarCard(screen.transform, ui, daily);
+        BuildTimeLeft(screen.transform, ui);
+        BuildPlayButton(screen.transform, ui, daily);
         calendar.transform.SetAsLastSibling();
     }
 
-    private static void BuildTitle(Transform parent, DailySprites sprites)
+    private static void BuildTitle(Transform parent, UiKit ui)
     {
-        var ribbon = BoxAt(parent, "Title", sprites.Ribbon, Color.white, 110f, 150f, 860f, 210f);
+        var ribbon = BoxAt(parent, "Title", ui.Sprites.WideRibbon, Color.white, 110f, 150f, 860f, 210f);
         var title = Label(ribbon.transform, "Label", UiText.Of("daily_challenge"), 70, Ink);
         title.rectTransform.Stretch(140f, 70f, 140f, 40f);
         Outlined(title, new Color(0.55f, 0.05f, 0.15f, 0.6f));
-        var badge = BoxAt(parent, "Badge", sprites.CircleOrange, Color.white, 470f, 60f, 140f, 140f);
-        BoxOn(badge.transform, "Icon", sprites.IconCalendar, Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        var badge = BoxAt(parent, "Badge", ui.Sprites.Get("circle_button_orange"), Color.white, 470f, 60f, 140f, 140f);
+        BoxOn(badge.transform, "Icon", ui.Sprites.Icon("calendar"), Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
     }
 
-    private static void BuildHomeButton(Transform parent, DailySprites sprites, EngineContext context, DailyMode daily)
+    private static void BuildHomeButton(Transform parent, UiKit ui, EngineContext context, DailyMode daily)
     {
-        var face = BoxAt(parent, "Home", sprites.CircleBlue, Color.white, 40f, 40f, 130f, 130f);
-        BoxOn(face.transform, "Icon", sprites.IconHome, Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(76f, 76f));
+        var face = BoxAt(parent, "Home", ui.Sprites.Get("circle_button_blue"), Color.white, 40f, 40f, 130f, 130f);
+        BoxOn(face.transform, "Icon", ui.Sprites.Icon("home"), Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(76f, 76f));
         // Without the menu in the build (the screen opened on its own) there is nowhere to go home to.
         face.gameObject.SetActive(context.Scenes.IndexOf(SplashScene.MenuScene) >= 0);
         Clickable(face, daily.GoHome);
@@ -53,10 +53,10 @@ public static class DailyModeSceneBuilder
         if (face.gameObject.activeSelf) parent.gameObject.AddComponent<BackKey>().onBack = daily.GoHome;
     }
 
-    private static void BuildTimeLeft(Transform parent, DailySprites sprites)
+    private static void BuildTimeLeft(Transform parent, UiKit ui)
     {
-        var pill = BoxAt(parent, "TimeLeft", sprites.Panel, PillTint, 190f, 1450f, 700f, 150f);
-        BoxAt(pill.transform, "Icon", sprites.IconCalendar, Gold, 40f, 35f, 80f, 80f);
+        var pill = BoxAt(parent, "TimeLeft", ui.Sprites.Sliced("panel"), PillTint, 190f, 1450f, 700f, 150f);
+        BoxAt(pill.transform, "Icon", ui.Sprites.Icon("calendar"), Gold, 40f, 35f, 80f, 80f);
         var caption = Label(pill.transform, "Label", UiText.Of("month_ends_in"), CaptionSize, Soft, TextAnchor.UpperCenter);
         caption.rectTransform.Stretch(100f, 0f, 20f, 18f);
         var time = Label(pill.transform, "Time", "", HeadingSize, Ink, TextAnchor.LowerCenter);
@@ -65,16 +65,8 @@ public static class DailyModeSceneBuilder
         remaining.RemainDateTimeText = time;
     }
 
-    private static void BuildPlayButton(Transform parent, DailySprites sprites, DailyMode daily)
-    {
-        BoxAt(parent, "PlayShadow", sprites.Shadow, ShadowTint, 250f, 1680f, 580f, 190f);
-        var face = BoxAt(parent, "Play", sprites.ButtonPrimary, Color.white, 260f, 1640f, 560f, 180f);
-        BoxAt(face.transform, "Icon", sprites.IconPlay, Color.white, 120f, 42f, 90f, 90f);
-        var label = Label(face.transform, "Label", UiText.Of("play"), 76, Ink);
-        label.rectTransform.Stretch(80f, 10f, 0f, 0f);
-        Outlined(label, new Color(0.05f, 0.35f, 0.1f, 0.5f));
-        daily.playButton = Clickable(face, daily.OnPlayPressed);
-    }
+    private static void BuildPlayButton(Transform parent, UiKit ui, DailyMode daily) =>
+        daily.playButton = ui.Button(parent, "Play", ButtonFace.Green, UiText.Of("play"), 540f, 1730f, 560f, 180f, daily.OnPlayPressed, "play");
 
     private static void Outlined(Text label, Color color)
     {
@@ -99,11 +91,11 @@ public static class DailyModeSceneBuilder
     private static readonly Color CellToday = Color.FromBytes(255, 158, 64);
     private static readonly Color MarkerGreen = Color.FromBytes(84, 214, 120);
 
-    private static RealTimeCalendar BuildCalendarCard(Transform parent, DailySprites sprites, DailyMode daily)
+    private static RealTimeCalendar BuildCalendarCard(Transform parent, UiKit ui, DailyMode daily)
     {
         var left = (Width - CardWidth) / 2f;
-        BoxAt(parent, "CardShadow", sprites.ShadowPanel, ShadowTint, left - 16f, CardTop - 4f, CardWidth + 32f, CardHeight + 40f);
-        var card = BoxAt(parent, "Calendar", sprites.PanelRaised, Color.white, left, CardTop, CardWidth, CardHeight);
+        BoxAt(parent, "CardShadow", ui.Sprites.ShadowPanel, ShadowTint, left - 16f, CardTop - 4f, CardWidth + 32f, CardHeight + 40f);
+        var card = BoxAt(parent, "Calendar", ui.Sprites.Panel, Color.white, left, CardTop, CardWidth, CardHeight);
         var calendar = card.gameObject.AddComponent<RealTimeCalendar>();
         calendar.cellOpenColor = CellOpen;
         calendar.cellLockedColor = CellLocked;
@@ -112,8 +104,8 @@ public static class DailyModeSceneBuilder
 
         var heading = AreaAt(card.transform, "Heading", 160f, 40f, CardWidth - 320f, 110f);
         calendar.txtMonthAndYear = Label(heading, "Label", "", TitleSize, CardInk);
-        calendar.btnPrevMonth = MonthButton(card.transform, sprites, "Previous", sprites.IconLeft, 40f, () => calendar.SwitchMonth(false));
-        calendar.btnNextMonth = MonthButton(card.transform, sprites, "Next", sprites.IconRight, CardWidth - 150f, () => calendar.SwitchMonth(true));
+        calendar.btnPrevMonth = MonthButton(card.transform, ui, "Previous", "arrow_left", 40f, () => calendar.SwitchMonth(false));
+        calendar.btnNextMonth = MonthButton(card.transform, ui, "Next", "arrow_right", CardWidth - 150f, () => calendar.SwitchMonth(true));
 
         var gridLeft = (CardWidth - (7 * CellSize + 6 * CellGap)) / 2f;
         for (var c = 0; c < WeekdayTags.Count; c++)
@@ -127,36 +119,32 @@ public static class DailyModeSceneBuilder
         {
             var row = BoxAt(card.transform, $"Week {r + 1}", null, Color.clear, gridLeft, GridTop + r * (CellSize + CellGap), 7 * CellSize + 6 * CellGap, CellSize);
             weeks[r] = row.transform;
-            for (var c = 0; c < CalendarMonth.DaysPerWeek; c++) DayCell(row.transform, sprites, c, daily);
+            for (var c = 0; c < CalendarMonth.DaysPerWeek; c++) DayCell(row.transform, ui, c, daily);
         }
         calendar.tfmWeeks = weeks;
 
-        var frame = BoxAt(card.transform, "Chosen", sprites.Outline, Gold, 0f, 0f, CellSize + 16f, CellSize + 16f);
+        var frame = BoxAt(card.transform, "Chosen", ui.Sprites.Sliced("panel_outline"), Gold, 0f, 0f, CellSize + 16f, CellSize + 16f);
         frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         frame.gameObject.SetActive(false);
         daily.selectionFrame = frame.gameObject;
         return calendar;
     }
 
-    private static void DayCell(Transform row, DailySprites sprites, int column, DailyMode daily)
+    private static void DayCell(Transform row, UiKit ui, int column, DailyMode daily)
     {
-        var face = BoxAt(row, $"Day {column + 1}", sprites.Cell, CellOpen, column * (CellSize + CellGap), 0f, CellSize, CellSize);
+        var face = BoxAt(row, $"Day {column + 1}", ui.Sprites.Get("calendar_cell"), CellOpen, column * (CellSize + CellGap), 0f, CellSize, CellSize);
         var button = Clickable(face, () => daily.OnDatePressed(face.gameObject));
         // The calendar paints locked days itself; the button only darkens while pressed.
         var tints = button.colors;
         tints.disabledColor = Color.white;
         button.colors = tints;
         Label(face.transform, "Label", "", 50, Color.white, TextAnchor.MiddleCenter);
-        var marker = BoxOn(face.transform, "Finished", sprites.Marker, MarkerGreen, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CellSize, CellSize));
-        var badge = BoxOn(marker.transform, "Badge", sprites.Circle, MarkerGreen, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(46f, 46f));
-        BoxOn(badge.transform, "Check", sprites.IconCheck, Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f));
+        var marker = BoxOn(face.transform, "Finished", ui.Sprites.Get("calendar_marker"), MarkerGreen, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CellSize, CellSize));
+        var badge = BoxOn(marker.transform, "Badge", ui.Sprites.Get("circle"), MarkerGreen, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(46f, 46f));
+        BoxOn(badge.transform, "Check", ui.Sprites.Icon("check"), Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f));
         marker.gameObject.SetActive(false);
     }
 
-    private static Button MonthButton(Transform card, DailySprites sprites, string name, Sprite? icon, float x, Action onClick)
-    {
-        var face = BoxAt(card, name, sprites.CirclePurple, Color.white, x, 40f, 110f, 110f);
-        BoxOn(face.transform, "Icon", icon, Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(64f, 64f));
-        return Clickable(face, onClick);
-    }
+    private static Button MonthButton(Transform card, UiKit ui, string name, string icon, float x, Action onClick) =>
+        ui.RoundButton(card, name, RoundFace.Purple, icon, x + 55f, 95f, 110f, onClick);
 }

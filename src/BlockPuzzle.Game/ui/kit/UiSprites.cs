@@ -37,6 +37,10 @@ public sealed class UiSprites
     public Sprite? Grey => Sliced("button_grey");
     public Sprite? Ribbon => Get("ribbon");
 
+    /// <summary>The ribbon cut at its folded ends, so it stretches wide with its ends kept.</summary>
+    public Sprite? WideRibbon => loaded.TryGetValue("ribbon#wide", out var wide) ? wide
+        : loaded["ribbon#wide"] = Ribbon is { } whole ? new Sprite(whole.texture, whole.rect, new Vector4(128f, 0f, 128f, 0f), "ribbon") : null;
+
     /// <summary>A neutral ribbon for a tinted title: the tint shows as its own clean colour.</summary>
     public Sprite? TintableRibbon => Get("ribbon_white");
     public Sprite? Icon(string name) => Get("icon_" + name);
