@@ -4,5 +4,5 @@ namespace Tutorial;
 public class TutorialData
 {
     public TutorialId id;
-    public ITutorial tutorial = null!;
+    public required ITutorial tutorial;
 }

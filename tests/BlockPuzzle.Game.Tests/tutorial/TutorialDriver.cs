@@ -8,8 +8,8 @@ using Board = Project.Game.Tutorial;
 namespace BlockPuzzle.Game.Tests.Tutorials;
 
 /// <summary>
-/// Starts the first-play tutorial scene in a headless host, with a stand-in for the scene it ends
-/// in, and plays it with the scripted pointer: press the tray's shape, carry it, let go.
+/// Starts the first-play tutorial scene, as the game composes it, in a headless host and plays it
+/// with the scripted pointer: press the tray's shape, carry it, let go.
 /// </summary>
 public sealed class TutorialDriver : IDisposable
 {
@@ -24,11 +24,7 @@ public sealed class TutorialDriver : IDisposable
             GameComposition.EnsureStore(context);
             beforeStart(DBController.Instance);
         }
-        // The game's own tutorial scene, with stand-ins for the scenes it leads to.
-        var tutorial = GameComposition.Scenes.Single(s => s.Name == TutorialSceneBuilder.Name);
-        context.Scenes.AddToBuild(tutorial.Name, tutorial.Build);
-        context.Scenes.AddToBuild(Board.GameScene, _ => { });
-        context.Scenes.AddToBuild(SplashScene.MenuScene, _ => { });
+        GameComposition.AddScenes(context);
         context.Scenes.LoadScene(TutorialSceneBuilder.Name);
         Host.StepSeconds(0.6f);
     }
