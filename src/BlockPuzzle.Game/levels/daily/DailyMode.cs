@@ -92,6 +92,9 @@ public class DailyMode : ScriptComponent
         var cell = calendar is null || LevelId == -1 ? -1 : DailyModeConstants.selectedDailyIndex - calendar.CurrentDailyDataIndex;
         var shown = calendar is not null && cell >= 0 && cell < calendar.lstDays.Count && calendar.lstDays[cell].IsInMonth;
         selectionFrame.SetActive(shown);
-        if (shown) selectionFrame.transform.position = calendar!.lstDays[cell].objCell.transform.position;
+        if (!shown) return;
+        // On the cell's middle: a cell's own position is its top-left corner.
+        var day = calendar!.lstDays[cell].objCell.transform;
+        selectionFrame.transform.position = day is RectTransform rect ? rect.TransformPoint(new Vector3(rect.rect.center, 0f)) : day.position;
     }
 }

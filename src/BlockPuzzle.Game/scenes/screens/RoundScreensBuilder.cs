@@ -66,7 +66,8 @@ public static class RoundScreensBuilder
         pause.onClick.AddListener(music.Pause);
         screen.pauseBtn = pause;
         screen.soundBtn = ui.SoundToggle(layer, RoundFace.Purple, 980f, 275f, 120f).GetComponent<Button>()!;
-        screen.musicBtn = ui.RoundButton(layer, "OptionsButton", RoundFace.Purple, "music_on", 130f, 1690f, 140f, options.Open);
+        // It opens the round's options, so it wears the options mark, not a music note.
+        screen.musicBtn = ui.RoundButton(layer, "OptionsButton", RoundFace.Purple, "settings", 130f, 1690f, 140f, options.Open);
 
         // The level stands in the round's own title; the in-round screen writes the same words there.
         screen.txtLevel = EngineContext.Current.Scenes.FindActiveByName("LevelTitle")?.transform.Find("Level/Text")?.GetComponent<Text>()

@@ -92,6 +92,8 @@ internal static class SettingsPopupBuilder
         slide.bg = window;
         slide.self = window.rectTransform;
         slide.slideIcon = slide.musicTrans[0];
+        // A press shows and keeps the next choice: Classic, Relax, Off, then Classic again.
+        Clickable(window, slide.NextMusic);
         return slide;
     }
 }

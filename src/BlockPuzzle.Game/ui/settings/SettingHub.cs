@@ -83,11 +83,14 @@ public class SettingHub : ScriptComponent, IPopupHub
         Wired(notification).SetStatus(settings.notif);
     }
 
+    // Stored, then heard at once: the music plays the chosen type, or stops for "Off".
     private void SaveMusicType(MusicType type)
     {
+        AudioController.Instance?.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
         if (Store is not { } db) return;
         db.GAME_SETTING.musicType = type;
         db.Save(StoredKeys.GAME_SETTING, db.GAME_SETTING);
+        if (AudioController.Instance is { } audio && IsAlive(audio)) audio._CheckToPlayAudio();
     }
 
     // Stored with the record too, so the choice survives the app closing before another switch stores it;

@@ -37,10 +37,27 @@ public class SlideButton : ScriptComponent
 
     public void ChangeStatusTestCase() => ChangeStatusAuto();
 
+    /// <summary>The music type whose label is shown.</summary>
+    public int MusicIndex { get; private set; }
+
+    /// <summary>Shows the label at the index in the middle of the row; the others wait below, out of the row's mask.</summary>
     public void ForceChangeMusic(int index)
     {
-        if (index >= 0 && index < musicTrans.Length) musicTrans[index].DOAnchorPos(Vector2.Zero, 0f);
+        if (index < 0 || index >= musicTrans.Length) return;
+        MusicIndex = index;
+        for (var i = 0; i < musicTrans.Length; i++)
+            musicTrans[i].DOAnchorPos(i == index ? Vector2.Zero : HiddenLabel, 0f);
     }
+
+    /// <summary>A press on the music row: the next music type (the last wraps to the first) is shown and reported.</summary>
+    public void NextMusic()
+    {
+        if (musicTrans.Length == 0) return;
+        ForceChangeMusic((MusicIndex + 1) % musicTrans.Length);
+        onMusicChanged?.Invoke((MusicType)MusicIndex);
+    }
+
+    private static readonly Vector2 HiddenLabel = new(0f, -200f);
 
     public void ForceChangeTestCase() => ForceChangeMusic(Enum.GetValues<MusicType>().Length - 1);
 

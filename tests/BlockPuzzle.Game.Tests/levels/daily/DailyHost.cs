@@ -12,7 +12,11 @@ public sealed class DailyHost : IDisposable
     private readonly string folder = StoreHost.NewDataFolder();
     private readonly List<StoreHost> launches = new();
 
-    public DailyHost() => ResetSelection();
+    // The choice lives with a context: before the first one there is nothing to reset.
+    public DailyHost()
+    {
+        if (EngineContext.HasCurrent) ResetSelection();
+    }
 
     public StoreHost Current => launches[^1];
     public EngineContext Context => Current.Context;

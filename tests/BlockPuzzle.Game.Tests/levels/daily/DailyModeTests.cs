@@ -1,3 +1,6 @@
+using System.Numerics;
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Headless;
 using Project.Game;
 using BlockPuzzle.Game.Scenes;
 
@@ -33,6 +36,23 @@ public class DailyModeTests : IDisposable
         Assert.Equal((twelfth.MapId, GameType.Daily), (PlayContext.LevelId, PlayContext.GameType));
         Assert.Equal(twelfth.MapId, daily.Store.SELECTED_LV_MAP);
         Assert.Equal(DailyMode.PlaySceneName, daily.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    [InlineData(15)]
+    public void The_selection_frame_sits_centred_on_the_chosen_day(int dayOfMonth)
+    {
+        daily.Launch(Today, Start);
+        daily.Press(daily.Day(dayOfMonth));
+        daily.Step(2);
+
+        var frame = (RectTransform)daily.Screen.selectionFrame!.transform;
+        var cell = (RectTransform)daily.Day(dayOfMonth).objCell.transform;
+        var frameCentre = ScriptedPointer.ScreenCenter(frame.gameObject);
+        var cellCentre = ScriptedPointer.ScreenCenter(cell.gameObject);
+        Assert.True(Vector2.Distance(frameCentre, cellCentre) < 1f, $"frame at {frameCentre}, day at {cellCentre}");
     }
 
     [Fact]
