@@ -1,18 +1,19 @@
 namespace BlockPuzzle.Game.Scenes.Templates;
 
-/// <summary>The pictures of the play scene, loaded once by name; any of them may be missing (no window).</summary>
+/// <summary>
+/// The pictures of the play scene (cells, blocks, boosters, effects), loaded through the widget
+/// kit's pictures; any of them may be missing (no window).
+/// </summary>
 public sealed class PlaySprites
 {
     private static readonly string[] BlockColorNames =
         ["block_red", "block_orange", "block_yellow", "block_green", "block_cyan", "block_blue", "block_purple", "block_pink", "block_grey"];
 
-    private const float SliceBorder = 32f;
-
-    private readonly ResourceLoader resources;
+    private readonly UiSprites pictures;
 
     public PlaySprites(EngineContext context)
     {
-        resources = context.Resources;
+        pictures = new UiSprites(context);
         foreach (var name in BlockColorNames)
             if (Load(name) is { } sprite) BlockColors.Add(sprite);
         Background = Load("bg_default");
@@ -71,9 +72,7 @@ public sealed class PlaySprites
     public Sprite? ButtonOrange { get; }
     public Sprite? Shadow { get; }
 
-    private Sprite? Load(string name) => resources.Load<Sprite>(name);
+    private Sprite? Load(string name) => pictures.Get(name);
 
-    // Nine-slice pieces keep their corners whatever size they are drawn at.
-    private Sprite? Sliced(string name) =>
-        Load(name) is { } whole ? new Sprite(whole.texture, whole.rect, new Vector4(SliceBorder), name) : null;
+    private Sprite? Sliced(string name) => pictures.Sliced(name);
 }
