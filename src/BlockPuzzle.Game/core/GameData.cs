@@ -36,7 +36,7 @@ public class GameData : Project.Game.Singleton<GameData>
     public Sprite? CurrentBg { get; set; }
 
     /// <summary>The customisation catalogue; null until <see cref="LoadCustomizeData"/> has succeeded.</summary>
-    public CustomizeAssetBundles? CustomizeAssets { get; set; }
+    public CustomizeAssetBundles? customizeData { get; set; }
 
     /// <summary>The purchasing service asked by <see cref="IsNoAds"/>; none means it has not started.</summary>
     public InAppPurchase.IReceiptSource? ReceiptSource { get; set; }
@@ -75,7 +75,7 @@ public class GameData : Project.Game.Singleton<GameData>
 
     private System.Collections.IEnumerator LoadCustomizeCatalogue(Action? onComplete) => LoadAsset(customizeAssetBundle, catalogue =>
     {
-        CustomizeAssets = catalogue;
+        customizeData = catalogue;
         onComplete?.Invoke();
     });
 

@@ -80,7 +80,7 @@ public class GameDataTests : IDisposable
         data.LoadCustomizeData("", "", () => calls++);
         host.Step(10);
         Assert.Null(data.LevelDataConfig);
-        Assert.Null(data.CustomizeAssets);
+        Assert.Null(data.customizeData);
         Assert.Equal(0, calls);
         Assert.Equal(2, host.LogRecorder.Lines.Count(l => l.message == "can not loadFailed"));
     }
@@ -95,7 +95,7 @@ public class GameDataTests : IDisposable
         data.LoadCustomizeData("any", "names", () => calls++);
         data.LoadCustomizeData("", "", null);
         host.Step(10);
-        Assert.Same(catalogue, data.CustomizeAssets);
+        Assert.Same(catalogue, data.customizeData);
         Assert.Equal((2, 1), (asset.Loads, calls));
     }
 

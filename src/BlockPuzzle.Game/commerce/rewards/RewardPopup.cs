@@ -58,7 +58,7 @@ public class RewardPopup : ScriptComponent
     private Data.CustomizeData? UnlockedItem()
     {
         var level = DBController.Instance.USER_PROFILE.level;
-        return Data.GameData.Instance.CustomizeAssets?.data.FirstOrDefault(item => item.levelUnlock == level - 1);
+        return Data.GameData.Instance.customizeData?.data.FirstOrDefault(item => item.levelUnlock == level - 1);
     }
 
     private Sprite? GetUnlockedBackground() => UnlockedItem()?.bg ?? Data.GameData.Instance.DefaultBg;

@@ -26,7 +26,7 @@ public class CustomizeHub : ScriptComponent, Project.Game.IPopupHub
     public void SpawAllItem()
     {
         if (isSpawned) return;
-        customizeAssets = Data.GameData.Instance.CustomizeAssets;
+        customizeAssets = Data.GameData.Instance.customizeData;
         // Without a loaded catalogue there is nothing to build yet; a later call tries again.
         if (customizeAssets is null) return;
         isSpawned = true;

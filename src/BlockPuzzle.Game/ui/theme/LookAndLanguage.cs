@@ -38,7 +38,7 @@ public static class LookAndLanguage
         }
         gameData.defaultBg ??= context.Resources.Load<Sprite>(ThemeSprites.DefaultBackground);
         gameData.defaultMiniBg ??= context.Resources.Load<Sprite>(ThemeSprites.DefaultBackground + "_preview");
-        gameData.CustomizeAssets ??= CustomizeCatalogue.Load(context);
+        gameData.customizeData ??= CustomizeCatalogue.Load(context);
         gameData.shapeData ??= ShapeTable.Create();
         gameData.levelAssetBundle ??= new ResourceTextReference(context, PlayerLevelTable.ResourcePath);
     }

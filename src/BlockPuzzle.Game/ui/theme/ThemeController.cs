@@ -57,7 +57,7 @@ public class ThemeController : Project.Game.Singleton<ThemeController>
             ChangeBackground(ThemeReferenceId.BG, current);
             return;
         }
-        if (gameData.CustomizeAssets is not { } catalogue) return;
+        if (gameData.customizeData is not { } catalogue) return;
         // The stored item id is used as a position in the catalogue; one outside it sends nothing.
         var position = Utils.Singleton<DBController>.Instance?.CUSTOMIZE.itemId ?? -1;
         if (position >= 0 && position < catalogue.data.Count) ChangeBackground(ThemeReferenceId.BG, catalogue.data[position].bg);

@@ -134,7 +134,7 @@ public sealed class RoundRewardPopupTests
         else flow.Click("LevelUpContinue", 1f);
         flow.Host.StepSeconds(1f);
         Assert.True(reward.IsShown);
-        Assert.Contains(GameData.Instance.CustomizeAssets!.data.First(i => i.levelUnlock == 2).GetDisplayName(SystemLanguage.English), reward.unlockText!.text);
+        Assert.Contains(GameData.Instance.customizeData!.data.First(i => i.levelUnlock == 2).GetDisplayName(SystemLanguage.English), reward.unlockText!.text);
 
         flow.PressEscape();
         flow.Host.StepSeconds(1f);

@@ -15,7 +15,7 @@ public sealed class CustomizeFixture : IDisposable
         Run = new LanguageHost(device, stores, dataFolder: dataFolder);
         Context.BuildDeferred(() => Store = new GameObject(Context, "DBController").AddComponent<DBController>());
         Store.USER_PROFILE.level = playerLevel;
-        GameData.Instance.CustomizeAssets = Catalogue;
+        GameData.Instance.customizeData = Catalogue;
         Hub = BuildHub();
     }
 
