@@ -149,4 +149,18 @@ public class DBControllerStartUpTests : IDisposable
         Assert.Equal("2024-12-31T23:05:09.0000000Z", Launch().StartStore().START_DATE);
         Assert.Equal("2024-12-31T23:05:09.0000000Z", Launch().StartStore().LoadDataByKey<string>(StoredKeys.START_DATE));
     }
+
+    [Theory]
+    [InlineData("{\"board\":[1,0,2],\"score\":840}", "An unfinished round is saved (29 characters).")]
+    [InlineData("", "No unfinished round is saved.")]
+    public void The_log_says_whether_an_unfinished_round_is_saved_and_its_size_but_never_its_content(string round, string logged)
+    {
+        Launch().StartStore().Save(StoredKeys.GAME_DATA, round);
+
+        var next = Launch();
+        Assert.Equal(round, next.StartStore().GAME_DATA);
+
+        Assert.Contains(logged, next.Lines(LogLevel.Info));
+        Assert.DoesNotContain(next.Host.LogRecorder.Lines, line => line.message.Length == 0 || (round.Length > 0 && line.message.Contains("board")));
+    }
 }
