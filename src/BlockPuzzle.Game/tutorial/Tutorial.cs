@@ -335,7 +335,8 @@ public class Tutorial : Singleton<Tutorial>, IPointerDownHandler, IBeginDragHand
         if (currentShape is not null)
         {
             currentShape.transform.DOKill();
-            Context.Pools.Despawn(currentShape.gameObject);
+            // The last step's line break has emptied the tray already.
+            if (Context.Pools.IsSpawned(currentShape.gameObject)) Context.Pools.Despawn(currentShape.gameObject);
         }
         currentShape = null;
         targetCells.Clear();
@@ -394,7 +395,8 @@ public class Tutorial : Singleton<Tutorial>, IPointerDownHandler, IBeginDragHand
         AudioController.Instance.PlaySound(entry.audio, 0.7f);
         if (picture is null) return;
         var themes = ThemeController.Instance;
-        if (themes.GetReferrence<Sprite>(entry.type) is { } sprite && !themes.HoldsOtherKind<Sprite>(entry.type)) picture.sprite = sprite;
+        // A theme may give the congratulation as a picture or as words.
+        if (!themes.HoldsOtherKind<Sprite>(entry.type) && themes.GetReferrence<Sprite>(entry.type) is { } sprite) picture.sprite = sprite;
         if (picture.GetComponentInChildren<Text>() is { } caption) caption.text = ThemeText.Of(entry.type);
         TitleAnimation(picture.transform);
     }

@@ -44,8 +44,9 @@ public class TutorialSpawnBlock : ScriptComponent
 
     public void DestroyAllBlock()
     {
+        // A shape the board has placed is back in the pool already.
         foreach (var shape in blockObj)
-            if (IsAlive(shape)) Context.Pools.Despawn(shape);
+            if (IsAlive(shape) && Context.Pools.IsSpawned(shape)) Context.Pools.Despawn(shape);
         blockObj.Clear();
     }
 
