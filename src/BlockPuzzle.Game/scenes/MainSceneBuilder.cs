@@ -245,12 +245,10 @@ public static class MainSceneBuilder
         var mode = BoxAt(title.transform, "Mode", null, Color.clear, 0f, 78f, 380f, 48f);
         Label(mode.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), CaptionSize, Soft);
 
-        var pill = BoxAt(bar.transform, "CoinBar", sprites.Panel, new Color(0f, 0f, 0f, 0.35f), 730f, 35f, 270f, 80f);
-        BoxAt(pill.transform, "Coin", sprites.Coin, Color.white, 8f, 4f, 72f, 72f);
-        var coinHolder = BoxAt(pill.transform, "CoinText", null, Color.clear, 90f, 0f, 165f, 80f);
-        var coinText = Label(coinHolder.transform, "Text", "", 48, Ink, TextAnchor.MiddleCenter);
-        coinHolder.gameObject.AddComponent<CoinBar>().text = coinText;
-        coinHolder.gameObject.AddComponent<CoinAnimation>().coinTexts = [coinText.gameObject];
+        var coinText = new UiKit(EngineContext.Current).CoinPill(bar.transform, "CoinBar", 865f, 75f, 270f, 80f, 48);
+        var coinHolder = coinText.transform.parent!.gameObject;
+        coinHolder.AddComponent<CoinBar>().text = coinText;
+        coinHolder.AddComponent<CoinAnimation>().coinTexts = [coinText.gameObject];
 
         var scoreHolder = BoxAt(root, "Score", null, Color.clear, 240f, 205f, 600f, 140f);
         score.txtScore = Label(scoreHolder.transform, "Text", "0", 110, Ink, TextAnchor.MiddleCenter);
