@@ -35,7 +35,9 @@ public static class MainMenuBuilder
         ui.RoundButton(root, "ShopButton", RoundFace.Purple, "shop", 120f, 300f, 130f, menu.Shop);
         FreeCoinBuilder.Build(root, ui, 120f, 480f);
 
-        var version = UiKit.LabelAt(root, "Version", "v" + (context.Platform?.ApplicationVersion ?? "1.0.0"), UiStyle.CaptionSize, UiStyle.Soft, 540f, 1860f, 400f, 60f);
+        var version = UiKit.LabelAt(root, "Version", "", UiStyle.CaptionSize, UiStyle.Soft, 540f, 1860f, 400f, 60f);
+        // The installed build's version, as the platform reports it.
+        version.gameObject.AddComponent<AppVersion>().text = version;
         version.transform.parent!.localScale = Vector3.Zero;
         menu.versionEffect = version.transform.parent;
         root.gameObject.AddComponent<BackKey>();
