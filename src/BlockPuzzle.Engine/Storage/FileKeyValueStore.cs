@@ -10,8 +10,9 @@ namespace BlockPuzzle.Engine.Storage;
 /// in one write. <see cref="Dispose"/> saves too.
 /// Every write replaces the file atomically. The file it replaces is kept as "name.bak" only when
 /// every value in it could be read, so the backup is always the last wholly readable copy.
-/// Opening never throws: an unreadable file is logged and the backup is used, an unreadable
-/// value is taken from the backup when the backup has it, else the callers' defaults apply.
+/// Opening never throws: an unreadable file is logged, moved aside unchanged ("name.unread-N")
+/// and the backup is used; an unreadable value is taken from the backup when the backup has it,
+/// else the callers' defaults apply.
 /// </summary>
 public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
 {
@@ -228,7 +229,12 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
             }
             return;
         }
-        if (failure is not null) Log.Error($"Stored settings file '{FilePath}' is unreadable ({failure}).");
+        if (failure is not null)
+        {
+            // Never written over: moved aside as it is, for whoever wants to look at it or mend it.
+            var aside = MoveAsideUnreadable();
+            Log.Error($"Stored settings file '{FilePath}' is unreadable ({failure}){(aside is null ? "" : $"; it is kept as '{aside}'")}.");
+        }
 
         if (TryRead(BackupPath, out var restored, out var backupDropped, out var backupFailure))
         {
@@ -244,6 +250,23 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
         if (failure is not null || backupFailure is not null) Log.Error("Stored settings start empty; defaults apply.");
         Load([]);
         diskCopyAllRead = false;
+    }
+
+    /// <summary>Moves the unreadable file to the first free set-aside name; null when it is not there or could not be moved.</summary>
+    private string? MoveAsideUnreadable()
+    {
+        var target = FreeSetAsideName();
+        try
+        {
+            if (!fileSystem.FileExists(FilePath)) return null;
+            fileSystem.Move(FilePath, target, overwrite: false);
+            fileSystem.FlushFolder(folder);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The values of the backup, read once when first needed; none when it is absent or unreadable.</summary>

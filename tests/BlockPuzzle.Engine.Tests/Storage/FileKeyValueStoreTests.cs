@@ -139,6 +139,24 @@ public sealed class FileKeyValueStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(CorruptContents))]
+    public void A_corrupt_main_file_is_kept_aside_unchanged_and_never_written_over(string what, byte[] corrupt)
+    {
+        SaveTwice();
+        File.WriteAllBytes(MainFile, corrupt);
+
+        var store = Open();
+        store.SetInt("COIN", 3);
+        Assert.True(store.Save());
+        store.SetInt("COIN", 4);
+        Assert.True(store.Save());
+
+        Assert.True(File.ReadAllBytes(MainFile + FileKeyValueStore.SetAsideInfix + "1").SequenceEqual(corrupt), what);
+        Assert.Contains(sink.At(LogLevel.Error), line => line.Contains(FileKeyValueStore.SetAsideInfix + "1"));
+        Assert.Equal(4, Open().GetInt("COIN"));
+    }
+
+    [Theory]
+    [MemberData(nameof(CorruptContents))]
     public void Corrupt_main_and_backup_files_start_an_empty_store_without_throwing(string what, byte[] corrupt)
     {
         File.WriteAllBytes(MainFile, corrupt);
