@@ -22,10 +22,11 @@ public class GameBoardGenerator : Singleton<GameBoardGenerator>
 
     public void LoadLevel(int level)
     {
-        levelData = LevelFileReader.Load(loadText, LoadPath(level), LevelPaths.LevelPath(PlayContext.Difficulty, level),
+        var path = LoadPath(level);
+        levelData = LevelFileReader.Load(loadText, path, LevelPaths.LevelPath(PlayContext.Difficulty, level),
             rowCount * columnCount, out var failure);
         LoadFailure = failure;
-        if (failure is not null) Context.Log.Error("Can not get data: " + failure);
+        if (failure is not null) Context.Log.Error($"Level {path} can not be played: {failure}");
     }
 
     /// <summary>Builds the board; false, with nothing built, when the level cannot be read.</summary>

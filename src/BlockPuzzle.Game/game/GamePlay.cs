@@ -70,12 +70,25 @@ public partial class GamePlay : Singleton<GamePlay>
         yield return null;
         if (_boardGenerator is null || !_boardGenerator.GenerateBoard(level))
         {
-            // No board to play on: stop here instead of dealing shapes onto nothing.
+            // No board to play on: back to where the level was chosen, which says so.
             interactCheck = false;
+            LeaveUnreadableLevel();
             yield break;
         }
         _blockShapeSpawner?.Init();
     }
+
+    /// <summary>The scene a level is chosen in; the play scene alone (no such scene) stays where it is.</summary>
+    private void LeaveUnreadableLevel()
+    {
+        var back = DailyRound.IsDaily ? DailyModeSceneName : LevelModeSceneName;
+        if (Context.Scenes.IndexOf(back) < 0) return;
+        LevelUnreadableNotice.Pending = true;
+        GlobalCanvasManager.Instance.TurnOnFade(() => Context.Scenes.LoadScene(back));
+    }
+
+    private const string LevelModeSceneName = "LevelMode";
+    private const string DailyModeSceneName = "DailyMode";
 
     public void OnGameOver()
     {

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 /// <summary>
 /// Reads a level file into a board. A file that is missing, is not a JSON object with
-/// "boardStatus", is short of squares or holds an unknown square kind reads as no level,
+/// "boardStatus", has other than exactly the board's squares or holds an unknown square kind reads as no level,
 /// so the round can report it instead of building half a board.
 /// </summary>
 public static class LevelFileReader
@@ -32,9 +32,10 @@ public static class LevelFileReader
                 failure = "level file has no \"boardStatus\" array";
                 return null;
             }
-            if (cells.GetArrayLength() < squareCount)
+            // A board of any other size would leave squares unset or read past the level.
+            if (cells.GetArrayLength() != squareCount)
             {
-                failure = $"level file has {cells.GetArrayLength()} squares, the board needs {squareCount}";
+                failure = $"level file has {cells.GetArrayLength()} squares, the board has exactly {squareCount}";
                 return null;
             }
             var statuses = new BlockStatus[cells.GetArrayLength()];

@@ -32,6 +32,10 @@ public class LevelLoadingTests
         { "[0,1,2]", "boardStatus" },
         { "{\"cells\":[0]}", "boardStatus" },
         { "{\"boardStatus\":[0,0,2]}", "3 squares" },
+        { "{\"boardStatus\":[" + string.Join(",", Enumerable.Repeat(0, 99)) + "]}", "99 squares" },
+        { "{\"boardStatus\":[" + string.Join(",", Enumerable.Repeat(0, 101)) + "]}", "101 squares" },
+        { "{\"boardStatus\":[" + string.Join(",", Enumerable.Repeat(0, 150)) + "]}", "150 squares" },
+        { "{\"boardStatus\":[0,1,2,0,1", "not JSON" },   // cut short while being written
         { "{\"boardStatus\":[" + string.Join(",", Enumerable.Repeat(0, 99).Append(7)) + "]}", "square 99" },
         { "{\"boardStatus\":[" + string.Join(",", Enumerable.Repeat("\"x\"", 100)) + "]}", "square 0" },
     };
@@ -46,11 +50,12 @@ public class LevelLoadingTests
     }
 
     [Fact]
-    public void Extra_squares_and_unknown_keys_are_ignored()
+    public void Unknown_keys_are_ignored()
     {
-        var text = "{\"percent\":3,\"boardStatus\":[" + string.Join(",", Enumerable.Repeat(2, 104)) + "]}";
-        var level = LevelFileReader.Parse(text, 100, out _);
-        Assert.Equal(104, level!.boardStatus.Length);
+        var text = "{\"percent\":3,\"boardStatus\":[" + string.Join(",", Enumerable.Repeat(2, 100)) + "]}";
+        var level = LevelFileReader.Parse(text, 100, out var failure);
+        Assert.Null(failure);
+        Assert.Equal(100, level!.boardStatus.Length);
     }
 
     [Fact]

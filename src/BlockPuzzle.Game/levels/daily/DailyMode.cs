@@ -28,6 +28,7 @@ public class DailyMode : ScriptComponent
         calendar = GetComponentInChildren<RealTimeCalendar>();
         if (calendar is not null) calendar.MonthShown += ShowChoice;
         ShowChoice();
+        LevelUnreadableNotice.ShowIfPending(Context);
     }
 
     protected override void OnDestroy()

@@ -33,6 +33,8 @@ public class AnimationLevelMap : Orv.Utils.Singleton<AnimationLevelMap>
         var canvas = GlobalCanvasManager.Instance;
         canvas.TurnTo(null, null, Wired(levelMode), 0f, SlideSeconds);
         canvas.TurnTo(null, null, Wired(levelMap), slideDistance, SlideSeconds);
+        // Back from a level that could not be played: its map again, with the notice over it.
+        if (LevelUnreadableNotice.ShowIfPending(Context)) AnimationMoveToLevelMapScene();
     }
 
     public void AnimationMoveToLevelMapScene()
