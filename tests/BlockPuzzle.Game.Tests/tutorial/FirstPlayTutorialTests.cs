@@ -86,8 +86,13 @@ public class FirstPlayTutorialTests
             driver.Host.StepSeconds(2f);
         }
         Assert.False(hand.gameObject.activeSelf);
-        // The closing popup stands above the cover.
-        Assert.Equal(TutorialController.Instance.container, driver.Board.popupEffect!.transform.parent);
+        // The closing popup stands above the cover; the skip button has gone back under it.
+        var controller = TutorialController.Instance;
+        Assert.Equal(controller.container, driver.Board.popupEffect!.transform.parent);
+        var skip = driver.Host.Context.Scenes.FindActiveByName("SkipControl")!.transform;
+        var cover = controller.coverHub!.transform;
+        Assert.Equal(cover.parent, skip.parent!.parent);
+        Assert.True(skip.parent.GetSiblingIndex() < cover.GetSiblingIndex());
     }
 
     [Fact]

@@ -77,7 +77,9 @@ public static class TutorialSceneBuilder
         board.lineBreaks = [new LineBreak { type = ThemeReferenceId.T110, audio = SoundName.Win }, new LineBreak { type = ThemeReferenceId.T112, audio = SoundName.Win }];
         foreach (var (row, column) in Board.ExpectedCells(1)) board._tutorialCheckList.Add(squares[row * GameConfig.BoardColumns + column]);
 
-        var skipHolder = UiKit.Area(area, "SkipControl", 540f, SkipY, 360f, 160f);
+        // What a step puts back goes under the cover again, so it is kept in a layer drawn before it.
+        var controls = UiKit.Layer(area, "Controls");
+        var skipHolder = UiKit.Area(controls, "SkipControl", 540f, SkipY, 360f, 160f);
         kit.Button(skipHolder, "Skip", ButtonFace.Grey, UiText.Of("skip"), 180f, 80f, 300f, 100f, board.FinishTutorial, fontSize: 44);
 
         var cover = UiKit.Backdrop(area, "TutorialCover", kit.Sprites.White, Dim);
@@ -100,12 +102,12 @@ public static class TutorialSceneBuilder
             new(boardBack.gameObject, area, steps.ShowBoard),
             new(null, null, steps.ShowBlockContainer),
             new(guide.gameObject, area, steps.ShowGuideText),
-            new(skipHolder.gameObject, area, steps.ShowSkip),
+            new(skipHolder.gameObject, controls, steps.ShowSkip),
             new(null, null, steps.ShowHandAndMove),
             new(null, null, steps.ShowHandAndMove),
             new(null, null, steps.ShowHandAndMove),
             new(popup.gameObject, area, steps.ShowGotItPopup),
-            new(skipHolder.gameObject, area, steps.ReturnSkip),
+            new(skipHolder.gameObject, controls, steps.ReturnSkip),
         ];
         controller.data.Add(new TutorialData { id = TutorialId.TUTORIAL_SCENE, tutorial = steps });
         controllers.gameObject.AddComponent<TutorialStarter>().tutorial = TutorialId.TUTORIAL_SCENE;
