@@ -8,13 +8,11 @@ namespace BlockPuzzle.Game.Tests.Core;
 /// <summary>
 /// A headless run of the game whose stored settings live in files of a data folder that outlives
 /// it, so a test can start the game again on the same data. Starting another run on the folder
-/// first ends the frame of the run before (it closed normally), unless that run was <see cref="Kill">killed</see>.
+/// first ends the frame of the run before: it closed normally.
 /// </summary>
 public sealed class StoreHost : IDisposable
 {
     private static readonly Dictionary<string, StoreHost> Running = new(StringComparer.Ordinal);
-
-    private bool killed;
 
     public StoreHost(string dataFolder, DateTime? utcNow = null)
     {
@@ -48,12 +46,9 @@ public sealed class StoreHost : IDisposable
     /// <summary>What the end of the frame does for the store: everything saved in the frame goes to disk.</summary>
     public void EndFrame()
     {
-        if (killed || Context.Instances.Get<BlockPuzzle.Game.Platform.Obscured.ObscuredPrefs>() is null) return;
+        if (Context.Instances.Get<BlockPuzzle.Game.Platform.Obscured.ObscuredPrefs>() is null) return;
         StoredSettings.Plain(Context).Flush();
     }
-
-    /// <summary>The process dies here: nothing saved since the last end of a frame reaches the disk.</summary>
-    public void Kill() => killed = true;
 
     public IEnumerable<string> Lines(LogLevel level) => Host.LogRecorder.Lines.Where(l => l.level == level).Select(l => l.message);
 
