@@ -7,7 +7,7 @@ public static class ProfileBroadcaster
     /// <summary>The text shown for last month's best when it cannot be known.</summary>
     public const string NotAvailable = "N/A";
 
-    public static void BroadcastProfile()
+    public static void PublishProfile()
     {
         var profile = DBController.Instance.USER_PROFILE;
         GameEventBus.Raise(GameEventId.CoinChange, Digits(profile.coin));

@@ -77,7 +77,7 @@ public class ShopHUD : ScriptComponent, IPopupHub
         CoinManager.Instance.Coin += AdReward;
         Login.LoginController.Instance.UpdateCoins(profile.coin);
         ShowCoins(profile.coin);
-        ProfileBroadcaster.BroadcastProfile();
+        ProfileBroadcaster.PublishProfile();
     }
 
     private void ShowCoins(int count)

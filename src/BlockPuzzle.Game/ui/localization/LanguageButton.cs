@@ -14,7 +14,7 @@ public class LanguageButton : ScriptComponent
     public Image? FlagImage;
     public Text? txtLanguageName;
 
-    /// <summary>Scene value: whether input is allowed now; none means always.</summary>
+    /// <summary>Scene value: whether input is allowed now; none asks the input manager.</summary>
     public Func<bool>? canInput;
 
     private Action? clickListener;
@@ -40,7 +40,7 @@ public class LanguageButton : ScriptComponent
 
     private void OnClickLanguage()
     {
-        if (canInput is not null && !canInput()) return;
+        if (!(canInput?.Invoke() ?? Project.Game.InputManager.Instance.canInput())) return;
         LocalizationManager.Instance.SetLanguage(LanguageCode);
     }
 
