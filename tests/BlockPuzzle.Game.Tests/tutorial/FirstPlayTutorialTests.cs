@@ -56,6 +56,47 @@ public class FirstPlayTutorialTests
         }
     }
 
+    [Theory]
+    // shape list -> what each of the three slots holds afterwards ("-" for nothing)
+    [InlineData("-1,5,-1", "-", "5", "-")]
+    [InlineData("3,5,7", "3", "5", "7")]
+    [InlineData("-1,-1,-1,4", "-", "-", "-")]
+    [InlineData("-1,x,0", "-", "0", "-")]
+    [InlineData("-1,-1,2,9", "-", "-", "2")]
+    [InlineData("", "-", "-", "-")]
+    public void The_tray_fills_its_slots_from_the_shape_list_and_skips_what_it_cannot_read(string list, string first, string middle, string last)
+    {
+        using var driver = new TutorialDriver();
+        var tray = driver.Board.tutorialSpawnBlock!;
+        tray.DestroyAllBlock();
+        TutorialGenerateBoard.Instance.previousSessionData = new ParsedResource { shapeInfo = list };
+        tray.SetupPreviousSessionShapes();
+        string Held(int slot) => tray.blockObj.FirstOrDefault(o => o.transform.parent == tray.blockPlaces[slot])?.GetComponent<ShapeInfo>()!.ShapeID.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-";
+        Assert.Equal((first, middle, last), (Held(0), Held(1), Held(2)));
+        // Only the middle slot's shape takes touches.
+        Assert.All(tray.blockObj, o => Assert.Equal(o.transform.parent == tray.blockPlaces[1], o.GetComponent<ShapeInfo>()!.imageTransform!.raycastTarget));
+    }
+
+    [Fact]
+    public void A_smaller_shape_on_the_first_of_the_expected_cells_is_refused()
+    {
+        using var driver = new TutorialDriver();
+        driver.DropOn(4, 5);
+        driver.Host.StepSeconds(2f);
+        var slot = driver.Board.tutorialSpawnBlock!.blockPlaces[1];
+        driver.Host.Context.Pools.Despawn(slot.GetChild(0).gameObject);
+        var single = driver.Host.Context.Pools.Spawn<ShapeInfo>(ShapeCatalogue.TemplatePath(ShapeTypeId.shape1, 0), slot)!;
+        single.transform.localPosition = System.Numerics.Vector3.Zero;
+        single.ShapeStatus(true);
+        single.imageTransform!.raycastTarget = true;
+        driver.Host.Step();
+
+        driver.DropOn(3, 4);
+        driver.Host.StepSeconds(0.5f);
+        Assert.False(driver.Board.blockGrid[34].isFilled);
+        Assert.Equal((2, 2), (driver.Board.tutorialStep, driver.Board.guideText!.indexGuide));
+    }
+
     [Fact]
     public void A_drop_off_the_expected_cells_goes_back_to_the_tray_and_changes_nothing()
     {
