@@ -61,10 +61,11 @@ public class PauseGame : ScriptComponent
         GlobalCanvasManager.Instance.OpenCustomize();
     }
 
+    /// <summary>Flips vibration and stores it, as the menu's vibration button does.</summary>
     public void SettingVibrate()
     {
-        var settings = DBController.Instance.GAME_SETTING;
-        settings.vibration = !settings.vibration;
+        var store = DBController.Instance;
+        VibrationSetting.Set(store, !store.VIBRATION);
         RefreshVibrationIcon();
     }
 
@@ -73,7 +74,7 @@ public class PauseGame : ScriptComponent
     public void TurnOnRayBoard() => SetBoardDetection(true);
 
     public void RefreshVibrationIcon() =>
-        Wired(vibraImg).sprite = DBController.Instance.GAME_SETTING.vibration ? vibraSprite[0] : vibraSprite[1];
+        Wired(vibraImg).sprite = DBController.Instance.VIBRATION ? vibraSprite[0] : vibraSprite[1];
 
     private void RestartRound()
     {

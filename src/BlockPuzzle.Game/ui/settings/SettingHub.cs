@@ -78,8 +78,10 @@ public class SettingHub : ScriptComponent, IPopupHub
         Wired(sound).Init(SaveSound);
         Wired(vibration).Init(SaveVibration);
         Wired(notification).Init(SaveNotification);
-        Wired(sound).SetStatus(settings.sound);
-        Wired(vibration).SetStatus(settings.vibration);
+        // Each switch shows the value the game acts on: the effects' mute and the vibration flag,
+        // which the menu's and the round's buttons change too.
+        Wired(sound).SetStatus(Store is { } db ? !db.MUTE : settings.sound);
+        Wired(vibration).SetStatus(Store?.VIBRATION ?? settings.vibration);
         Wired(notification).SetStatus(settings.notif);
     }
 
@@ -108,10 +110,7 @@ public class SettingHub : ScriptComponent, IPopupHub
     private void SaveVibration(bool on)
     {
         if (Store is not { } db) return;
-        db.GAME_SETTING.vibration = on;
-        db.Save(StoredKeys.GAME_SETTING, db.GAME_SETTING);
-        // Vibration itself follows the stored flag, so the switch keeps it in step.
-        if (db.VIBRATION != on) db.VIBRATION = on;
+        VibrationSetting.Set(db, on);
     }
 
     private void SaveNotification(bool on)

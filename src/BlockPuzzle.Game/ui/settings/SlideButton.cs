@@ -23,15 +23,18 @@ public class SlideButton : ScriptComponent
 
     public void Init(Action<MusicType> callback) => onMusicChanged = callback;
 
+    /// <summary>Shows a stored state; nothing is reported, as the player changed nothing.</summary>
     public void SetStatus(bool status)
     {
         isOn = status;
         SlideToStatus();
     }
 
+    /// <summary>The player's flip: reported to the handler, which stores it.</summary>
     public void ChangeStatusAuto()
     {
         isOn = !isOn;
+        onStatusChanged?.Invoke(isOn);
         SlideToStatus();
     }
 
@@ -63,7 +66,6 @@ public class SlideButton : ScriptComponent
 
     private void SlideToStatus()
     {
-        onStatusChanged?.Invoke(isOn);
         var track = Wired(self).sizeDelta.X;
         var knob = Wired(slideIcon).sizeDelta.X;
         var target = isOn ? track * 0.5f - knob * 0.5f : knob * 0.5f - track * 0.5f;

@@ -27,9 +27,20 @@ public class SoundButton : ScriptComponent
         RefreshSprite();
     }
 
+    // The same setting changes in the settings: the icon follows it.
+    protected override void Update()
+    {
+        base.Update();
+        if (shown != Muted) RefreshSprite();
+    }
+
+    private bool? shown;
+
+    private static bool Muted => AudioController.Instance is { } audio && IsAlive(audio) && audio.Mute;
+
     private void RefreshSprite()
     {
-        var muted = AudioController.Instance is { } audio && IsAlive(audio) && audio.Mute;
-        Wired(image).sprite = muted ? off : on;
+        shown = Muted;
+        Wired(image).sprite = Muted ? off : on;
     }
 }

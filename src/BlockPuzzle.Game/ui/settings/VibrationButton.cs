@@ -15,13 +15,24 @@ public class VibrationButton : ScriptComponent
     public void OnClickButton()
     {
         AudioController.Instance?.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
-        if (DBController.Instance is { } db && IsAlive(db)) db.VIBRATION = !db.VIBRATION;
+        if (DBController.Instance is { } db && IsAlive(db)) VibrationSetting.Set(db, !db.VIBRATION);
         RefreshSprite();
     }
 
+    // The same setting changes in the settings and in a round's options: the icon follows it.
+    protected override void Update()
+    {
+        base.Update();
+        if (shown != Allowed) RefreshSprite();
+    }
+
+    private bool? shown;
+
+    private static bool Allowed => DBController.Instance is not { } db || !IsAlive(db) || db.VIBRATION;
+
     private void RefreshSprite()
     {
-        var allowed = DBController.Instance is not { } db || !IsAlive(db) || db.VIBRATION;
-        Wired(image).sprite = allowed ? on : off;
+        shown = Allowed;
+        Wired(image).sprite = Allowed ? on : off;
     }
 }
