@@ -299,8 +299,7 @@ public class DBController : Utils.Singleton<DBController>
     private UserProfile GuestProfile()
     {
         var year = Context.Clock.UtcNow.Year;
-        var score = new ScoreMonth();
-        for (var month = 0; month < 12; month++) score.scores.Add(new ScoreModel { score = 0, year = year });
+        var score = ScoreMonth.Fresh(year);
         return new UserProfile
         {
             display_name = "Guest" + Context.Random.Range(0, 10_000_000),

@@ -77,17 +77,28 @@ public class ScoreController : Singleton<ScoreController>
         if (txtScore is not null) StartCoroutine(CountScoreText(previous, score, txtScore));
         ScoreAnimation(points);
         var now = Context.Clock.UtcNow;
-        if (BestScore < score) RecordNewBest(now);
+        // This month's board takes the month's best even when an earlier month holds a higher one;
+        // the shown high score and its celebration stay with the best of every month.
+        var best = BestScore;
+        var record = Store.USER_PROFILE.score;
+        if (record is not null && record.GetCurrentMonthScore(now) < score) RecordMonthBest(record, now);
+        if (best < score) CelebrateNewBest();
         ReportMilestone(BestScore);
         GameProgressManager.Instance.SaveGame();
     }
 
-    private void RecordNewBest(DateTime utcNow)
+    private void RecordMonthBest(API.Model.ScoreMonth record, DateTime utcNow)
+    {
+        var store = Store;
+        record.UpdateMonthScore(utcNow.Month, utcNow.Year, score);
+        store.Save(StoredKeys.USER_PROFILE, store.USER_PROFILE);
+        submitBestScore?.Invoke(score);
+    }
+
+    private void CelebrateNewBest()
     {
         if (highScore is not null) StartCoroutine(CountScoreText(ShownNumber(highScore), score, highScore));
         var store = Store;
-        store.USER_PROFILE.score?.SetMonthScore(utcNow.Month, utcNow.Year, score);
-        store.Save(StoredKeys.USER_PROFILE, store.USER_PROFILE);
         if (store.PLAY_TIME_NUM != 0 && !newBestBool)
         {
             newBestBool = true;
@@ -95,7 +106,6 @@ public class ScoreController : Singleton<ScoreController>
             store.Save(StoredKeys.VFX_BEST_SCORE, true);
             ShowNewBestScore(bestScoreSprite, () => { });
         }
-        submitBestScore?.Invoke(score);
     }
 
     // One milestone per gain: the first in list order that the best score reaches and that was not reported yet.

@@ -113,10 +113,10 @@ public class SmallComponentTests : IDisposable
     public void Month_scores_take_a_newer_year_or_a_larger_score_of_the_same_year()
     {
         var month = new ScoreMonth { scores = Enumerable.Range(0, 12).Select(_ => new ScoreModel { score = 400, year = 2025 }).ToList() };
-        month.SetMonthScore(3, 2025, 300);
-        month.SetMonthScore(4, 2025, 900);
-        month.SetMonthScore(5, 2026, 10);
-        month.SetMonthScore(13, 2030, 5);
+        month.UpdateMonthScore(3, 2025, 300);
+        month.UpdateMonthScore(4, 2025, 900);
+        month.UpdateMonthScore(5, 2026, 10);
+        month.UpdateMonthScore(13, 2030, 5);
         Assert.Equal([400, 900, 10], month.scores.Skip(2).Take(3).Select(s => s.score));
         Assert.Equal(900, month.GetBestScore());
         Assert.Equal(900, month.GetCurrentMonthScore(new DateTime(2025, 4, 2)));

@@ -45,6 +45,31 @@ public class ScoreKeeperTests
     }
 
     [Fact]
+    public void This_months_best_is_recorded_and_submitted_under_a_higher_best_of_an_earlier_month()
+    {
+        using var driver = new RoundDriver(beforeStart: store =>
+        {
+            store.PLAY_TIME_NUM = 3;
+            var now = store.Context.Clock.UtcNow;
+            var earlier = now.AddMonths(-1);
+            store.USER_PROFILE.score!.UpdateMonthScore(earlier.Month, earlier.Year, 900);
+        });
+        var keeper = ScoreController.Instance;
+        var submitted = new List<int>();
+        keeper.submitBestScore = submitted.Add;
+
+        keeper.AddScore(300);
+        keeper.AddScore(0);
+
+        var now = driver.Host.Context.Clock.UtcNow;
+        var stored = driver.Store.LoadDataByKey<API.Model.UserProfile>(StoredKeys.USER_PROFILE).score!;
+        Assert.Equal(300, stored.GetCurrentMonthScore(now));
+        Assert.Equal(900, stored.GetBestScore());
+        Assert.Equal(new[] { 300 }, submitted);
+        Assert.False(keeper.newBestBool);
+    }
+
+    [Fact]
     public void Milestones_follow_the_best_score_one_per_gain_in_list_order()
     {
         using var driver = new RoundDriver(beforeStart: store => SetBest(store, 5000));
@@ -105,6 +130,6 @@ public class ScoreKeeperTests
     private static void SetBest(DBController store, int best)
     {
         var now = store.Context.Clock.UtcNow;
-        store.USER_PROFILE.score!.SetMonthScore(now.Month, now.Year, best);
+        store.USER_PROFILE.score!.UpdateMonthScore(now.Month, now.Year, best);
     }
 }
