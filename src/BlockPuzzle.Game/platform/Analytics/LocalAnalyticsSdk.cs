@@ -4,8 +4,8 @@ namespace BlockPuzzle.Game.Platform.Analytics;
 
 /// <summary>
 /// The desktop's analytics: events are kept in order in memory and appended to the events file;
-/// remote values are the defaults, plus an optional local file of key to value that arrives as an
-/// update a frame after start-up. Tests push further updates with <see cref="DeliverRemoteValues"/>.
+/// remote values come from an optional local file of key to value, delivered as an update a frame
+/// after start-up (an update with no values when there is no file). Tests push further updates with <see cref="DeliverRemoteValues"/>.
 /// </summary>
 public sealed class LocalAnalyticsSdk : IAnalyticsSdk
 {
@@ -47,8 +47,10 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk
     {
         if (IsInitialized) return;
         IsInitialized = true;
-        if (remoteValuesPath is not null && File.Exists(remoteValuesPath) && ReadRemoteFile(remoteValuesPath) is { } values)
-            DeliverRemoteValues(values);
+        // As the service does, start-up brings one update with the values there are: those of the
+        // file, or none, so the game takes each value's default then, not its value before any update.
+        var values = remoteValuesPath is not null && File.Exists(remoteValuesPath) ? ReadRemoteFile(remoteValuesPath) : null;
+        DeliverRemoteValues(values ?? new Dictionary<string, string>());
     }
 
     /// <summary>Makes these the remote values and notifies on a later frame, as the service would.</summary>

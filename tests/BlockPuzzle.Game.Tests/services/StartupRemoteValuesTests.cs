@@ -1,0 +1,40 @@
+using BlockPuzzle.Engine.Headless;
+using BlockPuzzle.Game.Platform.Analytics;
+using Orv.Analytic.RemoteConfig;
+
+namespace BlockPuzzle.Game.Tests.Services;
+
+/// <summary>
+/// The desktop's analytics starts as the service does: one update with the values it has, none
+/// without a file, so the round-end pacing is the defaults' (an interstitial every second round).
+/// </summary>
+public class StartupRemoteValuesTests
+{
+    [Theory]
+    [InlineData(null, 2)]                       // no file: the defaults
+    [InlineData("{\"inter_end\":4}", 4)]
+    [InlineData("{\"inter_end\":", 2)]          // a damaged file counts as none
+    public void Start_up_delivers_one_update_with_the_values_there_are(string? file, int interEnd)
+    {
+        var folder = Directory.CreateTempSubdirectory("remote-values").FullName;
+        try
+        {
+            var path = Path.Combine(folder, LocalAnalyticsSdk.RemoteValuesFileName);
+            if (file is not null) File.WriteAllText(path, file);
+            using var host = new HeadlessHost();
+            var sdk = new LocalAnalyticsSdk(host.Context, remoteValuesPath: path);
+            var config = new GameAnalyticRemoteConfig(sdk, host.Context);
+            Assert.Equal(1, config.GameplayToShowInterAd);
+
+            sdk.Initialize();
+            host.Step(2);
+
+            Assert.Equal(1, sdk.UpdatesDelivered);
+            Assert.Equal(interEnd, config.GameplayToShowInterAd);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
