@@ -15,6 +15,8 @@ public sealed class ScoreRow
     public int avatar_id { get; set; }
     /// <summary>Filled only where the query ranks the row.</summary>
     public long rank { get; set; }
+    /// <summary>Filled only by a page: the number of entries on the board.</summary>
+    public long board_total { get; set; }
 }
 
 public sealed record BoardPage(IReadOnlyList<(long Rank, ScoreRow Row)> Rows, long Total);
@@ -90,41 +92,40 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             """,
             new { accountId, period }));
 
+    /// <summary>
+    /// One page of a board, in one query: the skipped rows are walked in the board's index alone (and not at all past
+    /// the end of the board), only the page's rows are joined, and the board's size and the first row's rank ride along.
+    /// </summary>
     public Task<BoardPage> PageAsync(int period, int page, int pageSize) =>
         db.ReadAsync(async connection =>
         {
-            var total = await connection.ExecuteScalarAsync<long>(
-                "SELECT COALESCE(SUM(n), 0) FROM score_buckets WHERE period = @period", new { period });
+            const string Total = "(SELECT COALESCE(SUM(n), 0) FROM score_buckets WHERE period = @period)";
             var offset = (long)(page - 1) * pageSize;
-            if (offset >= total)
-            {
-                // Past the end: nothing to look up, however far past.
-                return new BoardPage([], total);
-            }
-            // The skipped rows are walked in the board's index alone; only the page's rows are joined.
             var rows = (await connection.QueryAsync<ScoreRow>(
-                """
-                SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id
-                FROM (SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period
-                      ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset) top
-                JOIN scores s ON s.account_id = top.account_id AND s.period = @period
+                $"""
+                WITH top AS (
+                    SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period AND @offset < {Total}
+                    ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset)
+                SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id,
+                    {Total} AS board_total, {RankOf("(SELECT MAX(best_score) FROM top)")} AS rank
+                FROM top JOIN scores s ON s.account_id = top.account_id AND s.period = @period
                 JOIN accounts a ON a.id = top.account_id
                 ORDER BY top.best_score DESC, top.achieved_at, top.account_id
                 """,
                 new { period, limit = pageSize, offset })).AsList();
+            if (rows.Count == 0)
+            {
+                return new BoardPage([], await connection.ExecuteScalarAsync<long>($"SELECT {Total}", new { period }));
+            }
             var ranked = new List<(long, ScoreRow)>(rows.Count);
-            long rank = 0;
+            var rank = rows[0].rank;
             for (var i = 0; i < rows.Count; i++)
             {
-                if (i == 0) rank = await RankAsync(connection, period, rows[0].best_score);
-                else if (rows[i].best_score != rows[i - 1].best_score) rank = (long)(page - 1) * pageSize + i + 1;
+                if (i > 0 && rows[i].best_score != rows[i - 1].best_score) rank = offset + i + 1;
                 ranked.Add((rank, rows[i]));
             }
-            return new BoardPage(ranked, total);
+            return new BoardPage(ranked, rows[0].board_total);
         });
-
-    private static Task<long> RankAsync(DbConnection connection, int period, int score) =>
-        connection.ExecuteScalarAsync<long>($"SELECT {RankOf("@score")}", new { period, score });
 
     /// <summary>The rank on board @period of a score: the counts of the ranges above its own, and of the scores above it in its own.</summary>
     private static string RankOf(string score) =>
