@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Text;
 using Dapper;
 
 namespace BlockPuzzle.Server.Storage;
@@ -43,19 +44,18 @@ public sealed class BoardStore(Database db, TimeProvider clock)
         var beaten = new[] { Period.AllTime, month }.Where(p => !held.TryGetValue(p, out var best) || best < score).ToList();
         if (beaten.Count == 0) return;
 
-        var scores = new DynamicParameters(new { accountId, score, month = utc.Month, year = utc.Year, at = now.ToUnixTimeMilliseconds() });
+        // One command for the score rows and their counts: one round trip to the database, whatever changed.
+        var values = new DynamicParameters(new { accountId, score, month = utc.Month, year = utc.Year, at = now.ToUnixTimeMilliseconds() });
         var rows = string.Join(", ", beaten.Select((period, i) =>
         {
-            scores.Add($"p{i}", period);
-            return $"(@accountId, @p{i}, @score, @month, @year, @at)";
+            values.Add($"s{i}", period);
+            return $"(@accountId, @s{i}, @score, @month, @year, @at)";
         }));
-        await connection.ExecuteAsync(new CommandDefinition(
-            $"""
+        var sql = new StringBuilder($"""
             INSERT INTO scores (account_id, period, best_score, month, year, achieved_at) VALUES {rows}
             ON CONFLICT (account_id, period) DO UPDATE SET best_score = excluded.best_score, month = excluded.month,
-                year = excluded.year, achieved_at = excluded.achieved_at
-            """,
-            scores, transaction));
+                year = excluded.year, achieved_at = excluded.achieved_at;
+            """);
 
         // The counts are the rows every writer shares: changed last, so they are held for the least time, and in one
         // order (board, then value) so that two writers never wait on each other in a circle.
@@ -70,8 +70,9 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             if (old is { } previous) buckets.Add((period, previous / BucketWidth, -1));
             buckets.Add((period, score / BucketWidth, +1));
         }
-        await CountAsync(connection, transaction, "score_counts", "best_score", counts);
-        await CountAsync(connection, transaction, "score_buckets", "bucket", buckets);
+        AppendCounts(sql, values, "score_counts", "best_score", "c", counts);
+        AppendCounts(sql, values, "score_buckets", "bucket", "b", buckets);
+        await connection.ExecuteAsync(new CommandDefinition(sql.ToString(), values, transaction));
     }
 
     /// <summary>The player's entry on a board, or null when the player has no score there.</summary>
@@ -103,13 +104,14 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             var offset = (long)(page - 1) * pageSize;
             var rows = (await connection.QueryAsync<ScoreRow>(
                 $"""
-                WITH top AS (
+                WITH top AS MATERIALIZED (
                     SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period AND @offset < {Total}
-                    ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset)
-                SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id,
-                    {Total} AS board_total, {RankOf("(SELECT MAX(best_score) FROM top)")} AS rank
+                    ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset),
+                board AS MATERIALIZED (SELECT {Total} AS board_total, {RankOf("(SELECT MAX(best_score) FROM top)")} AS rank)
+                SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id, board.board_total, board.rank
                 FROM top JOIN scores s ON s.account_id = top.account_id AND s.period = @period
                 JOIN accounts a ON a.id = top.account_id
+                CROSS JOIN board
                 ORDER BY top.best_score DESC, top.achieved_at, top.account_id
                 """,
                 new { period, limit = pageSize, offset })).AsList();
@@ -136,19 +138,16 @@ public sealed class BoardStore(Database db, TimeProvider clock)
         """;
 
     /// <summary>Adds each change to its count in one statement; a count that goes down always exists already.</summary>
-    private static Task CountAsync(DbConnection connection, DbTransaction transaction, string table, string key, List<(int Period, int Value, int Change)> changes)
+    private static void AppendCounts(StringBuilder sql, DynamicParameters values, string table, string key, string prefix, List<(int Period, int Value, int Change)> changes)
     {
-        if (changes.Count == 0) return Task.CompletedTask;
-        var values = new DynamicParameters();
+        if (changes.Count == 0) return;
         var rows = string.Join(", ", changes.Select((change, i) =>
         {
-            values.Add($"p{i}", change.Period);
-            values.Add($"v{i}", change.Value);
-            values.Add($"c{i}", change.Change);
-            return $"(@p{i}, @v{i}, @c{i})";
+            values.Add($"{prefix}p{i}", change.Period);
+            values.Add($"{prefix}v{i}", change.Value);
+            values.Add($"{prefix}c{i}", change.Change);
+            return $"(@{prefix}p{i}, @{prefix}v{i}, @{prefix}c{i})";
         }));
-        return connection.ExecuteAsync(new CommandDefinition(
-            $"INSERT INTO {table} (period, {key}, n) VALUES {rows} ON CONFLICT (period, {key}) DO UPDATE SET n = {table}.n + excluded.n",
-            values, transaction));
+        sql.Append($"INSERT INTO {table} (period, {key}, n) VALUES {rows} ON CONFLICT (period, {key}) DO UPDATE SET n = {table}.n + excluded.n;\n");
     }
 }
