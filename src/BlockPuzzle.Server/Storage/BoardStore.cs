@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using System.Text;
 using Dapper;
 
@@ -94,39 +95,52 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             new { accountId, period }));
 
     /// <summary>
-    /// One page of a board, in one query: the skipped rows are walked in the board's index alone (and not at all past
-    /// the end of the board), only the page's rows are joined, and the board's size and the first row's rank ride along.
+    /// One page of a board. The skipped rows are walked in the board's index alone (and not at all past the end of
+    /// the board) and only the page's rows are joined. A database server gets it all in one query, the board's size
+    /// and the first row's rank riding along; SQLite, where a large statement costs more to prepare than three small
+    /// ones, gets three.
     /// </summary>
     public Task<BoardPage> PageAsync(int period, int page, int pageSize) =>
         db.ReadAsync(async connection =>
         {
             const string Total = "(SELECT COALESCE(SUM(n), 0) FROM score_buckets WHERE period = @period)";
-            var offset = (long)(page - 1) * pageSize;
-            var rows = (await connection.QueryAsync<ScoreRow>(
-                $"""
-                WITH top AS MATERIALIZED (
-                    SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period AND @offset < {Total}
-                    ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset),
-                board AS MATERIALIZED (SELECT {Total} AS board_total, {RankOf("(SELECT MAX(best_score) FROM top)")} AS rank)
-                SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id, board.board_total, board.rank
+            const string Rows = """
+                SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id{0}
                 FROM top JOIN scores s ON s.account_id = top.account_id AND s.period = @period
-                JOIN accounts a ON a.id = top.account_id
-                CROSS JOIN board
+                JOIN accounts a ON a.id = top.account_id{1}
                 ORDER BY top.best_score DESC, top.achieved_at, top.account_id
-                """,
-                new { period, limit = pageSize, offset })).AsList();
-            if (rows.Count == 0)
+                """;
+            var top = $"""
+                top AS MATERIALIZED (
+                    SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period AND @offset < {Total}
+                    ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset)
+                """;
+            var offset = (long)(page - 1) * pageSize;
+            var values = new { period, limit = pageSize, offset };
+            List<ScoreRow> rows;
+            long total, rank;
+            if (db.InProcess)
             {
-                return new BoardPage([], await connection.ExecuteScalarAsync<long>($"SELECT {Total}", new { period }));
+                total = await connection.ExecuteScalarAsync<long>($"SELECT {Total}", values);
+                var plain = "top AS (SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset)";
+                rows = offset >= total ? [] : (await connection.QueryAsync<ScoreRow>($"WITH {plain} {string.Format(CultureInfo.InvariantCulture, Rows, "", "")}", values)).AsList();
+                rank = rows.Count == 0 ? 0 : await connection.ExecuteScalarAsync<long>($"SELECT {RankOf("@score")}", new { period, score = rows[0].best_score });
+            }
+            else
+            {
+                var board = $"board AS MATERIALIZED (SELECT {Total} AS board_total, {RankOf("(SELECT MAX(best_score) FROM top)")} AS rank)";
+                rows = (await connection.QueryAsync<ScoreRow>(
+                    $"WITH {top}, {board} {string.Format(CultureInfo.InvariantCulture, Rows, ", board.board_total, board.rank", " CROSS JOIN board")}", values)).AsList();
+                total = rows.Count > 0 ? rows[0].board_total : await connection.ExecuteScalarAsync<long>($"SELECT {Total}", values);
+                rank = rows.Count > 0 ? rows[0].rank : 0;
             }
             var ranked = new List<(long, ScoreRow)>(rows.Count);
-            var rank = rows[0].rank;
             for (var i = 0; i < rows.Count; i++)
             {
                 if (i > 0 && rows[i].best_score != rows[i - 1].best_score) rank = offset + i + 1;
                 ranked.Add((rank, rows[i]));
             }
-            return new BoardPage(ranked, rows[0].board_total);
+            return new BoardPage(ranked, total);
         });
 
     /// <summary>The rank on board @period of a score: the counts of the ranges above its own, and of the scores above it in its own.</summary>

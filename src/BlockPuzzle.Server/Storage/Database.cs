@@ -19,6 +19,12 @@ public abstract class Database : IAsyncDisposable
 
     public abstract string Name { get; }
 
+    /// <summary>
+    /// Runs inside this process: a statement costs its preparing, not a round trip, so several small statements beat
+    /// one large one. A database server is the other way round.
+    /// </summary>
+    public virtual bool InProcess => false;
+
     public abstract Task<DbConnection> OpenAsync(CancellationToken cancel = default);
 
     /// <summary>Runs <paramref name="work"/> in one write transaction, committed only if it returns.</summary>

@@ -33,6 +33,8 @@ public sealed class SqliteDatabase : Database
 
     public override string Name => "SQLite";
 
+    public override bool InProcess => true;
+
     public override string IdentityColumn => "INTEGER PRIMARY KEY";
 
     public override string Greatest(string a, string b) => $"max({a}, {b})";
