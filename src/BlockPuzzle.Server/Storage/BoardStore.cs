@@ -110,11 +110,7 @@ public sealed class BoardStore(Database db, TimeProvider clock)
                 JOIN accounts a ON a.id = top.account_id{1}
                 ORDER BY top.best_score DESC, top.achieved_at, top.account_id
                 """;
-            var top = $"""
-                top AS MATERIALIZED (
-                    SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period AND @offset < {Total}
-                    ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset)
-                """;
+            const string Top = "SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period{0} ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset";
             var offset = (long)(page - 1) * pageSize;
             var values = new { period, limit = pageSize, offset };
             List<ScoreRow> rows;
@@ -122,15 +118,18 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             if (db.InProcess)
             {
                 total = await connection.ExecuteScalarAsync<long>($"SELECT {Total}", values);
-                var plain = "top AS (SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset)";
-                rows = offset >= total ? [] : (await connection.QueryAsync<ScoreRow>($"WITH {plain} {string.Format(CultureInfo.InvariantCulture, Rows, "", "")}", values)).AsList();
+                var top = string.Format(CultureInfo.InvariantCulture, Top, "");
+                rows = offset >= total ? [] : (await connection.QueryAsync<ScoreRow>(
+                    $"WITH top AS ({top}) {string.Format(CultureInfo.InvariantCulture, Rows, "", "")}", values)).AsList();
                 rank = rows.Count == 0 ? 0 : await connection.ExecuteScalarAsync<long>($"SELECT {RankOf("@score")}", new { period, score = rows[0].best_score });
             }
             else
             {
-                var board = $"board AS MATERIALIZED (SELECT {Total} AS board_total, {RankOf("(SELECT MAX(best_score) FROM top)")} AS rank)";
+                var top = string.Format(CultureInfo.InvariantCulture, Top, $" AND @offset < {Total}");
+                var board = $"SELECT {Total} AS board_total, {RankOf("(SELECT MAX(best_score) FROM top)")} AS rank";
                 rows = (await connection.QueryAsync<ScoreRow>(
-                    $"WITH {top}, {board} {string.Format(CultureInfo.InvariantCulture, Rows, ", board.board_total, board.rank", " CROSS JOIN board")}", values)).AsList();
+                    $"WITH top AS MATERIALIZED ({top}), board AS MATERIALIZED ({board}) " +
+                    string.Format(CultureInfo.InvariantCulture, Rows, ", board.board_total, board.rank", " CROSS JOIN board"), values)).AsList();
                 total = rows.Count > 0 ? rows[0].board_total : await connection.ExecuteScalarAsync<long>($"SELECT {Total}", values);
                 rank = rows.Count > 0 ? rows[0].rank : 0;
             }
