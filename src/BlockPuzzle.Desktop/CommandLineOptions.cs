@@ -9,6 +9,9 @@ public sealed record CommandLineOptions
     public bool ShowHelp { get; init; }
     public string? DataDir { get; init; }
     public Uri? Server { get; init; }
+
+    /// <summary>The makers' web site (https), whose pages the privacy and rate links open.</summary>
+    public Uri? Site { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     public string? Scene { get; init; }

@@ -15,6 +15,7 @@ public static class CommandLineParser
           --help               Show this text and exit.
           --data-dir PATH      Keep the player's data and logs in PATH.
           --server URL         Address of the game's web service (https, or http on loopback).
+          --site URL           The makers' web site (https): the privacy and rate links open its pages.
           --window WxH         Window size in pixels, for example 540x960.
           --scene NAME         Start in the named scene.
           --level N            With --scene MainScene: play level N (1 to 100).
@@ -47,7 +48,7 @@ public static class CommandLineParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--server" or "--window" or "--scene" or "--frames" or "--screenshot" or "--level" or "--difficulty";
+        name is "--data-dir" or "--server" or "--site" or "--window" or "--scene" or "--frames" or "--screenshot" or "--level" or "--difficulty";
 
     private static (string name, string? value) Split(string arg)
     {
@@ -77,6 +78,10 @@ public static class CommandLineParser
                 return ParseDifficulty(value) is { } difficulty
                     ? (options with { Difficulty = difficulty }, null)
                     : (null, $"--difficulty needs one of {string.Join(", ", Enum.GetNames<LevelDifficulty>())}, not '{value}'.");
+            case "--site":
+                return Uri.TryCreate(value, UriKind.Absolute, out var site) && site.Scheme == Uri.UriSchemeHttps && site.Host.Length > 0
+                    ? (options with { Site = site }, null)
+                    : (null, $"--site needs an https address, not '{value}'.");
             case "--window":
                 return ParseWindow(value) is { } size
                     ? (options with { WindowWidth = size.width, WindowHeight = size.height }, null)

@@ -66,6 +66,7 @@ public static class GameProgram
         // A round started straight from the command line plays the level it names.
         if (options.Level is { } level) PlayContext.LevelId = level;
         if (options.Difficulty is { } difficulty) PlayContext.Difficulty = difficulty;
+        Setting.WebSite.Address = options.Site;
         GameComposition.AddScenes(context);
         context.Scenes.LoadScene(scene);
 

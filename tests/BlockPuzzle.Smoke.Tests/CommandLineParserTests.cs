@@ -16,6 +16,7 @@ public class CommandLineParserTests
         { ["--server", "http://127.0.0.1:5000"], new CommandLineOptions { Server = new Uri("http://127.0.0.1:5000") } },
         { ["--level", "100", "--difficulty", "nightmare"], new CommandLineOptions { Level = 100, Difficulty = LevelDifficulty.Nightmare } },
         { ["--level=1", "--difficulty=Easy"], new CommandLineOptions { Level = 1, Difficulty = LevelDifficulty.Easy } },
+        { ["--site", "https://www.example.org/"], new CommandLineOptions { Site = new Uri("https://www.example.org/") } },
     };
 
     [Theory]
@@ -38,6 +39,8 @@ public class CommandLineParserTests
     [InlineData(new[] { "--window", "540x-960" }, "--window needs")]
     [InlineData(new[] { "--server", "http://example.org" }, "--server needs")]
     [InlineData(new[] { "--server", "not a url" }, "--server needs")]
+    [InlineData(new[] { "--site", "http://www.example.org/" }, "--site needs an https address")]
+    [InlineData(new[] { "--site", "www.example.org" }, "--site needs an https address")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
     [InlineData(new[] { "--level", "0" }, "--level needs a whole number from 1 to 100")]

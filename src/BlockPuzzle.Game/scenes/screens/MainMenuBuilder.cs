@@ -30,7 +30,7 @@ public static class MainMenuBuilder
         ui.RoundButton(root, "SettingButton", RoundFace.Purple, "settings", 240f, 1640f, 140f, menu.Setting);
         ui.SoundToggle(root, RoundFace.Purple, 440f, 1640f, 140f);
         ui.VibrationToggle(root, RoundFace.Purple, 640f, 1640f, 140f);
-        ui.RoundButton(root, "RateButton", RoundFace.Purple, "star", 840f, 1640f, 140f, menu.Rate);
+        global::Setting.WebSite.ShowLink(ui.RoundButton(root, "RateButton", RoundFace.Purple, "star", 840f, 1640f, 140f, menu.Rate).gameObject);
         ui.RoundButton(root, "CustomizeButton", RoundFace.Purple, "palette", 960f, 300f, 130f, menu.Customize);
         ui.RoundButton(root, "ShopButton", RoundFace.Purple, "shop", 120f, 300f, 130f, menu.Shop);
         FreeCoinBuilder.Build(root, ui, 120f, 480f);

@@ -119,6 +119,7 @@ public static class RoundScreensBuilder
         var privacy = LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, 410f, 770f, 500f, 56f);
         privacy.raycastTarget = true;
         privacy.gameObject.AddComponent<Button>().onClick.AddListener(layer.gameObject.AddComponent<PausedScreen>().OnPrivacyButtonPressed);
+        global::Setting.WebSite.ShowLink(privacy.gameObject);
         layer.gameObject.SetActive(false);
         return screen;
     }

@@ -20,7 +20,7 @@ public class MainMenu : ScriptComponent
     /// <summary>The version label, grown in by <see cref="MenuAnimation"/>.</summary>
     public Transform? versionEffect;
     /// <summary>Scene value: the https page players rate the game on.</summary>
-    public string storePageUrl = "https://blockpuzzle.example.org/rate/";
+    public string? storePageUrl;
 
     public void PlayGame() => AfterClick(() => Fade(PlayScene));
 
@@ -52,7 +52,7 @@ public class MainMenu : ScriptComponent
     public void Rate()
     {
         Click();
-        global::Setting.PrivacyPolicy.Open(Context, storePageUrl);
+        global::Setting.PrivacyPolicy.Open(Context, storePageUrl ?? global::Setting.WebSite.Page(global::Setting.WebSite.RatePath));
     }
 
     public IEnumerator MenuAnimation()

@@ -4,11 +4,11 @@ namespace Project.Game;
 public class PausedScreen : ScriptComponent
 {
     /// <summary>Scene value: the https address of the privacy page.</summary>
-    public string privacyPolicyUrl = global::Setting.PrivacyPolicy.DefaultUrl;
+    public string? privacyPolicyUrl;
 
     public void OnHomeButtonPressed() => HomeAsNewPlayer(Context);
 
-    public void OnPrivacyButtonPressed() => global::Setting.PrivacyPolicy.Open(Context, privacyPolicyUrl);
+    public void OnPrivacyButtonPressed() => global::Setting.PrivacyPolicy.Open(Context, privacyPolicyUrl ?? global::Setting.PrivacyPolicy.Url);
 
     public void OnResetButtonPressed() => GameProgressManager.Instance.ClearProgress();
 

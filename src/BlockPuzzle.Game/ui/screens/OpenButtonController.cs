@@ -4,11 +4,11 @@ namespace Project.Game;
 public class OpenButtonController : ScriptComponent
 {
     /// <summary>Scene value: the https address of the privacy page.</summary>
-    public string privacyPolicyUrl = global::Setting.PrivacyPolicy.DefaultUrl;
+    public string? privacyPolicyUrl;
 
     public void OnShopButtonClick() => GlobalCanvasManager.Instance.OpenShop();
 
-    public void OnPrivacyPolicyClick() => global::Setting.PrivacyPolicy.Open(Context, privacyPolicyUrl);
+    public void OnPrivacyPolicyClick() => global::Setting.PrivacyPolicy.Open(Context, privacyPolicyUrl ?? global::Setting.PrivacyPolicy.Url);
 
     public void OnHomeButtonPressed() => PausedScreen.HomeAsNewPlayer(Context);
 }

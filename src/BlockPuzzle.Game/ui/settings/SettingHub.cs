@@ -14,7 +14,7 @@ public class SettingHub : ScriptComponent, IPopupHub
     public Button? musicButton;
     public GameObject? freeGemPopup;
     /// <summary>Scene value: the https address of the privacy page.</summary>
-    public string privacyPolicyUrl = PrivacyPolicy.DefaultUrl;
+    public string? privacyPolicyUrl;
     /// <summary>Scene value: whether a player is logged in; none means a guest.</summary>
     public Func<bool>? isLogin;
 
@@ -41,7 +41,7 @@ public class SettingHub : ScriptComponent, IPopupHub
 
     public void OpenPrivacyPolicy()
     {
-        var url = privacyPolicyUrl;
+        var url = privacyPolicyUrl ?? PrivacyPolicy.Url;
         var audio = AudioController.Instance;
         if (audio is null) { PrivacyPolicy.Open(Context, url); return; }
         audio.PlaySound(SoundName.ClickButton, AudioController.EffectVolume).OnComplete(() => PrivacyPolicy.Open(Context, url));
