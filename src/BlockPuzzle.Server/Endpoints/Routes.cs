@@ -33,8 +33,6 @@ public static class Routes
         ("GET", "leaderboard/getUserBestScoreLastMonth", s => s.GetUserBestScoreLastMonth),
     ];
 
-    public static IReadOnlyList<(string Method, string Path)> All => Table.Select(r => (r.Method, r.Path)).ToList();
-
     public static void Map(IEndpointRouteBuilder app, int maxBodyBytes)
     {
         foreach (var (method, path, call) in Table)
