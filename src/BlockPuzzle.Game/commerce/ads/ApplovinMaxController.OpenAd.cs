@@ -33,6 +33,9 @@ public partial class ApplovinMaxController
         RunFirstLaunchDone();
     }
 
+    /// <summary>The launch ad asked for has not finished yet: its notice or the advert is showing, or its answer is awaited.</summary>
+    public bool IsFirstLaunchAdUnderWay => onFirstLaunchDone is not null;
+
     public void OpenAdFirstLauchApp(Action? onFinished)
     {
         onFirstLaunchDone = onFinished;

@@ -11,6 +11,8 @@ public sealed class MediationScreenAds : IScreenAds
 
     public bool IsOpenAdAvailable() => Alive && ads.IsOpenAdAvailable();
 
+    public bool IsOpenAdUnderWay => Alive && ads.IsFirstLaunchAdUnderWay;
+
     public void OpenAdFirstLauchApp(Action onClosed)
     {
         if (Alive) ads.OpenAdFirstLauchApp(onClosed);

@@ -47,9 +47,30 @@ public class SplashScene : ScriptComponent
 
     private void ShowFirstLaunchOpenAd(IScreenAds ads)
     {
-        // An ad that never reports its close must not keep the player on the splash.
-        Invoke(FadeToMainMenu, adCloseTimeout);
+        // An ad that never answers must not keep the player on the splash; one whose notice or
+        // advert is on screen is let finish, so the menu never comes up under it.
+        launchAds = ads;
+        guardWaited = 0f;
+        Invoke(GuardLaunchAd, adCloseTimeout);
         ads.OpenAdFirstLauchApp(OnFirstLaunchAdClosed);
+    }
+
+    /// <summary>The longest the splash lets a launch ad that is still under way keep the player.</summary>
+    public const float LaunchAdLimitSeconds = 30f;
+    private const float GuardStepSeconds = 0.25f;
+
+    private IScreenAds? launchAds;
+    private float guardWaited;
+
+    private void GuardLaunchAd()
+    {
+        guardWaited += guardWaited == 0f ? adCloseTimeout : GuardStepSeconds;
+        if (launchAds is { IsOpenAdUnderWay: true } && guardWaited < LaunchAdLimitSeconds)
+        {
+            Invoke(GuardLaunchAd, GuardStepSeconds);
+            return;
+        }
+        FadeToMainMenu();
     }
 
     private void OnFirstLaunchAdClosed() => FadeToMainMenu();
