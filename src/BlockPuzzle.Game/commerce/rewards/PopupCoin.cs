@@ -5,8 +5,9 @@ namespace Project.Game;
 
 /// <summary>
 /// The coin claim panel: a title and an amount, a claim button that stays locked until a claim has
-/// gone through, and a counter of claimed coins of its own, stored under "Coin" (not the coin
-/// balance, which lives under "COIN"). A "CountDown" claim also restarts the free-coin countdown.
+/// gone through, and a counter of claimed coins of its own, stored under "Coin". The claimed coins
+/// are also given to the player (<see cref="CoinGift"/>): the profile's count and the spendable
+/// balance under "COIN". A "CountDown" claim also restarts the free-coin countdown.
 /// </summary>
 public class PopupCoin : ScriptComponent
 {
@@ -84,6 +85,8 @@ public class PopupCoin : ScriptComponent
         yield return delay > 0f ? new WaitForSeconds(delay) : null;
         claimCoinPopup?.SetActive(false);
         AddClaimToStoredCoin(amount);
+        // The claimed coins are the player's as well: the menu and every coin bar show them at once.
+        CoinGift.Give(amount);
         getCoin = false;
     }
 

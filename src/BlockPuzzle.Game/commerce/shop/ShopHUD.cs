@@ -67,18 +67,7 @@ public class ShopHUD : ScriptComponent, IPopupHub
     }
 
     // Paid in full whenever the advert service reports the reward, also after the shop has closed.
-    private void OnAdRewarded()
-    {
-        var store = DBController.Instance;
-        var profile = store.USER_PROFILE;
-        profile.coin += AdReward;
-        store.Save(StoredKeys.USER_PROFILE, profile);
-        // The coins are also the player's to spend, so every coin bar shows them at once.
-        CoinManager.Instance.Coin += AdReward;
-        Login.LoginController.Instance.UpdateCoins(profile.coin);
-        ShowCoins(profile.coin);
-        ProfileBroadcaster.PublishProfile();
-    }
+    private void OnAdRewarded() => ShowCoins(CoinGift.Give(AdReward));
 
     private void ShowCoins(int count)
     {

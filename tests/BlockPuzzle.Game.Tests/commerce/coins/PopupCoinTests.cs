@@ -105,17 +105,23 @@ public sealed class PopupCoinTests : IDisposable
     }
 
     [Fact]
-    public void The_claim_counter_and_the_coin_balance_never_touch_each_other_in_the_stored_file()
+    public void A_claim_reaches_the_counter_the_balance_and_the_profile_in_the_stored_files()
     {
         var balance = CoinManager.Instance.Coin;
+        var profileCoins = DBController.Instance.USER_PROFILE.coin;
+        var heard = 0;
+        CoinManager.Instance.onCoinChanged += () => heard++;
         popup.SetCoin(PopupCoin.FreeCoinKind, 40);
         run.Host.Step(2);
-        CoinManager.Instance.Coin = balance + 7;
+        Assert.Equal(1, heard);
+        // A later spend of the balance leaves the claim counter as it was.
+        Assert.True(CoinManager.Instance.TrySpend(15));
         run.Host.Step();
         var folder = run.DataFolder;
 
         using var again = new CoinHost(folder);
-        Assert.Equal(balance + 7, CoinManager.Instance.Coin);
+        Assert.Equal(balance + 40 - 15, CoinManager.Instance.Coin);
         Assert.Equal(40, StoredSettings.Plain(again.Context).GetInt(PopupCoin.StoredCoinKey));
+        Assert.Equal(profileCoins + 40, DBController.Instance.LoadDataByKey<API.Model.UserProfile>(StoredKeys.USER_PROFILE)!.coin);
     }
 }

@@ -1,0 +1,64 @@
+using API.Model;
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Platform;
+using BlockPuzzle.Engine.Storage;
+using BlockPuzzle.Game.Tests.Core;
+using BlockPuzzle.Game.Tests.Ui.Screens;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.Commerce.Coins;
+
+/// <summary>The menu's free-coin chest claimed by presses, with the player's store on real files.</summary>
+public sealed class MenuChestTests : IDisposable
+{
+    private readonly string folder = StoreHost.NewDataFolder();
+
+    public void Dispose() => StoreHost.DeleteFolder(folder);
+
+    private FlowHost Menu()
+    {
+        var flow = new FlowHost(dataFolder: folder);
+        flow.Context.StoreFactory = name => new FileKeyValueStore(folder, name, flow.Context.Log);
+        flow.ReturningPlayer();
+        return flow;
+    }
+
+    private static string MenuCoins => GameObject.Find("CoinPill")!.GetComponentInChildren<Text>()!.text;
+
+    [Fact]
+    public void A_claim_shows_on_the_menu_at_once_and_is_kept_in_every_stored_count()
+    {
+        int balance;
+        using (var flow = Menu())
+        {
+            DBController.Instance.USER_PROFILE.coin = 120;
+            DBController.Instance.Save(StoredKeys.USER_PROFILE, DBController.Instance.USER_PROFILE);
+            balance = CoinManager.Instance.Coin;
+            flow.Start("Main Menu");
+            flow.Host.StepSeconds(1f);
+            Assert.Equal("120", MenuCoins);
+
+            // The chest opens once the countdown has run out.
+            ((ManualClock)flow.Context.Clock).Advance(TimerController.MainLength + TimeSpan.FromSeconds(1));
+            flow.Host.StepSeconds(1.5f);
+            flow.Click("FreeCoinChest", 0.5f);
+            flow.Click("ClaimButton", 0.5f);
+
+            Assert.Equal("170", MenuCoins);
+            Assert.Equal(balance + FreeCoinBuilder.ChestCoins, CoinManager.Instance.Coin);
+            Assert.True(TimerController.Instance.stillCountDown);
+            // While the countdown runs again the chest opens nothing.
+            flow.Click("FreeCoinChest", 0.5f);
+            Assert.Null(GameObject.Find("ClaimButton"));
+            Assert.Equal("170", MenuCoins);
+        }
+
+        using var again = Menu();
+        again.Start("Main Menu");
+        again.Host.StepSeconds(1f);
+        Assert.Equal("170", MenuCoins);
+        Assert.Equal(balance + FreeCoinBuilder.ChestCoins, CoinManager.Instance.Coin);
+        Assert.Equal(FreeCoinBuilder.ChestCoins, StoredSettings.Plain(again.Context).GetInt(PopupCoin.StoredCoinKey));
+        Assert.Equal(170, DBController.Instance.LoadDataByKey<UserProfile>(StoredKeys.USER_PROFILE)!.coin);
+    }
+}
