@@ -27,10 +27,13 @@ public static class MainMenuBuilder
         var daily = ui.Button(root, "DailyButton", ButtonFace.Orange, UiText.Of("daily_challenge"), 540f, 1380f, 640f, 150f, menu.GoToDailyMode, "calendar");
         daily.interactable = context.Scenes.IndexOf(MainMenu.DailyModeScene) >= 0;
 
-        ui.RoundButton(root, "SettingButton", RoundFace.Purple, "settings", 240f, 1640f, 140f, menu.Setting);
-        ui.SoundToggle(root, RoundFace.Purple, 440f, 1640f, 140f);
-        ui.VibrationToggle(root, RoundFace.Purple, 640f, 1640f, 140f);
-        global::Setting.WebSite.ShowLink(ui.RoundButton(root, "RateButton", RoundFace.Purple, "star", 840f, 1640f, 140f, menu.Rate).gameObject);
+        // The rate button opens the makers' site: without one set the row keeps its other three, centred.
+        var rates = global::Setting.WebSite.IsSet;
+        var left = rates ? 240f : 340f;
+        ui.RoundButton(root, "SettingButton", RoundFace.Purple, "settings", left, 1640f, 140f, menu.Setting);
+        ui.SoundToggle(root, RoundFace.Purple, left + 200f, 1640f, 140f);
+        ui.VibrationToggle(root, RoundFace.Purple, left + 400f, 1640f, 140f);
+        if (rates) ui.RoundButton(root, "RateButton", RoundFace.Purple, "star", 840f, 1640f, 140f, menu.Rate);
         ui.RoundButton(root, "CustomizeButton", RoundFace.Purple, "palette", 960f, 300f, 130f, menu.Customize);
         ui.RoundButton(root, "ShopButton", RoundFace.Purple, "shop", 120f, 300f, 130f, menu.Shop);
         FreeCoinBuilder.Build(root, ui, 120f, 480f);
