@@ -69,6 +69,8 @@ public static class GameComposition
     /// </summary>
     public static void EnsureServices(EngineContext context)
     {
+        // First: it sets the log switch that the other services read when they start.
+        DeveloperToolsBuilder.Ensure(context);
         EnsureStore(context);
         var analytics = EnsureAnalytics(context);
         var ads = EnsureAds(context);

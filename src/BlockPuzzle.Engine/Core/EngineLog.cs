@@ -18,6 +18,13 @@ public sealed class EngineLog
     private readonly List<ILogSink> sinks = new();
 
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>
+    /// The global log switch: developer mode. Off in a player's run, where debug lines stay out
+    /// of the log; on, every line is written whatever <see cref="MinimumLevel"/> says. Developer
+    /// tools read it when they start.
+    /// </summary>
+    public bool LogEnabled { get; set; }
     public int ErrorCount { get; private set; }
     public int WarningCount { get; private set; }
 
@@ -35,7 +42,7 @@ public sealed class EngineLog
     {
         if (level == LogLevel.Error) ErrorCount++;
         if (level == LogLevel.Warning) WarningCount++;
-        if (level < MinimumLevel) return;
+        if (level < MinimumLevel && !LogEnabled) return;
         message = OneLine(message);
         foreach (var sink in sinks) sink.Write(level, message);
     }

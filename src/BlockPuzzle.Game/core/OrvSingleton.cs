@@ -22,8 +22,9 @@ public class Singleton<T> : ScriptComponent where T : Component
 
     protected override void Awake()
     {
-        if (global::Utils.StrictRegistration.TryRegister<T>(this, dontDestroyOnLoad)) OnSingletonCreated();
+        if (global::Utils.StrictRegistration.TryRegister<T>(this, dontDestroyOnLoad)) OnInstanceReady();
     }
 
-    protected virtual void OnSingletonCreated() { }
+    /// <summary>The start-up of the instance, run once when this component becomes the instance, at the end of its wake step.</summary>
+    protected virtual void OnInstanceReady() { }
 }

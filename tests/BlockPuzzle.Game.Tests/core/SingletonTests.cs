@@ -116,7 +116,7 @@ public class SingletonTests : IDisposable
     private sealed class OrvManager : Orv.Utils.Singleton<OrvManager>
     {
         public int SetUps;
-        protected override void OnSingletonCreated() => SetUps++;
+        protected override void OnInstanceReady() => SetUps++;
     }
 
     private sealed class GameManager : Project.Game.Singleton<GameManager>

@@ -136,7 +136,7 @@ public partial class ApplovinMaxController : Orv.Utils.Singleton<ApplovinMaxCont
     private bool formatsSetUp;
 
     /// <summary>The start-up the single-instance base runs once this object is the instance.</summary>
-    protected override void OnSingletonCreated()
+    protected override void OnInstanceReady()
     {
         adPrefsStore = new AdPrefsStore(StoredSettings.Plain(Context), Context.Log);
         openAdOnNextLoad = openAdOnFirstLaunch;

@@ -13,7 +13,7 @@ public class AnimationLevelMap : Orv.Utils.Singleton<AnimationLevelMap>
     public GameObject? btnCheatUnlockLevelMap;
     public GameObject? btnBackMenuScene;
     public GameObject? btnBackModeScene;
-    /// <summary>Scene value: developer builds show the unlock button.</summary>
+    /// <summary>Developer mode, as the log switch stood when the map started: it shows the unlock button.</summary>
     public bool debugLogEnabled;
 
     private float slideDistance;
@@ -24,6 +24,7 @@ public class AnimationLevelMap : Orv.Utils.Singleton<AnimationLevelMap>
     protected override void Start()
     {
         base.Start();
+        debugLogEnabled = Context.Log.LogEnabled;
         Wired(btnBackMenuScene).SetActive(true);
         Wired(btnBackModeScene).SetActive(false);
         HideCheatButton();

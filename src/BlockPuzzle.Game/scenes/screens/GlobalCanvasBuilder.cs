@@ -23,6 +23,7 @@ internal static class GlobalCanvasBuilder
         RateBoxTemplate.Build(root, ui);
         // The rewarded-advert placement and its multiplier, held for the whole run.
         root.gameObject.AddComponent<InAppAdsController>();
+        Dev.DeveloperToolsBuilder.CanvasButtons(root, ui);
 
         // The cover takes every press while it shows, so nothing is pressed twice during a scene change.
         var cover = Backdrop(root, "FadeCover", ui.Sprites.White, Color.FromBytes(16, 20, 48));

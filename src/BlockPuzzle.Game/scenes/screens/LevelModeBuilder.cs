@@ -51,7 +51,6 @@ public static class LevelModeBuilder
         animation.btnBackMenuScene = ui.RoundButton(root, "BackToMenu", RoundFace.Blue, "home", 90f, 150f, 120f, exits.BackToMainMenu).gameObject;
         animation.btnBackModeScene = ui.RoundButton(root, "BackToModes", RoundFace.Blue, "back", 90f, 150f, 120f, animation.AnimationMoveToModeScene).gameObject;
         animation.btnCheatUnlockLevelMap = ui.RoundButton(root, "UnlockLevels", RoundFace.Purple, "unlock", 990f, 150f, 120f, map.ClickCheatButton).gameObject;
-        animation.debugLogEnabled = System.Diagnostics.Debugger.IsAttached;
         foreach (var button in new[] { animation.btnBackMenuScene, animation.btnBackModeScene, animation.btnCheatUnlockLevelMap }) ShadowFollows(button);
         _ = cheat;
 

@@ -13,12 +13,14 @@ public static class MainMenuBuilder
         var context = EngineContext.Current;
         var ui = new UiKit(context);
         var root = UiKit.Canvas("MenuCanvas");
-        ScreenLook.FollowBackground(UiKit.Backdrop(root, ScreenLook.BackgroundName, ui.Sprites.Background, Color.white));
+        var background = UiKit.Backdrop(root, ScreenLook.BackgroundName, ui.Sprites.Background, Color.white);
+        ScreenLook.FollowBackground(background);
         var menu = root.gameObject.AddComponent<MainMenu>();
         root.gameObject.AddComponent<MenuUserInterface>();
 
         PlayerBar(root, ui);
         SplashSceneBuilder.BrandBlock(root, ui, 520f);
+        Dev.DeveloperToolsBuilder.TapTargets(root, 540f, 520f, 340f);
 
         var play = ui.Button(root, "PlayButton", ButtonFace.Green, UiText.Of("play"), 540f, 1000f, 640f, 170f, menu.PlayGame, "play", 68);
         // The shared canvas counts the plays and brings up the rate box when one is due.
@@ -37,6 +39,8 @@ public static class MainMenuBuilder
         ui.RoundButton(root, "CustomizeButton", RoundFace.Purple, "palette", 960f, 300f, 130f, menu.Customize);
         ui.RoundButton(root, "ShopButton", RoundFace.Purple, "shop", 120f, 300f, 130f, menu.Shop);
         FreeCoinBuilder.Build(root, ui, 120f, 480f);
+
+        Dev.DeveloperToolsBuilder.MenuButtons(root, ui, 1770f, background);
 
         var version = UiKit.LabelAt(root, "Version", "", UiStyle.CaptionSize, UiStyle.Soft, 540f, 1860f, 400f, 60f);
         // The installed build's version, as the platform reports it.

@@ -1,0 +1,4 @@
+/// <summary>An empty test component: a placeholder developers drop on a screen.</summary>
+public class HalvardTest : ScriptComponent
+{
+}

@@ -1,0 +1,204 @@
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Storage;
+using BlockPuzzle.Game.Platform.Ads;
+using BlockPuzzle.Game.Platform.Analytics;
+using BlockPuzzle.Game.Tests.Ui.Screens;
+using Orv.UnitTest;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.DevTools;
+
+/// <summary>
+/// The hidden developer switch across launches of the menu: the taps, the code, the one-launch
+/// flag, and what developer mode shows (and a normal launch does not).
+/// </summary>
+[Collection("screens")]
+public sealed class DeveloperModeTests : IDisposable
+{
+    private const string Code = "905817650Qa81Qa81Hexm";
+    private static readonly int[] Sequence = [0, 1, 0, 0, 1, 1, 0, 1, 1];
+
+    private readonly Dictionary<string, MemoryKeyValueStore> stores = new();
+    private FlowHost? flow;
+    private string pending = "";
+
+    public void Dispose() => flow?.Dispose();
+
+    private FlowHost Launch()
+    {
+        flow?.Dispose();
+        flow = new FlowHost(stores);
+        flow.Host.DeliveringInput += input =>
+        {
+            foreach (var c in pending) input.AddTypedCharacter(c);
+            pending = "";
+        };
+        flow.ReturningPlayer();
+        flow.Start("Main Menu");
+        flow.Host.StepSeconds(0.3f);
+        return flow;
+    }
+
+    private MemoryKeyValueStore Settings => stores[StoredSettings.FileName];
+
+    private static ReleaseCheatTool Tool => ReleaseCheatTool.Instance;
+
+    private static bool FieldShown => Tool.inputCode!.gameObject.activeInHierarchy;
+
+    private void Tap(params int[] ids)
+    {
+        foreach (var id in ids) flow!.Host.Pointer.ClickAt($"CheatTap{id}");
+    }
+
+    private void Type(string text)
+    {
+        foreach (var c in text)
+        {
+            pending = c.ToString();
+            flow!.Host.Step();
+        }
+    }
+
+    private static IEnumerable<GameObject> DeveloperButtons()
+    {
+        var context = EngineContext.Current;
+        foreach (var status in context.Scenes.FindObjectsOfType<CheatStatus>(includeInactive: true))
+            foreach (var button in status.cheatBtn) yield return button;
+        var canvas = GlobalCanvas.Instance;
+        yield return canvas.testBtn!;
+        yield return canvas.remoteValueBtn!;
+    }
+
+    [Fact]
+    public void The_right_code_gives_developer_mode_to_the_next_launch_only_and_changes_nothing_in_the_launch_it_is_typed_in()
+    {
+        Launch();
+        // A first launch on the device: the flag is written as off.
+        Assert.Equal(0, Settings.GetInt(DeveloperModeFlag.Key, -1));
+        Assert.False(EngineContext.Current.Log.LogEnabled);
+        Assert.False(FieldShown);
+        Assert.All(DeveloperButtons(), b => Assert.False(b.activeSelf));
+
+        Tap(Sequence);
+        Assert.True(FieldShown);
+        Type(Code);
+        Assert.False(FieldShown);
+        Assert.Equal(1, Settings.GetInt(DeveloperModeFlag.Key));
+        Assert.False(EngineContext.Current.Log.LogEnabled);
+        Assert.All(DeveloperButtons(), b => Assert.False(b.activeSelf));
+        // The sequence is spent: the field cannot come back in this launch.
+        Tap(Sequence);
+        Assert.False(FieldShown);
+
+        Launch();
+        Assert.True(EngineContext.Current.Log.LogEnabled);
+        Assert.Equal(0, Settings.GetInt(DeveloperModeFlag.Key, -1));
+        Assert.NotEmpty(DeveloperButtons());
+        Assert.All(DeveloperButtons(), b => Assert.True(b.activeSelf));
+        Assert.False(FieldShown);
+
+        Launch();
+        Assert.False(EngineContext.Current.Log.LogEnabled);
+        Assert.All(DeveloperButtons(), b => Assert.False(b.activeSelf));
+    }
+
+    [Fact]
+    public void Typing_the_code_again_in_a_developer_launch_gives_the_following_launch_developer_mode_too()
+    {
+        Launch();
+        Settings.SetInt(DeveloperModeFlag.Key, 1);
+        Launch();
+        Assert.True(EngineContext.Current.Log.LogEnabled);
+        Tap(Sequence);
+        Type(Code);
+        Launch();
+        Assert.True(EngineContext.Current.Log.LogEnabled);
+    }
+
+    [Theory]
+    [InlineData("x905817650Qa81Qa81Hexm")]   // any extra character
+    [InlineData("905817650qa81qa81hexm")]    // case counts
+    [InlineData("905817650Qa81Qa81Hex")]     // one short
+    public void A_wrong_code_leaves_the_field_up_stores_nothing_and_the_next_launch_is_normal(string typed)
+    {
+        Launch();
+        Tap(Sequence);
+        Type(typed);
+        Assert.True(FieldShown);
+        Assert.Equal(0, Settings.GetInt(DeveloperModeFlag.Key, -1));
+
+        Launch();
+        Assert.False(EngineContext.Current.Log.LogEnabled);
+        Assert.All(DeveloperButtons(), b => Assert.False(b.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 0, 0, 1, 1, 0, 1 }, false)]                 // eight of nine
+    [InlineData(new[] { 0, 1, 0, 0, 1, 1, 0, 1, 0 }, false)]              // the last one wrong
+    [InlineData(new[] { 0, 1, 0, 0, 1, 1, 0, 1, 0, 1, 0, 0, 1, 1, 0, 1, 1 }, false)]   // the wrong ninth tap, though it is the sequence's first, starts no new attempt
+    [InlineData(new[] { 1, 1, 0, 1, 0, 0, 1, 1, 0, 1, 1 }, true)]         // after a reset the whole sequence still opens it
+    [InlineData(new[] { 0, 0, 0, 1, 0, 0, 1, 1, 0, 1, 1 }, true)]
+    public void Only_nine_matching_taps_in_a_row_show_the_code_field(int[] taps, bool shown)
+    {
+        Launch();
+        Tap(taps);
+        Assert.Equal(shown, FieldShown);
+    }
+
+    [Theory]
+    [InlineData(null, false, 0)]   // first launch: 0 is written
+    [InlineData(1, true, 0)]       // used: cleared at once
+    [InlineData(2, false, 2)]      // anything but 1 is off, and left alone
+    public void The_stored_flag_reads_only_1_as_on_and_is_cleared_when_used(int? stored, bool developer, int after)
+    {
+        var store = new MemoryKeyValueStore(new EngineLog());
+        if (stored is { } value) store.SetInt(DeveloperModeFlag.Key, value);
+        var flag = new DeveloperModeFlag(store);
+        Assert.Equal(developer, flag.IsEnabled());
+        if (flag.IsEnabled()) flag.SetEnabled(false);
+        Assert.Equal(after, store.GetInt(DeveloperModeFlag.Key, -1));
+    }
+
+    [Theory]
+    [InlineData(250, 1_000_250)]
+    [InlineData(int.MaxValue - 1_000_000, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void The_million_coins_button_stops_at_the_largest_balance_instead_of_wrapping(int before, int after)
+    {
+        Launch();
+        CoinManager.Instance.Coin = before;
+        EngineContext.Current.Scenes.FindObjectOfType<CheatCoinButton>(includeInactive: true)!.OnClickButton();
+        Assert.Equal(after, CoinManager.Instance.Coin);
+        Assert.Equal(after, DBController.Instance.COIN);
+    }
+
+    [Fact]
+    public void The_test_run_sends_four_level_events_a_tenth_apart_then_opens_the_overview_and_does_nothing_outside_developer_mode()
+    {
+        Launch();
+        var sdk = new AdMediationStandIn(EngineContext.Current);
+        AdMediation.Use(EngineContext.Current, sdk);
+        var attribution = (LocalAttributionSdk)AnalyticsServices.Attribution(EngineContext.Current);
+        var suite = EngineContext.Current.Scenes.FindObjectOfType<TestSuilt>(includeInactive: true)!;
+        int Sent() => attribution.Events.Count(e => e.Name.StartsWith("LEVEL_UP_", StringComparison.Ordinal));
+
+        suite.OpenTestsuit();
+        flow!.Host.StepSeconds(1f);
+        Assert.Equal(0, Sent());
+        Assert.Equal(0, sdk.DebuggerOpenings);
+        Assert.False(flow.Host.LogRecorder.Contains("Open Test suit"));
+
+        EngineContext.Current.Log.LogEnabled = true;
+        suite.OpenTestsuit();
+        flow.Host.Step();
+        Assert.Equal(["LEVEL_UP_15"], attribution.Events.Select(e => e.Name).Where(n => n.StartsWith("LEVEL_UP_", StringComparison.Ordinal)));
+        flow.Host.StepSeconds(0.25f);
+        Assert.Equal(3, Sent());
+        Assert.Equal(0, sdk.DebuggerOpenings);
+        flow.Host.StepSeconds(0.2f);
+        Assert.Equal(["LEVEL_UP_15", "LEVEL_UP_20", "LEVEL_UP_25", "LEVEL_UP_30"],
+            attribution.Events.Select(e => e.Name).Where(n => n.StartsWith("LEVEL_UP_", StringComparison.Ordinal)));
+        Assert.Equal(1, sdk.DebuggerOpenings);
+    }
+}
