@@ -61,7 +61,9 @@ public static class GameProgram
         // Every loader reads from the folder found here, wherever the game was started from.
         var assetsFolder = Path.GetFullPath(assets ?? "assets");
         context.Resources.AssetsRoot = assetsFolder;
-        context.Log.Info($"Data folder {dataFolder}; assets {assets ?? "-"}; server {options.Server?.ToString() ?? "none (offline)"}.");
+        OnlineSettingsFile.Apply(context, dataFolder, options.Server);
+        var server = API.APIRequest.Of(context).BaseAddress;
+        context.Log.Info($"Data folder {dataFolder}; assets {assets ?? "-"}; server {server?.ToString() ?? "none (offline)"}.");
 
         // A round started straight from the command line plays the level it names.
         if (options.Level is { } level) PlayContext.LevelId = level;

@@ -98,7 +98,7 @@ public class GameData : Project.Game.Singleton<GameData>
     }
 
     /// <summary>The web-service side of the profile synchronisation; until one is set the player counts as not signed in.</summary>
-    public IProfileSync? ProfileSync { get; set; }
+    public IProfileSync? ProfileSync { get; set; } = new ServerProfileSync();
 
     /// <summary>Sends the device's profile to the web service.</summary>
     public System.Collections.IEnumerator TransferUserProfileToServer() => ProfileSync?.TransferUserProfileToServer() ?? Nothing();

@@ -1,36 +1,190 @@
-using API;
 using API.Model;
 using BlockPuzzle.Engine.Json;
+using Project.Game;
 
 namespace Login;
 
 /// <summary>
-/// The player's sign-in state as stored under "AUTH_USER", and the calls that carry a signed-in
-/// player's values to the web service.
+/// Whether a player account is signed in and with which token (the account stored under
+/// "AUTH_USER" decides), the sign-in and sign-out, the return to a guest, and the mirroring of the
+/// player's local progress to the web service. The local profile is always changed first and stays
+/// the player's truth; the calls here only report changes, and nothing is queued or retried.
 /// </summary>
 public class LoginController : Project.Game.Singleton<LoginController>
 {
-    /// <summary>True when the stored sign-in holds a token.</summary>
-    public bool IsLogin() => !string.IsNullOrEmpty(StoredSignIn()?.accessToken);
+    /// <summary>The text of the sign-in failure the callback of <see cref="Login"/> gets.</summary>
+    public const string SignInFailed = "can not login google";
 
-    /// <summary>The stored token, unchanged, for the "Authorization" header.</summary>
+    public const string OtherDeviceNotice = "This account is login on other device. \nYou have to log out to continue.";
+
+    /// <summary>The social sign-in component; made beside this one when the scene gives none.</summary>
+    public GoogleController? google;
+
+    /// <summary>The kind of the last <see cref="Login"/> of this run; not stored.</summary>
+    public LoginType loginType;
+
+    private GoogleController Google => IsAlive(google) ? google! : google = gameObject.GetComponent<GoogleController>() ?? gameObject.AddComponent<GoogleController>();
+
+    // The desktop keeps running while in the background; there is no option to switch on.
+    protected override void OnSingletonCreated() => DontDestroyOnLoad(gameObject);
+
+    /// <summary>True when the stored account holds a token.</summary>
+    public bool IsLogin => !string.IsNullOrEmpty(StoredSignIn()?.accessToken);
+
+    /// <summary>The stored token, unchanged, for the "Authorization" header; empty for a guest.</summary>
     public string GetToken() => StoredSignIn()?.accessToken ?? "";
 
-    /// <summary>Tells the web service the profile's new coin count when the player is signed in; nothing is awaited.</summary>
-    public void UpdateCoins(int coin)
+    public LoginType GetLoginType() => IsLogin ? StoredSignIn()!.loginType : LoginType.None;
+
+    private string DeviceId => Context.Platform?.DeviceUniqueIdentifier ?? "";
+
+    /// <summary>
+    /// Signs in with the social provider and then with the web service. The callback gets the
+    /// service's answer; storing the account is the caller's step. Nothing happens while signed in.
+    /// </summary>
+    public void Login(LoginType type, Action<string?, ResBase?, ResLogin?>? callback)
     {
-        if (!IsLogin()) return;
-        var body = Json.ToJson(new ReqUpdateCoin { coin = coin, device_id = Context.Platform?.DeviceUniqueIdentifier ?? "" });
-        APIRequest.Of(Context).Send(RequestMethod.Post, "users/updateCoin", body,
+        if (IsLogin) return;
+        // The provider's page takes the player out of the game; coming back must not show an app-open ad.
+        if (Context.Instances.Get<Orv.Ad.ApplovinMaxController>() is { } ads && IsAlive(ads)) ads.EnableExceptFocusAd();
+        loginType = type;
+        var client = new GameApiClient(this);
+        if (type != LoginType.Google) return;
+        var social = Google;
+        social.SignIn((success, userId, displayName) =>
+        {
+            if (!success)
+            {
+                callback?.Invoke(SignInFailed, null, null);
+                return;
+            }
+            client.LoginGoogle(userId, displayName, social.LastIdToken, DeviceId, (error, failure, answer) =>
+            {
+                if (error is not null)
+                {
+                    callback?.Invoke(error, failure, null);
+                    return;
+                }
+                if (Store is { } store)
+                {
+                    store.USER_PROFILE.display_name = displayName;
+                    store.Save(StoredKeys.USER_PROFILE, store.USER_PROFILE);
+                }
+                callback?.Invoke(null, null, answer);
+            });
+        });
+    }
+
+    /// <summary>Ends the session on the service and turns the device into a guest; a failed call leaves the player signed in.</summary>
+    public void LogOut(Action? callback)
+    {
+        if (!IsLogin) return;
+        new GameApiClient(this).Disconnect(GetToken(), DeviceId, (error, _) =>
+        {
+            if (error is not null) return;
+            ResetToGuest();
+            callback?.Invoke();
+        });
+    }
+
+    /// <summary>Forgets the account: an empty sign-in, a fresh guest profile and the first customisation item.</summary>
+    public void ResetToGuest()
+    {
+        if (loginType == LoginType.Google) Google.LogOut();
+        if (Store is not { } store) return;
+        store.AUTH_USER = Json.ToJson(new AuthUser { userId = "", accessToken = "", loginType = LoginType.None });
+        store.Save(StoredKeys.AUTH_USER, store.AUTH_USER);
+
+        var year = Context.Clock.UtcNow.Year;
+        var score = new ScoreMonth();
+        for (var month = 0; month < 12; month++) score.scores.Add(new ScoreModel { score = 0, year = year });
+        store.USER_PROFILE = new UserProfile
+        {
+            display_name = "Guest" + Context.Random.Range(0, 10_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            avatar_id = 0,
+            coin = 0,
+            level = 1,
+            exp = 0,
+            free_prop_time = 0,
+            user_id = "",
+            rewardEndScreen = 0,
+            score = score,
+        };
+        store.Save(StoredKeys.USER_PROFILE, store.USER_PROFILE);
+        store.CUSTOMIZE.itemId = 0;
+        store.Save(StoredKeys.CUSTOMIZE, store.CUSTOMIZE);
+    }
+
+    /// <summary>Asks whether this device still holds the account's session; if another device took it, offers to log out.</summary>
+    public void CheckAccessSession()
+    {
+        if (!IsLogin) return;
+        new GameApiClient(this).GetProfile(GetToken(), DeviceId, OnAccessSessionChecked);
+    }
+
+    private void OnAccessSessionChecked(string? error, ResBase? failure, ResUserProfile? answer)
+    {
+        if (error is null || failure is null || failure.success != -1) return;
+        GlobalCanvasManager.Instance.OpenNotification("", OtherDeviceNotice,
         [
-            new("Authorization", GetToken()),
-            new("Content-Type", "application/json"),
+            new NotificationMessage("Log Out", NoticeButtonKind.Agree, Color.white, LogOutOtherDevice, true),
         ]);
     }
 
+    /// <summary>The session already belongs to another device: become a guest without asking the service.</summary>
+    public void LogOutOtherDevice()
+    {
+        ResetToGuest();
+        ProfileBroadcaster.BroadcastProfile();
+    }
+
+    public void UpdateCoins(int coin) => Mirror((c, token, device) => c.UpdateCoin(token, coin, device, null));
+
+    public void MinusCoin(int amount) => Mirror((c, token, device) => c.MinusCoins(token, amount, device, null));
+
+    public void UpdateFreePropTime(int count) => Mirror((c, token, device) => c.UpdateProp(token, 1, count, device, null));
+
+    public void MinusPropTime(int amount) => Mirror((c, token, device) => c.MinusUserProp(token, 1, amount, device, null));
+
+    public void UpdateExp(int exp) => Mirror((c, token, device) => c.UpdateExpOnServer(token, exp, device, null));
+
+    public void UpdateLevel(int level) => Mirror((c, token, device) => c.UpdateLevelOnServer(token, level, device, null));
+
+    public void UpdateDisplayName(string name) => Mirror((c, token, device) => c.ChangeDisplayname(token, name, device, null));
+
+    public void UpdateAvatarId(int id) => Mirror((c, token, device) => c.ChangeAvatar(token, id, device, null));
+
+    /// <summary>Reports a new best score; a guest runs <paramref name="fallback"/> instead.</summary>
+    public void UpdateBestScore(int score, Action? fallback)
+    {
+        if (!IsLogin)
+        {
+            fallback?.Invoke();
+            return;
+        }
+        new GameApiClient().UpdateBestScoreOnServer(GetToken(), score, DeviceId, (error, failure) =>
+        {
+            if (error is not null) EngineContext.Current.Log.Info("=================> " + error + " : " + (failure?.message ?? ""));
+        });
+    }
+
+    // Each time the game goes to the background the service hears that the device went away.
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus) new GameApiClient().Disconnect(GetToken(), DeviceId, null);
+    }
+
+    private void Mirror(Action<GameApiClient, string, string> send)
+    {
+        if (!IsLogin) return;
+        send(new GameApiClient(), GetToken(), DeviceId);
+    }
+
+    private DBController? Store => DBController.Instance is { } store && IsAlive(store) ? store : null;
+
     private AuthUser? StoredSignIn()
     {
-        var text = DBController.Instance is { } store && IsAlive(store) ? store.AUTH_USER : null;
+        var text = Store?.AUTH_USER;
         if (string.IsNullOrEmpty(text)) return null;
         try { return Json.FromJson<AuthUser>(text); }
         catch (JsonFormatException) { return null; }

@@ -16,8 +16,18 @@ public static class ProfileBroadcaster
         GameEventBus.Raise(GameEventId.ChangeLevel, Digits(profile.level));
         GameEventBus.Raise(GameEventId.BestScoreChange, Digits(profile.score?.GetBestScore() ?? 0));
         GameEventBus.Raise(GameEventId.BestScoreCurrentChange, Digits(profile.score?.GetCurrentMonthScore() ?? 0));
-        // Last month's best comes from the web service; this build has no leaderboard client, so it is not known.
-        GameEventBus.Raise(GameEventId.BestScoreLastChange, NotAvailable);
+        // Last month's best is known only to the web service: it follows when the service answers.
+        var login = Login.LoginController.Instance;
+        if (login.IsLogin)
+        {
+            var device = EngineContext.Current.Platform?.DeviceUniqueIdentifier ?? "";
+            new GameApiClient().GetUserBestScoreLastMonth(login.GetToken(), device, (error, _, answer) =>
+                GameEventBus.Raise(GameEventId.BestScoreLastChange, error is null && answer?.data is { } best ? Digits(best.best_score) : NotAvailable));
+        }
+        else
+        {
+            GameEventBus.Raise(GameEventId.BestScoreLastChange, NotAvailable);
+        }
         GameEventBus.Raise(GameEventId.Free100GemPopup);
         GameEventBus.Raise(GameEventId.PropFreeChange, Digits(profile.free_prop_time));
     }

@@ -4,7 +4,7 @@ namespace API.Model;
 public enum LoginType
 {
     None = 0,
-    Puzzle = 1,
+    OwnAccount = 1,
     Google = 2,
     Facebook = 3,
 }

@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text.RegularExpressions;
+using BlockPuzzle.Server;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
+
+namespace BlockPuzzle.Game.Tests.Online;
+
+/// <summary>
+/// The game's real web service on a loopback port, with its development sign-in provider and a
+/// SQLite file of its own, shared by the online tests. Every line it logs is kept.
+/// </summary>
+public sealed partial class LiveService : IAsyncLifetime
+{
+    private WebApplication? app;
+    private readonly string file = Path.Combine(Path.GetTempPath(), "blockpuzzle-game-online", Guid.NewGuid().ToString("N") + ".db");
+
+    public Uri BaseAddress { get; private set; } = new("http://127.0.0.1/");
+    public ConcurrentQueue<string> Lines { get; } = new();
+
+    public async Task InitializeAsync()
+    {
+        app = ServiceApp.Build(["--urls", "http://127.0.0.1:0"], builder =>
+        {
+            builder.Configuration.AddInMemoryCollection(new Dictionary<string, string?>
+            {
+                ["Database:SqliteFile"] = file,
+                ["DevSignIn:Enabled"] = "true",
+                ["SignIn:Authority"] = "",
+                ["SignIn:ClientId"] = "",
+            });
+            builder.Logging.ClearProviders();
+            builder.Logging.SetMinimumLevel(LogLevel.Information);
+            builder.Logging.AddProvider(new Capture(Lines));
+        });
+        await app.StartAsync();
+        BaseAddress = new Uri(app.Urls.Single() + "/");
+    }
+
+    public async Task DisposeAsync()
+    {
+        if (app is not null) await app.DisposeAsync();
+        foreach (var path in new[] { file, file + "-wal", file + "-shm" }) File.Delete(path);
+    }
+
+    /// <summary>
+    /// The player's browser, scripted: opens the provider's page, types the player's name, sends the
+    /// form and follows the answer back to the game's loopback address. False when the page is refused.
+    /// </summary>
+    public static Func<string, bool> Browser(string playerName) => url =>
+    {
+        _ = Task.Run(async () =>
+        {
+            try { await Script(url, playerName); }
+            // A page that fails leaves the game waiting, as a player who closed the browser would.
+            catch (HttpRequestException) { }
+        });
+        return true;
+    };
+
+    private static async Task Script(string url, string playerName)
+    {
+        {
+            using var http = new HttpClient(new HttpClientHandler { AllowAutoRedirect = false });
+            var page = await http.GetStringAsync(url);
+            var fields = HiddenField().Matches(page).ToDictionary(m => WebUtility.HtmlDecode(m.Groups[1].Value), m => WebUtility.HtmlDecode(m.Groups[2].Value));
+            fields["dev_player_name"] = playerName;
+            var posted = await http.PostAsync(new Uri(new Uri(url), "authorize"), new FormUrlEncodedContent(fields));
+            await http.GetAsync(posted.Headers.Location);
+        }
+    }
+
+    [GeneratedRegex("<input type=\"hidden\" name=\"([^\"]*)\" value=\"([^\"]*)\">")]
+    private static partial Regex HiddenField();
+
+    private sealed class Capture(ConcurrentQueue<string> lines) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => new Logger(lines);
+        public void Dispose() { }
+
+        private sealed class Logger(ConcurrentQueue<string> lines) : ILogger
+        {
+            public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+            public bool IsEnabled(LogLevel logLevel) => true;
+            public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+                lines.Enqueue(formatter(state, exception));
+        }
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class LiveServiceCollection : ICollectionFixture<LiveService>
+{
+    public const string Name = "live web service";
+}
