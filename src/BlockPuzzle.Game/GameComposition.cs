@@ -90,6 +90,7 @@ public static class GameComposition
             SoundLibrary.Attach(context, audio);
             MusicLibrary.Attach(context, audio);
         }
+        EnsureLogin(context);
         LookAndLanguage.Ensure(context);
         if (context.Scenes.FindObjectOfType<GlobalCanvasManager>() is null) GlobalCanvasBuilder.Build(context);
     }
@@ -105,6 +106,16 @@ public static class GameComposition
         // Also when the store woke at once, outside a scene build.
         EngineObject.DontDestroyOnLoad(store.gameObject);
         return store;
+    }
+
+    /// <summary>The sign-in state and its social sign-in, kept across scene loads.</summary>
+    private static void EnsureLogin(EngineContext context)
+    {
+        if (EngineObject.IsAlive(context.Instances.Get<Login.LoginController>()) || context.Scenes.FindObjectOfType<Login.LoginController>() is not null) return;
+        var go = new GameObject(context, "LoginController");
+        var login = go.AddComponent<Login.LoginController>();
+        login.google = go.AddComponent<Login.GoogleController>();
+        EngineObject.DontDestroyOnLoad(go);
     }
 
     private static GameAnalyticController EnsureAnalytics(EngineContext context)

@@ -95,9 +95,6 @@ public class LoginController : Project.Game.Singleton<LoginController>
         store.AUTH_USER = Json.ToJson(new AuthUser { userId = "", accessToken = "", loginType = LoginType.None });
         store.Save(StoredKeys.AUTH_USER, store.AUTH_USER);
 
-        var year = Context.Clock.UtcNow.Year;
-        var score = new ScoreMonth();
-        for (var month = 0; month < 12; month++) score.scores.Add(new ScoreModel { score = 0, year = year });
         store.USER_PROFILE = new UserProfile
         {
             display_name = "Guest" + Context.Random.Range(0, 10_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -108,7 +105,7 @@ public class LoginController : Project.Game.Singleton<LoginController>
             free_prop_time = 0,
             user_id = "",
             rewardEndScreen = 0,
-            score = score,
+            score = ScoreMonth.Fresh(Context.Clock.UtcNow.Year),
         };
         store.Save(StoredKeys.USER_PROFILE, store.USER_PROFILE);
         store.CUSTOMIZE.itemId = 0;
@@ -135,7 +132,7 @@ public class LoginController : Project.Game.Singleton<LoginController>
     public void LogOutOtherDevice()
     {
         ResetToGuest();
-        ProfileBroadcaster.BroadcastProfile();
+        ProfileBroadcaster.PublishProfile();
     }
 
     public void UpdateCoins(int coin) => Mirror((c, token, device) => c.UpdateCoin(token, coin, device, null));

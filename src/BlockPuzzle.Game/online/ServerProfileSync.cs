@@ -49,7 +49,7 @@ public sealed class ServerProfileSync : IProfileSync
             log.Info($"user best score result 3 {best.best_score}");
             profile.score ??= new ScoreMonth();
             if (profile.score.GetCurrentMonthScore() < best.best_score && best.month is >= 1 and <= 12)
-                profile.score.SetMonthScore(best.month, best.year, best.best_score);
+                profile.score.UpdateMonthScore(best.month, best.year, best.best_score);
         }
         var scores = profile.score?.scores ?? [];
         for (var i = 0; i < scores.Count; i++) log.Info($"loginComplete month: {i + 1} {scores[i].score}");

@@ -21,7 +21,7 @@ public sealed class CoinServiceTests
         run.Store.AUTH_USER = Json.ToJson(new AuthUser { accessToken = token });
         APIRequest.Of(run.Context).Configure(service.Client.BaseAddress);
         var login = Login.LoginController.Instance;
-        Assert.True(login.IsLogin());
+        Assert.True(login.IsLogin);
 
         login.UpdateCoins(170);
 
@@ -29,7 +29,6 @@ public sealed class CoinServiceTests
         var clock = Stopwatch.StartNew();
         while (await ServiceCoins(service, token) != 170 && clock.Elapsed < TimeSpan.FromSeconds(10)) await Task.Delay(50);
         Assert.Equal(170, await ServiceCoins(service, token));
-        APIRequest.Of(run.Context).WritePendingLines();
         Assert.Equal(0, run.Context.Log.WarningCount);
     }
 
@@ -41,20 +40,23 @@ public sealed class CoinServiceTests
     {
         using var run = new CoinHost();
         run.Store.AUTH_USER = Json.ToJson(new AuthUser { accessToken = token });
-        // An address nothing listens on: a call that went out leaves its failure in the log.
+        // An address nothing listens on: a call that went out is counted until its failure comes back.
         var layer = APIRequest.Of(run.Context);
         layer.Configure(new Uri("http://127.0.0.1:9/"));
         var login = Login.LoginController.Instance;
-        Assert.Equal(sends, login.IsLogin());
+        Assert.Equal(sends, login.IsLogin);
 
         login.UpdateCoins(170);
 
+        Assert.Equal(sends ? 1 : 0, layer.InFlight);
         var clock = Stopwatch.StartNew();
-        do
+        while (layer.InFlight > 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(25);
-            layer.WritePendingLines();
-        } while (run.Context.Log.WarningCount == 0 && clock.Elapsed < TimeSpan.FromSeconds(sends ? 10 : 0.5));
-        Assert.Equal(sends ? 1 : 0, run.Context.Log.WarningCount);
+            run.Context.RunFrame(1 / 60f);
+        }
+        Assert.Equal(0, layer.InFlight);
+        // The layer itself writes nothing: its callers decide what a failure means.
+        Assert.Equal(0, run.Context.Log.WarningCount);
     }
 }
