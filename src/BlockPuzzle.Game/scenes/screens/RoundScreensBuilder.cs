@@ -36,6 +36,8 @@ public static class RoundScreensBuilder
         var options = BuildOptionsPanel(root, ui);
         var music = new MusicHold();
         controller.mainScreen = BuildMainScreen(root, ui, options, music);
+        // The options stand in front of the round's buttons, so their dim covers pause and sound too.
+        options.transform.SetSiblingIndex(controller.mainScreen.transform.GetSiblingIndex());
         controller.settingScreen = BuildPauseMenu(root, ui, music);
         controller.completeScreen = BuildCompleteScreen(root, ui);
         controller.failScreen = BuildFailScreen(root, ui);
