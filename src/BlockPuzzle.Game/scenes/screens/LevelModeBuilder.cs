@@ -48,7 +48,14 @@ public static class LevelModeBuilder
         animation.modeTitle = modeTitle;
         animation.imgModeName = modeRibbon;
         animation.imgLevelMapName = mapRibbon;
-        animation.btnBackMenuScene = ui.RoundButton(root, "BackToMenu", RoundFace.Blue, "home", 90f, 150f, 120f, exits.BackToMainMenu).gameObject;
+        // Home from level mode, where rounds bring the player back again and again, goes behind an
+        // app-open advert when one is ready; the back key still leaves at once.
+        var openAd = OpenAdPanelTemplate.Build(root, ui);
+        animation.btnBackMenuScene = ui.RoundButton(root, "BackToMenu", RoundFace.Blue, "home", 90f, 150f, 120f, () =>
+        {
+            if (!openAd.gameObject.activeSelf) AudioController.Instance?.PlaySound(SoundName.BackButton, AudioController.EffectVolume);
+            OpenAdPanelTemplate.Leave(openAd, SplashScene.MenuScene);
+        }).gameObject;
         animation.btnBackModeScene = ui.RoundButton(root, "BackToModes", RoundFace.Blue, "back", 90f, 150f, 120f, animation.AnimationMoveToModeScene).gameObject;
         animation.btnCheatUnlockLevelMap = ui.RoundButton(root, "UnlockLevels", RoundFace.Purple, "unlock", 990f, 150f, 120f, map.ClickCheatButton).gameObject;
         foreach (var button in new[] { animation.btnBackMenuScene, animation.btnBackModeScene, animation.btnCheatUnlockLevelMap }) ShadowFollows(button);
