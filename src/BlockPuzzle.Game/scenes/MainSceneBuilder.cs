@@ -65,6 +65,8 @@ public static class MainSceneBuilder
 
         var score = controllers.gameObject.AddComponent<ScoreController>();
         score.screenToWorld = gamePlay.screenToWorld;
+        // A month's new best goes to the boards when the player is signed in.
+        score.submitBestScore = best => Login.LoginController.Instance.UpdateBestScore(best, null);
         gamePlay.scoreKeeper = score;
         var labels = Node(root, "ScoreLabels");
         ((RectTransform)labels.transform).Stretch();

@@ -18,6 +18,7 @@ internal static class GlobalCanvasBuilder
         manager.adsLoadingHub = AdsLoadingHubTemplate.Build(root, ui);
         manager.customizeHub = CustomizeScreenBuilder.Build(root, ui);
         manager.shopGem = ShopScreenBuilder.Build(root, ui);
+        manager.leaderBoardHub = LeaderboardScreenBuilder.Build(root, ui);
         // Notices answer the popups' own questions, so they are drawn over every popup.
         manager.notificationHub = Notification.NotificationHubTemplate.Build(root, ui);
         RateBoxTemplate.Build(root, ui);

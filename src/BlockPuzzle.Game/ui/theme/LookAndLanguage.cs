@@ -1,3 +1,4 @@
+using System.Globalization;
 using Theme;
 
 namespace Project.Game;
@@ -5,11 +6,14 @@ namespace Project.Game;
 /// <summary>
 /// Puts the run's language, theme and customisation in place once: the localisation manager with
 /// the stored language, the theme controller with its table and the season's kind of theme, and
-/// the game data holding the customisation catalogue and the default backgrounds. All three live
+/// the game data holding the customisation catalogue, the default backgrounds and the avatars. All three live
 /// until the end of the run.
 /// </summary>
 public static class LookAndLanguage
 {
+    /// <summary>The avatar pictures the game ships, "avatar_0" on; an id past them shows the stand-in.</summary>
+    public const int AvatarCount = 8;
+
     public static void Ensure(EngineContext context)
     {
         if (!EngineObject.IsAlive(context.Instances.Get<LocalizationManager>()))
@@ -40,6 +44,9 @@ public static class LookAndLanguage
         gameData.defaultMiniBg ??= context.Resources.Load<Sprite>(ThemeSprites.DefaultBackground + "_preview");
         gameData.customizeData ??= CustomizeCatalogue.Load(context);
         gameData.shapeData ??= ShapeTable.Create();
+        if (gameData.avatarData.Count == 0)
+            for (var id = 0; id < AvatarCount; id++)
+                if (context.Resources.Load<Sprite>("avatar_" + id.ToString(CultureInfo.InvariantCulture)) is { } avatar) gameData.avatarData.Add(avatar);
         gameData.levelAssetBundle ??= new ResourceTextReference(context, PlayerLevelTable.ResourcePath);
     }
 }

@@ -1,0 +1,72 @@
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Headless;
+using API;
+using API.Model;
+using BlockPuzzle.Engine.Json;
+using BlockPuzzle.Game.Scenes.Screens;
+using BlockPuzzle.Game.Tests.Ui.Localization;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.Online;
+
+/// <summary>The menu as a player starts it, with its leaderboard on the shared canvas, talking to a web service (or none).</summary>
+public sealed class BoardScreenHost : IDisposable
+{
+    private readonly LanguageHost run;
+
+    public BoardScreenHost(Uri? service, string? token = null, Action<DBController>? beforeOpen = null)
+    {
+        run = new LanguageHost();
+        Context.Clock = new BlockPuzzle.Engine.Platform.ManualClock(BoardService.Now.UtcDateTime, TimeZoneInfo.Utc);
+        GameComposition.AddScenes(Context);
+        Context.Scenes.LoadScene(MainMenuBuilder.Name);
+        Host.Step(2);
+        APIRequest.Of(Context).Configure(service);
+        Store.AUTH_USER = Json.ToJson(new AuthUser { accessToken = token });
+        beforeOpen?.Invoke(Store);
+    }
+
+    public HeadlessHost Host => run.Host;
+    public EngineContext Context => run.Context;
+    public DBController Store => DBController.Instance;
+    public LeaderBoardHub Hub => (LeaderBoardHub)GlobalCanvasManager.Instance.leaderBoardHub!;
+    public LeaderboardTab Monthly => Hub.tabs[0];
+    public LeaderboardTab AllTime => Hub.tabs[1];
+
+    /// <summary>Steps frames, letting real time pass for the service's answers, until the condition holds.</summary>
+    public void Until(Func<bool> condition, string what, double seconds = 15)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < seconds, "Still waiting for " + what);
+            Host.Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Opens the board from the menu's button and waits for the opening motion.</summary>
+    public void Open()
+    {
+        GlobalCanvasManager.Instance.OpenLeaderboard();
+        Host.StepSeconds(Hub.effectDuration + 0.05f);
+    }
+
+    public static List<LeaderBoardItem> ShownRows(LeaderboardTab tab)
+    {
+        var content = tab.scroll!.content!;
+        var rows = new List<LeaderBoardItem>();
+        for (var i = 0; i < content.childCount; i++)
+            if (content.GetChild(i).gameObject.activeSelf) rows.Add(content.GetChild(i).GetComponent<LeaderBoardItem>()!);
+        return rows;
+    }
+
+    public static bool Settled(LeaderboardTab tab) => !tab.isLoading && !tab.loadingObj!.activeSelf;
+
+    /// <summary>The own row once it has been filled and has grown back.</summary>
+    public static bool OwnRowShown(LeaderboardTab tab) => tab.myItem!.user is not null && tab.myItem.transform.localScale.X > 0.99f;
+
+    public static string Shown(Text? label) => label!.gameObject.activeSelf ? label.text : "";
+
+    public void Dispose() => run.Dispose();
+}
