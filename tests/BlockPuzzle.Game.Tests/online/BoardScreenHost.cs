@@ -17,6 +17,8 @@ public sealed class BoardScreenHost : IDisposable
     public BoardScreenHost(Uri? service, string? token = null, Action<DBController>? beforeOpen = null)
     {
         run = new LanguageHost();
+        // Pictures with names, so a test can tell which one a row shows.
+        Context.AssetLoader = new Scenes.NumberedTextures();
         Context.Clock = new BlockPuzzle.Engine.Platform.ManualClock(BoardService.Now.UtcDateTime, TimeZoneInfo.Utc);
         GameComposition.AddScenes(Context);
         Context.Scenes.LoadScene(MainMenuBuilder.Name);

@@ -24,7 +24,7 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
         var rows = ShownRows(tab);
         Assert.Equal(BoardService.MonthlyPlayers, rows.Count);
         Assert.Equal(["June 1", "Me", "June 2", "June 3", "June 4", "June 5"], rows.Select(r => r.UserName!.text));
-        Assert.Equal([9000, 8800, 900, 800, 700, 600], rows.Select(r => int.Parse(r.Score!.text, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal([9000, 8850, 900, 800, 700, 600], rows.Select(r => int.Parse(r.Score!.text, System.Globalization.CultureInfo.InvariantCulture)));
         for (var i = 0; i < 3; i++)
         {
             Assert.True(rows[i].RankImage!.gameObject.activeSelf);
@@ -37,13 +37,13 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
         Assert.Same(rows[3].nonTopBgSprite, rows[3].BackgroundSprite!.sprite);
 
         var mine = tab.myItem!;
-        Assert.Equal((BoardService.MyMonthlyRank, "Me", "8800"), (mine.user!.rank, mine.UserName!.text, mine.Score!.text));
+        Assert.Equal((BoardService.MyMonthlyRank, "Me", "8850"), (mine.user!.rank, mine.UserName!.text, mine.Score!.text));
         Assert.Same(mine.Rank2Sprite, mine.RankImage!.sprite);
         // The own row keeps its own background whatever its rank.
         Assert.NotSame(mine.topBgSprite, mine.BackgroundSprite!.sprite);
         // The header: the month of the player's best of all time, from the service.
         Assert.Equal("June Best", run.Hub.BestOfMonthTextUI!.text);
-        Assert.Equal("8800", run.Hub.BestScoreOfMonth!.text);
+        Assert.Equal("8850", run.Hub.BestScoreOfMonth!.text);
         Assert.Equal(0f, run.AllTime.transform.localScale.X);
     }
 

@@ -18,7 +18,7 @@ public sealed class BoardService : IAsyncLifetime
 
     public ServiceHost Service { get; private set; } = null!;
 
-    /// <summary>The signed-in player's token: 2nd this month with 8,800, 30th of all time.</summary>
+    /// <summary>The signed-in player's token: 2nd this month with 8,850, 30th of all time.</summary>
     public string MyToken { get; private set; } = "";
 
     public const int AllTimePlayers = 51, MonthlyPlayers = 6, MyMonthlyRank = 2, MyAllTimeRank = 30;
@@ -34,7 +34,7 @@ public sealed class BoardService : IAsyncLifetime
         }
         Service.Clock.Set(Now);
         MyToken = await Service.SignInAsync("me", "Me");
-        await Score(MyToken, 8_800);
+        await Score(MyToken, 8_850);
         for (var i = 0; i < 5; i++) await Score(await Service.SignInAsync("june-" + i, "June " + (i + 1)), i == 0 ? 9_000 : 1_000 - 100 * i);
     }
 
