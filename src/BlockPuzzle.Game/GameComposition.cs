@@ -121,6 +121,7 @@ public static class GameComposition
     private static GameAnalyticController EnsureAnalytics(EngineContext context)
     {
         if (GameAnalyticController.Instance is { } running && EngineObject.IsAlive(running)) return running;
+        RemoteValuesTemplate.Register(context);
         var go = new GameObject(context, "GameAnalytics");
         go.SetActive(false);
         var analytics = go.AddComponent<GameAnalyticController>();

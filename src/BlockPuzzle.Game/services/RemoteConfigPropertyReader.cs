@@ -8,25 +8,29 @@ using Orv.Analytic.RemoteConfig;
 public static class RemoteConfigPropertyReader
 {
     public static List<RemoteConfigEntry> Entries(GameAnalyticRemoteConfig config) =>
+        GetProperties(config).Select(static p => new RemoteConfigEntry(p.Name, GetValueText(p.Value))).ToList();
+
+    /// <summary>The remote values' names with their current values, in declaration order.</summary>
+    public static List<(string Name, object Value)> GetProperties(GameAnalyticRemoteConfig config) =>
     [
-        Entry(nameof(config.GameplayToShowInterAd), config.GameplayToShowInterAd),
-        Entry(nameof(config.interHomeAd), config.interHomeAd),
-        Entry(nameof(config.FocusAd), config.FocusAd),
-        Entry(nameof(config.GameplayToShowReview), config.GameplayToShowReview),
-        Entry(nameof(config.IsAdOn), config.IsAdOn),
-        Entry(nameof(config.TimeToShowInterPause), config.TimeToShowInterPause),
-        Entry(nameof(config.SpawnedBlockNumberLimit1), config.SpawnedBlockNumberLimit1),
-        Entry(nameof(config.SpawnedBlockNumberLimit2), config.SpawnedBlockNumberLimit2),
-        Entry(nameof(config.SpawnedBlockNumberLimit3), config.SpawnedBlockNumberLimit3),
-        Entry(nameof(config.SpawnedBlockNumberLimit4), config.SpawnedBlockNumberLimit4),
-        Entry(nameof(config.SpawnedBlockNumberLimit5), config.SpawnedBlockNumberLimit5),
-        Entry(nameof(config.SpawnedBlockNumberLimit6), config.SpawnedBlockNumberLimit6),
-        Entry(nameof(config.NumEasyTurn), config.NumEasyTurn),
-        Entry(nameof(config.Localize), config.Localize),
-        Entry(nameof(config.OldLvlCoin), config.OldLvlCoin),
-        Entry(nameof(config.NewLvlCoin), config.NewLvlCoin),
-        Entry(nameof(config.DailyCoin), config.DailyCoin),
-        Entry(nameof(config.SwapTestLevel), config.SwapTestLevel),
+        (nameof(config.GameplayToShowInterAd), config.GameplayToShowInterAd),
+        (nameof(config.interHomeAd), config.interHomeAd),
+        (nameof(config.FocusAd), config.FocusAd),
+        (nameof(config.GameplayToShowReview), config.GameplayToShowReview),
+        (nameof(config.IsAdOn), config.IsAdOn),
+        (nameof(config.TimeToShowInterPause), config.TimeToShowInterPause),
+        (nameof(config.SpawnedBlockNumberLimit1), config.SpawnedBlockNumberLimit1),
+        (nameof(config.SpawnedBlockNumberLimit2), config.SpawnedBlockNumberLimit2),
+        (nameof(config.SpawnedBlockNumberLimit3), config.SpawnedBlockNumberLimit3),
+        (nameof(config.SpawnedBlockNumberLimit4), config.SpawnedBlockNumberLimit4),
+        (nameof(config.SpawnedBlockNumberLimit5), config.SpawnedBlockNumberLimit5),
+        (nameof(config.SpawnedBlockNumberLimit6), config.SpawnedBlockNumberLimit6),
+        (nameof(config.NumEasyTurn), config.NumEasyTurn),
+        (nameof(config.Localize), config.Localize),
+        (nameof(config.OldLvlCoin), config.OldLvlCoin),
+        (nameof(config.NewLvlCoin), config.NewLvlCoin),
+        (nameof(config.DailyCoin), config.DailyCoin),
+        (nameof(config.SwapTestLevel), config.SwapTestLevel),
     ];
 
     /// <summary>A value as the screen shows it: "True" or "False", integers in decimal.</summary>
@@ -36,6 +40,4 @@ public static class RemoteConfigPropertyReader
         IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? "",
     };
-
-    private static RemoteConfigEntry Entry(string name, object value) => new(name, GetValueText(value));
 }

@@ -202,3 +202,61 @@ public sealed class DeveloperModeTests : IDisposable
         Assert.Equal(1, sdk.DebuggerOpenings);
     }
 }
+
+/// <summary>The screens the developer and advert services place from their templates.</summary>
+[Collection("screens")]
+public sealed class ServiceTemplateTests : IDisposable
+{
+    private readonly FlowHost flow = new();
+
+    public void Dispose() => flow.Dispose();
+
+    [Fact]
+    public void The_remote_values_button_opens_a_screen_of_every_value_in_order_that_its_close_button_removes()
+    {
+        flow.ReturningPlayer();
+        flow.Start("Main Menu");
+        GlobalCanvas.Instance.OpenRemoteValue();
+        GlobalCanvas.Instance.OpenRemoteValue();
+        flow.Host.Step();
+
+        var screens = EngineContext.Current.Scenes.FindObjectsOfType<Orv.Analytic.RemoteConfig.GameAnalyticRemoteTestUI>();
+        Assert.Equal(2, screens.Count);
+        var content = screens[0].content!;
+        var rows = Enumerable.Range(0, content.childCount).Select(content.GetChild)
+            .Select(t => t.GetComponent<Orv.Analytic.RemoteConfig.GameAnalyticRemoteTestItem>()!)
+            .Select(i => (i.nameTxt!.text, i.valueTxt!.text)).ToList();
+        Assert.Equal(18, rows.Count);
+        var config = Orv.Analytic.GameAnalyticController.Instance.remoteConfig!;
+        Assert.Equal(("GameplayToShowInterAd", config.GameplayToShowInterAd.ToString(System.Globalization.CultureInfo.InvariantCulture)), rows[0]);
+        Assert.Equal(("IsAdOn", "False"), rows[4]);
+        Assert.Equal("SwapTestLevel", rows[^1].Item1);
+
+        screens[0].Exit();
+        flow.Host.Step();
+        Assert.Single(EngineContext.Current.Scenes.FindObjectsOfType<Orv.Analytic.RemoteConfig.GameAnalyticRemoteTestUI>());
+    }
+
+    [Theory]
+    [InlineData("house-banner", true)]
+    [InlineData("", false)]
+    public void The_banner_cover_is_placed_when_a_banner_is_configured_and_shows_only_with_the_banner(string bannerUnit, bool placed)
+    {
+        var context = flow.Context;
+        context.MakeCurrent();
+        var sdk = new AdMediationStandIn(context) { InitializeDelaySeconds = 0f };
+        AdMediation.Use(context, sdk);
+        var ads = Orv.Ad.ApplovinMaxController.Create(context, new AdSettings { bannerAdUnitId = bannerUnit });
+        flow.Host.Step(3);
+        GameObject? Cover() => context.Scenes.FindObjectsOfType<Canvas>(includeInactive: true).Select(c => c.gameObject)
+            .FirstOrDefault(g => g.name.StartsWith(Orv.Ad.ApplovinMaxController.BannerCoverTemplate, StringComparison.Ordinal));
+
+        Assert.Equal(placed, Cover() is not null);
+        if (!placed) return;
+        Assert.False(Cover()!.activeSelf);
+        ads.ShowBanner();
+        Assert.True(Cover()!.activeSelf);
+        ads.HideBanner();
+        Assert.False(Cover()!.activeSelf);
+    }
+}

@@ -52,6 +52,7 @@ public partial class ApplovinMaxController : Orv.Utils.Singleton<ApplovinMaxCont
     /// <summary>Makes the controller from the advert settings and wakes it, kept across scene loads.</summary>
     public static ApplovinMaxController Create(EngineContext context, AdSettings settings)
     {
+        if (!context.Templates.Contains(BannerCoverTemplate)) BannerCoverBuilder.Register(context);
         var go = new GameObject(context, "AdMediation");
         go.SetActive(false);
         var controller = go.AddComponent<ApplovinMaxController>();
@@ -62,6 +63,7 @@ public partial class ApplovinMaxController : Orv.Utils.Singleton<ApplovinMaxCont
         controller.rewardAdUnitId = settings.rewardAdUnitId;
         controller.openAdUnitId = settings.openAdUnitId;
         controller.mrecAdUnitId = settings.mrecAdUnitId;
+        controller.useBannerCover = Has(settings.bannerAdUnitId);
         go.SetActive(true);
         return controller;
     }
@@ -89,12 +91,16 @@ public partial class ApplovinMaxController : Orv.Utils.Singleton<ApplovinMaxCont
 
     public void ShowBanner()
     {
-        if (!isNoAd && Has(bannerAdUnitId)) Sdk.ShowView(AdFormat.Banner, bannerAdUnitId);
+        if (isNoAd || !Has(bannerAdUnitId)) return;
+        Sdk.ShowView(AdFormat.Banner, bannerAdUnitId);
+        if (EngineObject.IsAlive(bannerCover)) bannerCover!.SetActive(true);
     }
 
     public void HideBanner()
     {
-        if (Has(bannerAdUnitId)) Sdk.HideView(AdFormat.Banner, bannerAdUnitId);
+        if (!Has(bannerAdUnitId)) return;
+        Sdk.HideView(AdFormat.Banner, bannerAdUnitId);
+        if (EngineObject.IsAlive(bannerCover)) bannerCover!.SetActive(false);
     }
 
     public void ShowMREC()
@@ -131,6 +137,9 @@ public partial class ApplovinMaxController : Orv.Utils.Singleton<ApplovinMaxCont
     private static bool Has(string adUnitId) => !string.IsNullOrEmpty(adUnitId);
 
     public const string BannerCoverTemplate = "BannerCover";
+
+    /// <summary>The bar behind the banner, placed at start-up when <see cref="useBannerCover"/> is set; shown with the banner.</summary>
+    private GameObject? bannerCover;
     public const string OpenAdHubTemplate = "OpenAdHub";
 
     private bool formatsSetUp;
@@ -142,7 +151,12 @@ public partial class ApplovinMaxController : Orv.Utils.Singleton<ApplovinMaxCont
         openAdOnNextLoad = openAdOnFirstLaunch;
         Sdk.ConsentDialogDismissed += OnConsentDialogDismissed;
         Sdk.SdkInitialized += OnSdkInitialized;
-        if (useBannerCover && Resources.Load<Template>(BannerCoverTemplate) is { } cover) Instantiate(cover);
+        if (useBannerCover && Resources.Load<Template>(BannerCoverTemplate) is { } cover)
+        {
+            bannerCover = Instantiate(cover);
+            EngineObject.DontDestroyOnLoad(bannerCover);
+            bannerCover.SetActive(false);
+        }
         Sdk.SetIsAgeRestrictedUser(isAgeRestrictedUser);
         Sdk.SetDoNotSell(doNotSell);
         Sdk.SetSdkKey(apiKey);

@@ -34,7 +34,8 @@ public static class OpenAdNoticeTemplate
         main.localScale = Vector3.Zero;
         ui.Panel(main, "Card", CardW / 2f, CardH / 2f, CardW, CardH);
         var ribbon = Box(main, "Ribbon", sprites.Ribbon, Color.white, CardW / 2f, 10f, 600f, 140f);
-        Box(ribbon.transform, "Mark", sprites.Icon("video"), Ink, 300f, 62f, 72f, 72f);
+        Box(ribbon.transform, "Mark", sprites.Icon("video"), Ink, 150f, 62f, 64f, 64f);
+        LabelAt(ribbon.transform, "Title", UiText.Of("ad_notice_title"), TitleSize, Ink, 330f, 64f, 300f, 100f);
         Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 250f, 360f, 360f);
         Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, CardW / 2f, 250f, 170f, 170f);
 

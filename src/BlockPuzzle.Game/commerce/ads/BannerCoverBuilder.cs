@@ -1,0 +1,35 @@
+using BlockPuzzle.Game.Platform.Ads;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
+
+/// <summary>
+/// The template of the banner's cover: a dark bar across the screen's edge where the banner
+/// sits, a little taller than the banner, so the game does not show round its edges. It shows
+/// while the banner does.
+/// </summary>
+public static class BannerCoverBuilder
+{
+    public const float Height = 190f;
+
+    /// <summary>Just under the house banner, over every screen and popup.</summary>
+    public const int SortingOrder = HouseAdPresenter.SortingOrder - 1;
+
+    public static readonly Color Bar = Color.FromBytes(22, 26, 60);
+
+    public static Template Register(EngineContext context) =>
+        context.Templates.Register(Orv.Ad.ApplovinMaxController.BannerCoverTemplate, Build);
+
+    private static void Build(GameObject root)
+    {
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = SortingOrder;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = ReferenceResolution;
+        scaler.matchWidthOrHeight = 0.5f;
+        var bar = Picture(root.transform, "Bar", new UiKit(EngineContext.Current).Sprites.White, Bar);
+        // Taking presses, so none reaches a button half hidden under the banner.
+        bar.raycastTarget = true;
+        var anchor = HouseAdPresenter.AnchorOf(AdViewPosition.BottomCenter);
+        bar.rectTransform.Place(anchor, new Vector2(ReferenceResolution.X, Height), Vector2.Zero, anchor);
+    }
+}
