@@ -56,7 +56,9 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         // Reading the text files needs no window, so it runs while the window and its GL context open.
         var gathering = Task.Run(() => GatherCodepoints(options));
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the screen is upright rectangles, whose edges it would not change, and
+        // on a software renderer it multiplies the cost of every pixel of the frame.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         RL.SetWindowMinSize(180, 320);
         // Escape belongs to the game (back, pause), not to closing the window.

@@ -39,12 +39,25 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
     public int TrianglesDrawn { get; private set; }
     public int TextRunsDrawn { get; private set; }
 
+    /// <summary>Draw calls the frame's geometry made: one per run of one texture between flushes.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Different textures the frame bound.</summary>
+    public int TexturesBound => boundThisFrame.Count;
+
+    // The texture of the draw being filled, for the counts (NoBatch once the batch was flushed).
+    private uint drawTexture = NoBatch;
+    private readonly List<uint> boundThisFrame = new(64);
+
     /// <summary>Starts a frame drawn into the given part of the window.</summary>
     public void BeginFrame(Letterbox target)
     {
         viewport = target;
         TrianglesDrawn = 0;
         TextRunsDrawn = 0;
+        DrawCalls = 0;
+        drawTexture = NoBatch;
+        boundThisFrame.Clear();
         // The engine does not promise a winding, so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
     }
@@ -66,7 +79,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
             {
                 Rlgl.DrawRenderBatchActive();
                 batchTexture = textureId;
+                drawTexture = NoBatch;
             }
+            CountDraw(textureId);
             // Mode first, then texture: starting a new mode would reset the texture to the default.
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.SetTexture(textureId);
@@ -87,6 +102,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
         var face = fonts.Resolve(font, text, out var scale);
         var position = new Vector2(topLeft.X + viewport.X, topLeft.Y + viewport.Y);
         batchTexture = NoBatch;
+        CountDraw(face.Texture.Id);
         fixed (byte* bytes = Encode(text))
             RL.DrawTextEx(face, (sbyte*)bytes, position, fontSize * scale, spacing, ToRaylib(color));
         TextRunsDrawn++;
@@ -100,9 +116,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
             return RL.MeasureTextEx(face, (sbyte*)bytes, fontSize * scale, spacing);
     }
 
+    private void CountDraw(uint textureId)
+    {
+        if (textureId == drawTexture) return;
+        drawTexture = textureId;
+        DrawCalls++;
+        if (!boundThisFrame.Contains(textureId)) boundThisFrame.Add(textureId);
+    }
+
     public void SetClip(Rect? screenRect)
     {
         batchTexture = NoBatch;
+        drawTexture = NoBatch;
         if (screenRect is not { } r)
         {
             if (clipping) RL.EndScissorMode();

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Globalization;
+using BlockPuzzle.Bench.Round;
+using BlockPuzzle.Bench.Scenes;
+using BlockPuzzle.Desktop;
+using BlockPuzzle.Engine.Platform;
+using BlockPuzzle.Engine.Raylib;
+using BlockPuzzle.Engine.Storage;
+using BlockPuzzle.Game;
+using BlockPuzzle.Game.Tests.Gameplay.Round;
+using Project.Game;
+using RL = Raylib_cs.Raylib;
+
+// The game's own scenes in the window at 540x960, uncapped, each beside a plain Raylib loop
+// replaying the frame it drew; then the process's memory at the menu, after bot rounds and after
+// opening every scene ten times.
+// Usage: BlockPuzzle.Bench.Scenes [--quick] [--frames N] [--rounds N] [--only TITLE] [--no-memory]
+var quick = args.Contains("--quick");
+var frames = Option("--frames") ?? (quick ? 200 : 600);
+var rounds = Option("--rounds") ?? (quick ? 10 : 100);
+const int WarmFrames = 60;
+
+if (DisplayCheck.MissingDisplay() is { } reason)
+{
+    Console.WriteLine($"Scene benchmark skipped: {reason}");
+    return 1;
+}
+
+var dataFolder = Path.Combine(Path.GetTempPath(), "blockpuzzle-bench-scenes-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+Directory.CreateDirectory(dataFolder);
+var context = new EngineContext();
+var assets = Path.GetFullPath(AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets");
+context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameComposition).Assembly, context.Log);
+context.StoreFactory = file => new FileKeyValueStore(dataFolder, file, context.Log);
+context.Resources.AssetsRoot = assets;
+context.MakeCurrent();
+// A returning player: the first-play tutorial and the screens' first-visit tips are behind them.
+var store = GameComposition.EnsureStore(context);
+FirstPlay.MarkDone(store);
+store.TUTORIAL_PROP_ACTIVE = store.TUTORIAL_SHOP_ACTIVE = store.TUTORIAL_LEADERBOARD_ACTIVE = true;
+store.TUTORIAL_CUSTOMIZE_ACTIVE = store.TUTORIAL_USER_PROFILE_ACTIVE = true;
+GameComposition.AddScenes(context);
+
+using var raylib = new RaylibHost(context, new RaylibHostOptions { AssetsFolder = assets, ExtraTexts = GameComposition.SceneTexts });
+raylib.Open();
+var host = new SceneHost(context, raylib);
+
+Console.WriteLine($"Scenes at {raylib.Viewport.Width}x{raylib.Viewport.Height}, {frames} frames each after {WarmFrames} to warm up (times in ms)");
+Console.WriteLine("| scene | median | p99 | plain median | plain p99 | ratio | draw calls | textures | quads | texts | overdraw | bytes/frame |");
+Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+var times = new double[frames];
+var only = Array.IndexOf(args, "--only") is var o and >= 0 && o + 1 < args.Length ? args[o + 1] : null;
+foreach (var scene in BenchScenes.All)
+{
+    if (only is not null && !scene.Title.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
+    BenchScenes.Open(host, scene);
+    host.Step(WarmFrames);
+    var jitter = scene.Title == "round mid-drag";
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    for (var i = 0; i < frames; i++)
+    {
+        // A held shape follows a hand that is never quite still.
+        if (jitter) host.Pointer += new Vector2(i % 2 == 0 ? 1f : -1f, 0f);
+        host.Step();
+        times[i] = host.LastFrameMilliseconds;
+    }
+    var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    var (median, p99) = Percentiles(times);
+    var drawCalls = raylib.Renderer.DrawCalls;
+    var textures = raylib.Renderer.TexturesBound;
+
+    var list = DrawList.Record(context, raylib);
+    for (var i = 0; i < WarmFrames; i++) list.Replay();
+    for (var i = 0; i < frames; i++)
+    {
+        var start = Stopwatch.GetTimestamp();
+        list.Replay();
+        times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+    var (plainMedian, plainP99) = Percentiles(times);
+    Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+        "| {0} | {1:0.00} | {2:0.00} | {3:0.00} | {4:0.00} | {5:0.00} | {6} | {7} | {8} | {9} | {10:0.0} | {11:0.0} |",
+        scene.Title, median, p99, plainMedian, plainP99, median / plainMedian, drawCalls, textures, list.Quads, list.Texts, list.Overdraw, bytes));
+    if (args.Contains("--largest")) foreach (var line in list.Largest(12)) Console.WriteLine("    " + line);
+    BenchScenes.Leave(host, scene);
+}
+
+if (args.Contains("--no-memory")) return 0;
+
+// Memory: at the menu, after the bot's rounds, then after every scene opened ten times more.
+host.Held = false;
+BenchScenes.Open(host, BenchScenes.All[0]);
+Memory("at the menu");
+var completed = 0;
+for (var i = 0; i < rounds; i++)
+{
+    var difficulty = (LevelDifficulty)(i % 6);
+    using var driver = new RoundDriver(difficulty, 1 + i / 6 % 100);
+    if (new GreedyBot().Play(driver)) completed++;
+}
+context.MakeCurrent();
+host.Step();
+Memory($"after {rounds} bot rounds ({completed} completed)");
+for (var pass = 0; pass < 10; pass++)
+    foreach (var scene in BenchScenes.All)
+    {
+        BenchScenes.Open(host, scene);
+        BenchScenes.Leave(host, scene);
+    }
+BenchScenes.Open(host, BenchScenes.All[0]);
+Memory("after every scene opened ten times");
+context.NotifyQuit();
+try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+return 0;
+
+int? Option(string name)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;
+}
+
+static (double median, double p99) Percentiles(double[] values)
+{
+    var sorted = (double[])values.Clone();
+    Array.Sort(sorted);
+    return (sorted[sorted.Length / 2], sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)]);
+}
+
+static void Memory(string when)
+{
+    var managed = GC.GetTotalMemory(forceFullCollection: true);
+    using var self = Process.GetCurrentProcess();
+    self.Refresh();
+    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "Memory {0}: resident {1:0.0} MB, managed heap {2:0.0} MB",
+        when, self.WorkingSet64 / 1048576.0, managed / 1048576.0));
+}
