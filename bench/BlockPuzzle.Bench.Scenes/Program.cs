@@ -14,7 +14,7 @@ using RL = Raylib_cs.Raylib;
 // The game's own scenes in the window at 540x960, uncapped, each beside a plain Raylib loop
 // replaying the frame it drew; then the process's memory at the menu, after bot rounds and after
 // opening every scene ten times.
-// Usage: BlockPuzzle.Bench.Scenes [--quick] [--frames N] [--rounds N] [--only TITLE] [--no-memory]
+// Usage: BlockPuzzle.Bench.Scenes [--quick] [--frames N] [--rounds N] [--only TITLE] [--no-memory] [--largest] [--alloc-types]
 var quick = args.Contains("--quick");
 var frames = Option("--frames") ?? (quick ? 200 : 600);
 var rounds = Option("--rounds") ?? (quick ? 10 : 100);
@@ -49,6 +49,7 @@ Console.WriteLine($"Scenes at {raylib.Viewport.Width}x{raylib.Viewport.Height}, 
 Console.WriteLine("| scene | median | p99 | plain median | plain p99 | ratio | draw calls | textures | quads | texts | overdraw | bytes/frame |");
 Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
 var times = new double[frames];
+using var allocations = args.Contains("--alloc-types") ? new AllocationTypes() : null;
 var only = Array.IndexOf(args, "--only") is var o and >= 0 && o + 1 < args.Length ? args[o + 1] : null;
 foreach (var scene in BenchScenes.All)
 {
@@ -56,6 +57,9 @@ foreach (var scene in BenchScenes.All)
     BenchScenes.Open(host, scene);
     host.Step(WarmFrames);
     var jitter = scene.Title == "round mid-drag";
+    allocations?.Samples.Clear();
+    if (allocations is not null) allocations.Listening = true;
+    host.DrawBytes = 0;
     var before = GC.GetAllocatedBytesForCurrentThread();
     for (var i = 0; i < frames; i++)
     {
@@ -65,6 +69,7 @@ foreach (var scene in BenchScenes.All)
         times[i] = host.LastFrameMilliseconds;
     }
     var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    if (allocations is not null) allocations.Listening = false;
     var (median, p99) = Percentiles(times);
     var drawCalls = raylib.Renderer.DrawCalls;
     var textures = raylib.Renderer.TexturesBound;
@@ -81,6 +86,7 @@ foreach (var scene in BenchScenes.All)
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
         "| {0} | {1:0.00} | {2:0.00} | {3:0.00} | {4:0.00} | {5:0.00} | {6} | {7} | {8} | {9} | {10:0.0} | {11:0.0} |",
         scene.Title, median, p99, plainMedian, plainP99, median / plainMedian, drawCalls, textures, list.Quads, list.Texts, list.Overdraw, bytes));
+    if (allocations is not null) Console.WriteLine($"    allocated: {allocations.Report()}; drawing {host.DrawBytes / (double)frames:0.0} bytes a frame");
     if (args.Contains("--largest")) foreach (var line in list.Largest(12)) Console.WriteLine("    " + line);
     BenchScenes.Leave(host, scene);
 }

@@ -57,9 +57,14 @@ internal sealed class SceneHost : IFrameHost
 
     void IFrameHost.ReadInput(InputState input) => input.SetPointer(Pointer, Held);
 
+    /// <summary>Bytes the drawing itself allocated, summed over the frames since the last reset.</summary>
+    public long DrawBytes { get; set; }
+
     void IFrameHost.Draw(EngineContext context)
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
         window.Draw(context);
+        DrawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         // The host polls the window at the end of its drawing; the pointer here is the script's.
         RL.PollInputEvents();
     }
