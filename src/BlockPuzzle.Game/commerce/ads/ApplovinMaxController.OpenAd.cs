@@ -9,9 +9,17 @@ public partial class ApplovinMaxController
 
     private ScheduledCall? openAdWatchdog;
     private bool openAdOnScreen;
+    private bool openAdAsked;
 
     public void ShowOpenAdIfAvailable(Action? onClosed)
     {
+        // An app-open advert already asked for is not over yet: a second requester waits for its end
+        // too, instead of going on under it (or taking the first one's callback away).
+        if (openAdAsked)
+        {
+            onOpenAdClosed += onClosed;
+            return;
+        }
         if (isNoAd)
         {
             onClosed?.Invoke();
@@ -22,6 +30,7 @@ public partial class ApplovinMaxController
         {
             onOpenAdClosed = onClosed;
             openAdOnScreen = false;
+            openAdAsked = true;
             Sdk.Show(AdFormat.AppOpen, openAdUnitId);
             openAdWatchdog?.Cancel();
             openAdWatchdog = Invoke(OnOpenAdUnanswered, openAdAnswerSeconds);
@@ -106,6 +115,7 @@ public partial class ApplovinMaxController
 
     private void RunOpenAdCallbacks()
     {
+        openAdAsked = false;
         var closed = onOpenAdClosed;
         onOpenAdClosed = null;
         closed?.Invoke();

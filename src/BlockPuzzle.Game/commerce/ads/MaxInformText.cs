@@ -16,15 +16,25 @@ public class MaxInformText : ScriptComponent
 
     private Coroutine? scaling;
 
+    // From Open until the controller reports the advert over: a second Open (the player leaving and
+    // coming back meanwhile) must not ask for a second advert, whose "none ready" would close this one early.
+    private bool announcing;
+
     protected override void Awake() => DontDestroyOnLoad(gameObject);
 
     public void Open()
     {
+        if (announcing) return;
+        announcing = true;
         gobjCover?.SetActive(true);
         Animate(Vector3.One, OpenSpeed, () => Invoke(RequestAd, AdRequestDelay));
     }
 
-    public void Close() => Animate(Vector3.Zero, CloseSpeed, () => gobjCover?.SetActive(false));
+    public void Close()
+    {
+        announcing = false;
+        Animate(Vector3.Zero, CloseSpeed, () => gobjCover?.SetActive(false));
+    }
 
     private void RequestAd()
     {
