@@ -23,15 +23,15 @@ public sealed class GameApiClient
 
     public void LoginGoogle(string googleUserId, string displayName, string idToken, string deviceId, Action<string?, ResBase?, ResLogin?>? callback) =>
         Typed("users/social/loginGG", RequestMethod.Post, null,
-            new ReqLogin { gg_id = googleUserId, display_name = displayName, access_token = idToken, device_id = deviceId }, callback);
+            new ReqLogin { gg_id = googleUserId ?? "", display_name = displayName ?? "", access_token = idToken ?? "", device_id = deviceId ?? "" }, callback);
 
     public void GetProfile(string token, string deviceId, Action<string?, ResBase?, ResUserProfile?>? callback) =>
-        Typed("users/getProfile", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId }, callback);
+        Typed("users/getProfile", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId ?? "" }, callback);
 
     /// <summary>Tells the service the device went away; writes "Log Out InCome" once the call is sent.</summary>
     public void Disconnect(string token, string deviceId, Action<string?, ResBase?>? callback)
     {
-        Plain("users/disconnect", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId }, callback);
+        Plain("users/disconnect", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId ?? "" }, callback);
         EngineContext.Current.Log.Info("Log Out InCome");
     }
 
@@ -40,38 +40,38 @@ public sealed class GameApiClient
         Plain("users/updateUserProfile", RequestMethod.Post, token, new ReqUpdateUserProfile
         {
             coin = coin, exp = exp, level = level, prop_id = propId, prop_amount = propAmount, best_score = bestScore,
-            avatar_id = avatarId, display_name = displayName, device_id = deviceId,
+            avatar_id = avatarId, display_name = displayName ?? "", device_id = deviceId ?? "",
         }, callback);
 
     public void UpdateCoin(string token, int coin, string deviceId, Action<string?, ResBase?>? callback) =>
-        Plain("users/updateCoin", RequestMethod.Post, token, new ReqUpdateCoin { coin = coin, device_id = deviceId }, callback);
+        Plain("users/updateCoin", RequestMethod.Post, token, new ReqUpdateCoin { coin = coin, device_id = deviceId ?? "" }, callback);
 
     public void PlusCoins(string token, int amount, string deviceId, Action<string?, ResBase?>? callback) =>
-        Plain("users/plusCoins", RequestMethod.Post, token, new ReqAmountCoin { amount = amount, device_id = deviceId }, callback);
+        Plain("users/plusCoins", RequestMethod.Post, token, new ReqAmountCoin { amount = amount, device_id = deviceId ?? "" }, callback);
 
     public void MinusCoins(string token, int amount, string deviceId, Action<string?, ResBase?>? callback) =>
-        Plain("users/minusCoins", RequestMethod.Post, token, new ReqAmountCoin { amount = amount, device_id = deviceId }, callback);
+        Plain("users/minusCoins", RequestMethod.Post, token, new ReqAmountCoin { amount = amount, device_id = deviceId ?? "" }, callback);
 
     public void UpdateExpOnServer(string token, int exp, string deviceId, Action<string?, ResBase?>? callback) =>
-        Plain("users/updateExp", RequestMethod.Post, token, new ReqUpdateExp { exp = exp, device_id = deviceId }, callback);
+        Plain("users/updateExp", RequestMethod.Post, token, new ReqUpdateExp { exp = exp, device_id = deviceId ?? "" }, callback);
 
     public void UpdateLevelOnServer(string token, int level, string deviceId, Action<string?, ResBase?>? callback) =>
-        Plain("users/updateLevel", RequestMethod.Post, token, new ReqUpdateLevel { level = level, device_id = deviceId }, callback);
+        Plain("users/updateLevel", RequestMethod.Post, token, new ReqUpdateLevel { level = level, device_id = deviceId ?? "" }, callback);
 
     public void UpdateProp(string token, int propId, int amount, string deviceId, Action<string?, ResBase?>? callback) =>
-        Plain("users/updateProp", RequestMethod.Post, token, new ReqUpdateProp { prop_id = propId, amount = amount, device_id = deviceId }, callback);
+        Plain("users/updateProp", RequestMethod.Post, token, new ReqUpdateProp { prop_id = propId, amount = amount, device_id = deviceId ?? "" }, callback);
 
     public void MinusUserProp(string token, int propId, int amount, string deviceId, Action<string?, ResBase?>? callback) =>
-        Plain("users/minusUserProp", RequestMethod.Post, token, new ReqUpdateProp { prop_id = propId, amount = amount, device_id = deviceId }, callback);
+        Plain("users/minusUserProp", RequestMethod.Post, token, new ReqUpdateProp { prop_id = propId, amount = amount, device_id = deviceId ?? "" }, callback);
 
     public void ChangeAvatar(string token, int avatarId, string deviceId, Action<string?, ResBase?>? callback) =>
-        Plain("users/changeAvatar", RequestMethod.Post, token, new ReqChangeAvatar { avatar_id = avatarId, device_id = deviceId }, callback);
+        Plain("users/changeAvatar", RequestMethod.Post, token, new ReqChangeAvatar { avatar_id = avatarId, device_id = deviceId ?? "" }, callback);
 
     public void ChangeDisplayname(string token, string displayName, string deviceId, Action<string?, ResBase?>? callback) =>
-        Plain("users/changeDisplayname", RequestMethod.Post, token, new ReqChangeDisplayname { display_name = displayName, device_id = deviceId }, callback);
+        Plain("users/changeDisplayname", RequestMethod.Post, token, new ReqChangeDisplayname { display_name = displayName ?? "", device_id = deviceId ?? "" }, callback);
 
     public void UpdateBestScoreOnServer(string token, int bestScore, string deviceId, Action<string?, ResBase?>? callback) =>
-        Plain("leaderboard/updateBestScore", RequestMethod.Post, token, new ReqUpdateScore { best_score = bestScore, device_id = deviceId }, callback);
+        Plain("leaderboard/updateBestScore", RequestMethod.Post, token, new ReqUpdateScore { best_score = bestScore, device_id = deviceId ?? "" }, callback);
 
     public void GetLeaderboardAllTime(int page, int pageSize, Action<string?, ResBase?, ResLeaderboard?>? callback) =>
         Typed("leaderboard/getLeaderboardAllTime", RequestMethod.Get, null, new ReqLeaderboard { page = page, page_size = pageSize }, callback);
@@ -80,16 +80,16 @@ public sealed class GameApiClient
         Typed("leaderboard/getLeaderboardCurrentMonth", RequestMethod.Get, null, new ReqLeaderboard { page = page, page_size = pageSize }, callback);
 
     public void GetUserRankAllTime(string token, string deviceId, Action<string?, ResBase?, ResUserRank?>? callback) =>
-        Typed("leaderboard/getUserRankAllTime", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId }, callback);
+        Typed("leaderboard/getUserRankAllTime", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId ?? "" }, callback);
 
     public void GetUserRankCurrentMonth(string token, string deviceId, Action<string?, ResBase?, ResUserRank?>? callback) =>
-        Typed("leaderboard/getUserRankCurrentMonth", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId }, callback);
+        Typed("leaderboard/getUserRankCurrentMonth", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId ?? "" }, callback);
 
     public void GetUserBestScoreCurrentMonth(string token, string deviceId, Action<string?, ResBase?, ResGetBestScore?>? callback) =>
-        Typed("leaderboard/getUserBestScoreCurrentMonth", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId }, callback);
+        Typed("leaderboard/getUserBestScoreCurrentMonth", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId ?? "" }, callback);
 
     public void GetUserBestScoreLastMonth(string token, string deviceId, Action<string?, ResBase?, ResGetBestScore?>? callback) =>
-        Typed("leaderboard/getUserBestScoreLastMonth", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId }, callback);
+        Typed("leaderboard/getUserBestScoreLastMonth", RequestMethod.Get, token, new ReqDeviceId { device_id = deviceId ?? "" }, callback);
 
     private void Plain(string path, RequestMethod method, string? token, object body, Action<string?, ResBase?>? callback) =>
         request.Request(method, path, Json.ToJson(body), Headers(token), callback, owner);
