@@ -34,4 +34,5 @@ var seconds = clock.Elapsed.TotalSeconds;
 Console.WriteLine($"Rounds {totalRounds} in {seconds:0.0} s: {totalRounds / seconds:0.00} rounds/s, {totalFrames / seconds:0} frames/s ({totalFrames} frames)");
 
 SteadyFrame.Report();
+BoardScroll.Report();
 FitTiming.Report();
