@@ -25,8 +25,10 @@ public static class Program
             AvatarSprites.Generate(sheet);
             FlagSprites.Generate(sheet);
             BackgroundSprites.Generate(sheet);
+            DigitSprites.Generate(sheet);
             Console.WriteLine($"{sheet.Written.Count} sprites");
         }
+        if (only is "all" or "packaged") PackagedSamples.Generate(Path.Combine(assets, "packaged"), Console.WriteLine);
         if (only is "all" or "sounds")
         {
             SoundEffects.Generate(Path.Combine(assets, "sounds"), Console.WriteLine);

@@ -260,3 +260,61 @@ public sealed class ServiceTemplateTests : IDisposable
         Assert.False(Cover()!.activeSelf);
     }
 }
+
+/// <summary>The round's title shows the level in the generated digit pictures.</summary>
+[Collection("screens")]
+public sealed class RoundLevelPanelTests : IDisposable
+{
+    private readonly FlowHost flow = new();
+
+    public void Dispose() => flow.Dispose();
+
+    [Theory]
+    [InlineData(47, new[] { "digit_en_4", "digit_en_7" })]
+    [InlineData(100, new[] { "digit_en_1", "digit_en_0", "digit_en_0" })]
+    public void The_round_shows_the_level_it_plays_in_digit_pictures(int level, string[] pictures)
+    {
+        flow.Context.AssetLoader = new BlockPuzzle.Game.Tests.Scenes.NumberedTextures();
+        flow.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        flow.ReturningPlayer();
+        PlayContext.LevelId = level;
+        flow.Start(FlowHost.PlayScene);
+
+        var panel = Assert.Single(EngineContext.Current.Scenes.FindObjectsOfType<LevelPanel>());
+        var shown = panel.images.Where(i => i.gameObject.activeSelf).Select(i => i.sprite?.name).ToArray();
+        Assert.Equal(pictures, shown);
+    }
+}
+
+/// <summary>The developers' packaged-file test: the picture load replaces the picture, a failed one leaves it.</summary>
+public sealed class PackagedFileTestTests : IDisposable
+{
+    private readonly BlockPuzzle.Engine.Headless.HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Loading_the_packaged_picture_replaces_the_background_and_a_failed_load_keeps_it()
+    {
+        host.Context.AssetLoader = new BlockPuzzle.Game.Tests.Scenes.NumberedTextures();
+        host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        var go = new GameObject(host.Context, "Test", ui: true);
+        var bg = go.AddComponent<Image>();
+        var test = go.AddComponent<Test>();
+        test.bg = bg;
+
+        test.LoadSpriteTestCase();
+        var first = bg.sprite;
+        Assert.Equal("HoloBG", first?.name);
+        test.LoadSpriteTestCase();
+        Assert.NotSame(first, bg.sprite);
+
+        var loaded = bg.sprite;
+        host.Context.Resources.AssetsRoot = Directory.CreateTempSubdirectory("blockpuzzle-nopack-").FullName;
+        test.LoadSpriteTestCase();
+        test.ReadAudioTestCase();
+        Assert.Same(loaded, bg.sprite);
+        Assert.Null(test.clip);
+        Assert.Empty(host.LogRecorder.Errors);
+    }
+}
