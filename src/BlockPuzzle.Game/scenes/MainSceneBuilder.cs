@@ -243,9 +243,7 @@ public static class MainSceneBuilder
 
         var title = BoxAt(bar.transform, "LevelTitle", null, Color.clear, 320f, 10f, 380f, 130f);
         var level = BoxAt(title.transform, "Level", null, Color.clear, 0f, 5f, 380f, 75f);
-        var word = BoxAt(level.transform, "Word", null, Color.clear, 0f, 0f, 222f, 75f);
-        Label(word.transform, "Text", UiText.Of("level_word"), 56, Ink, TextAnchor.MiddleRight);
-        LevelPanelBuilder.Build(level.transform, new UiKit(EngineContext.Current), 236f, 4f);
+        Label(level.transform, "Text", UiText.Format("level_number", () => [PlayContext.LevelId]), 56, Ink);
         var mode = BoxAt(title.transform, "Mode", null, Color.clear, 0f, 78f, 380f, 48f);
         Label(mode.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), CaptionSize, Soft);
 

@@ -272,13 +272,14 @@ public sealed class RoundLevelPanelTests : IDisposable
     [Theory]
     [InlineData(47, new[] { "digit_en_4", "digit_en_7" })]
     [InlineData(100, new[] { "digit_en_1", "digit_en_0", "digit_en_0" })]
-    public void The_round_shows_the_level_it_plays_in_digit_pictures(int level, string[] pictures)
+    public void The_round_options_show_the_level_it_plays_in_digit_pictures(int level, string[] pictures)
     {
         flow.Context.AssetLoader = new BlockPuzzle.Game.Tests.Scenes.NumberedTextures();
         flow.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         flow.ReturningPlayer();
         PlayContext.LevelId = level;
         flow.Start(FlowHost.PlayScene);
+        flow.Click("OptionsButton", 1f);
 
         var panel = Assert.Single(EngineContext.Current.Scenes.FindObjectsOfType<LevelPanel>());
         var shown = panel.images.Where(i => i.gameObject.activeSelf).Select(i => i.sprite?.name).ToArray();

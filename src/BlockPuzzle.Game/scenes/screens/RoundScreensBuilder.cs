@@ -89,6 +89,10 @@ public static class RoundScreensBuilder
         var card = ui.TitledCard(panel, "OptionsCard", UiText.Of("options"), 540f, 900f, 740f, 860f);
         var content = Area(card, "Content", 370f, 430f, 740f, 860f);
         pause.main = content.gameObject;
+        // The level of the round, in digit pictures under the ribbon.
+        var level = Area(content, "LevelLine", 370f, 125f, 560f, 80f);
+        LabelAt(level, "Word", UiText.Of("level_word"), HeadingSize, CardInk, 140f, 40f, 272f, 80f, TextAnchor.MiddleRight);
+        LevelPanelBuilder.Build(level, ui, 290f, 7f);
         var vibration = ui.RoundButton(content, "Vibration", RoundFace.Blue, "vibration", 170f, 250f, 150f, pause.SettingVibrate);
         pause.vibraImg = IconOf(vibration);
         pause.vibraSprite = [ui.Sprites.Icon("vibration"), ui.Sprites.Icon("vibration_off")];
