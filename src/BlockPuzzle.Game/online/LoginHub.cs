@@ -1,0 +1,143 @@
+using API.Model;
+using BlockPuzzle.Engine.Json;
+using Project.Game;
+using Theme;
+
+namespace Login;
+
+/// <summary>
+/// The sign-in popup: a Google button and the second provider's, whose labels follow the sign-in
+/// state, and a close button. A successful sign-in stores the account, merges the service's profile,
+/// credits a new account's 100 coins on the service, sends the profile back, shows it everywhere and
+/// closes; pressing the signed-in provider again offers to sign out.
+/// </summary>
+public class LoginHub : ScriptComponent, IPopupHub
+{
+    public const int NewAccountCoins = 100;
+
+    public Transform? main;
+    public Text? facebookTxt;
+    public Text? googleTxt;
+    public GameObject? wait;
+    public IEffect? scaleEffect;
+
+    private Action<object?>? loginCompleted;
+
+    protected override void Awake()
+    {
+        loginCompleted = HandleLoginCompleted;
+        GameEventBus.AddListener(GameEventId.OnLoginCompleted, loginCompleted);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (loginCompleted is not null) GameEventBus.RemoveListener(GameEventId.OnLoginCompleted, loginCompleted);
+    }
+
+    public void Open()
+    {
+        Wired(wait).SetActive(false);
+        gameObject.SetActive(true);
+        RefreshButtonTexts();
+        Wired(scaleEffect).SetEase(Ease.OutQuart).SetDuration(0.5f).Play(Vector3.One);
+    }
+
+    public void Close()
+    {
+        ButtonClick.Play();
+        Wired(scaleEffect).SetEase(Ease.InBack).SetDuration(0.3f).Play(Vector3.Zero).OnComplete(OnClosed);
+    }
+
+    private void OnClosed()
+    {
+        GameEventBus.Raise(GameEventId.LeaderboardAndLoginCommunication);
+        gameObject.SetActive(false);
+    }
+
+    public void RefreshButtonTexts()
+    {
+        var login = LoginController.Instance;
+        var kind = login.IsLogin ? login.GetLoginType() : LoginType.None;
+        Wired(facebookTxt).text = Theme(kind == LoginType.Facebook ? ThemeReferenceId.T28 : ThemeReferenceId.T26);
+        Wired(googleTxt).text = Theme(kind == LoginType.Google ? ThemeReferenceId.T29 : ThemeReferenceId.T27);
+    }
+
+    public void GoogleLogin() => ProviderPressed(LoginType.Google);
+
+    public void FacebookLogin() => ProviderPressed(LoginType.Facebook);
+
+    private void ProviderPressed(LoginType kind)
+    {
+        ButtonClick.Play();
+        var login = LoginController.Instance;
+        var current = login.GetLoginType();
+        if (!login.IsLogin)
+        {
+            Wired(wait).SetActive(true);
+            login.Login(kind, (error, failure, answer) => OnLoginResult(kind, error, failure, answer));
+            return;
+        }
+        var white = Color.white;
+        if (current == kind)
+        {
+            GlobalCanvasManager.Instance.OpenNotification("", Theme(ThemeReferenceId.T30),
+            [
+                new NotificationMessage(Theme(ThemeReferenceId.T32), NoticeButtonKind.Agree, white, ConfirmLogOut, true),
+                new NotificationMessage(Theme(ThemeReferenceId.T33), NoticeButtonKind.Cancel, white, () => ButtonClick.Play(), true),
+            ]);
+            return;
+        }
+        GlobalCanvasManager.Instance.OpenNotification("", Theme(ThemeReferenceId.T31),
+            [new NotificationMessage(Theme(ThemeReferenceId.T44), NoticeButtonKind.Cancel, white, () => ButtonClick.Play(), true)]);
+    }
+
+    private void OnLoginResult(LoginType kind, string? error, ResBase? failure, ResLogin? answer)
+    {
+        if (error is not null || answer?.data?.token is not { Length: > 0 } token)
+        {
+            Wired(wait).SetActive(false);
+            if (failure is { success: -1 })
+                GlobalCanvasManager.Instance.OpenNotification("", LoginController.OtherDeviceNotice,
+                    [new NotificationMessage("Log Out", NoticeButtonKind.Agree, Color.white, ProfileBroadcaster.PublishProfile, true)]);
+            return;
+        }
+        var store = DBController.Instance;
+        store.AUTH_USER = Json.ToJson(new AuthUser { userId = "", accessToken = token, loginType = kind });
+        store.Save(StoredKeys.AUTH_USER, store.AUTH_USER);
+        GameEventBus.Raise(GameEventId.OnLoginCompleted, answer.data.is_new);
+    }
+
+    private void HandleLoginCompleted(object? payload)
+    {
+        if (!IsAlive(this) || !gameObject.activeInHierarchy) return;
+        StartCoroutine(FinishLogin(payload is true));
+    }
+
+    private System.Collections.IEnumerator FinishLogin(bool isNew)
+    {
+        var data = Data.GameData.Instance;
+        yield return data.StartCoroutine(data.TransferUserProfileFromServer());
+        if (isNew)
+        {
+            var login = LoginController.Instance;
+            var device = Context.Platform?.DeviceUniqueIdentifier ?? "";
+            yield return new CallbackWaiter<string?, ResBase?, bool>(done =>
+                new GameApiClient(this).PlusCoins(login.GetToken(), NewAccountCoins, device, (e, f) => done(e, f, true)));
+        }
+        yield return data.StartCoroutine(data.TransferUserProfileToServer());
+        Wired(wait).SetActive(false);
+        ProfileBroadcaster.PublishProfile();
+        Close();
+        RefreshButtonTexts();
+    }
+
+    public void ConfirmLogOut() => LoginController.Instance.LogOut(OnLoggedOut);
+
+    private void OnLoggedOut()
+    {
+        RefreshButtonTexts();
+        ProfileBroadcaster.PublishProfile();
+    }
+
+    private static string Theme(ThemeReferenceId id) => ThemeController.Instance.GetReferrence<string>(id) ?? "";
+}

@@ -1,0 +1,44 @@
+using API.Model;
+using BlockPuzzle.Engine.Json;
+using Login;
+using Project.Game;
+
+namespace BlockPuzzle.Game.Tests.Online;
+
+[Collection(LiveServiceCollection.Name)]
+public sealed class LoginScreenTests(LiveService service)
+{
+    [Fact]
+    public void A_new_player_signs_in_on_the_login_screen_gets_100_coins_on_the_service_and_is_offered_to_log_out_next_time()
+    {
+        using var run = new BoardScreenHost(service.BaseAddress, null, store => store.USER_PROFILE.coin = 30);
+        var name = "Screen " + Guid.NewGuid().ToString("N")[..6];
+        var login = LoginController.Instance;
+        login.google!.Configuration = new DesktopSignIn(service.BaseAddress, OnlineSettings.DefaultClientId, LiveService.Browser(name));
+        var closings = 0;
+        GameEventBus.AddListener(GameEventId.LeaderboardAndLoginCommunication, _ => closings++);
+        GlobalCanvasManager.Instance.OpenLogin();
+        run.Host.StepSeconds(0.6f);
+        var hub = (LoginHub)GlobalCanvasManager.Instance.login!;
+        Assert.True(hub.gameObject.activeSelf);
+        Assert.Equal(("Log in with Google", false), (hub.googleTxt!.text, hub.wait!.activeSelf));
+
+        hub.GoogleLogin();
+        Assert.True(hub.wait.activeSelf);
+        run.Until(() => !hub.gameObject.activeSelf, "the screen closing after the sign-in");
+        Assert.Equal(1, closings);
+        Assert.True(login.IsLogin);
+        var stored = Json.FromJson<AuthUser>(run.Store.AUTH_USER)!;
+        Assert.Equal(("", LoginType.Google), (stored.userId, stored.loginType));
+        Assert.Equal(name, run.Store.USER_PROFILE.display_name);
+
+        ResUserProfile? profile = null;
+        new GameApiClient().GetProfile(login.GetToken(), run.Context.Platform!.DeviceUniqueIdentifier, (_, _, p) => profile = p);
+        run.Until(() => profile is not null, "the profile");
+        Assert.Equal(100, profile!.data!.coin);
+
+        GlobalCanvasManager.Instance.OpenLogin();
+        run.Host.StepSeconds(0.6f);
+        Assert.Equal("Log out of Google", hub.googleTxt.text);
+    }
+}
