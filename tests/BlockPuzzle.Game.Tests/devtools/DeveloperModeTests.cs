@@ -319,3 +319,56 @@ public sealed class PackagedFileTestTests : IDisposable
         Assert.Empty(host.LogRecorder.Errors);
     }
 }
+
+/// <summary>The switch's tap order and code are settings: the data folder's file replaces the packaged ones when it has their form.</summary>
+public sealed class DeveloperSettingsTests : IDisposable
+{
+    private readonly BlockPuzzle.Engine.Headless.HeadlessHost host = new();
+    private readonly string folder = Directory.CreateTempSubdirectory("blockpuzzle-devsettings-").FullName;
+
+    public DeveloperSettingsTests()
+    {
+        host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        host.Context.Platform = BlockPuzzle.Engine.Platform.DesktopPlatformServices.ForThisMachine(folder, typeof(DeveloperSettingsTests).Assembly, host.Context.Log);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Without_a_file_of_their_own_the_packaged_settings_hold()
+    {
+        var settings = DeveloperSettings.Load(host.Context);
+        Assert.Equal("905817650Qa81Qa81Hexm", settings.accessCode);
+        Assert.Equal(9, settings.unlockSequence.Count);
+    }
+
+    [Fact]
+    public void A_file_in_the_data_folder_replaces_the_code_and_the_taps()
+    {
+        File.WriteAllText(Path.Combine(folder, DeveloperSettings.FileName),
+            """{"accessCode": "AAAAABBBBBCCCCCDDDDD1", "unlockSequence": [1,1,1,1,1,1,1,1,1]}""");
+        var settings = DeveloperSettings.Load(host.Context);
+        Assert.Equal("AAAAABBBBBCCCCCDDDDD1", settings.accessCode);
+        Assert.All(settings.unlockSequence, id => Assert.Equal(1, id));
+    }
+
+    [Theory]
+    [InlineData("""{"accessCode": "short1", "unlockSequence": [0,1,0,0,1,1,0,1,1]}""")]
+    [InlineData("""{"accessCode": "AAAAABBBBBCCCCCDDDD-1", "unlockSequence": [0,1,0,0,1,1,0,1,1]}""")]
+    [InlineData("""{"accessCode": "AAAAABBBBBCCCCCDDDDD1", "unlockSequence": [0,1,2,0,1,1,0,1,1]}""")]
+    [InlineData("""{"accessCode": "AAAAABBBBBCCCCCDDDDD1", "unlockSequence": [0,1]}""")]
+    [InlineData("not json")]
+    public void A_file_of_another_form_is_not_used_and_the_log_does_not_repeat_it(string text)
+    {
+        File.WriteAllText(Path.Combine(folder, DeveloperSettings.FileName), text);
+        var settings = DeveloperSettings.Load(host.Context);
+        Assert.Equal("905817650Qa81Qa81Hexm", settings.accessCode);
+        Assert.True(host.LogRecorder.Contains("developer settings"));
+        Assert.False(host.LogRecorder.Contains("AAAAA"));
+        Assert.False(host.LogRecorder.Contains("short1"));
+    }
+}

@@ -56,6 +56,9 @@ public static class DeveloperToolsBuilder
         var suite = row.gameObject.AddComponent<TestSuilt>();
         var test = row.gameObject.AddComponent<Test>();
         test.bg = bg;
+        // The sound test starts with the win jingle; a read music file replaces it.
+        var jingle = Path.Combine(Path.GetFullPath(EngineContext.Current.Resources.AssetsRoot), "sounds", "win.wav");
+        if (File.Exists(jingle)) test.clip = EngineContext.Current.Audio.LoadClip(jingle, streamed: false);
         (string Caption, Action Press)[] buttons =
         [
             ("+1,000,000", coins.OnClickButton),
