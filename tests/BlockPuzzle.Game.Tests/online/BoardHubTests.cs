@@ -77,4 +77,22 @@ public sealed class BoardHubTests
         Assert.Equal(("March Best", "4520"), (run.Hub.BestOfMonthTextUI.text, run.Hub.BestScoreOfMonth!.text));
         Assert.True(OwnRowShown(run.Monthly));
     }
+
+    [Fact]
+    public void The_menus_button_and_the_rounds_options_open_the_board()
+    {
+        using (var run = new BoardScreenHost(service: null))
+        {
+            run.Context.Scenes.FindObjectOfType<MainMenu>()!.OpenLeaderboard();
+            run.Host.StepSeconds(1.5f);
+            Assert.True(run.Hub.gameObject.activeSelf);
+            Assert.Equal(1f, run.Hub._scaleOpenCloseEffect!.transform.localScale.X, 3);
+        }
+        using var round = new Gameplay.Round.RoundDriver();
+        round.Host.Context.Scenes.FindObjectOfType<PauseGame>(includeInactive: true)!.OpenLeaderboard();
+        round.Host.StepSeconds(1.5f);
+        var hub = (LeaderBoardHub)GlobalCanvasManager.Instance.leaderBoardHub!;
+        Assert.True(hub.gameObject.activeSelf);
+        Assert.Equal(1f, hub._scaleOpenCloseEffect!.transform.localScale.X, 3);
+    }
 }
