@@ -92,9 +92,17 @@ public sealed class SignInTests
         await using var host = await ServiceHost.StartAsync(ServiceHost.Sqlite);
         var token = await host.SignInAsync(AccountCallTests.NewSubject());
         var db = (BlockPuzzle.Server.Storage.SqliteDatabase)host.Services.GetService(typeof(BlockPuzzle.Server.Storage.Database))!;
-        var bytes = await File.ReadAllBytesAsync(db.File + "-wal").ContinueWith(t => t.IsCompletedSuccessfully ? t.Result : []);
-        var file = System.Text.Encoding.UTF8.GetString([.. await File.ReadAllBytesAsync(db.File), .. bytes]);
+        // The log is read first: a checkpoint may fold it into the main file and delete it at any moment,
+        // and then the main file read after it holds what the log had.
+        var log = ReadIfPresent(db.File + "-wal");
+        var file = System.Text.Encoding.UTF8.GetString([.. File.ReadAllBytes(db.File), .. log]);
         Assert.DoesNotContain(token, file);
         Assert.Contains(BlockPuzzle.Server.Storage.Tokens.Hash(token), file);
+    }
+
+    private static byte[] ReadIfPresent(string path)
+    {
+        try { return File.ReadAllBytes(path); }
+        catch (FileNotFoundException) { return []; }
     }
 }

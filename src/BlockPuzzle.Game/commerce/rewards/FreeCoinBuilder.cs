@@ -11,6 +11,9 @@ internal static class FreeCoinBuilder
 {
     /// <summary>What one claim of the chest pays into the claim counter.</summary>
     public const int ChestCoins = 50;
+
+    /// <summary>The coin popup's object under the menu's root; the menu brings it in front once it is built.</summary>
+    public const string PopupName = "PopupCoin";
     private const float CardW = 760f, CardH = 620f;
 
     public static ClaimCoinButton Build(Transform root, UiKit ui, float cx, float cy)
@@ -39,7 +42,7 @@ internal static class FreeCoinBuilder
     private static PopupCoin BuildPopup(Transform root, UiKit ui)
     {
         // The popup's own object stays active, so a claim goes through after its panel has closed.
-        var holder = Layer(root, "PopupCoin");
+        var holder = Layer(root, PopupName);
         var popup = holder.gameObject.AddComponent<PopupCoin>();
         var panel = Layer(holder, "ClaimCoinPopup").gameObject;
         ui.Dim(panel.transform);

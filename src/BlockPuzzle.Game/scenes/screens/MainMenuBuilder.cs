@@ -47,6 +47,8 @@ public static class MainMenuBuilder
         version.gameObject.AddComponent<AppVersion>().text = version;
         version.transform.parent!.localScale = Vector3.Zero;
         menu.versionEffect = version.transform.parent;
+        // The coin popup's dim covers the whole menu, the chest and the version label included.
+        root.Find(FreeCoinBuilder.PopupName)?.SetAsLastSibling();
         root.gameObject.AddComponent<BackKey>();
     }
 
