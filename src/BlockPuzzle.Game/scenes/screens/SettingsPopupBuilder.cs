@@ -34,7 +34,16 @@ internal static class SettingsPopupBuilder
         BackgroundRow(main, ui, 820f);
 
         // The privacy page lives on the makers' site: without one set there is no link to show.
-        if (WebSite.IsSet) ui.Button(main, "Privacy", ButtonFace.Blue, UiText.Of("privacy_policy"), CardW / 2f, 990f, 560f, 120f, hub.OpenPrivacyPolicy);
+        // Beside it, the way to the sign-in screen.
+        if (WebSite.IsSet)
+        {
+            ui.Button(main, "Privacy", ButtonFace.Blue, UiText.Of("privacy_policy"), CardW / 2f - 205f, 990f, 390f, 120f, hub.OpenPrivacyPolicy);
+            ui.Button(main, "SignIn", ButtonFace.Green, UiText.Of("sign_in"), CardW / 2f + 205f, 990f, 390f, 120f, hub.OpenLogin);
+        }
+        else
+        {
+            ui.Button(main, "SignIn", ButtonFace.Green, UiText.Of("sign_in"), CardW / 2f, 990f, 560f, 120f, hub.OpenLogin);
+        }
         var free = Box(main, "FreeGemOffer", null, Color.clear, CardW / 2f, 1110f, 700f, 70f);
         LabelAt(free.transform, "Text", UiText.Of("login_free_gems"), CaptionSize, CardInk, 350f, 35f, 700f, 70f);
         hub.freeGemPopup = free.gameObject;

@@ -28,7 +28,14 @@ public class SiteLinkTests
         var privacy = flow.Context.Scenes.FindActiveByName("Privacy");
         Assert.Equal(site is not null, rate is not null);
         Assert.Equal(site is not null, privacy is not null);
-        if (site is null) return;
+        // The sign-in button is there either way and opens the sign-in screen.
+        Assert.NotNull(flow.Context.Scenes.FindActiveByName("SignIn"));
+        if (site is null)
+        {
+            flow.Click("SignIn", 1f);
+            Assert.True(((Login.LoginHub)GlobalCanvasManager.Instance.login!).gameObject.activeSelf);
+            return;
+        }
 
         flow.Click("Privacy", 1f);
         GlobalCanvasManager.Instance.setting!.Close();
