@@ -43,20 +43,37 @@ internal sealed class TextLayout
         return this;
     }
 
+    // Layout asks for the preferred sizes every time it runs; each is kept until what it depends on changes.
+    private (string? text, FontAsset? font, int size, ITextMeasurer? measurer) widthKey;
+    private float preferredWidth;
+    private (string? text, FontAsset? font, int size, float width, HorizontalWrapMode wrap, float spacing, ITextMeasurer? measurer) heightKey;
+    private float preferredHeight;
+
     public float PreferredWidth(Text label, ITextMeasurer measurer)
     {
         var font = label.font;
+        var key = (label.text, font, label.fontSize, measurer);
+        if (ReferenceEquals(widthKey.text, key.text) && ReferenceEquals(widthKey.font, font) && widthKey.size == key.fontSize &&
+            ReferenceEquals(widthKey.measurer, measurer))
+            return preferredWidth;
         var widest = 0f;
         foreach (var paragraph in label.text.Split('\n'))
             widest = MathF.Max(widest, Measure(measurer, font, paragraph, label.fontSize));
-        return widest;
+        widthKey = key;
+        return preferredWidth = widest;
     }
 
     public float PreferredHeight(Text label, float width, ITextMeasurer measurer)
     {
         var limit = label.horizontalOverflow == HorizontalWrapMode.Wrap ? width : float.PositiveInfinity;
+        var key = (label.text, label.font, label.fontSize, limit, label.horizontalOverflow, label.lineSpacing, measurer);
+        if (ReferenceEquals(heightKey.text, key.text) && ReferenceEquals(heightKey.font, key.font) && heightKey.size == key.fontSize &&
+            heightKey.width.Equals(limit) && heightKey.wrap == key.horizontalOverflow && heightKey.spacing.Equals(key.lineSpacing) &&
+            ReferenceEquals(heightKey.measurer, measurer))
+            return preferredHeight;
         var count = Wrap(label, label.font, label.fontSize, limit, measurer, scratch, null);
-        return count * label.fontSize * label.lineSpacing;
+        heightKey = key;
+        return preferredHeight = count * label.fontSize * label.lineSpacing;
     }
 
     private static (HorizontalWrapMode, VerticalWrapMode, bool, int, int, float) Flags(Text label) =>

@@ -76,6 +76,27 @@ public sealed class TextLabelTests
         Assert.Equal(2 * 10f, label.preferredHeight);
     }
 
+    // The preferred sizes are kept between layouts; each must still follow whatever it depends on.
+    public static TheoryData<string, Action<Text>, float, float> PreferredChanges => new()
+    {
+        { "new text", t => t.text = "aaaa", 4 * 5f, 10f },
+        { "larger size", t => t.fontSize = 20, 24 * 10f, 3 * 20f },
+        { "no wrapping", t => t.horizontalOverflow = HorizontalWrapMode.Overflow, 24 * 5f, 10f },
+        { "wider line spacing", t => t.lineSpacing = 2f, 24 * 5f, 2 * 20f },
+        { "narrower rectangle", t => t.rectTransform.sizeDelta = new Vector2(60, 40), 24 * 5f, 3 * 10f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PreferredChanges))]
+    public void Preferred_sizes_follow_a_change_after_they_were_read(string change, Action<Text> apply, float width, float height)
+    {
+        var (_, label) = Draw(TwoLines);
+        _ = (label.preferredWidth, label.preferredHeight);
+        apply(label);
+        Assert.True(width == label.preferredWidth, $"{change}: width {label.preferredWidth}");
+        Assert.True(height == label.preferredHeight, $"{change}: height {label.preferredHeight}");
+    }
+
     [Fact]
     public void Font_size_on_screen_follows_the_canvas_scale()
     {
