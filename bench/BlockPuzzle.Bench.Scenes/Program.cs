@@ -87,7 +87,7 @@ foreach (var scene in BenchScenes.All)
         "| {0} | {1:0.00} | {2:0.00} | {3:0.00} | {4:0.00} | {5:0.00} | {6} | {7} | {8} | {9} | {10:0.0} | {11:0.0} |",
         scene.Title, median, p99, plainMedian, plainP99, median / plainMedian, drawCalls, textures, list.Quads, list.Texts, list.Overdraw, bytes));
     if (allocations is not null) Console.WriteLine($"    allocated: {allocations.Report()}; drawing {host.DrawBytes / (double)frames:0.0} bytes a frame");
-    if (args.Contains("--largest")) foreach (var line in list.Largest(12)) Console.WriteLine("    " + line);
+    if (args.Contains("--largest")) foreach (var line in list.Largest(30)) Console.WriteLine("    " + line);
     BenchScenes.Leave(host, scene);
 }
 

@@ -6,6 +6,7 @@ using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Raylib;
 using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game;
+using Project.Game;
 
 namespace BlockPuzzle.Bench.Startup;
 
@@ -60,11 +61,14 @@ internal static class ChildRun
         return null;
     }
 
-    // As the program sets a run up: the machine's services, file stores in the data folder, every scene, the first one loading.
+    // As the program sets a run up, for a player past the first-play tutorial: the machine's services, file stores in the data folder, every scene, the first one loading.
     private static void Prepare(EngineContext context, string dataFolder)
     {
         context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameComposition).Assembly, context.Log);
         context.StoreFactory = file => new FileKeyValueStore(dataFolder, file, context.Log);
+        // A new player's first start goes to the first-play tutorial; these launches time the way to the menu.
+        context.MakeCurrent();
+        FirstPlay.MarkDone(GameComposition.EnsureStore(context));
         GameComposition.AddScenes(context);
         context.Scenes.LoadScene(GameComposition.FirstScene);
     }
