@@ -1,3 +1,4 @@
+using BlockPuzzle.Game.Scenes.Screens;
 using API.Model;
 using BlockPuzzle.Engine.Json;
 using Login;
@@ -40,5 +41,41 @@ public sealed class LoginScreenTests(LiveService service)
         GlobalCanvasManager.Instance.OpenLogin();
         run.Host.StepSeconds(0.6f);
         Assert.Equal("Log out of Google", hub.googleTxt.text);
+    }
+}
+
+[Collection(LiveServiceCollection.Name)]
+public sealed class OtherDeviceTests(LiveService service)
+{
+    [Fact]
+    public void Opening_the_menu_with_a_session_another_device_took_offers_to_log_out_and_that_makes_a_guest()
+    {
+        var name = "Taken " + Guid.NewGuid().ToString("N")[..6];
+        string first;
+        using (var other = new OnlineGame(service.BaseAddress))
+        {
+            // Two sign-ins of the same player: the second takes the session from the first token.
+            var login = other.Login(name, service.BaseAddress);
+            var tokens = new List<string>();
+            for (var i = 0; i < 2; i++)
+            {
+                ResLogin? answer = null;
+                login.Login(LoginType.Google, (_, _, a) => answer = a);
+                other.Until(() => answer is not null);
+                tokens.Add(answer!.data!.token!);
+            }
+            first = tokens[0];
+        }
+
+        using var run = new BoardScreenHost(service.BaseAddress, first, store => store.USER_PROFILE.coin = 900);
+        var notice = GlobalCanvasManager.Instance.notificationHub!;
+        // The menu asked when it opened; the answer brings the notice.
+        GlobalCanvasManager.Instance.CloseNotification();
+        run.Context.Scenes.LoadScene(MainMenuBuilder.Name);
+        run.Until(() => notice.gameObject.activeSelf && notice.bodyTxt!.text == LoginController.OtherDeviceNotice, "the other-device notice");
+
+        LoginController.Instance.LogOutOtherDevice();
+        Assert.False(LoginController.Instance.IsLogin);
+        Assert.Equal(0, run.Store.USER_PROFILE.coin);
     }
 }

@@ -66,6 +66,8 @@ public class MainMenu : ScriptComponent
     {
         base.Start();
         StartCoroutine(MenuAnimation());
+        // A signed-in player whose account was taken over on another device is offered to log out here.
+        Login.LoginController.Instance.CheckAccessSession();
     }
 
     private void Fade(string scene)
