@@ -20,6 +20,7 @@ internal static class GlobalCanvasBuilder
         manager.shopGem = ShopScreenBuilder.Build(root, ui);
         manager.leaderBoardHub = LeaderboardScreenBuilder.Build(root, ui);
         manager.login = LoginScreenBuilder.Build(root, ui);
+        manager.profileHub = UserProfileScreenBuilder.Build(root, ui);
         // Notices answer the popups' own questions, so they are drawn over every popup.
         manager.notificationHub = Notification.NotificationHubTemplate.Build(root, ui);
         RateBoxTemplate.Build(root, ui);

@@ -1,0 +1,66 @@
+using BlockPuzzle.Game.Ui.Kit;
+using Project.Game;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
+
+namespace BlockPuzzle.Game.Scenes.Screens;
+
+/// <summary>The profile screen on the shared canvas: avatar, name and level, coins and the three best scores, the guest's sign-in offer, back and edit buttons.</summary>
+internal static class UserProfileScreenBuilder
+{
+    private const float CardX = 540f, CardY = 960f, CardW = 900f, CardH = 1180f;
+    private const float ButtonsY = 1560f - 960f + CardH / 2f;
+
+    public static UserProfileHub Build(Transform parent, UiKit ui)
+    {
+        var hubObject = Layer(parent, "UserProfileHub").gameObject;
+        ui.Dim(hubObject.transform);
+        var hub = hubObject.AddComponent<UserProfileHub>();
+        hubObject.AddComponent<PopupBackKey>().close = hub.Close;
+
+        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("profile"), CardX, CardY, CardW, CardH);
+        main.localScale = Vector3.Zero;
+        hub.main = main.gameObject.AddComponent<ScaleOpenCloseEffect>();
+
+        var frame = ui.Flat(main, "AvatarFrame", CardW / 2f, 250f, 260f, 260f, CardWell);
+        var avatar = Box(frame.transform, "Avatar", null, Color.white, 130f, 130f, 230f, 230f);
+        Bind(avatar);
+        Bind(LabelAt(main, "Name", "", HeadingSize, CardInk, CardW / 2f, 450f, 800f, 90f), GameEventId.ChangeDisplayName);
+        hub.levelTxt = LabelAt(main, "Level", "", BodySize, CardInk, CardW / 2f, 530f, 800f, 70f);
+        Bind(ui.CoinPill(main, "Coins", CardW / 2f, 630f, 360f, 90f, BodySize), GameEventId.CoinChange);
+
+        Row(main, ui, "BestAllTime", "best_score", GameEventId.BestScoreChange, 780f);
+        Row(main, ui, "BestThisMonth", "monthly", GameEventId.BestScoreCurrentChange, 900f);
+        var free = Box(main, "FreeGemOffer", null, Color.clear, CardW / 2f, 1100f, 780f, 70f);
+        LabelAt(free.transform, "Text", UiText.Of("login_free_gems"), CaptionSize, CardInk, 390f, 35f, 780f, 70f);
+        hub.freeGemPopup = free.gameObject;
+
+        // The two buttons rest beside the screen and slide under the card once it is open.
+        var back = ui.Button(hubObject.transform, "BackButton", ButtonFace.Red, UiText.Of("back"), 300f, CardY + CardH / 2f + 110f, 360f, 120f, hub.Close);
+        var edit = ui.Button(hubObject.transform, "EditButton", ButtonFace.Green, UiText.Of("edit_profile"), 780f, CardY + CardH / 2f + 110f, 360f, 120f, hub.OpenEditProfile);
+        hub.backBtn = (RectTransform)back.transform;
+        hub.editBtn = (RectTransform)edit.transform;
+        hub.backBtnMoveData = new Vector2(hub.backBtn.anchoredPosition.X - 1080f, hub.backBtn.anchoredPosition.X);
+        hub.editBtnMoveData = new Vector2(hub.editBtn.anchoredPosition.X + 1080f, hub.editBtn.anchoredPosition.X);
+        hub.backBtn.anchoredPosition = hub.backBtn.anchoredPosition with { X = hub.backBtnMoveData.X };
+        hub.editBtn.anchoredPosition = hub.editBtn.anchoredPosition with { X = hub.editBtnMoveData.X };
+        hubObject.SetActive(false);
+        return hub;
+    }
+
+    private static void Row(RectTransform card, UiKit ui, string name, string tag, GameEventId id, float cy)
+    {
+        var row = ui.Flat(card, name, CardW / 2f, cy, 780f, 90f, CardWell);
+        LabelAt(row.transform, "Caption", UiText.Of(tag), BodySize, CardInk, 230f, 45f, 400f, 90f, TextAnchor.MiddleLeft);
+        Bind(LabelAt(row.transform, "Value", "", BodySize, CoinGain, 600f, 45f, 300f, 90f, TextAnchor.MiddleRight), id);
+    }
+
+    private static void Bind(Text label, GameEventId id)
+    {
+        var bound = label.gameObject.AddComponent<Data.TextEventAutoChange>();
+        (bound.id, bound.selfTxt) = (id, label);
+    }
+
+    private static void Bind(Image picture) =>
+        picture.gameObject.AddComponent<Utilities.SpriteEventAutoChange>().selfImg = picture;
+}
