@@ -1,34 +1,72 @@
 using System.Diagnostics;
 using System.Globalization;
 using BlockPuzzle.Bench.Round;
+using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Project.Game;
 
-// Usage: BlockPuzzle.Bench.Round [levels per difficulty, default 5]
-var levelsPerDifficulty = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? Math.Min(n, 100) : 5;
+// Usage: BlockPuzzle.Bench.Round [--bot greedy|careful] [--levels N] [--seeds S] [N]
+// N levels per difficulty (default 5, at most 100: every level), spread evenly from level 1; each
+// played once per seed (default 1), the tray dealt from seeds 1..S.
+var levelsPerDifficulty = 5;
+var seeds = 1;
+var careful = false;
+for (var a = 0; a < args.Length; a++)
+{
+    switch (args[a])
+    {
+        case "--bot" when a + 1 < args.Length:
+            careful = args[++a] switch
+            {
+                "careful" => true,
+                "greedy" => false,
+                var other => throw new ArgumentException($"unknown bot '{other}' (greedy or careful)"),
+            };
+            break;
+        case "--levels" when a + 1 < args.Length:
+            levelsPerDifficulty = Count(args[++a], 100);
+            break;
+        case "--seeds" when a + 1 < args.Length:
+            seeds = Count(args[++a], 1000);
+            break;
+        default:
+            levelsPerDifficulty = Count(args[a], 100);
+            break;
+    }
+}
 var step = 100 / levelsPerDifficulty;
 
 var totalFrames = 0L;
 var totalRounds = 0;
 var clock = Stopwatch.StartNew();
-Console.WriteLine($"Greedy bot, {levelsPerDifficulty} levels per difficulty (every {step}th level from 1)");
+Console.WriteLine($"{(careful ? "Careful" : "Greedy")} bot, {levelsPerDifficulty} levels per difficulty (every {step}th level from 1), {seeds} seed(s) each");
 foreach (var difficulty in Enum.GetValues<LevelDifficulty>())
 {
     var completed = 0;
     var turns = 0;
+    var never = new List<int>();
     for (var i = 0; i < levelsPerDifficulty; i++)
     {
         var level = 1 + i * step;
-        using var driver = new RoundDriver(difficulty, level);
-        var frames = 0;
-        driver.Host.Drawing += _ => frames++;
-        var bot = new GreedyBot();
-        if (bot.Play(driver)) completed++;
-        turns += bot.Turns;
-        totalFrames += frames;
-        totalRounds++;
+        var wins = 0;
+        for (var seed = 1; seed <= seeds; seed++)
+        {
+            var dealt = seed;
+            using var driver = new RoundDriver(difficulty, level, configure: context => context.Random = new SeededRandom(dealt));
+            var frames = 0;
+            driver.Host.Drawing += _ => frames++;
+            RoundBot bot = careful ? new CarefulBot() : new GreedyBot();
+            if (bot.Play(driver)) wins++;
+            turns += bot.Turns;
+            totalFrames += frames;
+            totalRounds++;
+        }
+        completed += wins;
+        if (wins == 0) never.Add(level);
     }
-    Console.WriteLine($"  {difficulty,-10} completed {completed}/{levelsPerDifficulty} ({100.0 * completed / levelsPerDifficulty:0}%), {turns / (double)levelsPerDifficulty:0.0} drops a round");
+    var rounds = levelsPerDifficulty * seeds;
+    Console.WriteLine($"  {difficulty,-10} completed {completed}/{rounds} ({100.0 * completed / rounds:0}%), {turns / (double)rounds:0.0} drops a round" +
+        (never.Count > 0 ? $"; never completed: {string.Join(' ', never)}" : ""));
 }
 var seconds = clock.Elapsed.TotalSeconds;
 Console.WriteLine($"Rounds {totalRounds} in {seconds:0.0} s: {totalRounds / seconds:0.00} rounds/s, {totalFrames / seconds:0} frames/s ({totalFrames} frames)");
@@ -36,3 +74,8 @@ Console.WriteLine($"Rounds {totalRounds} in {seconds:0.0} s: {totalRounds / seco
 SteadyFrame.Report();
 BoardScroll.Report();
 FitTiming.Report();
+
+static int Count(string text, int most) =>
+    int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+        ? Math.Min(n, most)
+        : throw new ArgumentException($"'{text}' is not a count from 1 to {most}");

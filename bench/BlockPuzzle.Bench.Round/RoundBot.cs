@@ -1,0 +1,111 @@
+using BlockPuzzle.Game.Tests.Gameplay.Round;
+using Helper.Gameplay;
+using Project.Game;
+
+namespace BlockPuzzle.Bench.Round;
+
+/// <summary>
+/// Plays a round with the pointer, one drop a turn, the shape and square chosen by the bot's own
+/// reading of the board; the placement's score is shared by every bot.
+/// </summary>
+public abstract class RoundBot
+{
+    private const int MaxTurns = 400;
+    private const int MaxMisses = 3;
+
+    private readonly List<int> rows = new();
+    private readonly List<int> columns = new();
+    private readonly List<Block> landing = new();
+
+    public int Turns { get; private set; }
+
+    /// <summary>Plays until the round ends; true when it was completed.</summary>
+    public bool Play(RoundDriver driver)
+    {
+        var misses = 0;
+        for (Turns = 0; Turns < MaxTurns && !driver.Round.IsRoundOver; Turns++)
+        {
+            var (slot, square) = Choose(driver);
+            if (square is null)
+            {
+                driver.Host.StepSeconds(0.6f);
+                if (Choose(driver).square is null) break;
+                continue;
+            }
+            var shape = driver.Tray.ShapeIn(slot);
+            driver.DropOn(slot, square);
+            driver.Host.StepSeconds(0.7f);
+            if (ReferenceEquals(shape, driver.Tray.ShapeIn(slot)) && ++misses >= MaxMisses) break;
+        }
+        driver.Host.StepSeconds(1f);
+        return driver.Round.IsRoundOver && driver.Outcome is true;
+    }
+
+    /// <summary>The tray slot to drag and the square its first block goes on; null square when nothing fits.</summary>
+    protected abstract (int slot, Block? square) Choose(RoundDriver driver);
+
+    /// <summary>The square where the shape scores best on the board as it stands, or null when it fits nowhere.</summary>
+    protected (Block? square, int score) BestSquare(GamePlay round, ShapeInfo shape)
+    {
+        var best = ((Block?)null, int.MinValue);
+        foreach (var square in round.blockGrid)
+        {
+            if (square.isFilled || !round.CheckShapeCanPlace(square, shape)) continue;
+            var score = Evaluate(round, shape, square);
+            if (score > best.Item2) best = (square, score);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Lines completed first, then targets cleared by them, then the lowest, leftmost square.
+    /// </summary>
+    protected int Evaluate(GamePlay round, ShapeInfo shape, Block anchor)
+    {
+        Land(round, shape, anchor);
+        foreach (var square in landing) square.isFilled = true;
+        FindLines(round);
+        var targets = 0;
+        foreach (var square in round.blockGrid)
+            if (square.isTarget && (rows.Contains(square.rowID) || columns.Contains(square.columnID))) targets++;
+        foreach (var square in landing) square.isFilled = false;
+        return (rows.Count + columns.Count) * 1000 + targets * 100 + anchor.rowID * 10 - anchor.columnID / 5;
+    }
+
+    /// <summary>
+    /// Fills the shape's squares as a drop does and empties the lines it completes as the round
+    /// does; returns the lines and the targets they cleared.
+    /// </summary>
+    protected (int lines, int targets) Place(GamePlay round, ShapeInfo shape, Block anchor)
+    {
+        Land(round, shape, anchor);
+        foreach (var square in landing) square.isFilled = true;
+        FindLines(round);
+        var cleared = new List<Block>();
+        foreach (var row in rows) cleared.AddRange(GridHelper.GetRowBlocks(row, round.columnCount, round.blockGrid));
+        foreach (var column in columns) cleared.AddRange(GridHelper.GetColumnBlocks(column, round.columnCount, round.rowCount, round.blockGrid));
+        var targets = 0;
+        foreach (var square in cleared)
+        {
+            if (square.isTarget) targets++;
+            square.isFilled = false;
+            square.isTarget = false;
+        }
+        return (rows.Count + columns.Count, targets);
+    }
+
+    private void Land(GamePlay round, ShapeInfo shape, Block anchor)
+    {
+        landing.Clear();
+        foreach (var b in shape.ShapeBlocks)
+            landing.Add(round.blockGrid[GridHelper.ConvertToGridIndex(anchor.rowID + b.rowID + shape.startOffsetX,
+                anchor.columnID + b.columnID - shape.startOffsetY, round.columnCount)]);
+    }
+
+    private void FindLines(GamePlay round)
+    {
+        rows.Clear();
+        columns.Clear();
+        BoardFit.FindCompletedLines(round.blockGrid, landing, rows, columns);
+    }
+}
