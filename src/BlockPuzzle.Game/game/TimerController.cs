@@ -111,12 +111,12 @@ public class TimerController : Singleton<TimerController>
             if (remainingMain <= TimeSpan.Zero)
             {
                 stillCountDown = false;
-                if (timeText is not null) timeText.text = CustomTimeSpanToString(TimeSpan.Zero);
+                Show(TimeSpan.Zero);
                 endCountDown?.Invoke(true);
             }
-            else if (timeText is not null)
+            else
             {
-                timeText.text = CustomTimeSpanToString(remainingMain);
+                Show(remainingMain);
             }
         }
         if (!stillCountDownExtra) return;
@@ -139,7 +139,18 @@ public class TimerController : Singleton<TimerController>
 
     /// <summary>The span's minutes and seconds components as "mm:ss"; hours are not shown.</summary>
     public static string CustomTimeSpanToString(TimeSpan span) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", span.Minutes, span.Seconds);
+        string.Create(CultureInfo.InvariantCulture, $"{span.Minutes:00}:{span.Seconds:00}");
+
+    // The countdown steps every frame but its text changes once a second: a new string is made
+    // only when the shown one differs.
+    private void Show(TimeSpan span)
+    {
+        if (timeText is null) return;
+        Span<char> shown = stackalloc char[32];
+        shown.TryWrite(CultureInfo.InvariantCulture, $"{span.Minutes:00}:{span.Seconds:00}", out var length);
+        if (timeText.text.AsSpan().SequenceEqual(shown[..length])) return;
+        timeText.text = new string(shown[..length]);
+    }
 
     /// <summary>Shows the countdown in the object's text element; an object without one leaves the display as it was.</summary>
     public void SetTimeText(GameObject? display)

@@ -1,0 +1,28 @@
+using BlockPuzzle.Game.Tests.Ui.Screens;
+
+namespace BlockPuzzle.Game.Tests.Scenes;
+
+/// <summary>
+/// A scene that stands still allocates nothing from one frame to the next: any garbage made per
+/// frame becomes collections, and those show as hitches while the player drags a shape.
+/// </summary>
+[Collection("screens")]
+public class SteadyFrameAllocationTests
+{
+    [Fact]
+    public void A_steady_frame_of_the_menu_allocates_nothing()
+    {
+        using var flow = new FlowHost();
+        flow.ReturningPlayer();
+        flow.Start("Main Menu");
+        // Entrance animations, first layouts and one-off loads are over after a few seconds.
+        flow.Host.StepSeconds(4f);
+        Assert.Equal("Main Menu", flow.ActiveScene);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        flow.Host.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
