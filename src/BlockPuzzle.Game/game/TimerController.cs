@@ -138,16 +138,41 @@ public class TimerController : Singleton<TimerController>
     }
 
     /// <summary>The span's minutes and seconds components as "mm:ss"; hours are not shown.</summary>
-    public static string CustomTimeSpanToString(TimeSpan span) =>
-        string.Create(CultureInfo.InvariantCulture, $"{span.Minutes:00}:{span.Seconds:00}");
+    public static string CustomTimeSpanToString(TimeSpan span)
+    {
+        Span<char> shown = stackalloc char[ShownLength];
+        return new string(shown[..Write(span, shown)]);
+    }
+
+    // "-59:-59" at the longest: each component lies within a minute either side of zero.
+    private const int ShownLength = 7;
+
+    // Written digit by digit: a number format would allocate on every call, and the countdown
+    // is shown every frame.
+    private static int Write(TimeSpan span, Span<char> to)
+    {
+        var at = WriteTwoDigits(span.Minutes, to);
+        to[at++] = ':';
+        return at + WriteTwoDigits(span.Seconds, to[at..]);
+    }
+
+    private static int WriteTwoDigits(int value, Span<char> to)
+    {
+        var at = 0;
+        if (value < 0) to[at++] = '-';
+        value = Math.Abs(value);
+        to[at++] = (char)('0' + value / 10);
+        to[at++] = (char)('0' + value % 10);
+        return at;
+    }
 
     // The countdown steps every frame but its text changes once a second: a new string is made
     // only when the shown one differs.
     private void Show(TimeSpan span)
     {
         if (timeText is null) return;
-        Span<char> shown = stackalloc char[32];
-        shown.TryWrite(CultureInfo.InvariantCulture, $"{span.Minutes:00}:{span.Seconds:00}", out var length);
+        Span<char> shown = stackalloc char[ShownLength];
+        var length = Write(span, shown);
         if (timeText.text.AsSpan().SequenceEqual(shown[..length])) return;
         timeText.text = new string(shown[..length]);
     }

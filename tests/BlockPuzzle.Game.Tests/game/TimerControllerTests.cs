@@ -79,6 +79,8 @@ public sealed class TimerControllerTests : IDisposable
     [InlineData(0, 4, 5, "04:05")]
     [InlineData(1, 2, 3, "02:03")]
     [InlineData(0, 0, 0, "00:00")]
+    [InlineData(0, -1, -5, "-01:-05")]
+    [InlineData(0, 59, 59, "59:59")]
     public void Spans_show_their_minutes_and_seconds_only(int hours, int minutes, int seconds, string shown) =>
         Assert.Equal(shown, TimerController.CustomTimeSpanToString(new TimeSpan(hours, minutes, seconds)));
 

@@ -9,15 +9,18 @@ namespace BlockPuzzle.Game.Tests.Scenes;
 [Collection("screens")]
 public class SteadyFrameAllocationTests
 {
-    [Fact]
-    public void A_steady_frame_of_the_menu_allocates_nothing()
+    [Theory]
+    [InlineData("Main Menu")]
+    [InlineData(FlowHost.PlayScene)]
+    public void A_steady_frame_allocates_nothing(string scene)
     {
         using var flow = new FlowHost();
         flow.ReturningPlayer();
         flow.Start("Main Menu");
+        if (scene != "Main Menu") flow.Start(scene);
         // Entrance animations, first layouts and one-off loads are over after a few seconds.
         flow.Host.StepSeconds(4f);
-        Assert.Equal("Main Menu", flow.ActiveScene);
+        Assert.Equal(scene, flow.ActiveScene);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         flow.Host.Step(120);
