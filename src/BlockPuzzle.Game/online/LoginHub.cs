@@ -121,8 +121,17 @@ public class LoginHub : ScriptComponent, IPopupHub
         {
             var login = LoginController.Instance;
             var device = Context.Platform?.DeviceUniqueIdentifier ?? "";
-            yield return new CallbackWaiter<string?, ResBase?, bool>(done =>
+            var bonus = new CallbackWaiter<string?, ResBase?, bool>(done =>
                 new GameApiClient(this).PlusCoins(login.GetToken(), NewAccountCoins, device, (e, f) => done(e, f, true)));
+            yield return bonus;
+            // The profile sent next carries the device's coins, and the service keeps the larger count:
+            // the bonus the service credited must be on the device too, or that send would undo it.
+            if (bonus.First is null)
+            {
+                var store = DBController.Instance;
+                store.USER_PROFILE.coin += NewAccountCoins;
+                store.Save(StoredKeys.USER_PROFILE, store.USER_PROFILE);
+            }
         }
         yield return data.StartCoroutine(data.TransferUserProfileToServer());
         Wired(wait).SetActive(false);

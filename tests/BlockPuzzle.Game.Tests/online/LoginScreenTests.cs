@@ -36,11 +36,36 @@ public sealed class LoginScreenTests(LiveService service)
         ResUserProfile? profile = null;
         new GameApiClient().GetProfile(login.GetToken(), run.Context.Platform!.DeviceUniqueIdentifier, (_, _, p) => profile = p);
         run.Until(() => profile is not null, "the profile");
-        Assert.Equal(100, profile!.data!.coin);
+        Assert.Equal(130, profile!.data!.coin);
 
         GlobalCanvasManager.Instance.OpenLogin();
         run.Host.StepSeconds(0.6f);
         Assert.Equal("Log out of Google", hub.googleTxt.text);
+    }
+
+    // A fresh install already holds 100 coins: the bonus must still come on top, on the device and on the service.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    [InlineData(2500)]
+    public void A_new_account_has_its_100_coins_on_top_of_the_device_coins_on_both_sides(int deviceCoins)
+    {
+        using var run = new BoardScreenHost(service.BaseAddress, null, store => store.USER_PROFILE.coin = deviceCoins);
+        var login = LoginController.Instance;
+        login.google!.Configuration = new DesktopSignIn(service.BaseAddress, OnlineSettings.DefaultClientId,
+            LiveService.Browser("Bonus " + Guid.NewGuid().ToString("N")[..6]));
+        GlobalCanvasManager.Instance.OpenLogin();
+        run.Host.StepSeconds(0.6f);
+        var hub = (LoginHub)GlobalCanvasManager.Instance.login!;
+        hub.GoogleLogin();
+        run.Until(() => !hub.gameObject.activeSelf, "the screen closing after the sign-in");
+
+        ResUserProfile? profile = null;
+        new GameApiClient().GetProfile(login.GetToken(), run.Context.Platform!.DeviceUniqueIdentifier, (_, _, p) => profile = p);
+        run.Until(() => profile is not null, "the profile");
+        var saved = run.Store.LoadDataByKey<UserProfile>(StoredKeys.USER_PROFILE);
+        Assert.Equal((deviceCoins + 100, deviceCoins + 100, deviceCoins + 100),
+            (run.Store.USER_PROFILE.coin, saved.coin, profile!.data!.coin));
     }
 }
 
