@@ -21,6 +21,7 @@ internal static class GlobalCanvasBuilder
         manager.leaderBoardHub = LeaderboardScreenBuilder.Build(root, ui);
         manager.login = LoginScreenBuilder.Build(root, ui);
         manager.profileHub = UserProfileScreenBuilder.Build(root, ui);
+        manager.editProfileHub = EditProfileScreenBuilder.Build(root, ui);
         // Notices answer the popups' own questions, so they are drawn over every popup.
         manager.notificationHub = Notification.NotificationHubTemplate.Build(root, ui);
         RateBoxTemplate.Build(root, ui);

@@ -38,6 +38,7 @@ public static class MainMenuBuilder
         if (rates) ui.RoundButton(root, "RateButton", RoundFace.Purple, "star", 840f, 1640f, 140f, menu.Rate);
         ui.RoundButton(root, "CustomizeButton", RoundFace.Purple, "palette", 960f, 300f, 130f, menu.Customize);
         ui.RoundButton(root, "ShopButton", RoundFace.Purple, "shop", 120f, 300f, 130f, menu.Shop);
+        ui.RoundButton(root, "ProfileButton", RoundFace.Purple, "profile", 960f, 480f, 130f, menu.OpenUserProfile);
         FreeCoinBuilder.Build(root, ui, 120f, 480f);
 
         Dev.DeveloperToolsBuilder.MenuButtons(root, ui, 1770f, background);
