@@ -150,6 +150,54 @@ public sealed class APIRequest
         _ = Exchange(message, answer, owner, CallTimeout);
     }
 
+    /// <summary>Whether the service answered the last probe; true while the game runs offline by choice and before a first probe answers.</summary>
+    public bool ServiceAnswers { get; private set; } = true;
+
+    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
+    private int probing;
+
+    /// <summary>
+    /// Asks, without holding the frame, whether the service answers at all: any answer counts, an
+    /// error page too; no connection or no answer in time does not. The result lands in
+    /// <see cref="ServiceAnswers"/> on a later frame. A probe is not one of the calls in flight, and
+    /// only one runs at a time.
+    /// </summary>
+    public void ProbeService()
+    {
+        var address = BaseAddress;
+        if (address is null)
+        {
+            ServiceAnswers = true;
+            return;
+        }
+        if (Interlocked.Exchange(ref probing, 1) == 1) return;
+        Probe(address);
+    }
+
+    // Apart from the checks above, so a check made offline builds no closure.
+    private void Probe(Uri address)
+    {
+        _ = Task.Run(async () =>
+        {
+            bool answered;
+            try
+            {
+                using var limit = new CancellationTokenSource(ProbeTimeout);
+                using var response = await Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+                answered = true;
+            }
+            catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException)
+            {
+                answered = false;
+            }
+            finished.Enqueue(() =>
+            {
+                ServiceAnswers = answered;
+                Volatile.Write(ref probing, 0);
+            });
+        });
+    }
+
     private static HttpRequestMessage Build(RequestMethod method, Uri address, string? body, IReadOnlyList<RequestHeader>? headers)
     {
         var message = new HttpRequestMessage(method == RequestMethod.Post ? HttpMethod.Post : HttpMethod.Get, address);

@@ -167,6 +167,8 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
             record.UpdateMonthScore(6, 2026, 450);
             store.USER_PROFILE.score = record;
         });
+        // The board's own handling of the silence is under test: the no-connection screen would stop its closing motion.
+        run.Context.Scenes.FindObjectOfType<NetworkChecker>(includeInactive: true)!.forceNotCheck = true;
         var closed = 0;
         GameEventBus.AddListener(GameEventId.RunAnotherTutorial, _ => closed++);
         run.Open();

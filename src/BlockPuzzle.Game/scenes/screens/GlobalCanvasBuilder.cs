@@ -25,6 +25,8 @@ internal static class GlobalCanvasBuilder
         // Notices answer the popups' own questions, so they are drawn over every popup.
         manager.notificationHub = Notification.NotificationHubTemplate.Build(root, ui);
         RateBoxTemplate.Build(root, ui);
+        // Over the notices too: while the service is gone nothing else can be answered.
+        NetworkCheckScreenBuilder.Build(root, ui);
         // The rewarded-advert placement and its multiplier, held for the whole run.
         root.gameObject.AddComponent<InAppAdsController>();
         Dev.DeveloperToolsBuilder.CanvasButtons(root, ui);

@@ -1,0 +1,29 @@
+using BlockPuzzle.Game.Ui.Kit;
+using static BlockPuzzle.Game.Ui.Kit.UiKit;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
+
+namespace BlockPuzzle.Game.Scenes.Screens;
+
+/// <summary>The no-connection screen on the shared canvas and the watchdog that wakes it.</summary>
+internal static class NetworkCheckScreenBuilder
+{
+    private const float CardX = 540f, CardY = 960f, CardW = 820f, CardH = 520f;
+
+    public static NetworkCheckerHub Build(Transform parent, UiKit ui)
+    {
+        var hubObject = Layer(parent, "NetworkCheckerHub").gameObject;
+        ui.Dim(hubObject.transform);
+        var hub = hubObject.AddComponent<NetworkCheckerHub>();
+        var main = ui.Panel(hubObject.transform, "Main", CardX, CardY, CardW, CardH).rectTransform;
+        main.localScale = Vector3.Zero;
+        hub.main = main;
+        var message = LabelAt(main, "Message", UiText.Of("no_internet"), BodySize, CardInk, CardW / 2f, 170f, CardW - 100f, 220f);
+        message.horizontalOverflow = HorizontalWrapMode.Wrap;
+        ui.Button(main, "TryAgainButton", ButtonFace.Green, UiText.Of("try_again"), CardW / 2f, CardH - 110f, 420f, 130f, hub.Close);
+        hubObject.SetActive(false);
+
+        var checker = parent.gameObject.AddComponent<NetworkChecker>();
+        checker._networkCheckerHub = hub;
+        return hub;
+    }
+}
