@@ -34,6 +34,8 @@ public sealed class EditProfileTests(LiveService service)
         Assert.Equal(8, editor.avatarItems.Count);
         Assert.Equal([1], editor.avatarItems.Where(i => i.IsSelect).Select(i => i.Id));
         Assert.Equal(("Name:", "Name..."), (editor.nameText!.text, ((Text)editor.editNameIf!.placeholder!).text));
+        // The field starts from the name the profile screen shows.
+        Assert.Equal("Stored Name", editor.editNameIf.text);
 
         editor.avatarItems[5].selfBtn!.onClick.Invoke();
         Assert.Equal([5], editor.avatarItems.Where(i => i.IsSelect).Select(i => i.Id));

@@ -12,7 +12,8 @@ internal static class EditProfileScreenBuilder
     private const float CardX = 540f, CardY = 960f, CardW = 900f, CardH = 1240f;
     private const float ListW = 780f, ListH = 700f, ListTop = 330f, Cell = 200f, Gap = 40f;
 
-    public static EditProfileHub Build(Transform parent, UiKit ui)
+    /// <param name="shownName">The profile screen's name label: the name field starts from what it shows.</param>
+    public static EditProfileHub Build(Transform parent, UiKit ui, Text? shownName = null)
     {
         var context = parent.Context;
         if (!context.Templates.Contains(ItemTemplate)) context.Templates.Register(ItemTemplate, root => BuildItem(root, ui));
@@ -33,6 +34,8 @@ internal static class EditProfileScreenBuilder
         // As long as the web service takes a name, so a confirmed name is never refused there.
         field.characterLimit = 32;
         hub.editNameIf = field;
+        var seed = field.gameObject.AddComponent<InputFieldController>();
+        (seed.originalName, seed.inputField) = (shownName, field);
 
         var well = ui.Flat(main, "AvatarList", CardW / 2f, ListTop + ListH / 2f, ListW + 40f, ListH + 20f, CardWell);
         var viewport = AreaAt(well.transform, "Viewport", 20f, 10f, ListW, ListH);

@@ -20,8 +20,10 @@ internal static class GlobalCanvasBuilder
         manager.shopGem = ShopScreenBuilder.Build(root, ui);
         manager.leaderBoardHub = LeaderboardScreenBuilder.Build(root, ui);
         manager.login = LoginScreenBuilder.Build(root, ui);
-        manager.profileHub = UserProfileScreenBuilder.Build(root, ui);
-        manager.editProfileHub = EditProfileScreenBuilder.Build(root, ui);
+        var profile = UserProfileScreenBuilder.Build(root, ui);
+        manager.profileHub = profile;
+        var shownName = profile.GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.gameObject.name == "Name" || t.transform.parent?.gameObject.name == "Name");
+        manager.editProfileHub = EditProfileScreenBuilder.Build(root, ui, shownName);
         // Notices answer the popups' own questions, so they are drawn over every popup.
         manager.notificationHub = Notification.NotificationHubTemplate.Build(root, ui);
         RateBoxTemplate.Build(root, ui);
