@@ -24,11 +24,7 @@ public static class RemoteValuesTemplate
     private static void BuildScreen(GameObject root)
     {
         var context = EngineContext.Current;
-        var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = ReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
+        UiKit.MakeCanvas(root, SortingOrder);
         var ui = new UiKit(context);
         ui.Dim(root.transform);
         var screen = root.AddComponent<GameAnalyticRemoteTestUI>();

@@ -21,11 +21,7 @@ public static class BannerCoverBuilder
 
     private static void Build(GameObject root)
     {
-        var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = ReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
+        UiKit.MakeCanvas(root, SortingOrder);
         var bar = Picture(root.transform, "Bar", new UiKit(EngineContext.Current).Sprites.White, Bar);
         // Taking presses, so none reaches a button half hidden under the banner.
         bar.raycastTarget = true;

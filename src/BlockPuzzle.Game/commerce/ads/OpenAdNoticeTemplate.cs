@@ -17,11 +17,7 @@ public static class OpenAdNoticeTemplate
 
     private static void Build(GameObject root)
     {
-        var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = NoticeSortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = ReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
+        UiKit.MakeCanvas(root, NoticeSortingOrder);
         var ui = new UiKit(EngineContext.Current);
         var sprites = ui.Sprites;
 

@@ -37,11 +37,7 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
     {
         var go = new GameObject(context, "HouseAds", ui: true);
         DontDestroyOnLoad(go);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1080, 1920);
-        scaler.matchWidthOrHeight = 0.5f;
+        UiKit.MakeCanvas(go, SortingOrder);
         var presenter = go.AddComponent<HouseAdPresenter>();
         presenter.root = (RectTransform)go.transform;
         return presenter;

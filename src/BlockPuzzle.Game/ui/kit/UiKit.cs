@@ -27,13 +27,18 @@ public sealed class UiKit
     public static RectTransform Canvas(string name, int sortingOrder = 0)
     {
         var go = new GameObject(name, ui: true);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
+        go.AddComponent<UICanvasForTablet>().canvasScaler = MakeCanvas(go, sortingOrder);
+        return (RectTransform)go.transform;
+    }
+
+    /// <summary>Turns an object into a canvas over the reference screen, scaled by width and height alike.</summary>
+    public static CanvasScaler MakeCanvas(GameObject go, int sortingOrder)
+    {
+        go.AddComponent<Canvas>().sortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = ReferenceResolution;
         scaler.matchWidthOrHeight = 0.5f;
-        go.AddComponent<UICanvasForTablet>().canvasScaler = scaler;
-        return (RectTransform)go.transform;
+        return scaler;
     }
 
     public static GameObject Node(Transform parent, string name)
