@@ -58,20 +58,12 @@ internal sealed unsafe class DrawList : IRenderBackend
         for (var i = 0; i + 6 <= vertices.Length; i += 6)
         {
             var quad = vertices.Slice(i, 6);
-            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-            float u0 = float.MaxValue, v0 = float.MaxValue, u1 = float.MinValue, v1 = float.MinValue;
-            foreach (var v in quad)
-            {
-                x0 = MathF.Min(x0, v.Position.X); y0 = MathF.Min(y0, v.Position.Y);
-                x1 = MathF.Max(x1, v.Position.X); y1 = MathF.Max(y1, v.Position.Y);
-                u0 = MathF.Min(u0, v.Uv.X); v0 = MathF.Min(v0, v.Uv.Y);
-                u1 = MathF.Max(u1, v.Uv.X); v1 = MathF.Max(v1, v.Uv.Y);
-            }
-            var dest = new Rectangle(x0 + viewport.X, y0 + viewport.Y, x1 - x0, y1 - y0);
-            var source = new Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
+            var (screen, uv) = QuadBounds.Of(quad);
+            var dest = new Rectangle(screen.x + viewport.X, screen.y + viewport.Y, screen.width, screen.height);
+            var source = new Rectangle(uv.x * tex.Width, uv.y * tex.Height, uv.width * tex.Width, uv.height * tex.Height);
             commands.Add(new Command(Kind.Quad, tex, source, dest, RaylibRenderBackend.ToRaylib(quad[0].Color), default, [], 0f, 0f));
             Quads++;
-            coveredPixels += (x1 - x0) * (y1 - y0);
+            coveredPixels += screen.width * screen.height;
         }
     }
 
