@@ -5,7 +5,7 @@ using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
-/// <summary>The profile screen on the shared canvas: avatar, name and level, coins and the three best scores, the guest's sign-in offer, back and edit buttons.</summary>
+/// <summary>The profile screen on the shared canvas: avatar, name and level, coins and the three best scores, a sound button, the guest's sign-in offer, back and edit buttons.</summary>
 internal static class UserProfileScreenBuilder
 {
     private const float CardX = 540f, CardY = 960f, CardW = 900f, CardH = 1180f;
@@ -25,6 +25,7 @@ internal static class UserProfileScreenBuilder
         var frame = ui.Flat(main, "AvatarFrame", CardW / 2f, 250f, 260f, 260f, CardWell);
         var avatar = Box(frame.transform, "Avatar", null, Color.white, 130f, 130f, 230f, 230f);
         Bind(avatar);
+        SoundButton(main, ui);
         Bind(LabelAt(main, "Name", "", HeadingSize, CardInk, CardW / 2f, 450f, 800f, 90f), GameEventId.ChangeDisplayName);
         hub.levelTxt = LabelAt(main, "Level", "", BodySize, CardInk, CardW / 2f, 530f, 800f, 70f);
         Bind(ui.CoinPill(main, "Coins", CardW / 2f, 630f, 360f, 90f, BodySize), GameEventId.CoinChange);
@@ -46,6 +47,16 @@ internal static class UserProfileScreenBuilder
         hub.editBtn.anchoredPosition = hub.editBtn.anchoredPosition with { X = hub.editBtnMoveData.X };
         hubObject.SetActive(false);
         return hub;
+    }
+
+    // The menu's own sound button is under this screen while it is open: the player can switch sound here.
+    private static void SoundButton(RectTransform card, UiKit ui)
+    {
+        var button = ui.RoundButton(card, "SoundButton", RoundFace.Purple, null, CardW - 130f, 250f, 130f, () => { });
+        var toggle = button.gameObject.AddComponent<ChangeMusic>();
+        toggle.soundImg = IconOf(button);
+        toggle.soundStatus = [ui.Sprites.Icon("sound_on"), ui.Sprites.Icon("sound_off")];
+        button.onClick.AddListener(toggle.OnSoundButtonClick);
     }
 
     private static void Row(RectTransform card, UiKit ui, string name, string tag, GameEventId id, float cy)

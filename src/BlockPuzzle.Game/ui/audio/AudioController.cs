@@ -70,6 +70,15 @@ public class AudioController : Singleton<AudioController>
         }
     }
 
+    /// <summary>
+    /// Makes the effects heard (sound on) or silent, as every sound control of the game does it;
+    /// nothing without a controller.
+    /// </summary>
+    public static void ApplySound(bool on)
+    {
+        if (Instance is { } audio && IsAlive(audio) && audio.Mute == on) audio.Mute = !on;
+    }
+
     protected override void Start()
     {
         base.Start();

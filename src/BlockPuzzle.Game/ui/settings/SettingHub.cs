@@ -99,7 +99,7 @@ public class SettingHub : ScriptComponent, IPopupHub
     // and it mutes the effects, so the switch does what it says.
     private void SaveSound(bool on)
     {
-        if (AudioController.Instance is { } audio && IsAlive(audio) && audio.Mute == on) audio.Mute = !on;
+        AudioController.ApplySound(on);
         if (Store is not { } db) return;
         db.GAME_SETTING.sound = on;
         db.SOUND_STATUS = on;

@@ -16,11 +16,12 @@ public class SoundButton : ScriptComponent
     public void OnClickButton()
     {
         if (AudioController.Instance is not { } audio || !IsAlive(audio)) return;
-        audio.Mute = !audio.Mute;
+        var on = audio.Mute;
+        AudioController.ApplySound(on);
         // The settings record follows, so the settings popup shows the same choice.
         if (DBController.Instance is { } db && IsAlive(db))
         {
-            db.GAME_SETTING.sound = !audio.Mute;
+            db.GAME_SETTING.sound = on;
             db.Save(StoredKeys.GAME_SETTING, db.GAME_SETTING);
         }
         audio.PlaySound(SoundName.ClickButton, AudioController.EffectVolume);
