@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Net.Http;
-using System.Net.Sockets;
 using System.Text;
 using API.Model;
 using BlockPuzzle.Engine.Json;
@@ -23,20 +20,19 @@ public sealed class APIRequest
     /// <summary>How long a call may take before it counts as failed; a stalled service must not keep a screen waiting.</summary>
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(15);
 
-    // One client for the whole run: sockets are costly to open per call.
-    private static readonly HttpClient Http = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
-
     /// <summary>The time-out of this game's calls; tests shorten it.</summary>
     internal TimeSpan CallTimeout { get; set; } = Timeout;
 
+    private readonly EngineContext context;
     private readonly EngineLog log;
 
-    // Answers arrive on pool threads; their callbacks wait here for the next frame.
-    private readonly ConcurrentQueue<Action> finished = new();
+    // Calls that fail before they go out wait here for the next frame, so every callback comes on a later one.
+    private readonly Queue<Action> finished = new();
     private int inFlight;
 
     private APIRequest(EngineContext context)
     {
+        this.context = context;
         log = context.Log;
         context.AddSystem(new Delivery(this));
     }
@@ -45,7 +41,7 @@ public sealed class APIRequest
     public Uri? BaseAddress { get; private set; }
 
     /// <summary>Calls sent whose callback has not run yet.</summary>
-    public int InFlight => Volatile.Read(ref inFlight);
+    public int InFlight => inFlight;
 
     /// <summary>The request layer of the current game.</summary>
     public static APIRequest Instance => Of(EngineContext.Current);
@@ -131,30 +127,31 @@ public sealed class APIRequest
     private void Start(RequestMethod method, string path, string? body, IReadOnlyList<RequestHeader>? headers,
         Func<string?, string?, Action?> answer, EngineObject? owner)
     {
-        Interlocked.Increment(ref inFlight);
+        inFlight++;
         if (BaseAddress is null)
         {
             Finish(answer(Offline, null), owner);
             return;
         }
-        HttpRequestMessage message;
+        WebRequest request;
         try
         {
-            message = Build(method, new Uri(BaseAddress + path), body, headers);
+            request = Build(method, new Uri(BaseAddress + path), body, headers);
         }
-        catch (Exception e) when (e is UriFormatException or FormatException or InvalidOperationException)
+        catch (UriFormatException e)
         {
             Finish(answer("The call could not be made: " + e.GetType().Name + ".", null), owner);
             return;
         }
-        _ = Exchange(message, answer, owner, CallTimeout);
+        request.timeout = CallTimeout;
+        _ = Exchange(request, answer, owner);
     }
 
     /// <summary>Whether the service answered the last probe; true while the game runs offline by choice and before a first probe answers.</summary>
     public bool ServiceAnswers { get; private set; } = true;
 
     private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
-    private int probing;
+    private bool probing;
 
     /// <summary>
     /// Asks, without holding the frame, whether the service answers at all: any answer counts, an
@@ -170,89 +167,51 @@ public sealed class APIRequest
             ServiceAnswers = true;
             return;
         }
-        if (Interlocked.Exchange(ref probing, 1) == 1) return;
-        Probe(address);
+        if (probing) return;
+        probing = true;
+        _ = Probe(address);
     }
 
-    // Apart from the checks above, so a check made offline builds no closure.
-    private void Probe(Uri address)
+    private async Task Probe(Uri address)
     {
-        _ = Task.Run(async () =>
-        {
-            bool answered;
-            try
-            {
-                using var limit = new CancellationTokenSource(ProbeTimeout);
-                using var response = await Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
-                answered = true;
-            }
-            catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException)
-            {
-                answered = false;
-            }
-            finished.Enqueue(() =>
-            {
-                ServiceAnswers = answered;
-                Volatile.Write(ref probing, 0);
-            });
-        });
+        var request = new WebRequest(address, "GET") { timeout = ProbeTimeout };
+        await request.SendWebRequest(context);
+        ServiceAnswers = request.responseCode != 0;
+        probing = false;
     }
 
-    private static HttpRequestMessage Build(RequestMethod method, Uri address, string? body, IReadOnlyList<RequestHeader>? headers)
+    private static WebRequest Build(RequestMethod method, Uri address, string? body, IReadOnlyList<RequestHeader>? headers)
     {
-        var message = new HttpRequestMessage(method == RequestMethod.Post ? HttpMethod.Post : HttpMethod.Get, address);
-        if (body is not null) message.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
-        foreach (var header in headers ?? [])
-        {
-            // The body's own headers travel with the body; the rest (the token among them) go out exactly as given.
-            if (header.Name.StartsWith("Content-", StringComparison.OrdinalIgnoreCase))
-                message.Content?.Headers.TryAddWithoutValidation(header.Name, header.Value);
-            else
-                message.Headers.TryAddWithoutValidation(header.Name, header.Value);
-        }
-        return message;
+        var request = new WebRequest(address, method == RequestMethod.Post ? "POST" : "GET");
+        if (body is not null) request.uploadData = Encoding.UTF8.GetBytes(body);
+        // The token among them goes out exactly as given.
+        foreach (var header in headers ?? []) request.SetRequestHeader(header.Name, header.Value);
+        return request;
     }
 
-    private async Task Exchange(HttpRequestMessage message, Func<string?, string?, Action?> answer, EngineObject? owner, TimeSpan timeout)
+    // Resumes on the frame loop, in the frame that sees the exchange end, and calls back there.
+    private async Task Exchange(WebRequest request, Func<string?, string?, Action?> answer, EngineObject? owner)
     {
-        string? error = null;
-        string? text = null;
+        await request.SendWebRequest(context);
+        Deliver(() => answer(request.error, request.downloadText), owner);
+    }
+
+    // Calls made without an exchange call back on the next frame, like any other.
+    private void Finish(Action? callback, EngineObject? owner) => finished.Enqueue(() => Deliver(() => callback, owner));
+
+    private void Deliver(Func<Action?> callback, EngineObject? owner)
+    {
+        inFlight--;
         try
         {
-            using var limit = new CancellationTokenSource(timeout);
-            using (message)
-            using (var response = await Http.SendAsync(message, limit.Token).ConfigureAwait(false))
-            {
-                text = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
-                if ((int)response.StatusCode >= 400) error = $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";
-            }
-        }
-        catch (OperationCanceledException)
-        {
-            error = "Request timeout";
-        }
-        catch (HttpRequestException e)
-        {
-            // The platform's own text may name the address; the game's texts say only what went wrong.
-            error = e.InnerException is SocketException socket ? "Cannot connect to destination host (" + socket.SocketErrorCode + ")"
-                : e.HttpRequestError == HttpRequestError.SecureConnectionError ? "Unable to complete SSL connection"
-                : e.HttpRequestError == HttpRequestError.NameResolutionError ? "Cannot resolve destination host"
-                : "Cannot connect to destination host";
-        }
-        catch (Exception e) when (e is IOException or InvalidOperationException)
-        {
-            error = "The connection was lost: " + e.GetType().Name;
-        }
-        Finish(answer(error, text), owner);
-    }
-
-    private void Finish(Action? callback, EngineObject? owner) =>
-        finished.Enqueue(() =>
-        {
-            Interlocked.Decrement(ref inFlight);
             // The screen that asked may be gone by now: its callback is dropped, not run on a destroyed object.
-            if (callback is not null && (owner is null || EngineObject.IsAlive(owner))) callback();
-        });
+            if (callback() is { } call && (owner is null || EngineObject.IsAlive(owner))) call();
+        }
+        catch (Exception e)
+        {
+            log.Exception(e, "a web-service callback");
+        }
+    }
 
     private static T? Read<T>(string? text) where T : class
     {
@@ -261,18 +220,14 @@ public sealed class APIRequest
         catch (JsonFormatException) { return null; }
     }
 
-    /// <summary>Runs the callbacks of the calls that finished since the last frame, on the frame loop.</summary>
+    /// <summary>Runs the callbacks of the calls that failed before going out, on the frame loop.</summary>
     private sealed class Delivery(APIRequest layer) : IFrameSystem
     {
         public void Step(FramePhase phase)
         {
             if (phase != FramePhase.Update) return;
             var count = layer.finished.Count;
-            for (var i = 0; i < count && layer.finished.TryDequeue(out var deliver); i++)
-            {
-                try { deliver(); }
-                catch (Exception e) { layer.log.Exception(e, "a web-service callback"); }
-            }
+            for (var i = 0; i < count && layer.finished.TryDequeue(out var deliver); i++) deliver();
         }
     }
 }
