@@ -78,8 +78,9 @@ public sealed class WebRequest
         // Even the first steps of an exchange (name look-up, proxy set-up) stay off the frame.
         _ = Task.Run(async () =>
         {
-            await Exchange(message).ConfigureAwait(false);
-            pump.Finished(sent);
+            // Whatever happens to the exchange, the routine waiting on it is resumed.
+            try { await Exchange(message).ConfigureAwait(false); }
+            finally { pump.Finished(sent); }
         });
         return operation;
     }
@@ -129,6 +130,11 @@ public sealed class WebRequest
         {
             (responseCode, downloadText) = (0, null);
             error = "The connection was lost: " + e.GetType().Name;
+        }
+        catch (NotSupportedException)
+        {
+            (responseCode, downloadText) = (0, null);
+            error = "The request could not be made: the address's scheme is not supported.";
         }
     }
 }

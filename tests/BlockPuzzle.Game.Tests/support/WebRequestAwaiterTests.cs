@@ -61,6 +61,7 @@ public sealed class WebRequestAwaiterTests
         { "refused", 0, "0  Cannot connect to destination host (ConnectionRefused)" },
         { "error page", 500, "500 <p>down</p> HTTP/1.1 500 Internal Server Error" },
         { "silent", 0, "0  Request timeout" },
+        { "no web address", 0, "0  The request could not be made: the address's scheme is not supported." },
     };
 
     [Theory, MemberData(nameof(Failures))]
@@ -72,6 +73,7 @@ public sealed class WebRequestAwaiterTests
         {
             "refused" => new Uri($"http://127.0.0.1:{CannedServer.FreePort()}/"),
             "error page" => broken.BaseAddress,
+            "no web address" => new Uri("ftp://127.0.0.1/"),
             _ => silent.BaseAddress,
         };
         using var game = new OnlineGame(null);
