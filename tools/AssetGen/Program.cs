@@ -26,6 +26,7 @@ public static class Program
             FlagSprites.Generate(sheet);
             BackgroundSprites.Generate(sheet);
             DigitSprites.Generate(sheet);
+            TitleSprites.Generate(sheet);
             Console.WriteLine($"{sheet.Written.Count} sprites");
         }
         if (only is "all" or "packaged") PackagedSamples.Generate(Path.Combine(assets, "packaged"), Console.WriteLine);

@@ -28,7 +28,7 @@ public static class LoadingSceneBuilder
         var sprites = ui.Sprites;
         var root = Canvas("LoadingCanvas");
         Backdrop(root, "Background", sprites.Background, Color.white);
-        SplashSceneBuilder.BrandBlock(root, ui, 760f);
+        SplashSceneBuilder.BrandBlock(root, ui, 760f, titlePicture: true);
         Box(root, "Frame", sprites.Get("progress_frame"), Color.white, 540f, 1500f, 760f, 64f);
         var fill = Box(root, "Fill", sprites.Get("progress_fill"), Color.white, 540f, 1500f, 740f, 44f);
         fill.type = Image.Type.Filled;

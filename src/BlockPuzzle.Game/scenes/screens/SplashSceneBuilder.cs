@@ -14,20 +14,29 @@ public static class SplashSceneBuilder
         var ui = new UiKit(context);
         var root = UiKit.Canvas("SplashCanvas");
         ScreenLook.FollowBackground(UiKit.Backdrop(root, ScreenLook.BackgroundName, ui.Sprites.Background, Color.white));
-        BrandBlock(root, ui, 760f);
+        BrandBlock(root, ui, 760f, titlePicture: true);
         var hint = UiKit.LabelAt(root, "Headphones", UiText.Of("headphones_hint"), 40, UiStyle.Soft, 540f, 1640f, 960f, 80f);
         var splash = root.gameObject.AddComponent<SplashScene>();
         splash.useHeadphoneTxt = hint;
     }
 
-    /// <summary>The game's mark with its name under it, gently breathing.</summary>
-    internal static void BrandBlock(Transform root, UiKit ui, float y)
+    /// <summary>
+    /// The game's mark with its name under it, gently breathing. The splash and the loading screen show
+    /// the name as the title picture; the menu writes it in its own letters.
+    /// </summary>
+    internal static void BrandBlock(Transform root, UiKit ui, float y, bool titlePicture = false)
     {
         UiKit.Box(root, "Glow", ui.Sprites.Get("fx_light"), new Color(1f, 0.85f, 0.55f, 0.55f), 540f, y, 720f, 720f);
         var logo = UiKit.Box(root, "Logo", ui.Sprites.Get("logo_mark"), Color.white, 540f, y, 340f, 340f);
         logo.transform.DOScale(1.06f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var title = UiKit.LabelAt(root, "Title", "BLOCK PUZZLE", 104, UiStyle.Ink, 540f, y + 290f, 1000f, 140f);
-        // The name is written in Cyrillic on a Russian device while the remote switch allows it.
+        if (titlePicture) TitlePicture(root, ui, y + 290f);
+        else TitleText(root, y + 290f);
+    }
+
+    // The name is written in Cyrillic on a Russian device while the remote switch allows it.
+    private static void TitleText(Transform root, float y)
+    {
+        var title = UiKit.LabelAt(root, "Title", "BLOCK PUZZLE", 104, UiStyle.Ink, 540f, y, 1000f, 140f);
         title.gameObject.SetActive(false);
         var russian = title.gameObject.AddComponent<TextLocalizationHandler>();
         (russian.txt, russian.data) = (title, new TextLocalizationData
@@ -36,6 +45,24 @@ public static class SplashSceneBuilder
             [
                 new LocalizationText { language = SystemLanguage.English, text = "BLOCK PUZZLE" },
                 new LocalizationText { language = SystemLanguage.Russian, text = "БЛОК ПАЗЛ" },
+            ],
+        });
+        title.gameObject.SetActive(true);
+    }
+
+    // The picture of the name, and its Cyrillic one on a Russian device while the remote switch allows it.
+    private static void TitlePicture(Transform root, UiKit ui, float y)
+    {
+        var english = ui.Sprites.Get("title_en");
+        var title = UiKit.Box(root, "Title", english, Color.white, 540f, y, 900f, 142.5f);
+        title.gameObject.SetActive(false);
+        var russian = title.gameObject.AddComponent<SpriteLocalizationHandler>();
+        (russian.img, russian.data) = (title, new SpriteLocalizationData
+        {
+            spriteCollection =
+            [
+                new LocalizationSprite { language = SystemLanguage.English, sprite = english },
+                new LocalizationSprite { language = SystemLanguage.Russian, sprite = ui.Sprites.Get("title_ru") },
             ],
         });
         title.gameObject.SetActive(true);

@@ -130,6 +130,28 @@ public class LocalizedLabelTests
         Assert.Equal(expected, label.text);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Russian, "title_ru", "БЛОК ПАЗЛ")]
+    [InlineData(SystemLanguage.English, "title_en", "BLOCK PUZZLE")]
+    [InlineData(SystemLanguage.German, "title_en", "BLOCK PUZZLE")]
+    public void The_splash_shows_the_names_picture_and_the_menu_writes_it_in_Cyrillic_only_on_a_Russian_device(SystemLanguage device, string picture, string written)
+    {
+        using var run = new LanguageHost(device);
+        run.Context.Clock = new ManualClock(new DateTime(2025, 3, 14, 9, 0, 0, DateTimeKind.Utc));
+        run.Context.AssetLoader = new BlockPuzzle.Game.Tests.Scenes.NumberedTextures();
+        GameComposition.AddScenes(run.Context);
+        // The player has chosen English: the name follows the device, not that choice.
+        run.Settings.SetString(LocalizationManager.StoredLanguageKey, "EN");
+
+        run.Context.Scenes.LoadScene(BlockPuzzle.Game.Scenes.Screens.SplashSceneBuilder.Name);
+        run.Host.Step(2);
+        Assert.Equal(picture, run.Context.Scenes.FindObjectOfType<SpriteLocalizationHandler>()!.img!.sprite?.name);
+
+        run.Context.Scenes.LoadScene(BlockPuzzle.Game.Scenes.Screens.MainMenuBuilder.Name);
+        run.Host.Step(2);
+        Assert.Equal(written, run.Context.Scenes.FindObjectOfType<TextLocalizationHandler>()!.txt!.text);
+    }
+
     [Fact]
     public void A_sprite_table_without_the_language_gives_none()
     {
