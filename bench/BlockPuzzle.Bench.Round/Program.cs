@@ -5,12 +5,14 @@ using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Project.Game;
 
-// Usage: BlockPuzzle.Bench.Round [--bot greedy|careful] [--levels N] [--seeds S] [N]
+// Usage: BlockPuzzle.Bench.Round [--bot greedy|careful] [--levels N] [--seeds S] [--agree] [N]
 // N levels per difficulty (default 5, at most 100: every level), spread evenly from level 1; each
-// played once per seed (default 1), the tray dealt from seeds 1..S.
+// played once per seed (default 1), the tray dealt from seeds 1..S. --agree plays the same rounds in
+// the scene and replays their drops on the level generator's sceneless round, reporting where they differ.
 var levelsPerDifficulty = 5;
 var seeds = 1;
 var careful = false;
+var agree = false;
 for (var a = 0; a < args.Length; a++)
 {
     switch (args[a])
@@ -23,6 +25,9 @@ for (var a = 0; a < args.Length; a++)
                 var other => throw new ArgumentException($"unknown bot '{other}' (greedy or careful)"),
             };
             break;
+        case "--agree":
+            agree = true;
+            break;
         case "--levels" when a + 1 < args.Length:
             levelsPerDifficulty = Count(args[++a], 100);
             break;
@@ -33,6 +38,11 @@ for (var a = 0; a < args.Length; a++)
             levelsPerDifficulty = Count(args[a], 100);
             break;
     }
+}
+if (agree)
+{
+    Agreement.Report(levelsPerDifficulty, seeds);
+    return;
 }
 var step = 100 / levelsPerDifficulty;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Helper.Gameplay;
 using Project.Game;
@@ -19,10 +20,22 @@ public abstract class RoundBot
 
     public int Turns { get; private set; }
 
+    /// <summary>Drops that placed their shape.</summary>
+    public int Drops { get; private set; }
+
+    /// <summary>Each placed drop: the tray's shape ids before it, the slot and the square the first block landed on.</summary>
+    public List<(string Tray, int Slot, int Anchor)> Taken { get; } = new();
+
+    /// <summary>Placed drops whose first block landed on the square the bot chose.</summary>
+    public int Aimed { get; private set; }
+
     /// <summary>Plays until the round ends; true when it was completed.</summary>
     public bool Play(RoundDriver driver)
     {
         var misses = 0;
+        Drops = 0;
+        Aimed = 0;
+        Taken.Clear();
         for (Turns = 0; Turns < MaxTurns && !driver.Round.IsRoundOver; Turns++)
         {
             var (slot, square) = Choose(driver);
@@ -32,14 +45,30 @@ public abstract class RoundBot
                 if (Choose(driver).square is null) break;
                 continue;
             }
-            var shape = driver.Tray.ShapeIn(slot);
+            // Every placement scores, so an unchanged score is a drop that missed (the tray may hand
+            // the same pooled shape back into the slot, so the slot's content does not tell).
+            var score = Score(driver);
+            var tray = TrayIds(driver);
             driver.DropOn(slot, square);
+            // The round takes the drop's squares on the release and resolves it a frame later.
+            var landed = driver.Round.placeCells.Count > 0 ? driver.Round.placeCells[0] : null;
             driver.Host.StepSeconds(0.7f);
-            if (ReferenceEquals(shape, driver.Tray.ShapeIn(slot)) && ++misses >= MaxMisses) break;
+            if (Score(driver) != score)
+            {
+                Drops++;
+                if (ReferenceEquals(landed, square)) Aimed++;
+                if (landed is not null) Taken.Add((tray, slot, landed.rowID * driver.Round.columnCount + landed.columnID));
+            }
+            else if (++misses >= MaxMisses) break;
         }
         driver.Host.StepSeconds(1f);
         return driver.Round.IsRoundOver && driver.Outcome is true;
     }
+
+    public static string TrayIds(RoundDriver driver) =>
+        string.Join(",", Enumerable.Range(0, 3).Select(i => driver.Tray.ShapeIn(i)?.ShapeID.ToString(CultureInfo.InvariantCulture) ?? "-"));
+
+    private static int Score(RoundDriver driver) => driver.Round.scoreKeeper?.score ?? 0;
 
     /// <summary>The tray slot to drag and the square its first block goes on; null square when nothing fits.</summary>
     protected abstract (int slot, Block? square) Choose(RoundDriver driver);
@@ -70,28 +99,6 @@ public abstract class RoundBot
             if (square.isTarget && (rows.Contains(square.rowID) || columns.Contains(square.columnID))) targets++;
         foreach (var square in landing) square.isFilled = false;
         return (rows.Count + columns.Count) * 1000 + targets * 100 + anchor.rowID * 10 - anchor.columnID / 5;
-    }
-
-    /// <summary>
-    /// Fills the shape's squares as a drop does and empties the lines it completes as the round
-    /// does; returns the lines and the targets they cleared.
-    /// </summary>
-    protected (int lines, int targets) Place(GamePlay round, ShapeInfo shape, Block anchor)
-    {
-        Land(round, shape, anchor);
-        foreach (var square in landing) square.isFilled = true;
-        FindLines(round);
-        var cleared = new List<Block>();
-        foreach (var row in rows) cleared.AddRange(GridHelper.GetRowBlocks(row, round.columnCount, round.blockGrid));
-        foreach (var column in columns) cleared.AddRange(GridHelper.GetColumnBlocks(column, round.columnCount, round.rowCount, round.blockGrid));
-        var targets = 0;
-        foreach (var square in cleared)
-        {
-            if (square.isTarget) targets++;
-            square.isFilled = false;
-            square.isTarget = false;
-        }
-        return (rows.Count + columns.Count, targets);
     }
 
     private void Land(GamePlay round, ShapeInfo shape, Block anchor)

@@ -1,4 +1,4 @@
 namespace LevelGen;
 
-/// <summary>A finished layout with what it was aimed at, the figure it was drawn from and how often the bot won it.</summary>
-public sealed record DesignedLevel(LevelGrid Grid, LevelRecipe Recipe, string Figure, double WinRate, int EasedRounds);
+/// <summary>A layout that passed its grading, with what it was aimed at, the figure it was drawn from and the steps it moved from its recipe.</summary>
+public sealed record DesignedLevel(LevelGrid Grid, LevelRecipe Recipe, string Figure, int Steps);

@@ -2,36 +2,31 @@ namespace LevelGen;
 
 /// <summary>
 /// Designs one level: draws several symmetric candidates from wooden figures and a crystal placer,
-/// keeps those closest to the recipe, and takes the first the bot can win often enough. When none
-/// passes, it eases the recipe a little and tries again.
+/// keeps those closest to the recipe, and takes the first that passes the grading (played by the
+/// careful bot). When none passes, it moves the recipe a step (easier for a positive step, harder
+/// for a negative one) and tries again.
 /// </summary>
 public sealed class LevelDesigner
 {
-    private const int CandidatesPerRound = 16;
-    private const int BotTrials = 12;
-    private const int EasingRounds = 8;
-    private const double EasingStep = 0.25;
+    public const int CandidatesPerRound = 16;
+    public const int GradedPerRound = 4;
+    public const double EasingStep = 0.25;
     private const int MinimumFreeCells = 40;
 
-    private static readonly Symmetry[] Symmetries = Enum.GetValues<Symmetry>();
-
-    private readonly PlayBot bot;
     private readonly ulong salt;
 
-    public LevelDesigner(PlayBot bot, ulong salt)
-    {
-        this.bot = bot;
-        this.salt = salt;
-    }
+    public LevelDesigner(ulong salt) => this.salt = salt;
 
-    public DesignedLevel Create(LevelRecipe recipe)
+    /// <summary>The first candidate the grading accepts, from the recipe on, or null after the last step.</summary>
+    /// <param name="accept">Plays a candidate and says whether it is graded right.</param>
+    /// <param name="step">How much easier each next try is; negative for harder.</param>
+    public DesignedLevel? Create(LevelRecipe recipe, Func<LevelGrid, bool> accept, int steps, double step = EasingStep)
     {
-        var nightmare = recipe.Mode == LevelRecipe.Modes - 1;
-        for (var round = 0; round <= EasingRounds; round++)
+        for (var round = 0; round <= steps; round++)
         {
             var aim = round == 0
                 ? recipe
-                : LevelRecipe.FromHardness(recipe.Mode, recipe.Level, Math.Max(0, recipe.Hardness - round * EasingStep));
+                : LevelRecipe.FromHardness(recipe.Mode, recipe.Level, Math.Clamp(recipe.Hardness - round * step, 0, LevelRecipe.Modes));
             var candidates = new List<(LevelGrid Grid, string Figure, double Cost)>();
             for (var k = 0; k < CandidatesPerRound; k++)
             {
@@ -41,15 +36,13 @@ public sealed class LevelDesigner
                     candidates.Add((grid, figure, Cost(grid, aim)));
             }
 
-            foreach (var (grid, figure, _) in candidates.OrderBy(c => c.Cost).Take(4))
+            foreach (var (grid, figure, _) in candidates.OrderBy(c => c.Cost).Take(GradedPerRound))
             {
-                var seed = SeededRandom.Mix((int)salt, recipe.Mode, recipe.Level, round, 977);
-                var winRate = bot.WinRate(grid, nightmare, BotTrials, seed);
-                if (winRate >= aim.MinWinRate)
-                    return new DesignedLevel(grid, aim, figure, winRate, round);
+                if (accept(grid))
+                    return new DesignedLevel(grid, aim, figure, round);
             }
         }
-        throw new InvalidOperationException($"no winnable layout for mode {recipe.Mode + 1} level {recipe.Level}");
+        return null;
     }
 
     /// <summary>Starts with a crystal, leaves room to play, and has no line already full.</summary>

@@ -4,7 +4,7 @@ namespace LevelGen;
 /// What one level should ask of the player. Hardness runs from 0 (the first easy level) to 6 (the
 /// last nightmare level): each difficulty adds one, and its hundred levels climb through that step.
 /// </summary>
-public sealed record LevelRecipe(int Mode, int Level, double Hardness, int Crystals, int Wood, int Lines, double MinWinRate)
+public sealed record LevelRecipe(int Mode, int Level, double Hardness, int Crystals, int Wood, int Lines)
 {
     public const int Modes = 6;
     public const int LevelsPerMode = 100;
@@ -24,7 +24,5 @@ public sealed record LevelRecipe(int Mode, int Level, double Hardness, int Cryst
         hardness,
         Crystals: (int)Math.Round(2 + 2.3 * hardness),
         Wood: (int)Math.Round(2 + 4.6 * hardness),
-        Lines: (int)Math.Round(1 + 1.0 * hardness),
-        // The bot must win easy levels almost always; the hardest still have to be won now and then.
-        MinWinRate: Math.Max(0.15, 0.9 - 0.13 * hardness));
+        Lines: (int)Math.Round(1 + 1.0 * hardness));
 }

@@ -1,70 +1,97 @@
-using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
 using LevelGen;
+using LevelGen.Play;
 using Project.Game;
 
-// dotnet run --project tools/LevelGen [-- --out <resources folder>] [--check]
-// Writes every level file under the resources folder; with --check it only compares and fails on
-// any difference, so the committed files can be proven to come from this generator.
-var check = args.Contains("--check");
-var outIndex = Array.IndexOf(args, "--out");
-var resources = outIndex >= 0 && outIndex + 1 < args.Length ? args[outIndex + 1] : Path.Combine(FindRepositoryRoot(), "assets", "Resources");
+// dotnet run -c Release --project tools/LevelGen [-- --seeds K] [--workers W] [--check] [--out <resources folder>]
+// Plays every level file with the careful bot on the game's round rules, the tray dealt from seeds
+// 1..K, and regrades the set: a level the bot never completes is designed again, easier step by
+// step, until it is completed at least once; while a difficulty is completed as often as the one
+// before it, its most often completed levels are designed again, harder, until it is completed
+// less often. Levels that already grade right are kept as they are. With --check nothing is
+// written: it reports the grading and fails when the files do not grade right.
+var seeds = 12;
+var workers = 6;
+var check = false;
+string? resources = null;
+for (var a = 0; a < args.Length; a++)
+{
+    switch (args[a])
+    {
+        case "--seeds" when a + 1 < args.Length: seeds = Count(args[++a], 1000); break;
+        case "--workers" when a + 1 < args.Length: workers = Count(args[++a], 64); break;
+        case "--check": check = true; break;
+        case "--out" when a + 1 < args.Length: resources = args[++a]; break;
+        default: throw new ArgumentException($"unknown argument '{args[a]}'");
+    }
+}
+resources ??= Path.Combine(FindRepositoryRoot(), "assets", "Resources");
 
 const ulong LevelSalt = 20240601;
-const ulong TestSetSalt = 20240602;
-const int TestSet = 1;
-
-var bot = new PlayBot(ShapeTable.Create());
-var jobs = new List<(string Path, LevelRecipe Recipe, ulong Salt)>();
-for (var mode = 0; mode < LevelRecipe.Modes; mode++)
-{
-    for (var level = 1; level <= LevelRecipe.LevelsPerMode; level++)
-        jobs.Add((LevelFile.LevelPath(mode, level), LevelRecipe.For(mode, level), LevelSalt));
-}
-// The trial set plays the easy recipe with other layouts.
-for (var level = 1; level <= LevelRecipe.LevelsPerMode; level++)
-    jobs.Add((LevelFile.TestLevelPath(TestSet, level), LevelRecipe.For(0, level), TestSetSalt));
-
-var designs = new ConcurrentDictionary<string, DesignedLevel>();
-Parallel.ForEach(jobs, job => designs[job.Path] = new LevelDesigner(bot, job.Salt).Create(job.Recipe));
-
-var differences = 0;
-foreach (var (path, _, _) in jobs)
-{
-    var file = Path.Combine(resources, path);
-    var text = LevelFile.Text(designs[path].Grid);
-    if (check)
-    {
-        if (!File.Exists(file) || File.ReadAllText(file) != text)
-        {
-            Console.WriteLine($"differs: {path}");
-            differences++;
-        }
-        continue;
-    }
-    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-    File.WriteAllText(file, text);
-}
-
-PrintSummary(jobs.Select(j => (j.Path, designs[j.Path])).ToList());
+var clock = Stopwatch.StartNew();
+var grader = new Grader(seeds, workers);
+var set = new LevelSet(resources);
+var before = grader.GradeAll(set);
+Console.WriteLine($"Careful bot on the game's round rules, every level over seeds 1..{seeds} ({set.Count * seeds} rounds, {workers} workers)");
+Report("before", before);
 if (check)
 {
-    Console.WriteLine(differences == 0 ? "all level files match" : $"{differences} level files differ");
-    return differences == 0 ? 0 : 1;
+    var problems = grader.Problems(before);
+    foreach (var problem in problems) Console.WriteLine(problem);
+    Console.WriteLine(problems.Count == 0 ? "the level files grade right" : $"{problems.Count} grading problems");
+    Console.WriteLine($"{clock.Elapsed.TotalSeconds:0} s");
+    return problems.Count == 0 ? 0 : 1;
 }
-Console.WriteLine($"wrote {jobs.Count} level files under {resources}");
-return 0;
 
-static void PrintSummary(List<(string Path, DesignedLevel Design)> results)
+var wins = new Dictionary<(int Mode, int Level), int>(before);
+var changed = new SortedDictionary<(int Mode, int Level), string>();
+
+// Impossible levels first: each is eased until the bot completes it at least once.
+var never = wins.Where(w => w.Value == 0).Select(w => w.Key).ToList();
+grader.Redesign(never, set, wins, changed, LevelSalt, hardenFrom: null);
+
+// Then the order: each difficulty completed less often than the one before it.
+for (var mode = 1; mode < LevelRecipe.Modes; mode++)
 {
-    Console.WriteLine("set        crystals  wood  lines  bot wins  eased");
-    foreach (var set in results.GroupBy(r => Path.GetDirectoryName(r.Path)!))
+    for (var pass = 0; pass < 40 && !grader.FallsFrom(wins, mode); pass++)
     {
-        var designs = set.Select(r => r.Design).ToList();
-        Console.WriteLine(
-            $"{Path.GetFileName(set.Key),-10} {designs.Average(d => d.Grid.Count(CellKind.Crystal)),8:F1} {designs.Average(d => d.Grid.Count(CellKind.Wood)),5:F1}" +
-            $" {designs.Average(d => LevelMetrics.LinesToClear(d.Grid)),6:F1} {designs.Average(d => d.WinRate),9:P0} {designs.Count(d => d.EasedRounds > 0),6}");
+        // The levels completed most often, never a difficulty's first level, a few at a time.
+        var easiest = wins.Where(w => w.Key.Mode == mode && w.Key.Level > 1)
+            .OrderByDescending(w => w.Value).ThenByDescending(w => w.Key.Level)
+            .Take(workers).Select(w => w.Key).ToList();
+        if (easiest.Count == 0 || wins[easiest[0]] <= 1) break;
+        grader.Redesign(easiest, set, wins, changed, LevelSalt + (ulong)pass + 1, hardenFrom: wins);
     }
 }
+
+Report("after", wins);
+foreach (var problem in grader.Problems(wins)) Console.WriteLine(problem);
+set.Write();
+Console.WriteLine($"{changed.Count} levels designed again:");
+foreach (var group in changed.GroupBy(c => c.Key.Mode))
+    Console.WriteLine($"  {(LevelDifficulty)group.Key}: {string.Join(' ', group.Select(c => c.Key.Level))}");
+Console.WriteLine($"{clock.Elapsed.TotalSeconds:0} s");
+return 0;
+
+void Report(string when, IReadOnlyDictionary<(int Mode, int Level), int> graded)
+{
+    Console.WriteLine($"{when}:");
+    for (var mode = 0; mode < LevelRecipe.Modes; mode++)
+    {
+        var levels = graded.Where(w => w.Key.Mode == mode).ToList();
+        var won = levels.Sum(w => w.Value);
+        var none = levels.Where(w => w.Value == 0).Select(w => w.Key.Level).OrderBy(l => l).ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {(LevelDifficulty)mode,-10} completed {won}/{levels.Count * seeds} ({100.0 * won / (levels.Count * seeds):0.0}%), levels never completed: {none.Count}")
+            + (none.Count > 0 ? $" ({string.Join(' ', none)})" : ""));
+    }
+}
+
+static int Count(string text, int most) =>
+    int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+        ? Math.Min(n, most)
+        : throw new ArgumentException($"'{text}' is not a count from 1 to {most}");
 
 static string FindRepositoryRoot()
 {

@@ -49,9 +49,15 @@ public class Block : ScriptComponent
     /// <summary>Consumes the square's target mark once; the argument is not read.</summary>
     public void ReduceTagerNumber(object? unused)
     {
-        if (!isTarget) return;
+        if (ConsumeTarget()) GamePlay.Instance.targetNum--;
+    }
+
+    /// <summary>Takes the square's target mark away; true when it had one.</summary>
+    public bool ConsumeTarget()
+    {
+        if (!isTarget) return false;
         isTarget = false;
-        GamePlay.Instance.targetNum--;
+        return true;
     }
 
     public void SetupSpriteOrigin() { }

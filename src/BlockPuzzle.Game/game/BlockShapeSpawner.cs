@@ -23,7 +23,9 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
 
     /// <summary>Scene value: groups of easy shapes; nothing in the tray reads it.</summary>
     public EasyShapeData? easyShapeData;
-    public int spawnLimit = 25;
+    public const int DefaultSpawnLimit = ShapeTable.CoreRowCount;
+
+    public int spawnLimit = DefaultSpawnLimit;
     public List<ShapeInfo> respawnShapeList = new();
     public GamePlay? gamePlay;
 
@@ -79,31 +81,16 @@ public class BlockShapeSpawner : Singleton<BlockShapeSpawner>, ITrackable
 
     public void AddRandomShapeToContainer(Transform slot, int index)
     {
-        ShapeInfo? fallback = null;
-        for (var attempt = 0; attempt < MaxDrawsPerSlot; attempt++)
-        {
-            if (shapeBlockProbabilityPool.Count == 0) CreateShapeBlockProbabilityList();
-            if (shapeBlockProbabilityPool.Count == 0) break;
-            var id = shapeBlockProbabilityPool[0];
-            shapeBlockProbabilityPool.RemoveAt(0);
-            var row = ShapeBag.RowOf(Shapes.BlockProbability, id);
-            if (row < 0) continue;
-            var entry = Shapes.BlockProbability[row];
-            Context.Log.Debug(string.Format(CultureInfo.InvariantCulture, "AddRandomShapeToContainer id {0} index {1}", id, row));
-            if (ClashesWithLowerSlot(entry.block_group, index) && attempt < MaxDrawsPerSlot / 2) continue;
-            var shape = Context.Pools.Spawn<ShapeInfo>(entry.path, slot);
-            if (shape is null) continue;
-            if (index == 0 && !Round.CanFitBlocksPlaced(shape))
+        var shape = TrayDeal.DealSlot(shapeBlockProbabilityPool, CreateShapeBlockProbabilityList, Shapes.BlockProbability, MaxDrawsPerSlot,
+            entry => ClashesWithLowerSlot(entry.block_group, index),
+            entry =>
             {
-                if (fallback is not null) Context.Pools.Despawn(fallback.gameObject);
-                fallback = shape;
-                continue;
-            }
-            if (fallback is not null) Context.Pools.Despawn(fallback.gameObject);
-            PlaceInSlot(shape, index);
-            return;
-        }
-        if (fallback is not null) PlaceInSlot(fallback, index);
+                Context.Log.Debug(string.Format(CultureInfo.InvariantCulture, "AddRandomShapeToContainer id {0} path {1}", entry.block_id, entry.path));
+                return Context.Pools.Spawn<ShapeInfo>(entry.path, slot);
+            },
+            candidate => index != 0 || Round.CanFitBlocksPlaced(candidate),
+            unwanted => Context.Pools.Despawn(unwanted.gameObject));
+        if (shape is not null) PlaceInSlot(shape, index);
     }
 
     private bool ClashesWithLowerSlot(string group, int index)

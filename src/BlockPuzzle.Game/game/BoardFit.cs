@@ -65,4 +65,16 @@ public static class BoardFit
             if (!columns.Contains(square.columnID) && IsColumnFull(grid, square.columnID)) columns.Add(square.columnID);
         }
     }
+
+    /// <summary>Empties the squares of completed lines: each loses its block and its target mark. Returns the marks taken.</summary>
+    public static int EmptySquares(List<Block> squares)
+    {
+        var targets = 0;
+        for (var i = 0; i < squares.Count; i++)
+        {
+            squares[i].ClearFilled();
+            if (squares[i].ConsumeTarget()) targets++;
+        }
+        return targets;
+    }
 }

@@ -230,14 +230,7 @@ public partial class GamePlay : Singleton<GamePlay>
         if (completedLines >= 2) scoreKeeper.BreakLinesCongrat(completedLines);
     }
 
-    public void ClearLineData(List<Block> squares)
-    {
-        for (var i = 0; i < squares.Count; i++)
-        {
-            squares[i].ClearFilled();
-            squares[i].ReduceTagerNumber(null);
-        }
-    }
+    public void ClearLineData(List<Block> squares) => targetNum -= BoardFit.EmptySquares(squares);
 
     public IEnumerator ClearRowsRoutine(List<Block> rowSquares) => ClearLinesRoutine(rowSquares, columnCount, RowSweepStep);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BlockPuzzle.Engine.Platform;
 
 namespace Project.Game;
 
@@ -29,9 +30,13 @@ public class ShapeInfo : ScriptComponent
     {
         BuildSpriteChoices();
         BuildBlocks();
+        // The tray asks whether a new shape fits before the shape's first frame, so its anchor is known from the start.
+        TakeAnchor();
     }
 
-    protected override void Start()
+    protected override void Start() => TakeAnchor();
+
+    private void TakeAnchor()
     {
         if (ShapeBlocks.Count == 0) return;
         firstBlock = ShapeBlocks[0];
@@ -42,7 +47,7 @@ public class ShapeInfo : ScriptComponent
     /// <summary>One colour for the whole shape; the palette's last colour is never drawn.</summary>
     public void RandomImageForShapeImage()
     {
-        var choice = Context.Random.Range(0, Math.Max(1, spriteForGenerate.Count - 1));
+        var choice = ColourChoice(Context.Random, spriteForGenerate.Count);
         shapeImagesId.Clear();
         for (var i = 0; i < shapeImageList.Count; i++)
         {
@@ -51,6 +56,9 @@ public class ShapeInfo : ScriptComponent
             shapeImagesId.Add(choice < spriteForGenerate.Count ? spriteForGenerate[choice].id : 0);
         }
     }
+
+    /// <summary>The palette position a new shape takes: any but the last colour.</summary>
+    public static int ColourChoice(IRandomSource random, int paletteCount) => random.Range(0, Math.Max(1, paletteCount - 1));
 
     public void ShapeStatus(bool fits)
     {

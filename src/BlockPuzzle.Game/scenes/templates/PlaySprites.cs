@@ -9,6 +9,9 @@ public sealed class PlaySprites
     private static readonly string[] BlockColorNames =
         ["block_red", "block_orange", "block_yellow", "block_green", "block_cyan", "block_blue", "block_purple", "block_pink", "block_grey"];
 
+    /// <summary>The block colours a tray shape may be drawn in.</summary>
+    public static int BlockColorCount => BlockColorNames.Length;
+
     private readonly UiSprites pictures;
 
     public PlaySprites(EngineContext context)

@@ -31,6 +31,18 @@ public sealed class BoardBuildTests : IDisposable
     }
 
     [Fact]
+    public void A_new_tray_shape_knows_its_anchor_before_its_first_frame()
+    {
+        // The tray asks whether a shape it just made fits the board before the shape has run a frame.
+        var template = ShapeCatalogue.Templates.First(t => t.Blocks[0].columnID > 0);
+
+        var shape = driver.Host.Context.Pools.Spawn<ShapeInfo>(template.Path, null)!;
+
+        Assert.Equal((0, template.Blocks[0].columnID), (shape.startOffsetX, shape.startOffsetY));
+        Assert.Same(shape.ShapeBlocks[0], shape.firstBlock);
+    }
+
+    [Fact]
     public void The_registry_holds_a_copy_of_every_orientation_in_kind_order()
     {
         var registry = ShapeTypePreference.Instance;
