@@ -156,4 +156,37 @@ public class FirstPlayTutorialTests
         PausedScreen.HomeAsNewPlayer(driver.Host.Context);
         Assert.Equal("Main Menu", FirstPlay.SceneAfterSplash(driver.Store, "Main Menu"));
     }
+
+    [Fact]
+    public void The_pause_stops_the_tutorial_at_any_step_and_home_leaves_it_for_the_next_start()
+    {
+        using var driver = new TutorialDriver();
+        var first = Board.ExpectedCells(1)[0];
+        driver.DropOn(first.Row, first.Column);
+        driver.Host.StepSeconds(2f);
+        Assert.Equal(2, driver.Board.tutorialStep);
+        // The cover is up for the step; the pause is above it and answers.
+        Assert.True(TutorialController.Instance.coverHub!.activeSelf);
+        var paused = driver.Host.Context.Scenes.FindObjectOfType<PausedScreen>(includeInactive: true)!;
+        driver.Host.Pointer.ClickAt("PauseButton");
+        driver.Host.Step();
+        Assert.True(paused.gameObject.activeInHierarchy);
+        // While it shows, the tray's shape under it cannot be taken.
+        driver.DropOn(Board.ExpectedCells(2)[0].Row, Board.ExpectedCells(2)[0].Column);
+        driver.Host.StepSeconds(0.5f);
+        Assert.Equal(2, driver.Board.tutorialStep);
+
+        driver.Host.Pointer.ClickAt("Resume");
+        driver.Host.Step();
+        Assert.False(paused.gameObject.activeInHierarchy);
+        Assert.Equal(2, driver.Board.tutorialStep);
+
+        driver.Host.Pointer.ClickAt("PauseButton");
+        driver.Host.Step();
+        driver.Host.Pointer.ClickAt("Home");
+        driver.Host.Step(2);
+        Assert.Equal("Main Menu", driver.ActiveScene);
+        Assert.True(driver.Store.LoadDataByKey<bool>(StoredKeys.NEW_PLAYER));
+        Assert.Equal(FirstPlay.SceneName, FirstPlay.SceneAfterSplash(driver.Store, "Main Menu"));
+    }
 }

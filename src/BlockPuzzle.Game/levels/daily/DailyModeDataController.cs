@@ -35,7 +35,9 @@ public class DailyModeDataController : Singleton<DailyModeDataController>
 
     protected override void Start()
     {
-        if (Store.NEW_PLAYER) dtStartDate = Context.Clock.UtcNow;
+        // A new player's calendar starts on the day they come. The home buttons of a paused screen
+        // mark a player new again; one who has been through the first play keeps the calendar's start.
+        if (FirstPlay.IsPending(Store)) dtStartDate = Context.Clock.UtcNow;
     }
 
     /// <summary>Marks the chosen day finished and clears the choice.</summary>

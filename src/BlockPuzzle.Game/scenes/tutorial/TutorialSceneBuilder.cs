@@ -111,6 +111,8 @@ public static class TutorialSceneBuilder
         ];
         controller.data.Add(new TutorialData { id = TutorialId.TUTORIAL_SCENE, tutorial = steps });
         controllers.gameObject.AddComponent<TutorialStarter>().tutorial = TutorialId.TUTORIAL_SCENE;
+        // Above the cover and the hand, so the player can stop at any step.
+        TutorialPause.Build(area, kit);
     }
 
     /// <summary>The card that closes the tutorial: the theme's closing words and a button into the game.</summary>

@@ -44,6 +44,25 @@ public class DailyModeDataControllerTests : IDisposable
         Assert.Equal("2024-03-15T09:26:53.0000000Z", daily.Store.START_DATE);
     }
 
+    [Theory]
+    [InlineData(true, "2024-03-15T09:26:53.0000000Z")]
+    [InlineData(false, "2024-02-04T09:26:53.0000000Z")]
+    public void Home_as_a_new_player_moves_the_calendar_only_before_the_first_play_is_done(bool firstPlayPending, string expectedStart)
+    {
+        daily.Launch(Now);
+        if (!firstPlayPending) FirstPlay.MarkDone(daily.Store);
+        daily.Store.START_DATE = StoredDate.Format(Now.AddDays(-40));
+        // A paused screen's home: the player is marked new, that is stored, and the menu loads.
+        new GameObject(daily.Context, "Paused").AddComponent<PausedScreen>().OnHomeButtonPressed();
+        daily.Step();
+        Assert.Equal("Main Menu", daily.ActiveScene);
+        Assert.True(daily.Store.NEW_PLAYER);
+        Assert.True(daily.Store.LoadDataByKey<bool>(StoredKeys.NEW_PLAYER));
+
+        daily.Open();
+        Assert.Equal(expectedStart, daily.Store.START_DATE);
+    }
+
     [Fact]
     public void Completing_without_a_chosen_day_marks_only_the_placeholder()
     {
