@@ -4,14 +4,17 @@ using LevelGen;
 using LevelGen.Play;
 using Project.Game;
 
-// dotnet run -c Release --project tools/LevelGen [-- --seeds K] [--workers W] [--check] [--out <resources folder>]
+// dotnet run -c Release --project tools/LevelGen [-- --seeds K] [--first-seed F] [--workers W] [--check] [--out <resources folder>]
 // Plays every level file with the careful bot on the game's round rules, the tray dealt from seeds
-// 1..K, and regrades the set: a level the bot never completes is designed again, easier step by
-// step, until it is completed at least once; while a difficulty is completed as often as the one
-// before it, its most often completed levels are designed again, harder, until it is completed
-// less often. Levels that already grade right are kept as they are. With --check nothing is
-// written: it reports the grading and fails when the files do not grade right.
-var seeds = 12;
+// F..F+K-1 (1..32 by default), and regrades the set: a level the bot completes on fewer than two
+// deals is designed again, easier step by step, until it is; a difficulty's first level completed
+// less often than the difficulty on average is eased until it is not; while a difficulty is
+// completed as often as the one before it (or nearly), its most often completed levels are designed
+// again, harder, until it is completed less often. Levels that already grade right are kept as they
+// are. With --check nothing is written: it reports the grading and fails when the files do not
+// grade right (a level never completed, or a difficulty completed as often as the one before it).
+var seeds = 32;
+var firstSeed = 1;
 var workers = 6;
 var check = false;
 string? resources = null;
@@ -20,6 +23,7 @@ for (var a = 0; a < args.Length; a++)
     switch (args[a])
     {
         case "--seeds" when a + 1 < args.Length: seeds = Count(args[++a], 1000); break;
+        case "--first-seed" when a + 1 < args.Length: firstSeed = Count(args[++a], int.MaxValue - 1000); break;
         case "--workers" when a + 1 < args.Length: workers = Count(args[++a], 64); break;
         case "--check": check = true; break;
         case "--out" when a + 1 < args.Length: resources = args[++a]; break;
@@ -30,10 +34,10 @@ resources ??= Path.Combine(FindRepositoryRoot(), "assets", "Resources");
 
 const ulong LevelSalt = 20240601;
 var clock = Stopwatch.StartNew();
-var grader = new Grader(seeds, workers);
+var grader = new Grader(seeds, workers, firstSeed);
 var set = new LevelSet(resources);
 var before = grader.GradeAll(set);
-Console.WriteLine($"Careful bot on the game's round rules, every level over seeds 1..{seeds} ({set.Count * seeds} rounds, {workers} workers)");
+Console.WriteLine($"Careful bot on the game's round rules, every level over seeds {firstSeed}..{firstSeed + seeds - 1} ({set.Count * seeds} rounds, {workers} workers)");
 Report("before", before);
 if (check)
 {
@@ -47,9 +51,14 @@ if (check)
 var wins = new Dictionary<(int Mode, int Level), int>(before);
 var changed = new SortedDictionary<(int Mode, int Level), string>();
 
-// Impossible levels first: each is eased until the bot completes it at least once.
-var never = wins.Where(w => w.Value == 0).Select(w => w.Key).ToList();
-grader.Redesign(never, set, wins, changed, LevelSalt, hardenFrom: null);
+// Impossible levels first: each is eased until the bot completes it on more than one deal.
+var rare = wins.Where(w => w.Value < Grader.RegradeLeastWins).Select(w => w.Key).ToList();
+grader.Redesign(rare, set, wins, changed, LevelSalt, (_, won) => won >= Grader.RegradeLeastWins, harder: false);
+
+// A difficulty opens gently: its first level is completed at least as often as its levels are on average.
+var average = Enumerable.Range(0, LevelRecipe.Modes).ToDictionary(mode => mode, mode => grader.Share(grader.Percent(wins, mode)));
+var steep = Enumerable.Range(0, LevelRecipe.Modes).Select(mode => (mode, 1)).Where(key => wins[key] < average[key.mode]).ToList();
+grader.Redesign(steep, set, wins, changed, LevelSalt, (key, won) => won >= average[key.Mode], harder: false);
 
 // Then the order: each difficulty completed less often than the one before it.
 for (var mode = 1; mode < LevelRecipe.Modes; mode++)
@@ -60,8 +69,10 @@ for (var mode = 1; mode < LevelRecipe.Modes; mode++)
         var easiest = wins.Where(w => w.Key.Mode == mode && w.Key.Level > 1)
             .OrderByDescending(w => w.Value).ThenByDescending(w => w.Key.Level)
             .Take(workers).Select(w => w.Key).ToList();
-        if (easiest.Count == 0 || wins[easiest[0]] <= 1) break;
-        grader.Redesign(easiest, set, wins, changed, LevelSalt + (ulong)pass + 1, hardenFrom: wins);
+        if (easiest.Count == 0 || wins[easiest[0]] <= Grader.RegradeLeastWins) break;
+        var now = easiest.ToDictionary(key => key, key => wins[key]);
+        grader.Redesign(easiest, set, wins, changed, LevelSalt + (ulong)pass + 1,
+            (key, won) => won >= Grader.RegradeLeastWins && won < now[key], harder: true);
     }
 }
 
@@ -83,7 +94,7 @@ void Report(string when, IReadOnlyDictionary<(int Mode, int Level), int> graded)
         var won = levels.Sum(w => w.Value);
         var none = levels.Where(w => w.Value == 0).Select(w => w.Key.Level).OrderBy(l => l).ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {(LevelDifficulty)mode,-10} completed {won}/{levels.Count * seeds} ({100.0 * won / (levels.Count * seeds):0.0}%), levels never completed: {none.Count}")
+            $"  {(LevelDifficulty)mode,-10} completed {won}/{levels.Count * seeds} ({100.0 * won / (levels.Count * seeds):0.0}%), level 1 {graded[(mode, 1)]}/{seeds}, levels never completed: {none.Count}")
             + (none.Count > 0 ? $" ({string.Join(' ', none)})" : ""));
     }
 }

@@ -37,11 +37,11 @@ public sealed class LevelPlayer
         return round.IsWon;
     }
 
-    /// <summary>Rounds completed of the seeds 1 to <paramref name="seeds"/>.</summary>
-    public int Completed(IReadOnlyList<BlockStatus> board, LevelDifficulty difficulty, int seeds)
+    /// <summary>Rounds completed of the <paramref name="seeds"/> seeds from <paramref name="firstSeed"/>.</summary>
+    public int Completed(IReadOnlyList<BlockStatus> board, LevelDifficulty difficulty, int firstSeed, int seeds)
     {
         var won = 0;
-        for (var seed = 1; seed <= seeds; seed++)
+        for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
             if (Play(board, difficulty, seed)) won++;
         return won;
     }
