@@ -5,7 +5,7 @@ using BlockPuzzle.Engine.Headless;
 
 namespace BlockPuzzle.Game.Tests.Online;
 
-/// <summary>One row of a board filled from an entry, and a tab given more rows than it asked for.</summary>
+/// <summary>One row of a board filled from an entry, the score bar of a single entry, and a tab given more rows than it asked for.</summary>
 public sealed class BoardRowTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -72,6 +72,83 @@ public sealed class BoardRowTests : IDisposable
         Assert.Same(top, row.BackgroundSprite!.sprite);
         Assert.Equal("", row.UserName.text);
         Assert.Same(stand, row.AvatarImage!.sprite);
+    }
+
+    private SetScoreLeaderBoard Bar()
+    {
+        var go = new GameObject(host.Context, "Bar", ui: true);
+        var bar = go.AddComponent<SetScoreLeaderBoard>();
+        (bar.barBackground, bar.topImage, bar.userAvatar) = (Add<Image>(go, "Background"), Add<Image>(go, "Badge"), Add<Image>(go, "Avatar"));
+        (bar.userRank, bar.userName, bar.userScore) = (Add<Text>(go, "Rank"), Add<Text>(go, "Name"), Add<Text>(go, "Score"));
+        bar.barBackground.sprite = own;
+        return bar;
+    }
+
+    private static (bool Badge, bool Rank) Form(SetScoreLeaderBoard bar) => (bar.topImage!.gameObject.activeSelf, bar.userRank!.gameObject.activeSelf);
+
+    [Theory]
+    [InlineData(12345, 0, "12345", "0")]
+    [InlineData(1000000, -3, "1000000", "-3")]
+    [InlineData(int.MaxValue, int.MinValue, "2147483647", "-2147483648")]
+    public void The_bar_shows_plain_digits_whatever_the_players_language(int score, int rank, string scoreText, string rankText)
+    {
+        var saved = System.Globalization.CultureInfo.CurrentCulture;
+        // Swedish writes a minus as U+2212; the bar writes the plain one.
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("sv-SE");
+        try
+        {
+            var bar = Bar();
+            bar.SetDataUser(rank, stand, "", score);
+            Assert.Equal((rankText, scoreText, ""), (bar.userRank!.text, bar.userScore!.text, bar.userName!.text));
+
+            bar.SetDataPlayer(score, stand, "x", rank);
+            Assert.Equal((scoreText, rankText), (bar.userRank.text, bar.userScore.text));
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = saved; }
+    }
+
+    [Fact]
+    public void The_bar_keeps_its_form_until_told_and_keeps_a_hidden_badges_picture()
+    {
+        var bar = Bar();
+        bar.SetDataUserOnTop3(badge1, plain, "<i>Ann</i>", 900);
+        Assert.Equal((true, false), Form(bar));
+        Assert.Same(badge1, bar.topImage!.sprite);
+        Assert.Equal(("<i>Ann</i>", "900"), (bar.userName!.text, bar.userScore!.text));
+
+        // New values in the top-three form: the rank goes into the hidden number, the badge stays.
+        bar.SetDataPlayer(7, stand, "Bo", 800);
+        Assert.Equal((true, false), Form(bar));
+        Assert.Same(badge1, bar.topImage.sprite);
+        Assert.Equal(("7", "Bo", "800"), (bar.userRank!.text, bar.userName.text, bar.userScore.text));
+        Assert.Same(stand, bar.userAvatar!.sprite);
+
+        bar.SetDataUser(5, plain, "Cy", 700);
+        Assert.Equal((false, true), Form(bar));
+        Assert.Same(badge1, bar.topImage.sprite);
+        Assert.Equal("5", bar.userRank.text);
+
+        bar.SetDataUserOnTop3(badge2, plain, "Di", 600);
+        Assert.Equal((true, false), Form(bar));
+        Assert.Same(badge2, bar.topImage.sprite);
+    }
+
+    [Fact]
+    public void A_new_background_or_hiding_the_bar_changes_nothing_else_on_it()
+    {
+        var bar = Bar();
+        bar.SetDataUserOnTop3(badge3, stand, "Ann", 4520);
+
+        bar.SetBackground(top);
+        bar.StatusGameObject(false);
+        Assert.False(bar.gameObject.activeSelf);
+        bar.StatusGameObject(true);
+
+        Assert.True(bar.gameObject.activeSelf);
+        Assert.Same(top, bar.barBackground!.sprite);
+        Assert.Equal((true, false), Form(bar));
+        Assert.Equal((badge3, stand), (bar.topImage!.sprite, bar.userAvatar!.sprite));
+        Assert.Equal(("Ann", "4520"), (bar.userName!.text, bar.userScore!.text));
     }
 
     /// <summary>A tab whose page call answers with more entries than it asked for.</summary>

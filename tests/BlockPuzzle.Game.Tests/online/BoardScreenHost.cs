@@ -66,7 +66,8 @@ public sealed class BoardScreenHost : IDisposable
     public static bool Settled(LeaderboardTab tab) => !tab.isLoading && !tab.loadingObj!.activeSelf;
 
     /// <summary>The own row once it has been filled and has grown back.</summary>
-    public static bool OwnRowShown(LeaderboardTab tab) => tab.myItem!.user is not null && tab.myItem.transform.localScale.X > 0.99f;
+    public static bool OwnRowShown(LeaderboardTab tab) =>
+        tab.myItem!.user is not null && tab.myItem.gameObject.activeSelf && tab.myItem.transform.localScale.X > 0.99f;
 
     public static string Shown(Text? label) => label!.gameObject.activeSelf ? label.text : "";
 

@@ -36,15 +36,19 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
         Assert.Equal("#4", Shown(rows[3].RankText));
         Assert.Same(rows[3].nonTopBgSprite, rows[3].BackgroundSprite!.sprite);
 
+        // The own entry: a score bar in its top-three form.
         var mine = tab.myItem!;
         Assert.Equal((BoardService.MyMonthlyRank, "Me", "8850"), (mine.user!.rank, mine.UserName!.text, mine.Score!.text));
         Assert.Same(mine.Rank2Sprite, mine.RankImage!.sprite);
+        Assert.Equal((true, false), (mine.RankImage.gameObject.activeSelf, mine.RankText!.gameObject.activeSelf));
         // The own row keeps its own background whatever its rank.
         Assert.NotSame(mine.topBgSprite, mine.BackgroundSprite!.sprite);
         // The header: the month of the player's best of all time, from the service.
         Assert.Equal("June Best", run.Hub.BestOfMonthTextUI!.text);
         Assert.Equal("8850", run.Hub.BestScoreOfMonth!.text);
         Assert.Equal(0f, run.AllTime.transform.localScale.X);
+        // A tab never shown has no entry for its own bar yet: the bar stays hidden.
+        Assert.False(run.AllTime.myItem!.gameObject.activeSelf);
     }
 
     [Fact]
@@ -79,6 +83,7 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
         Assert.NotNull(rows[7].fallbackAvatar);
         run.Until(() => OwnRowShown(tab), "the own row");
         Assert.Equal("#" + BoardService.MyAllTimeRank, Shown(tab.myItem!.RankText));
+        Assert.False(tab.myItem.RankImage!.gameObject.activeSelf);
 
         run.Hub.Close();
         run.Host.StepSeconds(1f);

@@ -5,7 +5,7 @@ using API.Model;
 /// One row of a board: the rank as a number or, for the first three places, a badge; the avatar;
 /// the name as plain text; the score. List rows of the first three places get the top
 /// background, other ranked rows the plain one; an unranked row (-1) and the player's own row
-/// keep the background they have.
+/// keep the background they have. The own row shows its entry on its score bar, when it has one.
 /// </summary>
 public class LeaderBoardItem : ScriptComponent
 {
@@ -28,28 +28,35 @@ public class LeaderBoardItem : ScriptComponent
     /// <summary>The picture of an avatar id the game has no picture for.</summary>
     public Sprite? fallbackAvatar;
 
+    /// <summary>Set on the player's own row: the entry is shown on this score bar, made of the row's own elements.</summary>
+    public SetScoreLeaderBoard? bar;
+
     public void Init(ResUserRankData entry, bool isOwnRow)
     {
         user = entry;
+        var onTop = entry.rank is >= 1 and <= 3;
         var badge = entry.rank switch { 1 => Rank1Sprite, 2 => Rank2Sprite, 3 => Rank3Sprite, _ => null };
-        if (entry.rank is >= 1 and <= 3)
+        var avatar = Avatar(entry.avatar_id);
+        // Names are other players' own words: shown as they are, never read as markup.
+        var name = entry.display_name ?? "";
+        if (isOwnRow && bar is not null)
         {
-            Wired(RankImage).sprite = badge;
-            RankImage!.gameObject.SetActive(true);
-            Wired(RankText).gameObject.SetActive(false);
-            if (!isOwnRow) SetBackgroundItem(topBgSprite);
+            if (onTop) bar.SetDataUserOnTop3(badge, avatar, name, entry.best_score);
+            else bar.SetDataUser(entry.rank, avatar, name, entry.best_score);
+            bar.StatusGameObject(true);
         }
         else
         {
-            Wired(RankText).text = entry.rank == -1 ? NoRank : RankLabel(entry.rank);
-            RankText!.gameObject.SetActive(true);
-            Wired(RankImage).gameObject.SetActive(false);
-            if (!isOwnRow && entry.rank != -1) SetBackgroundItem(nonTopBgSprite);
+            Wired(RankImage).gameObject.SetActive(onTop);
+            Wired(RankText).gameObject.SetActive(!onTop);
+            if (onTop) RankImage.sprite = badge;
+            Wired(AvatarImage).sprite = avatar;
+            Wired(UserName).text = name;
+            Wired(Score).text = Digits(entry.best_score);
+            if (!isOwnRow && entry.rank != -1) SetBackgroundItem(onTop ? topBgSprite : nonTopBgSprite);
         }
-        Wired(AvatarImage).sprite = Avatar(entry.avatar_id);
-        // Names are other players' own words: shown as they are, never read as markup.
-        Wired(UserName).text = entry.display_name ?? "";
-        Wired(Score).text = Digits(entry.best_score);
+        // On the board a place reads "#4", and an entry without one "##".
+        if (!onTop) Wired(RankText).text = entry.rank == -1 ? NoRank : RankLabel(entry.rank);
     }
 
     public void SetBackgroundItem(Sprite? sprite) => Wired(BackgroundSprite).sprite = sprite;

@@ -96,7 +96,19 @@ internal static class LeaderboardScreenBuilder
 
         var own = AreaAt(area, "MyItem", 0f, ListH + OwnRowGap, RowW, RowH);
         tab.myItem = Row(own.gameObject, ui, own: true);
+        tab.myItem.bar = OwnBar(tab.myItem, ui);
         return tab;
+    }
+
+    // The player's own entry is a score bar over the row's own elements, hidden until the tab first fills it.
+    private static SetScoreLeaderBoard OwnBar(LeaderBoardItem row, UiKit ui)
+    {
+        var bar = row.gameObject.AddComponent<SetScoreLeaderBoard>();
+        (bar.barBackground, bar.topImage, bar.userRank) = (row.BackgroundSprite, row.RankImage, row.RankText);
+        (bar.userAvatar, bar.userName, bar.userScore) = (row.AvatarImage, row.UserName, row.Score);
+        bar.SetBackground(ui.Sprites.Sliced("button_blue"));
+        bar.StatusGameObject(false);
+        return bar;
     }
 
     private static void BuildRow(GameObject root, UiKit ui)
@@ -113,8 +125,7 @@ internal static class LeaderboardScreenBuilder
         (item.Rank1Sprite, item.Rank2Sprite, item.Rank3Sprite) = (ui.Sprites.Get("medal_1"), ui.Sprites.Get("medal_2"), ui.Sprites.Get("medal_3"));
         (item.topBgSprite, item.nonTopBgSprite) = (ui.Sprites.Sliced("panel_outline"), ui.Sprites.Sliced("panel"));
         item.fallbackAvatar = ui.Sprites.Get("avatar_default");
-        var back = Box(root.transform, "Background", own ? ui.Sprites.Sliced("button_blue") : item.nonTopBgSprite,
-            own ? Color.white : CardWell, RowW / 2f, RowH / 2f, RowW, RowH);
+        var back = Box(root.transform, "Background", item.nonTopBgSprite, own ? Color.white : CardWell, RowW / 2f, RowH / 2f, RowW, RowH);
         item.BackgroundSprite = back;
         var ink = own ? Ink : CardInk;
         item.RankText = LabelAt(root.transform, "Rank", "", CaptionSize + 4, ink, 75f, RowH / 2f, 130f, RowH);
