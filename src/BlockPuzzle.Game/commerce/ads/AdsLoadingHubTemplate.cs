@@ -17,9 +17,8 @@ public static class AdsLoadingHubTemplate
     public static AdsLoadingHub Build(Transform parent, UiKit ui)
     {
         var sprites = ui.Sprites;
-        var root = Layer(parent, "AdsLoadingHub").gameObject;
-        ui.Dim(root.transform);
-        var hub = root.AddComponent<AdsLoadingHub>();
+        var hub = ui.PopupLayer<AdsLoadingHub>(parent, "AdsLoadingHub");
+        var root = hub.gameObject;
 
         var main = Area(root.transform, "Main", CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;

@@ -40,10 +40,9 @@ public static class WatchAdScreenTemplate
     public static WatchAdScreen Build(Transform parent, UiKit ui)
     {
         var sprites = ui.Sprites;
-        var root = Layer(parent, "WatchAdScreen").gameObject;
         // The dim takes every press, so the round underneath waits for the player's answer.
-        ui.Dim(root.transform);
-        var screen = root.AddComponent<WatchAdScreen>();
+        var screen = ui.PopupLayer<WatchAdScreen>(parent, "WatchAdScreen");
+        var root = screen.gameObject;
         screen.sprites = [sprites.Get("booster_rotate"), sprites.Get("booster_reroll")];
 
         var main = ui.TitledCard(root.transform, "Main", UiText.Of("free_booster"), CardX, CardY, CardW, CardH);

@@ -11,9 +11,8 @@ internal static class RewardPopupBuilder
 
     public static RewardPopup Build(Transform parent, UiKit ui)
     {
-        var layer = Layer(parent, Name).gameObject;
-        ui.Dim(layer.transform);
-        var popup = layer.AddComponent<RewardPopup>();
+        var popup = ui.PopupLayer<RewardPopup>(parent, Name);
+        var layer = popup.gameObject;
         var card = ui.TitledCard(layer.transform, "Main", UiText.Of("reward"), Width / 2f, 790f, CardW, CardH);
         card.localScale = Vector3.Zero;
         popup.scaleFx = card.gameObject.AddComponent<ScaleOpenCloseEffect>();

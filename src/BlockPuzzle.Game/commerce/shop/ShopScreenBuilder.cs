@@ -15,10 +15,8 @@ internal static class ShopScreenBuilder
 
     public static ShopHUD Build(Transform parent, UiKit ui)
     {
-        var hubObject = Layer(parent, "ShopHUD").gameObject;
-        ui.Dim(hubObject.transform);
-        var shop = hubObject.AddComponent<ShopHUD>();
-        hubObject.AddComponent<PopupBackKey>().close = shop.Close;
+        var shop = ui.PopupLayer<ShopHUD>(parent, "ShopHUD", popup => popup.Close);
+        var hubObject = shop.gameObject;
         shop.watchAdsIcon = ui.Sprites.Get("video_ad");
 
         var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("shop"), CardX, CardY, CardW, CardH);

@@ -18,10 +18,8 @@ internal static class EditProfileScreenBuilder
         var context = parent.Context;
         if (!context.Templates.Contains(ItemTemplate)) context.Templates.Register(ItemTemplate, root => BuildItem(root, ui));
 
-        var hubObject = Layer(parent, "EditProfileHub").gameObject;
-        ui.Dim(hubObject.transform);
-        var hub = hubObject.AddComponent<EditProfileHub>();
-        hubObject.AddComponent<PopupBackKey>().close = hub.Close;
+        var hub = ui.PopupLayer<EditProfileHub>(parent, "EditProfileHub", popup => popup.Close);
+        var hubObject = hub.gameObject;
         hub.itemTemplate = context.Templates.Get(ItemTemplate);
 
         var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("edit_profile"), CardX, CardY, CardW, CardH);

@@ -25,10 +25,8 @@ internal static class LeaderboardScreenBuilder
         if (!context.Templates.Contains(RowTemplate)) context.Templates.Register(RowTemplate, root => BuildRow(root, ui));
         var template = context.Templates.Get(RowTemplate);
 
-        var hubObject = Layer(parent, "LeaderBoardHub").gameObject;
-        ui.Dim(hubObject.transform);
-        var hub = hubObject.AddComponent<LeaderBoardHub>();
-        hubObject.AddComponent<PopupBackKey>().close = hub.Close;
+        var hub = ui.PopupLayer<LeaderBoardHub>(parent, "LeaderBoardHub", popup => popup.Close);
+        var hubObject = hub.gameObject;
 
         var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("leaderboard"), CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;

@@ -13,10 +13,8 @@ internal static class LoginScreenBuilder
 
     public static LoginHub Build(Transform parent, UiKit ui)
     {
-        var hubObject = Layer(parent, "LoginHub").gameObject;
-        ui.Dim(hubObject.transform);
-        var hub = hubObject.AddComponent<LoginHub>();
-        hubObject.AddComponent<PopupBackKey>().close = hub.Close;
+        var hub = ui.PopupLayer<LoginHub>(parent, "LoginHub", popup => popup.Close);
+        var hubObject = hub.gameObject;
 
         var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("sign_in"), CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;

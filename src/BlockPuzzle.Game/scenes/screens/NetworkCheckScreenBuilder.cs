@@ -11,9 +11,8 @@ internal static class NetworkCheckScreenBuilder
 
     public static NetworkCheckerHub Build(Transform parent, UiKit ui)
     {
-        var hubObject = Layer(parent, "NetworkCheckerHub").gameObject;
-        ui.Dim(hubObject.transform);
-        var hub = hubObject.AddComponent<NetworkCheckerHub>();
+        var hub = ui.PopupLayer<NetworkCheckerHub>(parent, "NetworkCheckerHub");
+        var hubObject = hub.gameObject;
         var main = ui.Panel(hubObject.transform, "Main", CardX, CardY, CardW, CardH).rectTransform;
         main.localScale = Vector3.Zero;
         hub.main = main;

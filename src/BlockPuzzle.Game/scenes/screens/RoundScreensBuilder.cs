@@ -108,9 +108,8 @@ public static class RoundScreensBuilder
     /// <summary>The pause menu over the board: resume, replay and home; its cover keeps every press off the board.</summary>
     private static SettingScreen BuildPauseMenu(RectTransform root, UiKit ui, MusicHold music)
     {
-        var layer = Layer(root, "SettingScreen");
-        ui.Dim(layer);
-        var screen = layer.gameObject.AddComponent<SettingScreen>();
+        var screen = ui.PopupLayer<SettingScreen>(root, "SettingScreen");
+        var layer = (RectTransform)screen.transform;
         var card = ui.TitledCard(layer, "PausedCard", UiText.Of("paused"), 540f, 920f, 820f, 840f);
         LabelAt(card, "Level", UiText.Format("level_and_difficulty", () => [PlayContext.LevelId, new TagArg(DifficultyTags.Of(PlayContext.Difficulty))]),
             44, CardInk, 410f, 150f, 740f, 70f);

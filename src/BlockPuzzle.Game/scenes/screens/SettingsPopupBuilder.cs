@@ -12,9 +12,9 @@ internal static class SettingsPopupBuilder
 
     public static SettingHub Build(Transform parent, UiKit ui)
     {
-        var hubObject = Layer(parent, "SettingHub").gameObject;
-        var dim = ui.Dim(hubObject.transform);
-        var hub = hubObject.AddComponent<SettingHub>();
+        var hub = ui.PopupLayer<SettingHub>(parent, "SettingHub");
+        var hubObject = hub.gameObject;
+        var dim = hubObject.transform.Find("Dim")!.GetComponent<Image>()!;
         // A press on the dim around the card closes the popup at once.
         var outside = dim.gameObject.AddComponent<Utilities.ActionWhenTouchUI>();
         outside.onAction = new Utilities.ActionEvent();

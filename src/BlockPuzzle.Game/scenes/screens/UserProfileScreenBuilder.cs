@@ -13,10 +13,8 @@ internal static class UserProfileScreenBuilder
 
     public static UserProfileHub Build(Transform parent, UiKit ui)
     {
-        var hubObject = Layer(parent, "UserProfileHub").gameObject;
-        ui.Dim(hubObject.transform);
-        var hub = hubObject.AddComponent<UserProfileHub>();
-        hubObject.AddComponent<PopupBackKey>().close = hub.Close;
+        var hub = ui.PopupLayer<UserProfileHub>(parent, "UserProfileHub", popup => popup.Close);
+        var hubObject = hub.gameObject;
 
         var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("profile"), CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;

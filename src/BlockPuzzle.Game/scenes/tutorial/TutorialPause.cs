@@ -15,9 +15,8 @@ internal static class TutorialPause
     public static void Build(Transform parent, UiKit ui)
     {
         var corner = Layer(parent, "PauseControl");
-        var screen = Layer(parent, "PausedScreen");
-        ui.Dim(screen);
-        var paused = screen.gameObject.AddComponent<PausedScreen>();
+        var paused = ui.PopupLayer<PausedScreen>(parent, "PausedScreen");
+        var screen = (RectTransform)paused.transform;
         var card = ui.TitledCard(screen, "PausedCard", UiText.Of("paused"), 540f, 920f, 820f, 600f);
         ui.Button(card, "Resume", ButtonFace.Green, UiText.Of("resume"), 410f, 235f, 600f, 150f, () =>
         {

@@ -17,10 +17,9 @@ public static class NotificationHubTemplate
 
     public static NotificationHub Build(Transform parent, UiKit ui)
     {
-        var root = Layer(parent, "NotificationHub").gameObject;
         // The dim takes every press: a notice is answered before the screen under it.
-        ui.Dim(root.transform);
-        var hub = root.AddComponent<NotificationHub>();
+        var hub = ui.PopupLayer<NotificationHub>(parent, "NotificationHub");
+        var root = hub.gameObject;
 
         var main = Area(root.transform, "Main", CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;

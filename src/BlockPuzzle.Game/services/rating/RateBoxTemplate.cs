@@ -20,9 +20,8 @@ public static class RateBoxTemplate
         var manager = canvas.gameObject.AddComponent<RateManager>();
         manager.countToRate = CountToRate;
 
-        var root = Layer(canvas, "RateBox").gameObject;
-        ui.Dim(root.transform);
-        var box = root.AddComponent<RateBox>();
+        var box = ui.PopupLayer<RateBox>(canvas, "RateBox");
+        var root = box.gameObject;
         manager.rateBox = box;
 
         var main = ui.TitledCard(root.transform, "Main", UiText.Of("rate_us"), CardX, CardY, CardW, CardH);

@@ -15,10 +15,8 @@ internal static class CustomizeScreenBuilder
     public static CustomizeHub Build(Transform parent, UiKit ui)
     {
         var context = parent.gameObject.Context;
-        var hubObject = Layer(parent, "CustomizeHub").gameObject;
-        ui.Dim(hubObject.transform);
-        var hub = hubObject.AddComponent<CustomizeHub>();
-        hubObject.AddComponent<PopupBackKey>().close = hub.Close;
+        var hub = ui.PopupLayer<CustomizeHub>(parent, "CustomizeHub", popup => popup.Close);
+        var hubObject = hub.gameObject;
 
         var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("customize"), CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;

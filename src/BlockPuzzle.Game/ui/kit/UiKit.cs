@@ -121,6 +121,20 @@ public sealed class UiKit
         return dim;
     }
 
+    /// <summary>
+    /// A popup's own layer over the whole screen, with the dim that keeps every press from what lies
+    /// below, carrying the popup's component. With <paramref name="closeOnBack"/>, the back key closes
+    /// the popup (by the action it names) while it is the topmost one open.
+    /// </summary>
+    public T PopupLayer<T>(Transform parent, string name, Func<T, Action>? closeOnBack = null) where T : Component, new()
+    {
+        var layer = Layer(parent, name);
+        Dim(layer);
+        var popup = layer.gameObject.AddComponent<T>();
+        if (closeOnBack is not null) layer.gameObject.AddComponent<PopupBackKey>().close = closeOnBack(popup);
+        return popup;
+    }
+
     /// <summary>A flat block of colour with its top-left corner at (x, y); raised, it casts the kit's drop shadow.</summary>
     public static Image Block(Transform parent, string name, Color color, float x, float y, float width, float height, bool raised = false)
     {
