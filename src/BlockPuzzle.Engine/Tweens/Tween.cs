@@ -91,6 +91,17 @@ public abstract class Tween
         OnRestarted();
     }
 
+    /// <summary>Sets the tween back to how it was made: its next step starts the clock again and takes the start afresh.</summary>
+    private protected void Rearm()
+    {
+        complete = false;
+        paused = false;
+        started = false;
+        hasStepped = false;
+        elapsed = 0;
+        nestedTime = -1;
+    }
+
     /// <summary>
     /// Jumps to the end and runs the completion callback, then kills the tween unless auto-kill is off.
     /// An endless loop ends at the end of its current pass.

@@ -13,6 +13,24 @@ public abstract class Tweener : Tween
 
     public override float Duration => duration;
 
+    /// <summary>
+    /// Aims the tween at a new end and plays it again from the beginning, as a tween made now would:
+    /// its next step starts the clock and reads the start value afresh (a tween from a fixed start
+    /// keeps that start); ease, loops, delay and callbacks stay as they were set. A move aimed anew
+    /// again and again, such as a shape following the pointer, so needs no new tween each time.
+    /// Does nothing once the tween is killed, or while a sequence owns it.
+    /// </summary>
+    /// <exception cref="ArgumentException">The tween does not tween values of type <typeparamref name="T"/>.</exception>
+    public Tweener ChangeEndValue<T>(T endValue) where T : struct
+    {
+        if (this is not ValueTweener<T> tweener)
+            throw new ArgumentException($"This tween does not tween {typeof(T).Name} values.", nameof(endValue));
+        if (IsKilled || owner is not null) return this;
+        tweener.Aim(endValue);
+        Rearm();
+        return this;
+    }
+
     private protected override void RenderPass(int pass, double position)
     {
         var fraction = duration > 0f ? (float)(position / duration) : 1f;

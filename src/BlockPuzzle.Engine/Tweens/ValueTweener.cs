@@ -11,7 +11,7 @@ internal sealed class ValueTweener<T> : Tweener where T : struct
     private readonly TweenInterpolator<T> interpolate;
     private readonly Func<T, T, T>? resolveEnd;
     private readonly bool snapping;
-    private readonly T requestedEnd;
+    private T requestedEnd;
     private T start;
     private T end;
 
@@ -40,6 +40,13 @@ internal sealed class ValueTweener<T> : Tweener where T : struct
         this.setter = setter;
         this.interpolate = interpolate;
         start = startValue;
+        requestedEnd = endValue;
+        end = endValue;
+    }
+
+    /// <summary>The end the next start goes to (resolved against that start, as the first end was).</summary>
+    internal void Aim(T endValue)
+    {
         requestedEnd = endValue;
         end = endValue;
     }

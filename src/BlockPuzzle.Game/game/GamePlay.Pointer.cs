@@ -77,13 +77,32 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
     {
         if (currentShape is null || !currentShape.canPlace) return;
         lastPointer = eventData.position;
-        // A move not finished yet is finished, not dropped: with the pointer moving every frame,
-        // each new move would otherwise be stopped before its first step and the shape stand still.
-        currentShape.transform.DOKill(complete: true);
         var world = screenToWorld(eventData.position);
         var x = Math.Clamp(world.X, -dragClampX, dragClampX);
-        currentShape.transform.DOMove(new Vector3(x, world.Y + liftOffset, 0), 0.02f);
+        FollowPointer(currentShape.transform, new Vector3(x, world.Y + liftOffset, 0));
         dragging = true;
+    }
+
+    // The move that carries the held shape after the pointer; each drag step aims it anew
+    // rather than making a new move, so a drag makes no garbage frame after frame.
+    private Tweener? followMove;
+
+    private void FollowPointer(Transform shape, Vector3 aim)
+    {
+        // A move not finished yet is finished, not dropped: with the pointer moving every frame,
+        // each new move would otherwise be stopped before its first step and the shape stand still.
+        if (followMove is { } move && move.IsActive() && ReferenceEquals(move.Target, shape))
+        {
+            move.Complete();
+            if (!Context.Tweens.IsTweening(shape))
+            {
+                move.ChangeEndValue(aim);
+                return;
+            }
+        }
+        // Other moves of the shape (its lift) end where they were going, in the order they began.
+        shape.DOKill(complete: true);
+        followMove = shape.DOMove(aim, 0.02f).SetAutoKill(false);
     }
 
     // Set from the first drag step until the release: the preview then follows the shape.

@@ -166,11 +166,27 @@ public class TimerController : Singleton<TimerController>
         return at;
     }
 
+    // Every text a countdown from its full length down to zero shows, made once, so the changing
+    // second costs nothing either.
+    private static readonly string[] ShownSeconds = MakeShownSeconds();
+
+    private static string[] MakeShownSeconds()
+    {
+        var texts = new string[(int)MainLength.TotalSeconds + 1];
+        for (var second = 0; second < texts.Length; second++) texts[second] = CustomTimeSpanToString(TimeSpan.FromSeconds(second));
+        return texts;
+    }
+
     // The countdown steps every frame but its text changes once a second: a new string is made
-    // only when the shown one differs.
+    // only when the shown one differs and is not one of the texts made beforehand.
     private void Show(TimeSpan span)
     {
         if (timeText is null) return;
+        if (span >= TimeSpan.Zero && span.TotalSeconds < ShownSeconds.Length)
+        {
+            timeText.text = ShownSeconds[span.Minutes * 60 + span.Seconds];
+            return;
+        }
         Span<char> shown = stackalloc char[ShownLength];
         var length = Write(span, shown);
         if (timeText.text.AsSpan().SequenceEqual(shown[..length])) return;

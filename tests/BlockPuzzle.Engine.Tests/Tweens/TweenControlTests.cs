@@ -182,4 +182,57 @@ public class TweenControlTests
         bed.Step(3);
         Assert.Equal(2, startedAt);
     }
+
+    [Theory]
+    [InlineData(0, false)]   // re-aimed before its first step
+    [InlineData(2, false)]   // half-way
+    [InlineData(3, true)]    // paused half-way
+    [InlineData(12, false)]  // completed, kept by auto-kill off
+    public void A_re_aimed_tween_plays_as_a_new_tween_made_at_that_moment(int framesBefore, bool paused)
+    {
+        var reused = bed.NewTransform("reused");
+        var fresh = bed.NewTransform("fresh");
+        var completions = (reused: 0, fresh: 0);
+        Tweener Move(Transform t, float end, Action done) =>
+            t.DOLocalMoveX(end, 4 * Frame).SetEase(Ease.InOutQuad).SetDelay(Frame).SetLoops(2, LoopType.Yoyo)
+                .SetAutoKill(false).OnComplete(done);
+        var tween = Move(reused, 1f, () => completions.reused++);
+        bed.Step(framesBefore);
+        if (paused) tween.Pause();
+
+        tween.ChangeEndValue(3f);
+        fresh.localPosition = reused.localPosition;
+        Move(fresh, 3f, () => completions.fresh++);
+        var before = completions.reused;
+
+        for (var frame = 0; frame < 14; frame++)
+        {
+            bed.Step();
+            Assert.Equal(fresh.localPosition.X, reused.localPosition.X, 5);
+        }
+        Assert.Equal(1, completions.fresh);
+        Assert.Equal(before + 1, completions.reused);
+        Assert.True(tween.IsActive());
+    }
+
+    [Fact]
+    public void Re_aiming_does_nothing_to_a_killed_tween_or_one_a_sequence_owns_and_refuses_another_value_type()
+    {
+        var killed = bed.NewTransform("killed");
+        var move = killed.DOLocalMoveX(1f, 2 * Frame).SetEase(Ease.Linear);
+        bed.Step(4);
+        Assert.False(move.IsActive());
+        move.ChangeEndValue(5f);
+
+        var owned = bed.NewTransform("owned");
+        var inner = owned.DOLocalMoveX(1f, 2 * Frame).SetEase(Ease.Linear);
+        DOTween.Sequence().Append(inner);
+        inner.ChangeEndValue(5f);
+        bed.Step(6);
+
+        Assert.Equal(1f, killed.localPosition.X);
+        Assert.False(move.IsActive());
+        Assert.Equal(1f, owned.localPosition.X, 4);
+        Assert.Throws<ArgumentException>(() => owned.DOMove(Vector3.One, 1f).ChangeEndValue(2f));
+    }
 }

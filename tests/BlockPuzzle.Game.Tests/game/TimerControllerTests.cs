@@ -85,6 +85,25 @@ public sealed class TimerControllerTests : IDisposable
         Assert.Equal(shown, TimerController.CustomTimeSpanToString(new TimeSpan(hours, minutes, seconds)));
 
     [Fact]
+    public void Showing_the_countdown_allocates_nothing_also_when_its_second_changes()
+    {
+        var allocated = 0L;
+        // Half a second a step: every shown second is reached twice, and its first frame is measured too.
+        for (var step = 1; step <= 602; step++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(0.5));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            timer.CountDownTime();
+            // The first steps meet the text and layout for the first time; the end tells a listener.
+            if (step > 4 && step < 600) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            var remaining = TimeSpan.FromSeconds(Math.Max(0, 300 - step * 0.5));
+            Assert.Equal(TimerController.CustomTimeSpanToString(remaining), display.text);
+        }
+        Assert.Equal(0, allocated);
+        Assert.False(timer.stillCountDown);
+    }
+
+    [Fact]
     public void A_second_timer_leaves_the_first_in_charge()
     {
         var second = new GameObject(host.Context, "Timer2").AddComponent<TimerController>();

@@ -1,4 +1,6 @@
+using System.Numerics;
 using BlockPuzzle.Game.Tests.Ui.Screens;
+using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Scenes;
 
@@ -9,23 +11,56 @@ namespace BlockPuzzle.Game.Tests.Scenes;
 [Collection("screens")]
 public class SteadyFrameAllocationTests
 {
+    public enum Moment { MainMenu, Round, ShapeHeldOverTheBoard, RoundEndScreen }
+
     [Theory]
-    [InlineData("Main Menu")]
-    [InlineData(FlowHost.PlayScene)]
-    public void A_steady_frame_allocates_nothing(string scene)
+    [InlineData(Moment.MainMenu)]
+    [InlineData(Moment.Round)]
+    [InlineData(Moment.ShapeHeldOverTheBoard)]
+    [InlineData(Moment.RoundEndScreen)]
+    public void A_steady_frame_allocates_nothing(Moment moment)
     {
         using var flow = new FlowHost();
         flow.ReturningPlayer();
         flow.Start("Main Menu");
-        if (scene != "Main Menu") flow.Start(scene);
+        if (moment != Moment.MainMenu) flow.Start(FlowHost.PlayScene);
         // Entrance animations, first layouts and one-off loads are over after a few seconds.
         flow.Host.StepSeconds(4f);
-        Assert.Equal(scene, flow.ActiveScene);
+        Assert.Equal(moment == Moment.MainMenu ? "Main Menu" : FlowHost.PlayScene, flow.ActiveScene);
+        var pointer = flow.Host.Pointer;
+        var hand = Vector2.Zero;
+        if (moment == Moment.ShapeHeldOverTheBoard)
+        {
+            var round = GamePlay.Instance;
+            var shape = BlockShapeSpawner.Instance.ShapeIn(0)!;
+            var camera = flow.Context.Cameras.Main!;
+            Vector2 Screen(Vector3 world) => new(camera.WorldToScreenPoint(world).X, camera.WorldToScreenPoint(world).Y);
+            pointer.Press(Screen(shape.transform.position));
+            pointer.Move(pointer.Position + new Vector2(0f, 30f), 2);
+            flow.Host.StepSeconds(0.2f);
+            // Its first block over a square where it fits, so the board previews the drop.
+            var square = round.blockGrid.First(b => !b.isFilled && round.CheckShapeCanPlace(b, shape));
+            pointer.Move(Screen(square.transform.position) - (Screen(shape.firstBlock!.block.position) - pointer.Position), 10);
+            flow.Host.StepSeconds(1f);
+            Assert.Same(shape, GamePlay.Instance.currentShape);
+            hand = new Vector2(1f, 0f);
+        }
+        if (moment == Moment.RoundEndScreen)
+        {
+            GamePlay.Instance.OnGameCompleted();
+            flow.Host.StepSeconds(4f);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        flow.Host.Step(120);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            // A held shape follows a hand that is never quite still.
+            if (hand != Vector2.Zero) pointer.Move(pointer.Position + (frame % 2 == 0 ? hand : -hand));
+            else flow.Host.Step();
+        }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        if (moment == Moment.ShapeHeldOverTheBoard) Assert.NotEmpty(GamePlay.Instance.placeCells);
     }
 }

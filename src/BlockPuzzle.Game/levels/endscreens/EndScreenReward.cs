@@ -87,15 +87,26 @@ public class EndScreenReward : ScriptComponent
         });
     }
 
+    private static readonly WaitForSeconds PulseInterval = new(1f);
+
+    // The light's pulse, aimed at a new size every second rather than made anew.
+    private Tweener? pulse;
+
     private IEnumerator PulseLight()
     {
         while (true)
         {
-            var size = Context.Random.Range(1f, 2.5f);
+            var size = new Vector3(Context.Random.Range(1f, 2.5f));
+            var light = Wired(lightVfx);
             // The new pulse takes the light over from the last one.
-            Wired(lightVfx).DOKill();
-            Wired(lightVfx).DOScale(new Vector3(size), 2f).SetLoops(-1, LoopType.Yoyo);
-            yield return new WaitForSeconds(1f);
+            if (pulse is { } last && last.IsActive() && ReferenceEquals(last.Target, light))
+                last.ChangeEndValue(size);
+            else
+            {
+                light.DOKill();
+                pulse = light.DOScale(size, 2f).SetLoops(-1, LoopType.Yoyo);
+            }
+            yield return PulseInterval;
         }
     }
 }
