@@ -14,7 +14,7 @@ using RL = Raylib_cs.Raylib;
 // The game's own scenes in the window at 540x960, uncapped, each beside a plain Raylib loop
 // replaying the frame it drew; then the process's memory at the menu, after bot rounds and after
 // opening every scene ten times.
-// Usage: BlockPuzzle.Bench.Scenes [--quick] [--frames N] [--rounds N] [--only TITLE] [--no-memory] [--largest] [--alloc-types]
+// Usage: BlockPuzzle.Bench.Scenes [--quick] [--frames N] [--rounds N] [--only TITLE] [--no-memory] [--largest] [--alloc-types] [--screenshots DIR]
 var quick = args.Contains("--quick");
 var frames = Option("--frames") ?? (quick ? 200 : 600);
 var rounds = Option("--rounds") ?? (quick ? 10 : 100);
@@ -50,7 +50,9 @@ Console.WriteLine("| scene | median | p99 | plain median | plain p99 | ratio | d
 Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
 var times = new double[frames];
 using var allocations = args.Contains("--alloc-types") ? new AllocationTypes() : null;
-var only = Array.IndexOf(args, "--only") is var o and >= 0 && o + 1 < args.Length ? args[o + 1] : null;
+var only = Text("--only");
+// Each scene's last timed frame as a picture, to compare what the player sees before and after a change.
+var screenshots = Text("--screenshots");
 foreach (var scene in BenchScenes.All)
 {
     if (only is not null && !scene.Title.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
@@ -63,6 +65,7 @@ foreach (var scene in BenchScenes.All)
     var before = GC.GetAllocatedBytesForCurrentThread();
     for (var i = 0; i < frames; i++)
     {
+        if (screenshots is not null && i == frames - 1) host.ScreenshotPath = Path.Combine(screenshots, scene.Title.Replace(' ', '-') + ".png");
         // A held shape follows a hand that is never quite still.
         if (jitter) host.Pointer += new Vector2(i % 2 == 0 ? 1f : -1f, 0f);
         host.Step();
@@ -118,6 +121,8 @@ Memory("after every scene opened ten times");
 context.NotifyQuit();
 try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
 return 0;
+
+string? Text(string name) => Array.IndexOf(args, name) is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 
 int? Option(string name)
 {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BlockPuzzle.Engine.Raylib;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace BlockPuzzle.Bench.Scenes;
@@ -19,12 +20,16 @@ internal sealed class SceneHost : IFrameHost
         Context = context;
         Raylib = raylib;
         window = raylib;
+        raylib.Drawing += SaveScreenshot;
     }
 
     public EngineContext Context { get; }
     public RaylibHost Raylib { get; }
     public Vector2 Pointer { get; set; } = new(-1000f, -1000f);
     public bool Held { get; set; }
+
+    /// <summary>Where the next frame drawn is saved as PNG (the game screen only); cleared once saved.</summary>
+    public string? ScreenshotPath { get; set; }
 
     /// <summary>The last frame's time from input to the drawn frame handed to the screen.</summary>
     public double LastFrameMilliseconds { get; private set; }
@@ -59,6 +64,20 @@ internal sealed class SceneHost : IFrameHost
 
     /// <summary>Bytes the drawing itself allocated, summed over the frames since the last reset.</summary>
     public long DrawBytes { get; set; }
+
+    private void SaveScreenshot(RaylibRenderBackend renderer)
+    {
+        if (ScreenshotPath is not { } path) return;
+        ScreenshotPath = null;
+        // Everything queued is drawn before the back buffer is read.
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        var v = Raylib.Viewport;
+        RL.ImageCrop(ref image, new Raylib_cs.Rectangle(v.X, v.Y, v.Width, v.Height));
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+    }
 
     void IFrameHost.Draw(EngineContext context)
     {

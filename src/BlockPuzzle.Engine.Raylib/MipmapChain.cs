@@ -39,6 +39,11 @@ public static class MipmapChain
 
     private static void Halve(ReadOnlySpan<byte> from, int sw, int sh, Span<byte> to, int dw, int dh)
     {
+        if (sw == dw * 2 && sh == dh * 2)
+        {
+            AveragePairs(from, sw, to, dw, dh);
+            return;
+        }
         for (var y = 0; y < dh; y++)
         {
             var (y0, y1, fy) = Taps(y, sw: sh, dw: dh);
@@ -52,6 +57,22 @@ public static class MipmapChain
                     to[(y * dw + x) * Channels + c] = (byte)Math.Clamp((int)MathF.Round(top + (bottom - top) * fy, MidpointRounding.AwayFromZero), 0, 255);
                 }
             }
+        }
+    }
+
+    // Both sides even: each target pixel's centre lies midway between four source pixels, so the
+    // bilinear sample is their rounded mean, taken here in whole numbers (atlas pages are large).
+    private static void AveragePairs(ReadOnlySpan<byte> from, int sw, Span<byte> to, int dw, int dh)
+    {
+        var rowBytes = sw * Channels;
+        for (var y = 0; y < dh; y++)
+        {
+            var top = from.Slice(2 * y * rowBytes, rowBytes);
+            var bottom = from.Slice((2 * y + 1) * rowBytes, rowBytes);
+            var target = to.Slice(y * dw * Channels, dw * Channels);
+            for (int x = 0, s = 0; x < target.Length; x += Channels, s += 2 * Channels)
+                for (var c = 0; c < Channels; c++)
+                    target[x + c] = (byte)((top[s + c] + top[s + Channels + c] + bottom[s + c] + bottom[s + Channels + c] + 2) >> 2);
         }
     }
 

@@ -12,6 +12,7 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
     private readonly EngineLog log;
     private const int MipmapMaxSide = 256;
     private readonly List<Texture2D> textures = new();
+    private readonly HashSet<uint> opaque = new();
     private readonly Dictionary<Texture, string> notYetRead = new(ReferenceEqualityComparer.Instance);
 
     public RaylibAssetLoader(FontLibrary fonts, EngineLog log)
@@ -54,9 +55,12 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
         return loaded.Id;
     }
 
+    /// <summary>Whether every pixel of the texture is fully opaque: drawn at full alpha, it needs no blending.</summary>
+    public bool IsOpaque(uint textureId) => opaque.Contains(textureId);
+
     private Texture2D Upload(string path)
     {
-        var texture = LoadWithMipmaps(path);
+        var (texture, isOpaque) = LoadWithMipmaps(path);
         if (texture.Id == 0)
         {
             log.Warning($"Texture could not be loaded: {path}");
@@ -65,6 +69,7 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         textures.Add(texture);
+        if (isOpaque) opaque.Add(texture.Id);
         return texture;
     }
 
@@ -72,13 +77,14 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
     // (backgrounds) are drawn near their own size, and building their chains only slows start-up.
     // The chain is built on the CPU before upload: a software GL driver compiles a new program for
     // each picture size it builds mipmaps of, which cost most of a second at start-up.
-    private static Texture2D LoadWithMipmaps(string path)
+    private static (Texture2D texture, bool opaque) LoadWithMipmaps(string path)
     {
         var image = RL.LoadImage(path);
         if (image.Data == null) return default;
         try
         {
-            if (Math.Max(image.Width, image.Height) > MipmapMaxSide) return RL.LoadTextureFromImage(image);
+            var isOpaque = IsOpaque(image);
+            if (Math.Max(image.Width, image.Height) > MipmapMaxSide) return (RL.LoadTextureFromImage(image), isOpaque);
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             var chain = MipmapChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
             fixed (byte* data = chain)
@@ -88,10 +94,27 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
                     Data = data, Width = image.Width, Height = image.Height,
                     Mipmaps = MipmapChain.LevelCount(image.Width, image.Height), Format = PixelFormat.UncompressedR8G8B8A8,
                 };
-                return RL.LoadTextureFromImage(levels);
+                return (RL.LoadTextureFromImage(levels), isOpaque);
             }
         }
         finally { RL.UnloadImage(image); }
+    }
+
+    // A picture without an alpha channel is opaque; one with 8-bit alpha is when every pixel's is 255.
+    private static bool IsOpaque(Raylib_cs.Image image)
+    {
+        switch (image.Format)
+        {
+            case PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR5G6B5:
+                return true;
+            case PixelFormat.UncompressedR8G8B8A8:
+                var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+                for (var i = 3; i < pixels.Length; i += 4)
+                    if (pixels[i] != 255) return false;
+                return true;
+            default:
+                return false;
+        }
     }
 
     public FontAsset? LoadFont(string path, int bakedSize, IReadOnlyCollection<int> codepoints)

@@ -24,6 +24,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
 
     private readonly RaylibAssetLoader? assets;
 
+    // Opaque pictures drawn at full alpha over a large area are drawn with blending off: the
+    // renderer then never reads back the pixels beneath. Switching costs a draw call each way,
+    // so small pieces stay blended.
+    private const float UnblendedMinArea = 256f * 256f;
+    private bool blendingOff;
+
     /// <param name="assets">Reads the pictures of textures at their first draw; without it only uploaded textures draw.</param>
     public RaylibRenderBackend(FontLibrary fonts, RaylibAssetLoader? assets = null)
     {
@@ -62,8 +68,38 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
         Rlgl.DisableBackfaceCulling();
     }
 
-    /// <summary>Lifts any clip left from the frame.</summary>
-    public void EndFrame() => SetClip(null);
+    /// <summary>Lifts any clip left from the frame and leaves blending on for whatever draws after it.</summary>
+    public void EndFrame()
+    {
+        SetClip(null);
+        if (!blendingOff) return;
+        Rlgl.DrawRenderBatchActive();
+        SetBlending(true);
+    }
+
+    /// <summary>Whether the triangles are drawn at full alpha and cover enough pixels to be worth drawing without blending.</summary>
+    private static bool DrawsUnblended(ReadOnlySpan<UiVertex> run)
+    {
+        var area = 0f;
+        for (var i = 0; i + 3 <= run.Length; i += 3)
+        {
+            if (!Opaque(run[i]) || !Opaque(run[i + 1]) || !Opaque(run[i + 2])) return false;
+            var (a, b, c) = (run[i].Position, run[i + 1].Position, run[i + 2].Position);
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) * 0.5f;
+        }
+        return area >= UnblendedMinArea;
+    }
+
+    private static bool Opaque(in UiVertex v) => EngineColor.ToByte(v.Color.a) == 255;
+
+    // Only call with the batch flushed: the blend state applies to everything drawn at the next flush.
+    private void SetBlending(bool on)
+    {
+        if (on != blendingOff) return;
+        blendingOff = !on;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+    }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<UiVertex> vertices)
     {
@@ -71,15 +107,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
         if (count == 0) return;
         var native = texture is null ? 0u : texture.NativeId > 0 ? (uint)texture.NativeId : assets?.Resolve(texture) ?? 0u;
         var textureId = native > 0 ? native : Rlgl.GetTextureIdDefault();
+        var opaqueTexture = native == 0 || assets?.IsOpaque(native) == true;
         float ox = viewport.X, oy = viewport.Y;
         for (var start = 0; start < count; start += VerticesPerRun)
         {
             var run = vertices.Slice(start, Math.Min(VerticesPerRun, count - start));
-            if (Rlgl.CheckRenderBatchLimit(run.Length) || textureId != batchTexture)
+            var unblended = opaqueTexture && DrawsUnblended(run);
+            if (Rlgl.CheckRenderBatchLimit(run.Length) || textureId != batchTexture || unblended != blendingOff)
             {
                 Rlgl.DrawRenderBatchActive();
                 batchTexture = textureId;
                 drawTexture = NoBatch;
+                SetBlending(!unblended);
             }
             CountDraw(textureId);
             // Mode first, then texture: starting a new mode would reset the texture to the default.
@@ -101,6 +140,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
         if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
         var face = fonts.Resolve(font, text, out var scale);
         var position = new Vector2(topLeft.X + viewport.X, topLeft.Y + viewport.Y);
+        if (blendingOff)
+        {
+            Rlgl.DrawRenderBatchActive();
+            SetBlending(true);
+        }
         batchTexture = NoBatch;
         CountDraw(face.Texture.Id);
         fixed (byte* bytes = Encode(text))

@@ -29,4 +29,16 @@ public class MipmapChainTests
         byte[] row = [0, 0, 0, 0, 100, 100, 100, 100, 200, 200, 200, 200];
         Assert.Equal(new byte[] { 100, 100, 100, 100 }, MipmapChain.Build(row, 3, 1)[12..]);
     }
+
+    [Fact]
+    public void A_wide_picture_averages_each_two_by_two_block_of_its_own_rows()
+    {
+        // 4x2, one channel of interest: the left block is 0, 10 over 20, 30; the right 100, 110 over 120, 131.
+        byte[] red = [0, 10, 100, 110, 20, 30, 120, 131];
+        var rgba = red.SelectMany(r => new byte[] { r, 0, 0, 255 }).ToArray();
+
+        var level = MipmapChain.Build(rgba, 4, 2)[32..40];
+
+        Assert.Equal(new byte[] { 15, 0, 0, 255, 115, 0, 0, 255 }, level);
+    }
 }
