@@ -193,8 +193,15 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
         run.Host.StepSeconds(1f);
         Assert.False(run.Hub.gameObject.activeSelf);
         Assert.Equal(1, closed);
-        // The next showing asks again.
-        run.Open();
-        Assert.True(tab.loadingObj.activeSelf);
+        // The next showing asks again: the ring comes up when the opening motion ends. It is watched frame by
+        // frame, since the refusal can come back within a few frames of the call.
+        GlobalCanvasManager.Instance.OpenLeaderboard();
+        var asked = false;
+        for (var frame = 0; frame < 120 && !asked; frame++)
+        {
+            run.Host.Step();
+            asked = tab.loadingObj.activeSelf;
+        }
+        Assert.True(asked, "the reopened board asked for its first page again");
     }
 }
