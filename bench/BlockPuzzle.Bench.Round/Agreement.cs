@@ -16,7 +16,10 @@ public static class Agreement
     {
         var step = 100 / levelsPerDifficulty;
         var same = 0;
+        var sameOutcome = 0;
         var aimed = 0;
+        // The headless scene has no pictures, so its new shapes draw no colour.
+        var player = new LevelPlayer(paletteCount: 0);
         var drops = 0;
         var total = 0;
         Console.WriteLine($"Scene against sceneless board, careful planner, {levelsPerDifficulty} levels per difficulty, {seeds} seed(s)");
@@ -28,7 +31,7 @@ public static class Agreement
                 for (var seed = 1; seed <= seeds; seed++)
                 {
                     var scene = PlayScene(difficulty, level, seed);
-                    // The headless scene has no pictures, so its new shapes draw no colour.
+                    if (player.Play(scene.Board, difficulty, new SeededRandom(seed)) == scene.Won) sameOutcome++;
                     var replay = BoardReplay.FirstDifference(scene.Board, difficulty, new SeededRandom(seed), paletteCount: 0,
                         scene.Taken.Select(t => new PlayedDrop(t.Tray, t.Slot, t.Anchor)).ToList(), scene.Over, scene.Won);
                     total++;
@@ -39,7 +42,8 @@ public static class Agreement
                 }
             }
         }
-        Console.WriteLine($"  {same}/{total} rounds replayed alike on the board; {aimed}/{drops} scene drops landed where the bot aimed");
+        Console.WriteLine($"  {same}/{total} rounds replayed alike on the board; {aimed}/{drops} scene drops landed where the bot aimed;");
+        Console.WriteLine($"  played by the bot on its own, the board ended {sameOutcome}/{total} rounds as the scene did");
     }
 
     /// <summary>How a round the scene played went: its drops as they landed, and its outcome.</summary>
