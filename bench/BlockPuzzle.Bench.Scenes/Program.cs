@@ -41,7 +41,7 @@ store.TUTORIAL_PROP_ACTIVE = store.TUTORIAL_SHOP_ACTIVE = store.TUTORIAL_LEADERB
 store.TUTORIAL_CUSTOMIZE_ACTIVE = store.TUTORIAL_USER_PROFILE_ACTIVE = true;
 GameComposition.AddScenes(context);
 
-using var raylib = new RaylibHost(context, new RaylibHostOptions { AssetsFolder = assets, ExtraTexts = GameComposition.SceneTexts });
+using var raylib = new RaylibHost(context, new RaylibHostOptions { AssetsFolder = assets });
 raylib.Open();
 var host = new SceneHost(context, raylib);
 

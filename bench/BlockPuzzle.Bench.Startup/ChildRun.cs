@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using BlockPuzzle.Desktop;
 using BlockPuzzle.Engine.Headless;
@@ -16,49 +15,85 @@ internal static class ChildRun
     public const string Flag = "--child";
     public const string Headless = "headless";
     public const string Window = "window";
+    public const string Bare = "bare";
+    public const string MemoryFlag = "memory";
     public const string ReadyLine = "READY";
     private const int MaxFrames = 60 * 30;
 
-    public static int Run(string mode, string dataFolder)
+    // How long the menu runs after it first takes a press before its memory is read: its pictures drawn, its tweens settled.
+    private const int MenuSettleFrames = 120;
+
+    public static int Run(string mode, string dataFolder, bool memory)
     {
+        var timeline = new Timeline();
+        timeline.Step("runtime started");
+        if (mode == Bare)
+        {
+            BareWindow.Run(timeline, MenuSettleFrames);
+            return 0;
+        }
         Directory.CreateDirectory(dataFolder);
-        var ready = mode == Window ? RunWindow(dataFolder) : RunHeadless(dataFolder);
-        if (ready is not { } r) return 1;
-        var sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.0} {2} {3:0.000}", ReadyLine, sinceStart, r.frames, r.gameSeconds));
-        return 0;
+        // As the program does, first thing: the code a run compiled last time is compiled ahead.
+        StartupProfile.Begin(dataFolder);
+        var ready = mode == Window ? RunWindow(dataFolder, timeline, memory) : RunHeadless(dataFolder, timeline);
+        return ready ? 0 : 1;
     }
 
-    private static (int frames, double gameSeconds)? RunHeadless(string dataFolder)
+    private static void Ready(Timeline timeline, int frames, EngineContext context)
+    {
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.0} {2} {3:0.000}", ReadyLine, timeline.Now, frames, context.Time.realtimeSinceStartup));
+        // Compiling the code as it is first called is a large share of a cold start; on every thread, so it may overlap.
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.0} {2}", JitLine,
+            System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, System.Runtime.JitInfo.GetCompiledMethodCount()));
+    }
+
+    public const string JitLine = "JIT";
+
+    private static bool RunHeadless(string dataFolder, Timeline timeline)
     {
         using var host = new HeadlessHost();
         var context = host.Context;
         Prepare(context, dataFolder);
         context.Resources.AssetsRoot = AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets";
+        timeline.Step("scenes listed");
         for (var frame = 1; frame <= MaxFrames; frame++)
         {
             host.Step();
-            if (PlayButton.TakesPress(context)) return (frame, context.Time.realtimeSinceStartup);
+            timeline.Frame(context.Scenes.GetActiveScene().name);
+            if (!PlayButton.TakesPress(context)) continue;
+            Ready(timeline, frame, context);
+            return true;
         }
-        return null;
+        return false;
     }
 
-    private static (int frames, double gameSeconds)? RunWindow(string dataFolder)
+    private static bool RunWindow(string dataFolder, Timeline timeline, bool memory)
     {
+        // In the program's order: the run is set up, then the window opens.
         var context = new EngineContext();
         Prepare(context, dataFolder);
+        timeline.Step("scenes listed");
         using var host = new RaylibHost(context, new RaylibHostOptions
         {
             AssetsFolder = AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets",
-            ExtraTexts = GameComposition.SceneTexts,
         });
         host.Open();
+        timeline.Step("window open");
+        foreach (var (part, seconds) in host.OpenSteps) Timeline.Part(part, seconds);
         for (var frame = 1; frame <= MaxFrames; frame++)
         {
             host.RunFrame();
-            if (PlayButton.TakesPress(context)) return (frame, context.Time.realtimeSinceStartup);
+            timeline.Frame(context.Scenes.GetActiveScene().name);
+            if (!PlayButton.TakesPress(context)) continue;
+            Ready(timeline, frame, context);
+            if (memory)
+            {
+                for (var i = 0; i < MenuSettleFrames; i++) host.RunFrame();
+                MemoryReport.Write("menu");
+            }
+            return true;
         }
-        return null;
+        return false;
     }
 
     // As the program sets a run up, for a player past the first-play tutorial: the machine's services, file stores in the data folder, every scene, the first one loading.

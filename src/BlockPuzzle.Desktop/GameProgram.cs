@@ -49,6 +49,7 @@ public static class GameProgram
             Console.Error.WriteLine($"BlockPuzzle: {e.Message}");
             return ExitBadArguments;
         }
+        StartupProfile.Begin(dataFolder);
         var context = new EngineContext();
         context.Log.AddSink(new ConsoleLogSink());
         using var fileLog = FileLogSink.TryOpen(Path.Combine(dataFolder, "logs"), context.Clock, out var logFailure);
@@ -77,7 +78,6 @@ public static class GameProgram
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
             AssetsFolder = assetsFolder,
-            ExtraTexts = GameComposition.SceneTexts,
         });
         host.Open();
         host.Run(options.Frames, options.Screenshot);

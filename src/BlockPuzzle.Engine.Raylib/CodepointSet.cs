@@ -1,9 +1,9 @@
 namespace BlockPuzzle.Engine.Raylib;
 
 /// <summary>
-/// The characters each font's atlas is baked with. A font atlas holds only the glyphs listed
-/// when it is loaded, so every character the game can show has to be gathered up front: fixed
-/// ranges for the shipped alphabets plus whatever the text resources contain.
+/// Characters gathered per font group: fixed ranges for the shipped alphabets (unless left out)
+/// plus whatever the text resources contain. The host bakes a script's characters from the text
+/// resources ahead, on another thread, once a text of that script first shows.
 /// </summary>
 public sealed class CodepointSet
 {
@@ -28,8 +28,10 @@ public sealed class CodepointSet
 
     private readonly SortedSet<int>[] sets = [new(), new(), new()];
 
-    public CodepointSet()
+    /// <param name="withRanges">Whether each set starts with its script's fixed ranges, or holds only the characters of the texts added.</param>
+    public CodepointSet(bool withRanges = true)
     {
+        if (!withRanges) return;
         AddRanges(TextScript.Alphabetic, AlphabeticRanges);
         AddRanges(TextScript.Cjk, CjkRanges);
         AddRanges(TextScript.Hangul, [(0x20, 0x7E), (0xD55C, 0xD55C)]);
@@ -38,7 +40,7 @@ public sealed class CodepointSet
     /// <summary>Adds every character of a text to the set of the font that will draw it.</summary>
     public void AddText(string text)
     {
-        // Every font is baked with printable ASCII already, so such a line adds nothing.
+        // Every font draws printable ASCII early anyway, so such a line adds nothing.
         if (IsPrintableAscii(text)) return;
         var script = TextScripts.Of(text);
         foreach (var rune in text.EnumerateRunes())

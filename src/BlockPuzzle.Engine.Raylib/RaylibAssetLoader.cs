@@ -119,21 +119,19 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
 
     public FontAsset? LoadFont(string path, int bakedSize, IReadOnlyCollection<int> codepoints)
     {
-        var name = Path.GetFileNameWithoutExtension(path);
         if (!File.Exists(path))
         {
             log.Warning($"Font not found: {path}; using the built-in font.");
             return fonts.Default;
         }
-        var list = codepoints as int[] ?? codepoints.ToArray();
-        var font = RL.LoadFontEx(path, bakedSize, list, list.Length);
-        if (font.GlyphCount == 0)
+        // Glyphs are baked as texts need them; the listed ones now.
+        if (fonts.Load(path, bakedSize) is not { } font)
         {
             log.Warning($"Font could not be loaded: {path}; using the built-in font.");
             return fonts.Default;
         }
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return fonts.Add(font, name, bakedSize);
+        fonts.FaceOf(font)?.Bake(codepoints as int[] ?? codepoints.ToArray());
+        return font;
     }
 
     public void UploadPixels(Texture texture, ReadOnlySpan<EngineColor> pixelsBottomUp)

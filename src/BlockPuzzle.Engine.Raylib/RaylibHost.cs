@@ -25,12 +25,12 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     // What the window reported since the last frame, poll by poll, handed to the next frame whole.
     private readonly InputState gathered = new();
 
+    // The level boards are numbers only; reading hundreds of them would add no character.
+    private static readonly string[] GlyphlessResourceFolders = ["LevelData"];
+
     // Text is drawn at many sizes from one atlas; baking large keeps big titles sharp.
     private const int AlphabeticBakeSize = 64;
     private const int CjkBakeSize = 48;
-
-    // The level boards are numbers only; reading hundreds of them at start-up would add no glyph.
-    private static readonly string[] GlyphlessResourceFolders = ["LevelData"];
 
     public RaylibHost(EngineContext context, RaylibHostOptions options)
     {
@@ -49,12 +49,16 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     /// <summary>Called every frame between the update and the end of the frame, after the UI has drawn.</summary>
     public event Action<RaylibRenderBackend>? Drawing;
 
+    /// <summary>How long the parts of <see cref="Open"/> after the window itself took, in seconds, in order.</summary>
+    public IReadOnlyList<(string part, double seconds)> OpenSteps => openSteps;
+    private readonly List<(string part, double seconds)> openSteps = new();
+
     /// <summary>Opens the window, the audio device and the fonts. Call only where <see cref="DisplayCheck"/> found a display.</summary>
     public void Open()
     {
+        // The font files are found, read and their first glyphs drawn while the window and its GL context open.
+        var preparing = Task.Run(() => PreparedFonts.Read(Path.Combine(options.AssetsFolder, "fonts"), Path.Combine(options.AssetsFolder, "Resources")));
         // Raylib's own warnings (glyphs taller than the baked size, no audio device) are noise here.
-        // Reading the text files needs no window, so it runs while the window and its GL context open.
-        var gathering = Task.Run(() => GatherCodepoints(options));
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         // No multisampling: the screen is upright rectangles, whose edges it would not change, and
         // on a software renderer it multiplies the cost of every pixel of the frame.
@@ -65,16 +69,26 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         open = true;
         ApplyFrameRate();
+        var mark = RL.GetTime();
+        void Step(string part)
+        {
+            var now = RL.GetTime();
+            openSteps.Add((part, now - mark));
+            mark = now;
+        }
 
         fonts = new FontLibrary();
         assets = new RaylibAssetLoader(fonts, context.Log);
         renderer = new RaylibRenderBackend(fonts, assets);
-        var (codepoints, scanned) = gathering.GetAwaiter().GetResult();
-        LoadFonts(codepoints, scanned);
+        var prepared = preparing.GetAwaiter().GetResult();
+        Step("font files read (waited for)");
+        LoadFonts(prepared);
         context.DefaultFont = Fonts.Primary ?? Fonts.Default;
         context.TextMeasurer = Renderer;
         context.AssetLoader = Assets;
+        Step("first glyphs uploaded");
         context.Audio = RaylibAudioBackend.Open(context);
+        Step("audio device");
         UpdateViewport();
     }
 
@@ -112,6 +126,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         drawn.Render(Renderer);
         Drawing?.Invoke(Renderer);
         Renderer.EndFrame();
+        Fonts.EndFrame();
         if (frameScreenshot is not null) SaveScreenshot(frameScreenshot);
         RL.EndDrawing();
         // The end of the drawing polled the window: keep what it reported for the next frame.
@@ -214,34 +229,60 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         input.AddTypedCharacter(pair[1]);
     }
 
-    /// <summary>Every character the game can show, read from its text files and the extra texts; touches no window.</summary>
-    private static (CodepointSet codepoints, int scanned) GatherCodepoints(RaylibHostOptions options)
+    /// <summary>Gives the fonts read while the window opened their handles, the letters drawn ahead on their pages.</summary>
+    private void LoadFonts(PreparedFonts prepared)
     {
-        var codepoints = new CodepointSet();
-        var scanned = codepoints.AddTextFiles(Path.Combine(options.AssetsFolder, "Resources"), GlyphlessResourceFolders);
-        foreach (var text in options.ExtraTexts) codepoints.AddText(text);
-        return (codepoints, scanned);
-    }
-
-    /// <summary>Bakes a font per script with every character the game can show.</summary>
-    private void LoadFonts(CodepointSet codepoints, int scanned)
-    {
-        var files = FontFiles.Find(Path.Combine(options.AssetsFolder, "fonts"));
-        context.Log.Info($"Fonts: {files.Alphabetic ?? "-"}, {files.Cjk ?? "-"}, {files.Hangul ?? "-"} ({scanned} text files scanned).");
-
-        Fonts.Primary = Load(files.Alphabetic, AlphabeticBakeSize, codepoints.For(TextScript.Alphabetic), "alphabetic");
-        Fonts.Cjk = Load(files.Cjk, CjkBakeSize, codepoints.For(TextScript.Cjk), "CJK");
-        // A pan-CJK file usually carries Hangul as well, so it stands in for a missing Korean font.
-        Fonts.Hangul = Load(files.Hangul ?? files.Cjk, CjkBakeSize, codepoints.For(TextScript.Hangul), "Korean");
+        var files = prepared.Files;
+        var folder = Path.Combine(options.AssetsFolder, "fonts");
+        context.Log.Info($"Fonts: {files.Alphabetic ?? "-"}, {files.Cjk ?? "-"}, {files.Hangul ?? "-"}; glyphs baked as texts need them.");
+        Fonts.Primary = Load(files.Alphabetic, AlphabeticBakeSize, prepared.Alphabetic, "alphabetic", folder);
+        Fonts.Cjk = Load(files.Cjk, CjkBakeSize, prepared.Cjk, "CJK", folder);
+        // A pan-CJK file usually carries Hangul as well, so it stands in for a missing Korean font
+        // (sharing its glyphs, with a size of its own).
+        Fonts.Hangul = files.Hangul is null
+            ? Fonts.Cjk is { } cjk ? Fonts.Share(cjk, "Korean") : null
+            : Load(files.Hangul, CjkBakeSize, prepared.Hangul, "Korean", folder);
+        if (Fonts.Primary is { } primary) Fonts.FaceOf(primary)?.Add(prepared.FirstGlyphs);
+        // Japanese and Korean glyphs are slower to draw and many per screen: once such a text
+        // first shows, the rest of its language's texts is baked on another thread.
+        Fonts.BakeAhead(Fonts.Cjk, prepared.Texts.For(TextScript.Cjk));
+        Fonts.BakeAhead(Fonts.Hangul, prepared.Texts.For(TextScript.Hangul));
         Fonts.MatchSizeToPrimary(Fonts.Cjk, '日');
         Fonts.MatchSizeToPrimary(Fonts.Hangul, '한');
     }
 
-    private FontAsset? Load(string? path, int size, int[] codepoints, string what)
+    private FontAsset? Load(string? path, int size, FontTables? tables, string what, string folder)
     {
-        if (path is not null) return Assets.LoadFont(path, size, codepoints);
-        context.Log.Warning($"No {what} font under {Path.Combine(options.AssetsFolder, "fonts")}; such text uses the built-in font.");
+        if (path is null)
+        {
+            context.Log.Warning($"No {what} font under {folder}; such text uses the built-in font.");
+            return null;
+        }
+        if (Fonts.Load(path, size, tables) is { } font) return font;
+        context.Log.Warning($"Font could not be loaded: {path}; {what} text uses the built-in font.");
         return null;
+    }
+
+    /// <summary>
+    /// What opening the fonts needs that touches no window, done on another thread: the files
+    /// found, their tables read, the primary font's printable ASCII (digits and Latin letters,
+    /// which every screen shows) rasterised, and the characters of the text resources gathered.
+    /// </summary>
+    private sealed record PreparedFonts(FontFiles Files, FontTables? Alphabetic, FontTables? Cjk, FontTables? Hangul, List<RasterGlyph> FirstGlyphs, CodepointSet Texts)
+    {
+        public static PreparedFonts Read(string folder, string resources)
+        {
+            var files = FontFiles.Find(folder);
+            var alphabetic = files.Alphabetic is null ? null : FontTables.Read(files.Alphabetic);
+            var cjk = files.Cjk is null ? null : FontTables.Read(files.Cjk);
+            var hangul = files.Hangul is null ? null : FontTables.Read(files.Hangul);
+            var first = files.Alphabetic is not null && alphabetic is not null
+                ? FontFace.Rasterize(files.Alphabetic, AlphabeticBakeSize, alphabetic, Enumerable.Range(0x20, 0x7F - 0x20).ToArray())
+                : new List<RasterGlyph>();
+            var texts = new CodepointSet(withRanges: false);
+            texts.AddTextFiles(resources, GlyphlessResourceFolders);
+            return new PreparedFonts(files, alphabetic, cjk, hangul, first, texts);
+        }
     }
 
     private void SaveScreenshot(string path)

@@ -9,7 +9,4 @@ public sealed record RaylibHostOptions
 
     /// <summary>The assets folder (fonts/, sounds/, Resources/ ...).</summary>
     public string AssetsFolder { get; init; } = "assets";
-
-    /// <summary>Texts the game shows that are not in the text resources; their characters are baked into the fonts.</summary>
-    public IReadOnlyList<string> ExtraTexts { get; init; } = [];
 }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace BlockPuzzle.Engine.Raylib;
 
 /// <summary>
@@ -13,7 +11,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
     private const int VerticesPerRun = 3 * 1024;
 
     private readonly FontLibrary fonts;
-    private byte[] utf8 = new byte[256];
     private Letterbox viewport = Letterbox.Fit(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
     private bool clipping;
 
@@ -138,7 +135,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
     public void DrawText(FontAsset font, string text, Vector2 topLeft, float fontSize, float spacing, EngineColor color)
     {
         if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
-        var face = fonts.Resolve(font, text, out var scale);
         var position = new Vector2(topLeft.X + viewport.X, topLeft.Y + viewport.Y);
         if (blendingOff)
         {
@@ -146,19 +142,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
             SetBlending(true);
         }
         batchTexture = NoBatch;
-        CountDraw(face.Texture.Id);
-        fixed (byte* bytes = Encode(text))
-            RL.DrawTextEx(face, (sbyte*)bytes, position, fontSize * scale, spacing, ToRaylib(color));
+        CountDraw(fonts.Draw(font, text, position, fontSize, spacing, ToRaylib(color)));
         TextRunsDrawn++;
     }
 
-    public Vector2 Measure(FontAsset font, string text, float fontSize, float spacing)
-    {
-        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
-        var face = fonts.Resolve(font, text, out var scale);
-        fixed (byte* bytes = Encode(text))
-            return RL.MeasureTextEx(face, (sbyte*)bytes, fontSize * scale, spacing);
-    }
+    public Vector2 Measure(FontAsset font, string text, float fontSize, float spacing) => fonts.Measure(font, text, fontSize, spacing);
 
     private void CountDraw(uint textureId)
     {
@@ -189,14 +177,4 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
 
     public static RaylibColor ToRaylib(EngineColor c) =>
         new(EngineColor.ToByte(c.r), EngineColor.ToByte(c.g), EngineColor.ToByte(c.b), EngineColor.ToByte(c.a));
-
-    /// <summary>The text as zero-terminated UTF-8 in a buffer kept between calls, so drawing allocates nothing.</summary>
-    private byte[] Encode(string text)
-    {
-        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
-        var length = Encoding.UTF8.GetBytes(text, utf8);
-        utf8[length] = 0;
-        return utf8;
-    }
 }

@@ -46,9 +46,6 @@ public static class GameComposition
 
     public static bool Contains(string name) => Scenes.Any(s => s.Name == name);
 
-    /// <summary>Texts written into scenes rather than text resources, whose characters the fonts must hold.</summary>
-    public static IReadOnlyList<string> SceneTexts => GalleryScene.Texts;
-
     /// <summary>Puts every scene in the context's build list.</summary>
     public static void AddScenes(EngineContext context)
     {
