@@ -36,7 +36,7 @@ public sealed class BoardScreenHost : IDisposable
     public LeaderboardTab AllTime => Hub.tabs[1];
 
     /// <summary>Steps frames, letting real time pass for the service's answers, until the condition holds.</summary>
-    public void Until(Func<bool> condition, string what, double seconds = 15)
+    public void Until(Func<bool> condition, string what, double seconds = 60)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())

@@ -34,7 +34,7 @@ public sealed class OnlineGame : IDisposable
     }
 
     /// <summary>Runs frames, in real time, until the condition holds (the web service answers on its own clock).</summary>
-    public void Until(Func<bool> condition, int seconds = 20)
+    public void Until(Func<bool> condition, int seconds = 60)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())

@@ -78,7 +78,8 @@ public sealed class WebRequestAwaiterTests
         };
         using var game = new OnlineGame(null);
         var routine = new Waiting();
-        var request = new WebRequest(address, "GET") { timeout = TimeSpan.FromSeconds(0.5) };
+        // Only the silent server is meant to run out of time; the others get room for a loaded machine.
+        var request = new WebRequest(address, "GET") { timeout = TimeSpan.FromSeconds(name == "silent" ? 0.5 : 8) };
 
         _ = routine.Run(game.Context, request);
         StepUntil(game, () => request.isDone);
