@@ -8,7 +8,11 @@ internal static class HeadlessBench
 {
     public sealed record Result(int Elements, int Tweens, int Frames, double MicrosecondsPerFrame, double BytesPerFrame, int DragEvents, int Triangles);
 
-    public static Result Run(int warmupFrames, int frames)
+    /// <param name="warmupSeconds">
+    /// Stepped before the timing at the least: the runtime compiles hot code again, optimised, only
+    /// after it has run a while, and a game's frames are those of code that has.
+    /// </param>
+    public static Result Run(int warmupFrames, double warmupSeconds, int frames)
     {
         using var host = new HeadlessHost(new Vector2(1080, 1920));
         var backend = new CountingBackend(host.Context.ScreenSize);
@@ -23,7 +27,8 @@ internal static class HeadlessBench
         var frame = 0;
         host.DeliveringInput += input => input.SetPointer(DragPath(frame++), held: true);
 
-        host.Step(warmupFrames);
+        var warming = Stopwatch.StartNew();
+        for (var i = 0; i < warmupFrames || warming.Elapsed.TotalSeconds < warmupSeconds; i++) host.Step();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         host.Step(frames);

@@ -3,7 +3,7 @@ using BlockPuzzle.Engine.Raylib;
 
 // Frame cost of a busy screen: headless always, and drawn in a window where there is a display.
 var quick = args.Contains("--quick");
-var headless = HeadlessBench.Run(warmupFrames: quick ? 60 : 300, frames: quick ? 300 : 3000);
+var headless = HeadlessBench.Run(warmupFrames: quick ? 60 : 300, warmupSeconds: quick ? 0.5 : 2, frames: quick ? 300 : 3000);
 Console.WriteLine($"Headless: {headless.Elements} elements, {headless.Tweens} tweens, drag events {headless.DragEvents}, {headless.Triangles} triangles a frame");
 Console.WriteLine($"  {headless.MicrosecondsPerFrame:0.0} us per frame, {headless.BytesPerFrame:0.0} bytes allocated per frame ({headless.Frames} frames)");
 
@@ -13,6 +13,6 @@ if (DisplayCheck.MissingDisplay() is { } reason)
     return;
 }
 var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-var window = WindowBench.Run(assets, warmupFrames: 60, frames: quick ? 200 : 1000);
+var window = WindowBench.Run(assets, warmupFrames: 60, warmupSeconds: quick ? 0.5 : 2, frames: quick ? 200 : 1000);
 Console.WriteLine($"Window: {window.Quads} quads and {window.Texts} text runs a frame");
 Console.WriteLine($"  engine host {window.HostMicroseconds:0.0} us per frame, plain Raylib loop {window.PlainMicroseconds:0.0} us per frame, ratio {window.Ratio:0.00}");

@@ -16,7 +16,8 @@ internal static class WindowBench
         public double Ratio => HostMicroseconds / PlainMicroseconds;
     }
 
-    public static Result Run(string assetsFolder, int warmupFrames, int frames)
+    /// <param name="warmupSeconds">Stepped before the timing at the least, as for the headless frame.</param>
+    public static Result Run(string assetsFolder, int warmupFrames, double warmupSeconds, int frames)
     {
         var context = new EngineContext();
         // Uncapped, so the times are the work and not the frame limiter.
@@ -26,8 +27,9 @@ internal static class WindowBench
         RL.SetTargetFPS(0);
         BenchScene.Build(context);
 
-        for (var i = 0; i < warmupFrames; i++) host.RunFrame();
         var clock = Stopwatch.StartNew();
+        for (var i = 0; i < warmupFrames || clock.Elapsed.TotalSeconds < warmupSeconds; i++) host.RunFrame();
+        clock.Restart();
         for (var i = 0; i < frames; i++) host.RunFrame();
         var hostMicroseconds = clock.Elapsed.TotalMicroseconds / frames;
 

@@ -56,6 +56,15 @@ public sealed class EngineContext
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
 
+    /// <summary>
+    /// Counts changes that can change which objects hold a graphic the pointer may hit: objects
+    /// moved in the tree, graphics added or removed, raycast targets switched. Hit testing keeps
+    /// what it found out about each subtree until this moves.
+    /// </summary>
+    internal int HitTargetsVersion { get; private set; }
+
+    internal void HitTargetsChanged() => HitTargetsVersion++;
+
     /// <summary>True after the application has been told it lost focus and before it gets it back.</summary>
     public bool HasFocus { get; private set; } = true;
 

@@ -67,6 +67,8 @@ public sealed class GameObject : EngineObject
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         component.Attach(this);
         components.Add(component);
+        UiParts |= UiPartsOf(component);
+        if (component is Graphic) Context.HitTargetsChanged();
         Context.Lifecycle.OnComponentAdded(component);
     }
 
@@ -116,7 +118,41 @@ public sealed class GameObject : EngineObject
     /// <summary>The first active object with the name in the loaded scenes, or null.</summary>
     public static GameObject? Find(string name) => EngineContext.Current.Scenes.FindActiveByName(name);
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        if (component is Graphic) Context.HitTargetsChanged();
+        UiParts = UiPartKind.None;
+        foreach (var c in components) UiParts |= UiPartsOf(c);
+    }
 
-    internal IReadOnlyList<Component> Components => components;
+    internal List<Component> Components => components;
+
+    /// <summary>
+    /// Which kinds of user-interface part the object holds (destroyed ones may still count until
+    /// they are removed), so drawing and hit testing skip looking for kinds that are not there.
+    /// </summary>
+    internal UiPartKind UiParts { get; private set; }
+
+    private static UiPartKind UiPartsOf(Component component) => component switch
+    {
+        Graphic => UiPartKind.Graphic,
+        CanvasGroup => UiPartKind.CanvasGroup,
+        Mask => UiPartKind.Mask,
+        RectMask2D => UiPartKind.RectMask,
+        Shadow => UiPartKind.Shadow,
+        _ => UiPartKind.None,
+    };
+}
+
+[Flags]
+internal enum UiPartKind : byte
+{
+    None = 0,
+    Graphic = 1,
+    CanvasGroup = 2,
+    Mask = 4,
+    RectMask = 8,
+    Shadow = 16,
+    Clips = Mask | RectMask,
 }

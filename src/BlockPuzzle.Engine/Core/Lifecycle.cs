@@ -9,6 +9,11 @@ internal sealed class Lifecycle
 {
     private readonly EngineContext context;
     private readonly List<Behaviour?> behaviours = new();
+    // The awake behaviours whose types have an Update or a LateUpdate of their own, in wake order:
+    // the rest (images, labels, most widgets) have nothing to run each frame.
+    private readonly List<Behaviour?> updaters = new();
+    private readonly List<Behaviour?> lateUpdaters = new();
+    private static readonly Dictionary<Type, (bool update, bool lateUpdate)> FrameHooks = new();
     private readonly List<Behaviour> startQueue = new();
     private readonly List<Behaviour> deferredWakes = new();
     private readonly List<EngineObject> destroyQueue = new();
@@ -46,6 +51,9 @@ internal sealed class Lifecycle
     {
         b.awoken = true;
         behaviours.Add(b);
+        var (update, lateUpdate) = FrameHooksOf(b.GetType());
+        if (update) updaters.Add(b);
+        if (lateUpdate) lateUpdaters.Add(b);
         Guard(b, "Awake", static x => x.InvokeAwake());
         if (b.enabled && b.isActiveAndEnabled && !b.enabledCalled) Enable(b);
     }
@@ -121,10 +129,10 @@ internal sealed class Lifecycle
 
     public void RunUpdates()
     {
-        var count = behaviours.Count;
+        var count = updaters.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = updaters[i];
             if (b is null || !b.started || !b.isActiveAndEnabled) continue;
             Guard(b, "Update", static x => x.InvokeUpdate());
         }
@@ -132,13 +140,34 @@ internal sealed class Lifecycle
 
     public void RunLateUpdates()
     {
-        var count = behaviours.Count;
+        var count = lateUpdaters.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = lateUpdaters[i];
             if (b is null || !b.started || !b.isActiveAndEnabled) continue;
             Guard(b, "LateUpdate", static x => x.InvokeLateUpdate());
         }
+    }
+
+    // Whether a type has its own Update and LateUpdate (any class between it and Behaviour counts).
+    private static (bool update, bool lateUpdate) FrameHooksOf(Type type)
+    {
+        lock (FrameHooks)
+        {
+            if (FrameHooks.TryGetValue(type, out var known)) return known;
+            known = (Declares(type, "Update"), Declares(type, "LateUpdate"));
+            FrameHooks[type] = known;
+            return known;
+        }
+    }
+
+    private static bool Declares(Type type, string hook)
+    {
+        const System.Reflection.BindingFlags Flags = System.Reflection.BindingFlags.Instance |
+            System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            if (t.GetMethod(hook, Flags | System.Reflection.BindingFlags.DeclaredOnly, Type.EmptyTypes) is not null) return true;
+        return false;
     }
 
     public void Broadcast(Action<Behaviour> hook, string hookName)
@@ -182,6 +211,8 @@ internal sealed class Lifecycle
         if (behavioursHaveGaps)
         {
             behaviours.RemoveAll(static b => b is null);
+            updaters.RemoveAll(static b => b is null);
+            lateUpdaters.RemoveAll(static b => b is null);
             behavioursHaveGaps = false;
         }
     }
@@ -225,6 +256,8 @@ internal sealed class Lifecycle
             if (b.awoken) Guard(b, "OnDestroy", static x => x.InvokeOnDestroy());
             var index = behaviours.IndexOf(b);
             if (index >= 0) { behaviours[index] = null; behavioursHaveGaps = true; }
+            if (updaters.IndexOf(b) is >= 0 and var u) updaters[u] = null;
+            if (lateUpdaters.IndexOf(b) is >= 0 and var l) lateUpdaters[l] = null;
             if (b is ScriptComponent mb)
             {
                 context.Routines.StopAll(mb);

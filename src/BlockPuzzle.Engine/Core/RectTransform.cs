@@ -4,29 +4,65 @@ namespace BlockPuzzle.Engine;
 /// A transform with a rectangle for the user interface: anchors in the parent's rectangle, a
 /// pivot, a size delta and an anchored position (the pivot's offset from the anchor reference
 /// point). The anchored position is what is kept when the parent's rectangle changes size.
+/// The rectangle is kept until its anchors, pivot or size delta change or its parent's rectangle
+/// does (which reaches every rectangle below it).
 /// </summary>
 public sealed class RectTransform : Transform
 {
     private Vector2 anchoredPositionValue;
     private float localZ;
+    private Vector2 anchorMinValue = new(0.5f, 0.5f);
+    private Vector2 anchorMaxValue = new(0.5f, 0.5f);
+    private Vector2 pivotValue = new(0.5f, 0.5f);
+    private Vector2 sizeDeltaValue = new(100f, 100f);
+    private Rect rectValue;
+    private bool rectStale = true;
 
     internal RectTransform(EngineContext context) : base(context) { }
 
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 sizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 anchorMin
+    {
+        get => anchorMinValue;
+        set { if (anchorMinValue != value) { anchorMinValue = value; RectChanged(); } }
+    }
+
+    public Vector2 anchorMax
+    {
+        get => anchorMaxValue;
+        set { if (anchorMaxValue != value) { anchorMaxValue = value; RectChanged(); } }
+    }
+
+    public Vector2 pivot
+    {
+        get => pivotValue;
+        set { if (pivotValue != value) { pivotValue = value; RectChanged(); } }
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => sizeDeltaValue;
+        set { if (sizeDeltaValue != value) { sizeDeltaValue = value; RectChanged(); } }
+    }
 
     public Vector2 anchoredPosition
     {
         get => anchoredPositionValue;
-        set => anchoredPositionValue = value;
+        set
+        {
+            anchoredPositionValue = value;
+            LocalMatrixChanged();
+        }
     }
 
     public Vector3 anchoredPosition3D
     {
         get => new(anchoredPositionValue, localZ);
-        set { anchoredPositionValue = new Vector2(value.X, value.Y); localZ = value.Z; }
+        set
+        {
+            anchoredPositionValue = new Vector2(value.X, value.Y);
+            localZ = value.Z;
+            LocalMatrixChanged();
+        }
     }
 
     public override Vector3 localPosition
@@ -40,6 +76,7 @@ public sealed class RectTransform : Transform
         {
             anchoredPositionValue = new Vector2(value.X, value.Y) - AnchorReferencePoint();
             localZ = value.Z;
+            LocalMatrixChanged();
         }
     }
 
@@ -50,10 +87,28 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var size = RectSize();
-            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+            if (!rectStale) return rectValue;
+            var size = (ParentRect?.rect.size ?? Vector2.Zero) * (anchorMaxValue - anchorMinValue) + sizeDeltaValue;
+            rectValue = new Rect(-pivotValue.X * size.X, -pivotValue.Y * size.Y, size.X, size.Y);
+            rectStale = false;
+            return rectValue;
         }
     }
+
+    // The rectangle, and so where this object sits in its parent, must be worked out again, and
+    // so must every rectangle below, which all stand on this one.
+    private void RectChanged()
+    {
+        LocalMatrixChanged();
+        // Nothing below can have been worked out since this rectangle went stale: it stands on it.
+        if (rectStale) return;
+        rectStale = true;
+        var list = Children;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is RectTransform child) child.RectChanged();
+    }
+
+    protected override void OnParentChanged() => RectChanged();
 
     public Vector2 offsetMin
     {
@@ -62,7 +117,7 @@ public sealed class RectTransform : Transform
         {
             var offset = value - offsetMin;
             sizeDelta -= offset;
-            anchoredPositionValue += offset * (Vector2.One - pivot);
+            anchoredPosition += offset * (Vector2.One - pivot);
         }
     }
 
@@ -73,14 +128,8 @@ public sealed class RectTransform : Transform
         {
             var offset = value - offsetMax;
             sizeDelta += offset;
-            anchoredPositionValue += offset * pivot;
+            anchoredPosition += offset * pivot;
         }
-    }
-
-    private Vector2 RectSize()
-    {
-        var parentSize = ParentRect?.RectSize() ?? Vector2.Zero;
-        return parentSize * (anchorMax - anchorMin) + sizeDelta;
     }
 
     private Vector2 AnchorReferencePoint()
@@ -96,7 +145,7 @@ public sealed class RectTransform : Transform
     /// <summary>Sets the size along one axis, keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
-        var parentSize = ParentRect?.RectSize() ?? Vector2.Zero;
+        var parentSize = ParentRect?.rect.size ?? Vector2.Zero;
         var delta = sizeDelta;
         if (axis == Axis.Horizontal) delta.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
         else delta.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
@@ -110,7 +159,7 @@ public sealed class RectTransform : Transform
         anchorMax = Vector2.One;
         pivot = new Vector2(0.5f, 0.5f);
         sizeDelta = new Vector2(-(left + right), -(bottom + top));
-        anchoredPositionValue = new Vector2((left - right) / 2f, (bottom - top) / 2f);
+        anchoredPosition = new Vector2((left - right) / 2f, (bottom - top) / 2f);
         return this;
     }
 
@@ -121,7 +170,7 @@ public sealed class RectTransform : Transform
         anchorMax = anchor;
         pivot = pivotPoint ?? new Vector2(0.5f, 0.5f);
         sizeDelta = size;
-        anchoredPositionValue = position;
+        anchoredPosition = position;
         return this;
     }
 

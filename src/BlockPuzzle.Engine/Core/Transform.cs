@@ -2,7 +2,8 @@ namespace BlockPuzzle.Engine;
 
 /// <summary>
 /// Placement of an object: local position, rotation and scale relative to its parent, and the
-/// ordered list of children. World values are derived on demand from the parent chain.
+/// ordered list of children. World values are derived on demand from the parent chain; the local
+/// matrix is kept until one of the values it is made of changes.
 /// </summary>
 public class Transform : Component
 {
@@ -10,6 +11,8 @@ public class Transform : Component
     private Vector3 localPositionValue;
     private Quaternion localRotationValue = Quaternion.Identity;
     private Vector3 localScaleValue = Vector3.One;
+    private Matrix4x4 localMatrixValue;
+    private bool localMatrixStale = true;
 
     internal Transform(EngineContext context) : base(context) { }
 
@@ -18,25 +21,41 @@ public class Transform : Component
     public virtual Vector3 localPosition
     {
         get => localPositionValue;
-        set => localPositionValue = value;
+        set
+        {
+            localPositionValue = value;
+            LocalMatrixChanged();
+        }
     }
 
     public Quaternion localRotation
     {
         get => localRotationValue;
-        set => localRotationValue = Quaternion.Normalize(value);
+        set
+        {
+            localRotationValue = Quaternion.Normalize(value);
+            LocalMatrixChanged();
+        }
     }
 
     public Vector3 localScale
     {
         get => localScaleValue;
-        set => localScaleValue = value;
+        set
+        {
+            localScaleValue = value;
+            LocalMatrixChanged();
+        }
     }
 
     public Vector3 localEulerAngles
     {
         get => Rotations.ToEuler(localRotationValue);
-        set => localRotationValue = Rotations.Euler(value);
+        set
+        {
+            localRotationValue = Rotations.Euler(value);
+            LocalMatrixChanged();
+        }
     }
 
     public Vector3 eulerAngles
@@ -46,9 +65,20 @@ public class Transform : Component
     }
 
     /// <summary>Local to parent, for row vectors (v * M).</summary>
-    public Matrix4x4 localMatrix =>
-        Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) *
-        Matrix4x4.CreateTranslation(localPosition);
+    public Matrix4x4 localMatrix
+    {
+        get
+        {
+            if (!localMatrixStale) return localMatrixValue;
+            localMatrixValue = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) *
+                               Matrix4x4.CreateTranslation(localPosition);
+            localMatrixStale = false;
+            return localMatrixValue;
+        }
+    }
+
+    /// <summary>Drops the kept local matrix: its position, rotation or scale (or what they stand on) changed.</summary>
+    private protected void LocalMatrixChanged() => localMatrixStale = true;
 
     public Matrix4x4 localToWorldMatrix => parent is null ? localMatrix : localMatrix * parent.localToWorldMatrix;
 
@@ -127,7 +157,9 @@ public class Transform : Component
             var parentScale = newParent?.lossyScale ?? Vector3.One;
             localScale = new Vector3(SafeDiv(worldScale.X, parentScale.X), SafeDiv(worldScale.Y, parentScale.Y), SafeDiv(worldScale.Z, parentScale.Z));
         }
+        LocalMatrixChanged();
         OnParentChanged();
+        Context.HitTargetsChanged();
 
         if (wasActive != gameObject.activeInHierarchy)
             Context.Lifecycle.OnActiveChanged(gameObject, gameObject.activeInHierarchy);
@@ -165,13 +197,21 @@ public class Transform : Component
         foreach (var child in children) Destroy(child.gameObject);
     }
 
-    internal IReadOnlyList<Transform> Children => children;
+    internal List<Transform> Children => children;
+
+    // What hit testing last found out about this subtree: whether any object in it holds a
+    // graphic that is a raycast target (enabled or not, active or not), as of a version of the tree.
+    internal int hitScanVersion = -1;
+    internal bool subtreeMayBeHit;
 
     internal void DetachFromParentForDestroy()
     {
         if (parent is null) gameObject.scene.RemoveRoot(gameObject);
         else parent.children.Remove(this);
         parent = null;
+        LocalMatrixChanged();
+        OnParentChanged();
+        Context.HitTargetsChanged();
     }
 
     internal T? FindInChildren<T>(bool includeInactive) where T : class

@@ -10,7 +10,6 @@ public sealed class EventSystem : IFrameSystem
 {
     private readonly EngineContext context;
     private readonly UiRaycaster raycaster;
-    private readonly List<RaycastResult> hits = new();
     private readonly BaseEventData selectionData;
     private Vector2 lastPosition;
     private bool hasLastPosition;
@@ -69,9 +68,7 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>The topmost graphic under a screen point, or an empty result.</summary>
     public RaycastResult RaycastTopmost(Vector2 screenPoint)
     {
-        if (BlockInput) return default;
-        raycaster.RaycastAll(screenPoint, hits);
-        return hits.Count > 0 ? hits[0] : default;
+        return BlockInput ? default : raycaster.RaycastTopmost(screenPoint);
     }
 
     public void Step(FramePhase phase)

@@ -7,7 +7,7 @@ public struct RaycastResult
     public Graphic? graphic;
     public Vector2 screenPosition;
     public Vector3 worldPosition;
-    /// <summary>Position in the draw order; higher is nearer the top.</summary>
+    /// <summary>Position in the draw order among the results of one raycast of every hit; higher is nearer the top (0 from a topmost-only raycast).</summary>
     public int depth;
     public int sortingOrder;
 

@@ -14,8 +14,19 @@ public abstract class Graphic : ScriptComponent
         set => colorValue = value;
     }
 
+    private bool raycastTargetValue = true;
+
     /// <summary>Whether the pointer can hit this graphic.</summary>
-    public bool raycastTarget { get; set; } = true;
+    public bool raycastTarget
+    {
+        get => raycastTargetValue;
+        set
+        {
+            if (raycastTargetValue == value) return;
+            raycastTargetValue = value;
+            Context.HitTargetsChanged();
+        }
+    }
 
     /// <summary>The tint a selectable's transition or a cross-fade applies on top of <see cref="color"/>.</summary>
     public Color canvasRendererColor { get; set; } = Color.white;

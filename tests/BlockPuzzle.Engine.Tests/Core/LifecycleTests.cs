@@ -169,4 +169,30 @@ public class LifecycleTests
         Assert.Contains("b.Update", journal);
         Assert.Equal(1, context.Log.ErrorCount);
     }
+
+    private class LateRecorder : Recorder
+    {
+        protected override void LateUpdate() => Journal?.Add($"{Label}.LateUpdate");
+    }
+
+    private sealed class InheritsItsHooks : LateRecorder;
+
+    private sealed class Quiet : ScriptComponent;
+
+    [Fact]
+    public void Update_and_late_update_reach_behaviours_whose_own_or_base_class_has_them_in_wake_order()
+    {
+        var go = new GameObject(context, "object");
+        go.AddComponent(new Quiet());
+        go.AddComponent(new InheritsItsHooks { Journal = journal, Label = "inherited" });
+        go.AddComponent(new Quiet());
+        Make("plain", go);
+        go.AddComponent(new LateRecorder { Journal = journal, Label = "late" });
+        Step();
+        journal.Clear();
+
+        Step();
+
+        Assert.Equal(new[] { "inherited.Update", "plain.Update", "late.Update", "inherited.LateUpdate", "late.LateUpdate" }, journal);
+    }
 }

@@ -31,8 +31,14 @@ internal struct UiNodeState
         var go = node.gameObject;
         if (!go.activeSelf || go.IsDestroyed) return false;
         self.LocalToScreen = node.localMatrix * parent.LocalToScreen;
+        var parts = go.UiParts;
+        if ((parts & (UiPartKind.CanvasGroup | UiPartKind.Clips)) == 0)
+        {
+            children = self;
+            return true;
+        }
         var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; (parts & UiPartKind.CanvasGroup) != 0 && i < components.Count; i++)
         {
             if (components[i] is not CanvasGroup { enabled: true } group) continue;
             if (group.ignoreParentGroups)
@@ -47,7 +53,7 @@ internal struct UiNodeState
             }
         }
         children = self;
-        if (node is not RectTransform rt) return true;
+        if ((parts & UiPartKind.Clips) == 0 || node is not RectTransform rt) return true;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])

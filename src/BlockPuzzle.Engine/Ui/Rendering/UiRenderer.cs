@@ -48,12 +48,14 @@ internal sealed class UiRenderer
 
     private void DrawGraphics(Transform node, in UiNodeState state)
     {
-        if (node is not RectTransform rt) return;
-        var components = node.gameObject.Components;
+        var go = node.gameObject;
+        var parts = go.UiParts;
+        if ((parts & UiPartKind.Graphic) == 0 || node is not RectTransform rt) return;
+        var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { enabled: true } graphic || graphic.IsDestroyed) continue;
-            if (graphic.GetComponent<Mask>() is { enabled: true, showMaskGraphic: false }) continue;
+            if ((parts & UiPartKind.Mask) != 0 && graphic.GetComponent<Mask>() is { enabled: true, showMaskGraphic: false }) continue;
             var color = graphic.color * graphic.canvasRendererColor;
             color = color with { a = color.a * state.Alpha };
             if (color.a <= 0f) continue;
@@ -91,6 +93,17 @@ internal sealed class UiRenderer
     private void Submit(Texture? texture, Graphic graphic, in Matrix4x4 localToScreen)
     {
         if (mesh.Count == 0) return;
+        if ((graphic.gameObject.UiParts & UiPartKind.Shadow) == 0)
+        {
+            // No shadow copies: the mesh goes out as it is, mapped in place.
+            for (var v = 0; v < mesh.Count; v++)
+            {
+                ref var vertex = ref mesh[v];
+                vertex.Position = ToBackend(Vector2.Transform(vertex.Position, localToScreen));
+            }
+            Backend.DrawTriangles(texture, mesh.Span);
+            return;
+        }
         output.Clear();
         var components = graphic.gameObject.Components;
         for (var i = 0; i < components.Count; i++)
@@ -136,7 +149,7 @@ internal sealed class UiRenderer
         var layout = label.Layout.Resolve(label, rect, context.TextMeasurer);
         if (layout.Lines.Count == 0) return;
         var components = label.gameObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; (label.gameObject.UiParts & UiPartKind.Shadow) != 0 && i < components.Count; i++)
         {
             if (components[i] is not Shadow { enabled: true } shadow) continue;
             for (var copy = 0; copy < shadow.CopyCount; copy++)
