@@ -5,6 +5,7 @@ using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Raylib;
 using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game;
+using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
 
 namespace BlockPuzzle.Bench.Startup;
@@ -17,6 +18,11 @@ internal static class ChildRun
     public const string Window = "window";
     public const string Bare = "bare";
     public const string MemoryFlag = "memory";
+    public const string MemoryAtMenu = "menu";
+    public const string MemoryAfterRounds = "rounds";
+
+    /// <summary>Bot rounds played (headless, in the same process) between the two memory readings.</summary>
+    public const int Rounds = 30;
     public const string ReadyLine = "READY";
     private const int MaxFrames = 60 * 30;
 
@@ -89,11 +95,27 @@ internal static class ChildRun
             if (memory)
             {
                 for (var i = 0; i < MenuSettleFrames; i++) host.RunFrame();
-                MemoryReport.Write("menu");
+                MemoryReport.Write(MemoryAtMenu);
+                PlayRounds(context, host);
+                MemoryReport.Write(MemoryAfterRounds);
             }
             return true;
         }
         return false;
+    }
+
+    // Rounds of every difficulty, each in a context of its own as the round benchmark plays them.
+    private static void PlayRounds(EngineContext context, RaylibHost host)
+    {
+        for (var i = 0; i < Rounds; i++)
+        {
+            using (var driver = new BlockPuzzle.Game.Tests.Gameplay.Round.RoundDriver((LevelDifficulty)(i % 6), 1 + i / 6 % 100))
+                new BlockPuzzle.Bench.Round.GreedyBot().Play(driver);
+            // A player's round begins and ends with a scene change; the window's menu is loaded again in its place.
+            context.MakeCurrent();
+            context.Scenes.LoadScene(MainMenuBuilder.Name);
+            for (var frame = 0; frame < 3; frame++) host.RunFrame();
+        }
     }
 
     // As the program sets a run up, for a player past the first-play tutorial: the machine's services, file stores in the data folder, every scene, the first one loading.

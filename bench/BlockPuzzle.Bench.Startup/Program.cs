@@ -43,13 +43,14 @@ if (window && args.Contains("--memory"))
     var menu = Launcher.Launch(ChildRun.Window, dataFolder, memory: true);
     var bare = Launcher.Launch(ChildRun.Bare, dataFolder, memory: true);
     DeleteFolder(dataFolder);
-    Console.WriteLine("Resident memory, MB (a returning player at the menu; a plain Raylib-cs window of the same size):");
-    Console.WriteLine("| part | game at the menu | plain window |");
-    Console.WriteLine("| --- | ---: | ---: |");
-    foreach (var (_, part, mb) in menu.Memory)
+    Console.WriteLine($"Resident memory, MB (a returning player at the menu, then after {ChildRun.Rounds} bot rounds; a plain Raylib-cs window of the same size):");
+    Console.WriteLine("| part | game at the menu | after the rounds | plain window |");
+    Console.WriteLine("| --- | ---: | ---: | ---: |");
+    foreach (var (when, part, mb) in menu.Memory.Where(m => m.when == ChildRun.MemoryAtMenu))
     {
+        var rounds = menu.Memory.FirstOrDefault(m => m.when == ChildRun.MemoryAfterRounds && m.part == part).mb;
         var floor = bare.Memory.FirstOrDefault(m => m.part == part).mb;
-        Console.WriteLine(Text($"| {part} | {mb:0.0} | {floor:0.0} |"));
+        Console.WriteLine(Text($"| {part} | {mb:0.0} | {rounds:0.0} | {floor:0.0} |"));
     }
     failed |= menu.Memory.Count == 0 || bare.Memory.Count == 0;
 }

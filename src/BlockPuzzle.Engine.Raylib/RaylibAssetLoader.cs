@@ -14,12 +14,18 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
     private readonly List<Texture2D> textures = new();
     private readonly HashSet<uint> opaque = new();
     private readonly Dictionary<Texture, string> notYetRead = new(ReferenceEqualityComparer.Instance);
+    private readonly TextureLifetimes lifetimes = new();
+    private readonly Action<uint, Texture, string> release;
 
     public RaylibAssetLoader(FontLibrary fonts, EngineLog log)
     {
         this.fonts = fonts;
         this.log = log;
+        release = Release;
     }
+
+    /// <summary>Large pictures from files in the window's memory now (see <see cref="TextureLifetimes"/>).</summary>
+    public (int count, long bytes) LargeTexturesHeld => lifetimes.Held;
 
     public Texture? LoadTexture(string path)
     {
@@ -52,7 +58,25 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
         if (loaded.Id != 0 && (loaded.Width != texture.width || loaded.Height != texture.height))
             log.Warning($"Texture {path} is {loaded.Width}x{loaded.Height}, its header said {texture.width}x{texture.height}.");
         texture.NativeId = (int)loaded.Id;
+        lifetimes.Uploaded(texture, path, loaded.Id, (long)loaded.Width * loaded.Height * 4);
         return loaded.Id;
+    }
+
+    /// <summary>Notes a draw of the texture, which keeps a large picture in memory.</summary>
+    public void MarkDrawn(uint textureId) => lifetimes.Drawn(textureId);
+
+    /// <summary>Counts a frame; large pictures unused for a while are let go and read again when next drawn.</summary>
+    public void EndFrame() => lifetimes.EndFrame(release);
+
+    private void Release(uint id, Texture texture, string path)
+    {
+        var index = textures.FindIndex(t => t.Id == id);
+        if (index < 0) return;
+        RL.UnloadTexture(textures[index]);
+        textures.RemoveAt(index);
+        opaque.Remove(id);
+        texture.NativeId = 0;
+        notYetRead[texture] = path;
     }
 
     /// <summary>Whether every pixel of the texture is fully opaque: drawn at full alpha, it needs no blending.</summary>

@@ -17,6 +17,8 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     private RaylibRenderBackend? renderer;
     private RaylibAssetLoader? assets;
     private FontLibrary? fonts;
+    private bool sceneChanged;
+    private readonly Action<Scene, LoadSceneMode> onSceneLoaded;
 
     // How often the window is polled while the host waits for the next frame: a click shorter
     // than a frame is then seen as a press and a release instead of being missed between frames.
@@ -36,6 +38,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     {
         this.context = context;
         this.options = options;
+        onSceneLoaded = (_, _) => sceneChanged = true;
     }
 
     public RaylibRenderBackend Renderer => renderer ?? throw NotOpen();
@@ -89,6 +92,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         Step("first glyphs uploaded");
         context.Audio = RaylibAudioBackend.Open(context);
         Step("audio device");
+        context.Scenes.sceneLoaded += onSceneLoaded;
         UpdateViewport();
     }
 
@@ -127,10 +131,24 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         Drawing?.Invoke(Renderer);
         Renderer.EndFrame();
         Fonts.EndFrame();
+        Assets.EndFrame();
         if (frameScreenshot is not null) SaveScreenshot(frameScreenshot);
         RL.EndDrawing();
         // The end of the drawing polled the window: keep what it reported for the next frame.
         GatherInput();
+        if (sceneChanged) HandBackMemory();
+    }
+
+    /// <summary>
+    /// A scene change leaves the old scene's objects and the new one's building garbage behind.
+    /// At the end of the new scene's first frame (a long one already, behind the cover of the
+    /// change) a full collection hands the freed memory back to the system, so the process keeps
+    /// to the memory its scenes use instead of the collector's largest budget so far.
+    /// </summary>
+    private void HandBackMemory()
+    {
+        sceneChanged = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static InvalidOperationException NotOpen() => new("The window is not open: call Open first.");
@@ -139,6 +157,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     {
         if (!open) return;
         open = false;
+        context.Scenes.sceneLoaded -= onSceneLoaded;
         context.Audio.Dispose();
         assets?.Dispose();
         fonts?.Dispose();

@@ -103,6 +103,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
         var count = vertices.Length - vertices.Length % 3;
         if (count == 0) return;
         var native = texture is null ? 0u : texture.NativeId > 0 ? (uint)texture.NativeId : assets?.Resolve(texture) ?? 0u;
+        if (native > 0) assets?.MarkDrawn(native);
         var textureId = native > 0 ? native : Rlgl.GetTextureIdDefault();
         var opaqueTexture = native == 0 || assets?.IsOpaque(native) == true;
         float ox = viewport.X, oy = viewport.Y;
