@@ -57,8 +57,10 @@ internal sealed class TextLayout
             ReferenceEquals(widthKey.measurer, measurer))
             return preferredWidth;
         var widest = 0f;
-        foreach (var paragraph in label.text.Split('\n'))
-            widest = MathF.Max(widest, Measure(measurer, font, paragraph, label.fontSize));
+        if (!label.text.Contains('\n')) widest = Measure(measurer, font, label.text, label.fontSize);
+        else
+            foreach (var paragraph in label.text.Split('\n'))
+                widest = MathF.Max(widest, Measure(measurer, font, paragraph, label.fontSize));
         widthKey = key;
         return preferredWidth = widest;
     }
@@ -114,6 +116,14 @@ internal sealed class TextLayout
     {
         output.Clear();
         outputWidths?.Clear();
+        // One paragraph that fits is its own line: a label whose text changes often (a count, a
+        // countdown) is laid out again without making a string.
+        if (!label.text.Contains('\n') && Measure(measurer, font, label.text, size) is var whole && whole <= maxWidth)
+        {
+            output.Add(label.text);
+            outputWidths?.Add(whole);
+            return 1;
+        }
         foreach (var paragraph in label.text.Split('\n'))
         {
             var line = "";

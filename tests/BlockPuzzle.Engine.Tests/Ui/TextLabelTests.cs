@@ -109,4 +109,38 @@ public sealed class TextLabelTests
         var line = Assert.Single(scene.Render().Texts);
         Assert.Equal(20f, line.FontSize, 3);
     }
+
+    [Theory]
+    [InlineData("aaaa bbbb cccc dddd", new[] { "aaaa bbbb cccc dddd" })]
+    [InlineData("aaaa bbbb cccc ddddd", new[] { "aaaa bbbb cccc ddddd" })]     // exactly the width
+    [InlineData("aaaa bbbb cccc dddddd", new[] { "aaaa bbbb cccc", "dddddd" })]
+    [InlineData("aa  bb ", new[] { "aa  bb " })]                               // spaces kept as written
+    [InlineData("aa\nbb", new[] { "aa", "bb" })]
+    public void A_text_that_fits_is_one_line_as_written(string text, string[] expected)
+    {
+        var (lines, _) = Draw(text);
+        Assert.Equal(expected, lines.Select(l => l.Text!));
+    }
+
+    [Fact]
+    public void A_label_whose_short_text_changes_every_frame_is_laid_out_without_allocating()
+    {
+        using var scene = new UiScene();
+        scene.Context.DefaultFont = new FontAsset("body", 32);
+        var label = scene.Rect("Label", null, 100, 100, 100, 40).gameObject.AddComponent<Text>();
+        label.fontSize = 10;
+        string[] shown = ["04:59", "04:58", "Score 120", "04:57"];
+        foreach (var text in shown) { label.text = text; scene.Render(); }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            label.text = shown[frame % shown.Length];
+            scene.Render();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("04:57", Assert.Single(scene.Render().Texts).Text);
+    }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Game.Tests.Ui.Screens;
 using Project.Game;
 
@@ -6,7 +8,8 @@ namespace BlockPuzzle.Game.Tests.Scenes;
 
 /// <summary>
 /// A scene that stands still allocates nothing from one frame to the next: any garbage made per
-/// frame becomes collections, and those show as hitches while the player drags a shape.
+/// frame becomes collections, and those show as hitches while the player drags a shape. As in the
+/// window, every frame is drawn (text included) and the clock runs, so the free-coin countdown ticks.
 /// </summary>
 [Collection("screens")]
 public class SteadyFrameAllocationTests
@@ -21,6 +24,10 @@ public class SteadyFrameAllocationTests
     public void A_steady_frame_allocates_nothing(Moment moment)
     {
         using var flow = new FlowHost();
+        flow.Context.DefaultFont = new FontAsset("body", 32);
+        _ = flow.Host.Renderer;
+        var clock = (ManualClock)flow.Context.Clock;
+        flow.Host.DeliveringInput += _ => clock.UtcNow = clock.UtcNow.AddTicks(TimeSpan.TicksPerSecond / 60);
         flow.ReturningPlayer();
         flow.Start("Main Menu");
         if (moment != Moment.MainMenu) flow.Start(FlowHost.PlayScene);
