@@ -47,9 +47,16 @@ public class TimerController : Singleton<TimerController>
         ResumeMain();
     }
 
-    // Goes on with the stored countdown; a first run starts one.
-    private void ResumeMain()
+    private bool resumed;
+
+    /// <summary>
+    /// Goes on with the stored countdown; a first run starts one. Done once: a screen built in the
+    /// same frame as the timer reads the countdown before the timer wakes, so it asks for it here.
+    /// </summary>
+    internal void ResumeMain()
     {
+        if (resumed) return;
+        resumed = true;
         var store = StoredSettings.Plain(Context);
         if (!store.HasKey(MainEndKey))
         {

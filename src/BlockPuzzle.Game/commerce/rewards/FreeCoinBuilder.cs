@@ -20,6 +20,8 @@ internal static class FreeCoinBuilder
     {
         var popup = BuildPopup(root, ui);
         var timer = TimerController.Instance;
+        // A timer made for this menu wakes only after the build: its stored countdown is read now.
+        timer.ResumeMain();
 
         var chestImage = Box(root, "FreeCoinChest", ui.Sprites.Get("chest_closed"), Color.white, cx, cy, 150f, 150f);
         var chest = chestImage.gameObject.AddComponent<ClaimCoinButton>();

@@ -61,4 +61,24 @@ public sealed class MenuChestTests : IDisposable
         Assert.Equal(FreeCoinBuilder.ChestCoins, StoredSettings.Plain(again.Context).GetInt(PopupCoin.StoredCoinKey));
         Assert.Equal(170, DBController.Instance.LoadDataByKey<UserProfile>(StoredKeys.USER_PROFILE)!.coin);
     }
+
+    // The first menu of a run makes the timer in the same frame it reads the countdown from.
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(-1, true)]
+    public void The_first_menu_of_a_run_opens_the_chest_only_when_the_stored_countdown_has_run_out(int minutesLeft, bool opens)
+    {
+        using var flow = Menu();
+        var clock = (ManualClock)flow.Context.Clock;
+        var store = StoredSettings.Plain(flow.Context);
+        store.SetLong(TimerController.MainEndKey, (clock.UtcNow + TimeSpan.FromMinutes(minutesLeft)).Ticks);
+        store.Save();
+
+        flow.Start("Main Menu");
+        flow.Host.StepSeconds(1f);
+        Assert.Equal(!opens, TimerController.Instance.stillCountDown);
+        flow.Click("FreeCoinChest", 0.5f);
+
+        Assert.Equal(opens, GameObject.Find("ClaimButton") is not null);
+    }
 }
