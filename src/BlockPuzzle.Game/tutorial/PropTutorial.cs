@@ -207,6 +207,7 @@ public class PropTutorial : ITutorial
     {
         HideCover();
         UnlockBoard();
+        CloseHints();
         var store = DBController.Instance;
         store.TUTORIAL_PROP_ACTIVE = true;
         store.Save(DoneKey, true);
@@ -258,6 +259,7 @@ public class PropTutorial : ITutorial
         controller.HideHand();
         directHand?.DisappearHand();
         UnlockBoard();
+        CloseHints();
         DropBusListeners();
         var layer = controller.container;
         if (board is not null && board.parent == layer && boardHome is not null)
@@ -277,6 +279,15 @@ public class PropTutorial : ITutorial
     {
         boardLocked = null;
         foreach (var cell in GamePlay.Instance.blockGrid) cell.EnableDetection(true);
+    }
+
+    // Only a cleared cell puts its hint out: a marked cell the drop filled or left empty without
+    // breaking its line would pulse on for the rest of the round.
+    private static void CloseHints()
+    {
+        var grid = GamePlay.Instance.blockGrid;
+        foreach (var index in TargetCells)
+            if (index < grid.Count) grid[index].CLoseHintBlock();
     }
 
     private void DropBusListeners()

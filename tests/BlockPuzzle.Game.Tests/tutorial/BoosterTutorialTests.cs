@@ -19,6 +19,8 @@ public class BoosterTutorialTests
 
     private static bool Detectable(Block cell) => cell.boxCollider2D!.enabled;
 
+    private static bool HintShows(Block cell) => cell.hintImage!.color.a > 0f || cell.hintFlowImage!.color.a > 0f;
+
     private static void PressBooster(RoundDriver driver)
     {
         driver.Host.StepSeconds(1.2f);
@@ -82,6 +84,8 @@ public class BoosterTutorialTests
         Assert.All(grid, c => Assert.True(Detectable(c)));
         Assert.False(TutorialController.Instance.coverHub!.activeSelf);
         Assert.All(Enumerable.Range(30, 10), i => Assert.False(grid[i].isFilled));
+        // The marked cell under the cleared row is no longer hinted either.
+        Assert.DoesNotContain(grid, HintShows);
     }
 
     [Fact]
@@ -94,6 +98,7 @@ public class BoosterTutorialTests
         Assert.All(driver.Round.blockGrid, c => Assert.True(Detectable(c)));
         Assert.False(TutorialController.Instance.coverHub!.activeSelf);
         Assert.False(driver.Store.TUTORIAL_PROP_ACTIVE);
+        Assert.DoesNotContain(driver.Round.blockGrid, HintShows);
     }
 
     [Fact]
@@ -117,6 +122,7 @@ public class BoosterTutorialTests
         driver.Host.StepSeconds(2f);
         Assert.All(driver.Round.blockGrid.Where(c => !c.isFilled), c => Assert.True(Detectable(c)));
         Assert.True(driver.Store.TUTORIAL_PROP_ACTIVE);
+        Assert.DoesNotContain(driver.Round.blockGrid, HintShows);
     }
 
     [Theory]
