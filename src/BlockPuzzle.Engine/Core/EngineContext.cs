@@ -65,6 +65,11 @@ public sealed class EngineContext
 
     internal void HitTargetsChanged() => HitTargetsVersion++;
 
+    private int lastScreenMatrixStamp;
+
+    /// <summary>A new stamp for a newly worked out screen mapping of a user-interface object (0 is never given).</summary>
+    internal int NextScreenMatrixStamp() => ++lastScreenMatrixStamp == 0 ? ++lastScreenMatrixStamp : lastScreenMatrixStamp;
+
     /// <summary>True after the application has been told it lost focus and before it gets it back.</summary>
     public bool HasFocus { get; private set; } = true;
 

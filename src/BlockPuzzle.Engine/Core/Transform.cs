@@ -78,7 +78,24 @@ public class Transform : Component
     }
 
     /// <summary>Drops the kept local matrix: its position, rotation or scale (or what they stand on) changed.</summary>
-    private protected void LocalMatrixChanged() => localMatrixStale = true;
+    private protected void LocalMatrixChanged()
+    {
+        localMatrixStale = true;
+        LocalMatrixVersion++;
+    }
+
+    /// <summary>Moves on every time the local matrix may have changed.</summary>
+    internal int LocalMatrixVersion { get; private set; }
+
+    // The user interface's last mapping of this object to the screen, kept while neither its local
+    // matrix nor its parent's mapping (known by its stamp) has changed; and its inverse, for hits.
+    internal Matrix4x4 screenMatrix;
+    internal int screenMatrixStamp;
+    internal int screenMatrixLocalVersion = -1;
+    internal int screenMatrixParentStamp;
+    internal Matrix4x4 screenInverse;
+    internal int screenInverseStamp;
+    internal bool screenInverseExists;
 
     public Matrix4x4 localToWorldMatrix => parent is null ? localMatrix : localMatrix * parent.localToWorldMatrix;
 

@@ -93,7 +93,7 @@ internal sealed class UiRaycaster
             screenToLocal = default;
             return false;
         }
-        return Matrix4x4.Invert(state.LocalToScreen, out screenToLocal);
+        return UiNodeState.ScreenToLocal(node, state, out screenToLocal);
     }
 
     private static Graphic? Hits(Component component, Vector2 local) =>

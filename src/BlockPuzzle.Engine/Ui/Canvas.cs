@@ -43,6 +43,20 @@ public sealed class Canvas : Behaviour
     /// <summary>The root canvas this one is nested in, or itself.</summary>
     public Canvas rootCanvas => transform.parent?.gameObject.GetComponentInParent<Canvas>()?.rootCanvas ?? this;
 
+    private Matrix4x4 stampedPlacement;
+    private int placementStamp;
+
+    /// <summary>The stamp of the mapping a walk of this canvas starts from: the same while the mapping is.</summary>
+    internal int StampOfPlacement(in Matrix4x4 parentToScreen)
+    {
+        if (placementStamp == 0 || stampedPlacement != parentToScreen)
+        {
+            stampedPlacement = parentToScreen;
+            placementStamp = Context.NextScreenMatrixStamp();
+        }
+        return placementStamp;
+    }
+
     internal bool UsesCamera => renderMode == RenderMode.ScreenSpaceCamera && worldCamera is { } cam && cam;
 
     protected override void Awake()

@@ -8,6 +8,8 @@ namespace BlockPuzzle.Engine;
 internal struct UiNodeState
 {
     public Matrix4x4 LocalToScreen;
+    /// <summary>Names the value of <see cref="LocalToScreen"/>: equal stamps, equal matrices (0: none known).</summary>
+    public int Stamp;
     public float Alpha;
     public bool BlocksRaycasts;
     public bool HasClip;
@@ -17,7 +19,37 @@ internal struct UiNodeState
     {
         var parent = canvas.transform.parent;
         var parentToScreen = (parent?.localToWorldMatrix ?? Matrix4x4.Identity) * canvas.WorldToScreenMatrix;
-        return new UiNodeState { LocalToScreen = parentToScreen, Alpha = 1f, BlocksRaycasts = true };
+        return new UiNodeState { LocalToScreen = parentToScreen, Stamp = canvas.StampOfPlacement(parentToScreen), Alpha = 1f, BlocksRaycasts = true };
+    }
+
+    /// <summary>The node's mapping to the screen, worked out again only when it or its parent's has changed.</summary>
+    private static void MapToScreen(Transform node, in UiNodeState parent, ref UiNodeState self)
+    {
+        var version = node.LocalMatrixVersion;
+        if (parent.Stamp != 0 && node.screenMatrixParentStamp == parent.Stamp && node.screenMatrixLocalVersion == version)
+        {
+            self.LocalToScreen = node.screenMatrix;
+            self.Stamp = node.screenMatrixStamp;
+            return;
+        }
+        self.LocalToScreen = node.localMatrix * parent.LocalToScreen;
+        // Read after the matrix: working it out may itself move the version on.
+        node.screenMatrixLocalVersion = node.LocalMatrixVersion;
+        node.screenMatrix = self.LocalToScreen;
+        node.screenMatrixParentStamp = parent.Stamp;
+        node.screenMatrixStamp = self.Stamp = node.Context.NextScreenMatrixStamp();
+    }
+
+    /// <summary>The inverse of the node's mapping (screen to its local space), kept with the mapping's stamp; false when it has none.</summary>
+    public static bool ScreenToLocal(Transform node, in UiNodeState self, out Matrix4x4 screenToLocal)
+    {
+        if (self.Stamp == 0 || node.screenInverseStamp != self.Stamp)
+        {
+            node.screenInverseExists = Matrix4x4.Invert(self.LocalToScreen, out node.screenInverse);
+            node.screenInverseStamp = self.Stamp;
+        }
+        screenToLocal = node.screenInverse;
+        return node.screenInverseExists;
     }
 
     /// <summary>
@@ -30,7 +62,7 @@ internal struct UiNodeState
         children = parent;
         var go = node.gameObject;
         if (!go.activeSelf || go.IsDestroyed) return false;
-        self.LocalToScreen = node.localMatrix * parent.LocalToScreen;
+        MapToScreen(node, parent, ref self);
         var parts = go.UiParts;
         if ((parts & (UiPartKind.CanvasGroup | UiPartKind.Clips)) == 0)
         {
