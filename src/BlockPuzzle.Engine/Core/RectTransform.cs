@@ -49,6 +49,7 @@ public sealed class RectTransform : Transform
         get => anchoredPositionValue;
         set
         {
+            if (anchoredPositionValue == value) return;
             anchoredPositionValue = value;
             LocalMatrixChanged();
         }
@@ -74,7 +75,9 @@ public sealed class RectTransform : Transform
         }
         set
         {
-            anchoredPositionValue = new Vector2(value.X, value.Y) - AnchorReferencePoint();
+            var anchored = new Vector2(value.X, value.Y) - AnchorReferencePoint();
+            if (anchoredPositionValue == anchored && localZ.Equals(value.Z)) return;
+            anchoredPositionValue = anchored;
             localZ = value.Z;
             LocalMatrixChanged();
         }

@@ -23,6 +23,7 @@ public class Transform : Component
         get => localPositionValue;
         set
         {
+            if (localPositionValue == value) return;
             localPositionValue = value;
             LocalMatrixChanged();
         }
@@ -33,7 +34,9 @@ public class Transform : Component
         get => localRotationValue;
         set
         {
-            localRotationValue = Quaternion.Normalize(value);
+            var normalized = Quaternion.Normalize(value);
+            if (localRotationValue == normalized) return;
+            localRotationValue = normalized;
             LocalMatrixChanged();
         }
     }
@@ -43,6 +46,7 @@ public class Transform : Component
         get => localScaleValue;
         set
         {
+            if (localScaleValue == value) return;
             localScaleValue = value;
             LocalMatrixChanged();
         }
