@@ -107,8 +107,8 @@ for (var i = 0; i < rounds; i++)
     using var driver = new RoundDriver(difficulty, 1 + i / 6 % 100);
     if (new GreedyBot().Play(driver)) completed++;
 }
-context.MakeCurrent();
-host.Step();
+// Back to the menu, as a player goes after a round: the window's scene changes, as it does after every round played in it.
+BenchScenes.Open(host, BenchScenes.All[0]);
 Memory($"after {rounds} bot rounds ({completed} completed)");
 for (var pass = 0; pass < 10; pass++)
     foreach (var scene in BenchScenes.All)

@@ -21,15 +21,16 @@ internal static class ChildRun
     public const string MemoryAtMenu = "menu";
     public const string MemoryAfterRounds = "rounds";
 
-    /// <summary>Bot rounds played (headless, in the same process) between the two memory readings.</summary>
-    public const int Rounds = 30;
+    /// <summary>Bot rounds played (headless, in the same process) between the two memory readings, unless told.</summary>
+    public const int DefaultRounds = 30;
+    public const string RoundsFlag = "--rounds";
     public const string ReadyLine = "READY";
     private const int MaxFrames = 60 * 30;
 
     // How long the menu runs after it first takes a press before its memory is read: its pictures drawn, its tweens settled.
     private const int MenuSettleFrames = 120;
 
-    public static int Run(string mode, string dataFolder, bool memory)
+    public static int Run(string mode, string dataFolder, bool memory, int rounds = DefaultRounds)
     {
         var timeline = new Timeline();
         timeline.Step("runtime started");
@@ -41,7 +42,7 @@ internal static class ChildRun
         Directory.CreateDirectory(dataFolder);
         // As the program does, first thing: the code a run compiled last time is compiled ahead.
         StartupProfile.Begin(dataFolder);
-        var ready = mode == Window ? RunWindow(dataFolder, timeline, memory) : RunHeadless(dataFolder, timeline);
+        var ready = mode == Window ? RunWindow(dataFolder, timeline, memory, rounds) : RunHeadless(dataFolder, timeline);
         return ready ? 0 : 1;
     }
 
@@ -73,7 +74,7 @@ internal static class ChildRun
         return false;
     }
 
-    private static bool RunWindow(string dataFolder, Timeline timeline, bool memory)
+    private static bool RunWindow(string dataFolder, Timeline timeline, bool memory, int rounds)
     {
         // In the program's order: the run is set up, then the window opens.
         var context = new EngineContext();
@@ -96,7 +97,7 @@ internal static class ChildRun
             {
                 for (var i = 0; i < MenuSettleFrames; i++) host.RunFrame();
                 MemoryReport.Write(MemoryAtMenu);
-                PlayRounds(context, host);
+                PlayRounds(context, host, rounds);
                 MemoryReport.Write(MemoryAfterRounds);
             }
             return true;
@@ -105,9 +106,9 @@ internal static class ChildRun
     }
 
     // Rounds of every difficulty, each in a context of its own as the round benchmark plays them.
-    private static void PlayRounds(EngineContext context, RaylibHost host)
+    private static void PlayRounds(EngineContext context, RaylibHost host, int rounds)
     {
-        for (var i = 0; i < Rounds; i++)
+        for (var i = 0; i < rounds; i++)
         {
             using (var driver = new BlockPuzzle.Game.Tests.Gameplay.Round.RoundDriver((LevelDifficulty)(i % 6), 1 + i / 6 % 100))
                 new BlockPuzzle.Bench.Round.GreedyBot().Play(driver);

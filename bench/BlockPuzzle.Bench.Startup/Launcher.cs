@@ -24,9 +24,9 @@ internal static class Launcher
         public (double ms, int methods) Jit { get; set; }
     }
 
-    public static Result Launch(string mode, string dataFolder, bool memory = false)
+    public static Result Launch(string mode, string dataFolder, bool memory = false, int rounds = ChildRun.DefaultRounds)
     {
-        var start = ChildStart(mode, dataFolder, memory);
+        var start = ChildStart(mode, dataFolder, memory, rounds);
         var clock = Stopwatch.StartNew();
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The child process did not start.");
         var result = new Result(null, 0, 0, 0, new(), new(), new(), new());
@@ -56,13 +56,15 @@ internal static class Launcher
     }
 
     // The same program again: through its own launcher, or through the runtime when run as a library.
-    private static ProcessStartInfo ChildStart(string mode, string dataFolder, bool memory)
+    private static ProcessStartInfo ChildStart(string mode, string dataFolder, bool memory, int rounds)
     {
         var path = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(path) == "dotnet") start.ArgumentList.Add(typeof(Launcher).Assembly.Location);
         foreach (var arg in new[] { ChildRun.Flag, mode, dataFolder }) start.ArgumentList.Add(arg);
         if (memory) start.ArgumentList.Add(ChildRun.MemoryFlag);
+        start.ArgumentList.Add(ChildRun.RoundsFlag);
+        start.ArgumentList.Add(rounds.ToString(CultureInfo.InvariantCulture));
         return start;
     }
 

@@ -5,8 +5,10 @@ using BlockPuzzle.Engine.Raylib;
 // Cold start: from process start to the first frame where the main menu's Play button takes a press.
 // Each launch is its own process; the first on an empty data folder (first install), the rest on the
 // folder it left (a returning player). The last launch of each kind is broken down into its steps.
-// With --each-frame, the last launch's frame times one by one; with --memory, the resident memory of the game at the menu beside a plain Raylib window's.
-if (args.Length >= 3 && args[0] == ChildRun.Flag) return ChildRun.Run(args[1], args[2], args.Contains(ChildRun.MemoryFlag));
+// With --each-frame, the last launch's frame times one by one; with --memory [--rounds N], the resident memory of the game at the menu beside a plain Raylib window's.
+var rounds = Array.IndexOf(args, ChildRun.RoundsFlag) is var r and >= 0 && r + 1 < args.Length &&
+    int.TryParse(args[r + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : ChildRun.DefaultRounds;
+if (args.Length >= 3 && args[0] == ChildRun.Flag) return ChildRun.Run(args[1], args[2], args.Contains(ChildRun.MemoryFlag), rounds);
 
 var launches = args.Contains("--quick") ? 2 : 4;
 var modes = new List<string> { ChildRun.Headless };
@@ -40,17 +42,17 @@ if (window && args.Contains("--memory"))
 {
     var dataFolder = NewDataFolder();
     Launcher.Launch(ChildRun.Window, dataFolder);
-    var menu = Launcher.Launch(ChildRun.Window, dataFolder, memory: true);
+    var menu = Launcher.Launch(ChildRun.Window, dataFolder, memory: true, rounds);
     var bare = Launcher.Launch(ChildRun.Bare, dataFolder, memory: true);
     DeleteFolder(dataFolder);
-    Console.WriteLine($"Resident memory, MB (a returning player at the menu, then after {ChildRun.Rounds} bot rounds; a plain Raylib-cs window of the same size):");
+    Console.WriteLine($"Resident memory, MB (a returning player at the menu, then after {rounds} bot rounds; a plain Raylib-cs window of the same size):");
     Console.WriteLine("| part | game at the menu | after the rounds | plain window |");
     Console.WriteLine("| --- | ---: | ---: | ---: |");
     foreach (var (when, part, mb) in menu.Memory.Where(m => m.when == ChildRun.MemoryAtMenu))
     {
-        var rounds = menu.Memory.FirstOrDefault(m => m.when == ChildRun.MemoryAfterRounds && m.part == part).mb;
+        var afterRounds = menu.Memory.FirstOrDefault(m => m.when == ChildRun.MemoryAfterRounds && m.part == part).mb;
         var floor = bare.Memory.FirstOrDefault(m => m.part == part).mb;
-        Console.WriteLine(Text($"| {part} | {mb:0.0} | {rounds:0.0} | {floor:0.0} |"));
+        Console.WriteLine(Text($"| {part} | {mb:0.0} | {afterRounds:0.0} | {floor:0.0} |"));
     }
     failed |= menu.Memory.Count == 0 || bare.Memory.Count == 0;
 }
