@@ -286,7 +286,8 @@ public static class RoundScreensBuilder
     /// <summary>The player's level above the complete screen's card; a level-up opens its popup over the card.</summary>
     private static LevelController ExperiencePanel(RectTransform layer, UiKit ui, Transform coinTarget, FakeObjectFly fly)
     {
-        var panel = ui.Panel(layer, "PlayerLevel", 540f, 110f, 640f, 130f, Bar);
+        // Solid: it stands over the round's own top bar, whose title would show through.
+        var panel = ui.Panel(layer, "PlayerLevel", 540f, 110f, 640f, 130f, Bar with { a = 1f });
         var bar = PlayerLevelBar.Build(panel.transform, ui, 80f, 380f, 65f);
         var controller = panel.gameObject.AddComponent<LevelController>();
         // One bar serves here: the end-of-round fill animates it, the level-up rewrites its texts.
