@@ -312,9 +312,11 @@ public static class RoundScreensBuilder
         controller.coinShow = LabelAt(field.transform, "Balance", "", 48, Ink, 345f, 55f, 200f, 90f);
         field.transform.localScale = Vector3.Zero;
         controller.coinField = field.transform;
-        var next = ui.Button(card, "LevelUpContinue", ButtonFace.Green, UiText.Of("continue"), 380f, 500f, 480f, 130f, controller.OffPopup);
-        next.transform.localScale = Vector3.Zero;
-        controller.continueBtn = next.transform;
+        // The button grows in with its shadow: both stand in one holder, which the controller scales.
+        var next = Area(card, "LevelUpContinueHolder", 380f, 500f, 480f, 130f);
+        ui.Button(next, "LevelUpContinue", ButtonFace.Green, UiText.Of("continue"), 240f, 65f, 480f, 130f, controller.OffPopup);
+        next.localScale = Vector3.Zero;
+        controller.continueBtn = next;
         popup.localScale = Vector3.Zero;
         controller.levelUpPopup = popup;
         popup.gameObject.SetActive(false);
