@@ -27,6 +27,8 @@ public sealed unsafe class FontFace : IDisposable
     private byte* fileData;
     private int fileSize;
     private int idleFrames;
+    // Set once the file could not be read again (moved or deleted while the game runs): no glyph is asked of it after that.
+    private bool unreadable;
 
     /// <param name="packer">Places the glyphs on pages that several faces may share.</param>
     public FontFace(string path, string name, int bakedSize, FontTables tables, ShelfPacker packer)
@@ -75,8 +77,12 @@ public sealed unsafe class FontFace : IDisposable
         var wanted = new List<int>();
         foreach (var c in codepoints)
             if (!baked.ContainsKey(c) && Has(c) && !wanted.Contains(c)) wanted.Add(c);
-        if (wanted.Count == 0) return;
-        if (!HoldFileData()) return;
+        if (wanted.Count == 0 || unreadable) return;
+        if (!HoldFileData())
+        {
+            unreadable = true;
+            return;
+        }
         Add(Rasterize(fileData, fileSize, BakedSize, Tables, wanted.ToArray()));
     }
 
@@ -91,7 +97,12 @@ public sealed unsafe class FontFace : IDisposable
                 baked[g.Codepoint] = new BakedGlyph(-1, 0, 0, 0, 0, g.OffsetX, g.OffsetY, g.AdvanceX);
                 continue;
             }
-            if (!packer.TryPlace(g.Width + 2 * Padding, g.Height + 2 * Padding, out var page, out var left, out var top)) continue;
+            if (!packer.TryPlace(g.Width + 2 * Padding, g.Height + 2 * Padding, out var page, out var left, out var top))
+            {
+                // Larger than a page: kept as a blank of its width rather than baked again at every draw.
+                baked[g.Codepoint] = new BakedGlyph(-1, 0, 0, 0, 0, g.OffsetX, g.OffsetY, Math.Max(g.AdvanceX, g.Width));
+                continue;
+            }
             packer.Pages.Write(page, left + Padding, top + Padding, g.Width, g.Height, g.Coverage);
             baked[g.Codepoint] = new BakedGlyph(page, left + Padding, top + Padding, g.Width, g.Height, g.OffsetX, g.OffsetY, g.AdvanceX);
         }

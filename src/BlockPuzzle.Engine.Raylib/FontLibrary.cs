@@ -21,7 +21,7 @@ public sealed unsafe class FontLibrary : IDisposable
     private const float LineSpacing = 2f;
 
     private readonly List<FontFace?> faces = new();
-    // A font's size scale, or NaN until it is first drawn (see MatchSizeToPrimary); the character its size is matched by.
+    // Each font's size scale, and the character its size is still to be matched by when it first draws (0 once matched; see MatchSizeToPrimary).
     private readonly List<float> scales = new();
     private readonly List<int> sizeReferences = new();
     private readonly List<PlainFont?> plainFonts = new();

@@ -147,6 +147,32 @@ public class GlyphBakingTests
         Assert.False(korean.IsBaked('레'), "a script no text has shown yet was baked");
     }
 
+    [Fact]
+    public void A_font_file_gone_while_the_game_runs_keeps_the_glyphs_baked_and_stops_being_read()
+    {
+        var copy = Path.Combine(Path.GetTempPath(), "blockpuzzle-font-" + Guid.NewGuid().ToString("N") + ".ttf");
+        File.Copy(Latin, copy);
+        using var fonts = new FontLibrary(new MemoryPages(FontLibrary.PageSize));
+        fonts.Primary = fonts.Load(copy, 64);
+        var before = fonts.Measure(null, "Play", 30, 0);
+        for (var i = 0; i < 200; i++) fonts.EndFrame();
+        File.Delete(copy);
+
+        var unbaked = fonts.Measure(null, "Играть", 30, 0);
+        var after = fonts.Measure(null, "Play", 30, 0);
+
+        Assert.Equal(before, after);
+        var face = fonts.FaceOf(fonts.Primary!)!;
+        Assert.False(face.IsBaked('И'));
+        Assert.False(face.HoldsFileData);
+        Assert.True(float.IsFinite(unbaked.X));
+        // Not asked again at the next draw: a file that went missing is not read once a frame.
+        File.Copy(Latin, copy);
+        fonts.Measure(null, "Играть", 30, 0);
+        Assert.False(face.IsBaked('И'));
+        File.Delete(copy);
+    }
+
     [Theory]
     [InlineData(64, 7, 9)]
     [InlineData(64, 30, 30)]
