@@ -96,14 +96,21 @@ internal static class ChildRun
             if (memory)
             {
                 for (var i = 0; i < MenuSettleFrames; i++) host.RunFrame();
-                MemoryReport.Write(MemoryAtMenu);
+                MemoryReport.Write(MemoryAtMenu, Held(host));
                 PlayRounds(context, host, rounds);
-                MemoryReport.Write(MemoryAfterRounds);
+                MemoryReport.Write(MemoryAfterRounds, Held(host));
             }
             return true;
         }
         return false;
     }
+
+    // The pictures and glyph pages the window holds, as the driver keeps them (the pixels' bytes).
+    private static IEnumerable<(string, long)> Held(RaylibHost host) =>
+    [
+        ("pictures", host.Assets.TexturesHeld.bytes),
+        ("glyph pages", (long)host.Fonts.Pages.Count * host.Fonts.Pages.PageSize * host.Fonts.Pages.PageSize * 2),
+    ];
 
     // Rounds of every difficulty, each in a context of its own as the round benchmark plays them.
     private static void PlayRounds(EngineContext context, RaylibHost host, int rounds)

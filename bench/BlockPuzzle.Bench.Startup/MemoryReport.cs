@@ -12,10 +12,12 @@ internal static class MemoryReport
 {
     public const string Line = "MEMORY";
 
-    public static void Write(string when)
+    /// <param name="held">What the window host holds of the native heap, by name, in bytes (pictures, glyph pages).</param>
+    public static void Write(string when, IEnumerable<(string part, long bytes)>? held = null)
     {
         var parts = Read();
         if (parts is null) return;
+        foreach (var (part, bytes) in held ?? []) parts.Add(("  of which " + part, bytes / 1024));
         foreach (var (part, kb) in parts)
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1} {2:0.0} {3}", Line, when, kb / 1024.0, part));
     }

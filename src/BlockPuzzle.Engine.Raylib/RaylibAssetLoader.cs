@@ -27,6 +27,17 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
     /// <summary>Large pictures from files in the window's memory now (see <see cref="TextureLifetimes"/>).</summary>
     public (int count, long bytes) LargeTexturesHeld => lifetimes.Held;
 
+    /// <summary>Textures in the window's memory now, and their pixels' bytes (four a pixel, mipmap levels included).</summary>
+    public (int count, long bytes) TexturesHeld
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var t in textures) bytes += (long)t.Width * t.Height * 4 * (t.Mipmaps > 1 ? 4 : 3) / 3;
+            return (textures.Count, bytes);
+        }
+    }
+
     public Texture? LoadTexture(string path)
     {
         if (!File.Exists(path))
