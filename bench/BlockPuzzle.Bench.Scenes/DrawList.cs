@@ -50,9 +50,11 @@ internal sealed unsafe class DrawList : IRenderBackend
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<UiVertex> vertices)
     {
-        var native = texture is null ? 0u : texture.NativeId > 0 ? (uint)texture.NativeId : host.Assets.Resolve(texture);
+        var region = TextureRegion.Whole;
+        var native = texture is null ? 0u : texture.NativeId > 0 ? (uint)texture.NativeId : host.Assets.Resolve(texture, out region);
+        // A sprite on an atlas page is drawn from its region of the page, as the game's renderer does.
         var tex = native > 0 && texture is not null
-            ? new Texture2D { Id = native, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }
+            ? new Texture2D { Id = native, Width = region.IsWhole ? texture.width : region.PageWidth, Height = region.IsWhole ? texture.height : region.PageHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }
             : default;
         // Every quad the UI builds is two triangles over its four corners.
         for (var i = 0; i + 6 <= vertices.Length; i += 6)
@@ -60,7 +62,8 @@ internal sealed unsafe class DrawList : IRenderBackend
             var quad = vertices.Slice(i, 6);
             var (screen, uv) = QuadBounds.Of(quad);
             var dest = new Rectangle(screen.x + viewport.X, screen.y + viewport.Y, screen.width, screen.height);
-            var source = new Rectangle(uv.x * tex.Width, uv.y * tex.Height, uv.width * tex.Width, uv.height * tex.Height);
+            var (min, max) = (region.Map(new Vector2(uv.x, uv.y)), region.Map(new Vector2(uv.xMax, uv.yMax)));
+            var source = new Rectangle(min.X * tex.Width, min.Y * tex.Height, (max.X - min.X) * tex.Width, (max.Y - min.Y) * tex.Height);
             commands.Add(new Command(Kind.Quad, tex, source, dest, RaylibRenderBackend.ToRaylib(quad[0].Color), default, [], 0f, 0f));
             Quads++;
             coveredPixels += screen.width * screen.height;

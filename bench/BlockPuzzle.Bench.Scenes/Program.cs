@@ -65,7 +65,6 @@ foreach (var scene in BenchScenes.All)
     var before = GC.GetAllocatedBytesForCurrentThread();
     for (var i = 0; i < frames; i++)
     {
-        if (screenshots is not null && i == frames - 1) host.ScreenshotPath = Path.Combine(screenshots, scene.Title.Replace(' ', '-') + ".png");
         // A held shape follows a hand that is never quite still.
         if (jitter) host.Pointer += new Vector2(i % 2 == 0 ? 1f : -1f, 0f);
         host.Step();
@@ -76,6 +75,12 @@ foreach (var scene in BenchScenes.All)
     var (median, p99) = Percentiles(times);
     var drawCalls = raylib.Renderer.DrawCalls;
     var textures = raylib.Renderer.TexturesBound;
+    if (screenshots is not null)
+    {
+        // One frame more, untimed: saving the picture takes far longer than drawing it.
+        host.ScreenshotPath = Path.Combine(screenshots, scene.Title.Replace(' ', '-') + ".png");
+        host.Step();
+    }
 
     var list = DrawList.Record(context, raylib);
     for (var i = 0; i < WarmFrames; i++) list.Replay();

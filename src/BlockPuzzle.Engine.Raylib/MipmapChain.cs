@@ -18,23 +18,83 @@ public static class MipmapChain
         return levels;
     }
 
+    /// <summary>The bytes of every level of a picture of this size, itself included.</summary>
+    public static int ByteCount(int width, int height)
+    {
+        var total = 0;
+        for (int i = 0, w = width, h = height, levels = LevelCount(width, height); i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += w * h * Channels;
+        return total;
+    }
+
     /// <summary>The picture's own pixels (top row first) followed by every smaller level.</summary>
     public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
     {
+        var chain = new byte[ByteCount(width, height)];
+        Build(rgba, width, height, chain);
+        return chain;
+    }
+
+    /// <summary>As <see cref="Build(ReadOnlySpan{byte}, int, int)"/>, into a buffer of <see cref="ByteCount"/> bytes.</summary>
+    public static void Build(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> chain)
+    {
         var levels = LevelCount(width, height);
-        var total = 0;
-        for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += w * h * Channels;
-        var chain = new byte[total];
         rgba[..(width * height * Channels)].CopyTo(chain);
         int source = 0, sw = width, sh = height, target = width * height * Channels;
         for (var i = 1; i < levels; i++)
         {
             int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
-            Halve(chain.AsSpan(source, sw * sh * Channels), sw, sh, chain.AsSpan(target, dw * dh * Channels), dw, dh);
+            Halve(chain.Slice(source, sw * sh * Channels), sw, sh, chain.Slice(target, dw * dh * Channels), dw, dh);
             (source, sw, sh) = (target, dw, dh);
             target += dw * dh * Channels;
         }
-        return chain;
+    }
+
+    /// <summary>
+    /// Re-makes the first <paramref name="levels"/> smaller levels of a chain over each region of
+    /// the picture (sprites packed on a page) from the region's own chain, its edge pixels repeated
+    /// <paramref name="extrude"/> pixels outwards (halved at each level): sampled at any of those
+    /// levels, a region then looks as its own picture would with clamped edges, even where its
+    /// size or the pixels beyond its edge would make the page's own halving differ. Regions must
+    /// start on a multiple of 2^levels; those that do not keep the page's halving.
+    /// </summary>
+    public static void RebuildRegions(Span<byte> chain, int width, int height, IEnumerable<(int x, int y, int width, int height)> regions, int levels, int extrude)
+    {
+        var step = 1 << levels;
+        levels = Math.Min(levels, LevelCount(width, height) - 1);
+        foreach (var (rx, ry, rw, rh) in regions)
+        {
+            if (rx % step != 0 || ry % step != 0 || rx < 0 || ry < 0 || rx + rw > width || ry + rh > height) continue;
+            var own = new byte[rw * rh * Channels];
+            for (var row = 0; row < rh; row++)
+                chain.Slice(((ry + row) * width + rx) * Channels, rw * Channels).CopyTo(own.AsSpan(row * rw * Channels));
+            var ownChain = Build(own, rw, rh);
+            int ownOffset = rw * rh * Channels, pageOffset = width * height * Channels;
+            for (int level = 1, ow = rw, oh = rh, pw = width, ph = height; level <= levels; level++)
+            {
+                (ow, oh, pw, ph) = (Math.Max(1, ow / 2), Math.Max(1, oh / 2), Math.Max(1, pw / 2), Math.Max(1, ph / 2));
+                var reach = extrude >> level;
+                int x0 = rx >> level, y0 = ry >> level;
+                for (var row = Math.Max(-reach, -y0); row < oh + reach && y0 + row < ph; row++)
+                {
+                    var from = Math.Clamp(row, 0, oh - 1);
+                    for (var column = Math.Max(-reach, -x0); column < ow + reach && x0 + column < pw; column++)
+                    {
+                        var source = ownOffset + (from * ow + Math.Clamp(column, 0, ow - 1)) * Channels;
+                        var target = pageOffset + ((y0 + row) * pw + x0 + column) * Channels;
+                        ownChain.AsSpan(source, Channels).CopyTo(chain.Slice(target, Channels));
+                    }
+                }
+                ownOffset += ow * oh * Channels;
+                pageOffset += pw * ph * Channels;
+            }
+        }
+        // The smaller levels follow from the re-made ones.
+        for (int level = 0, offset = 0, w = width, h = height; level < LevelCount(width, height) - 1; level++)
+        {
+            int dw = Math.Max(1, w / 2), dh = Math.Max(1, h / 2), next = offset + w * h * Channels;
+            if (level >= levels) Halve(chain.Slice(offset, w * h * Channels), w, h, chain.Slice(next, dw * dh * Channels), dw, dh);
+            (offset, w, h) = (next, dw, dh);
+        }
     }
 
     private static void Halve(ReadOnlySpan<byte> from, int sw, int sh, Span<byte> to, int dw, int dh)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace BlockPuzzle.Engine.Raylib;
 
 /// <summary>
@@ -5,6 +7,9 @@ namespace BlockPuzzle.Engine.Raylib;
 /// pixels are read at its first draw (<see cref="Resolve"/>). Textures are filtered bilinearly with
 /// mipmaps so art drawn smaller than its reference size stays smooth; a font that cannot be read
 /// falls back to the built-in one with a warning rather than drawing nothing.
+/// Small sprites listed in their folder's atlas index are drawn from the shared page they sit on
+/// (read whole at the first draw of any of its sprites), so a frame binds a few pictures, not one
+/// a sprite; their <see cref="Texture"/> keeps the sprite's own size and its region maps onto the page.
 /// </summary>
 public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
 {
@@ -16,6 +21,10 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
     private readonly Dictionary<Texture, string> notYetRead = new(ReferenceEqualityComparer.Instance);
     private readonly TextureLifetimes lifetimes = new();
     private readonly Action<uint, Texture, string> release;
+    private readonly Dictionary<string, AtlasIndex> atlases = new(StringComparer.Ordinal);
+    private readonly Dictionary<Texture, (AtlasIndex.Entry entry, string ownFile)> onPages = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, (TextureRegion region, AtlasIndex.Entry entry, string ownFile)> placed = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, Texture2D> pages = new(StringComparer.Ordinal);
 
     public RaylibAssetLoader(FontLibrary fonts, EngineLog log)
     {
@@ -49,6 +58,16 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
         // A picture is read when it is first drawn: many wait unseen behind closed popups and screens.
         if (PngSize.Read(path) is { } size)
         {
+            if (Atlas(path).TryGet(name, out var entry))
+            {
+                if (entry.Width == size.width && entry.Height == size.height)
+                {
+                    var onPage = new Texture(name, size.width, size.height);
+                    onPages.Add(onPage, (entry, path));
+                    return onPage;
+                }
+                log.Warning($"Texture {path} is {size.width}x{size.height} but {entry.Width}x{entry.Height} on its atlas page; drawn from its own file.");
+            }
             var waiting = new Texture(name, size.width, size.height);
             notYetRead.Add(waiting, path);
             return waiting;
@@ -61,9 +80,34 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
     /// The Raylib id of a texture, reading its picture first if it has not been drawn yet;
     /// 0 when it has no picture (made in memory and not uploaded, or unreadable).
     /// </summary>
-    public uint Resolve(Texture texture)
+    public uint Resolve(Texture texture) => Resolve(texture, out _);
+
+    /// <summary>
+    /// As <see cref="Resolve(Texture)"/>, with the part of the bound picture the texture covers:
+    /// <see cref="TextureRegion.Whole"/> unless the texture sits on an atlas page.
+    /// </summary>
+    public uint Resolve(Texture texture, out TextureRegion region)
     {
+        region = TextureRegion.Whole;
         if (texture.NativeId > 0) return (uint)texture.NativeId;
+        if (placed.TryGetValue(texture, out var onPage))
+        {
+            region = onPage.region;
+            return region.Page;
+        }
+        if (onPages.Remove(texture, out var atlas))
+        {
+            var (entry, ownFile) = atlas;
+            var page = Page(entry.Page, Atlas(ownFile));
+            if (page.Id != 0)
+            {
+                region = new TextureRegion(page.Id, page.Width, page.Height, entry.X, entry.Y, entry.Width, entry.Height);
+                placed[texture] = (region, entry, ownFile);
+                return page.Id;
+            }
+            // An unreadable page: its sprites are read from their own files.
+            notYetRead[texture] = ownFile;
+        }
         if (!notYetRead.Remove(texture, out var path)) return 0;
         var loaded = Upload(path);
         if (loaded.Id != 0 && (loaded.Width != texture.width || loaded.Height != texture.height))
@@ -86,16 +130,70 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
         RL.UnloadTexture(textures[index]);
         textures.RemoveAt(index);
         opaque.Remove(id);
+        if (pages.Remove(path))
+        {
+            // A page let go: its sprites wait to read it again at their next draw.
+            releasedSprites.Clear();
+            foreach (var (sprite, onPage) in placed)
+                if (onPage.region.Page == id) releasedSprites.Add(sprite);
+            foreach (var sprite in releasedSprites)
+            {
+                placed.Remove(sprite, out var onPage);
+                onPages[sprite] = (onPage.entry, onPage.ownFile);
+            }
+            return;
+        }
         texture.NativeId = 0;
         notYetRead[texture] = path;
     }
 
+    private readonly List<Texture> releasedSprites = new();
+
+    /// <summary>
+    /// Reading a page leaves megabytes of freed decode and level buffers in the C heap, which
+    /// glibc keeps for later unless asked; the process would hold them for the rest of the run.
+    /// </summary>
+    private static void HandBackNativeMemory()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { _ = MallocTrim(0); }
+        catch (DllNotFoundException) { }
+        catch (EntryPointNotFoundException) { }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
+
     /// <summary>Whether every pixel of the texture is fully opaque: drawn at full alpha, it needs no blending.</summary>
     public bool IsOpaque(uint textureId) => opaque.Contains(textureId);
 
-    private Texture2D Upload(string path)
+    /// <summary>The sprites folder's atlas index, read once per folder.</summary>
+    private AtlasIndex Atlas(string spritePath)
     {
-        var (texture, isOpaque) = LoadWithMipmaps(path);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(spritePath)) ?? "";
+        if (!atlases.TryGetValue(folder, out var index)) atlases[folder] = index = AtlasIndex.ForFolder(folder, log);
+        return index;
+    }
+
+    // The levels a sprite on a page is drawn from as its own picture's (see MipmapChain.RebuildRegions):
+    // shrunk to a quarter, a sprite's edges still filter exactly as when it was a picture of its own.
+    private const int ExactPageLevels = 2;
+    private const int PageExtrude = 4;
+
+    private Texture2D Page(string path, AtlasIndex index)
+    {
+        if (pages.TryGetValue(path, out var page)) return page;
+        pages[path] = page = Upload(path, index.RegionsOn(path).ToList());
+        HandBackNativeMemory();
+        // A page no sprite of which is drawn for a while is let go like any large picture.
+        lifetimes.Uploaded(new Texture(Path.GetFileNameWithoutExtension(path), page.Width, page.Height), path, page.Id, (long)page.Width * page.Height * 4);
+        return page;
+    }
+
+    /// <param name="regions">For an atlas page, its sprites' regions: the page always gets mipmaps, made sprite by sprite.</param>
+    private Texture2D Upload(string path, List<(int x, int y, int width, int height)>? regions = null)
+    {
+        var (texture, isOpaque) = LoadWithMipmaps(path, regions);
         if (texture.Id == 0)
         {
             log.Warning($"Texture could not be loaded: {path}");
@@ -112,18 +210,23 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
     // (backgrounds) are drawn near their own size, and building their chains only slows start-up.
     // The chain is built on the CPU before upload: a software GL driver compiles a new program for
     // each picture size it builds mipmaps of, which cost most of a second at start-up.
-    private static (Texture2D texture, bool opaque) LoadWithMipmaps(string path)
+    private static (Texture2D texture, bool opaque) LoadWithMipmaps(string path, List<(int x, int y, int width, int height)>? regions)
     {
         var image = RL.LoadImage(path);
         if (image.Data == null) return default;
         try
         {
             var isOpaque = IsOpaque(image);
-            if (Math.Max(image.Width, image.Height) > MipmapMaxSide) return (RL.LoadTextureFromImage(image), isOpaque);
+            if (regions is null && Math.Max(image.Width, image.Height) > MipmapMaxSide) return (RL.LoadTextureFromImage(image), isOpaque);
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var chain = MipmapChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-            fixed (byte* data = chain)
+            // Outside the managed heap: a page's levels are megabytes, given back as soon as they are uploaded.
+            var bytes = MipmapChain.ByteCount(image.Width, image.Height);
+            var data = (byte*)NativeMemory.Alloc((nuint)bytes);
+            try
             {
+                var chain = new Span<byte>(data, bytes);
+                MipmapChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, chain);
+                if (regions is not null) MipmapChain.RebuildRegions(chain, image.Width, image.Height, regions, ExactPageLevels, PageExtrude);
                 var levels = new Raylib_cs.Image
                 {
                     Data = data, Width = image.Width, Height = image.Height,
@@ -131,6 +234,7 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
                 };
                 return (RL.LoadTextureFromImage(levels), isOpaque);
             }
+            finally { NativeMemory.Free(data); }
         }
         finally { RL.UnloadImage(image); }
     }
@@ -218,5 +322,24 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
         foreach (var texture in textures) RL.UnloadTexture(texture);
         textures.Clear();
         notYetRead.Clear();
+        onPages.Clear();
+        placed.Clear();
+        pages.Clear();
     }
+}
+
+/// <summary>
+/// The part of a bound picture a texture covers, in pixels of that picture: the whole of it for a
+/// texture of its own, its region for a sprite on an atlas page.
+/// </summary>
+public readonly record struct TextureRegion(uint Page, int PageWidth, int PageHeight, int X, int Y, int Width, int Height)
+{
+    public static TextureRegion Whole => default;
+
+    public bool IsWhole => PageWidth == 0;
+
+    /// <summary>A texture coordinate of the texture (0..1, rows from the top) as one of the bound picture.</summary>
+    public Vector2 Map(Vector2 uv) => IsWhole ? uv : new(
+        (X + Math.Clamp(uv.X, 0f, 1f) * Width) / PageWidth,
+        (Y + Math.Clamp(uv.Y, 0f, 1f) * Height) / PageHeight);
 }

@@ -102,7 +102,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
     {
         var count = vertices.Length - vertices.Length % 3;
         if (count == 0) return;
-        var native = texture is null ? 0u : texture.NativeId > 0 ? (uint)texture.NativeId : assets?.Resolve(texture) ?? 0u;
+        var region = TextureRegion.Whole;
+        var native = texture is null ? 0u : texture.NativeId > 0 ? (uint)texture.NativeId : assets?.Resolve(texture, out region) ?? 0u;
         if (native > 0) assets?.MarkDrawn(native);
         var textureId = native > 0 ? native : Rlgl.GetTextureIdDefault();
         var opaqueTexture = native == 0 || assets?.IsOpaque(native) == true;
@@ -125,7 +126,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
             foreach (ref readonly var v in run)
             {
                 Rlgl.Color4ub(EngineColor.ToByte(v.Color.r), EngineColor.ToByte(v.Color.g), EngineColor.ToByte(v.Color.b), EngineColor.ToByte(v.Color.a));
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                var uv = region.Map(v.Uv);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
                 Rlgl.Vertex2f(v.Position.X + ox, v.Position.Y + oy);
             }
             Rlgl.End();

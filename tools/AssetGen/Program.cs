@@ -28,6 +28,7 @@ public static class Program
             DigitSprites.Generate(sheet);
             TitleSprites.Generate(sheet);
             Console.WriteLine($"{sheet.Written.Count} sprites");
+            AtlasPages.Write(sheet, Console.WriteLine);
         }
         if (only is "all" or "packaged") PackagedSamples.Generate(Path.Combine(assets, "packaged"), Console.WriteLine);
         if (only is "all" or "sounds")

@@ -9,10 +9,12 @@ public static class PngEncoder
 {
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    public static void Save(Canvas canvas, string path)
+    public static void Save(Canvas canvas, string path) => Save(canvas.Width, canvas.Height, canvas.ToRgba8(), path);
+
+    public static void Save(int width, int height, byte[] rgba, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, Encode(canvas.Width, canvas.Height, canvas.ToRgba8()));
+        File.WriteAllBytes(path, Encode(width, height, rgba));
     }
 
     public static byte[] Encode(int width, int height, byte[] rgba)
