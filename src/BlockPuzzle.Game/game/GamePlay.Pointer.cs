@@ -79,31 +79,11 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
         lastPointer = eventData.position;
         var world = screenToWorld(eventData.position);
         var x = Math.Clamp(world.X, -dragClampX, dragClampX);
-        FollowPointer(currentShape.transform, new Vector3(x, world.Y + liftOffset, 0));
+        followMove.Follow(currentShape.transform, new Vector3(x, world.Y + liftOffset, 0), 0.02f);
         dragging = true;
     }
 
-    // The move that carries the held shape after the pointer; each drag step aims it anew
-    // rather than making a new move, so a drag makes no garbage frame after frame.
-    private Tweener? followMove;
-
-    private void FollowPointer(Transform shape, Vector3 aim)
-    {
-        // A move not finished yet is finished, not dropped: with the pointer moving every frame,
-        // each new move would otherwise be stopped before its first step and the shape stand still.
-        if (followMove is { } move && move.IsActive() && ReferenceEquals(move.Target, shape))
-        {
-            move.Complete();
-            if (!Context.Tweens.IsTweening(shape))
-            {
-                move.ChangeEndValue(aim);
-                return;
-            }
-        }
-        // Other moves of the shape (its lift) end where they were going, in the order they began.
-        shape.DOKill(complete: true);
-        followMove = shape.DOMove(aim, 0.02f).SetAutoKill(false);
-    }
+    private readonly HeldShapeMove followMove = new();
 
     // Set from the first drag step until the release: the preview then follows the shape.
     private bool dragging;

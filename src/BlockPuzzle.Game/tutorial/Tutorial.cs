@@ -111,13 +111,14 @@ public class Tutorial : Singleton<Tutorial>, IPointerDownHandler, IBeginDragHand
         currentShape.transform.DOMove(new Vector3(world.X, world.Y, currentShape.transform.localPosition.Z), 0.02f);
     }
 
+    private readonly HeldShapeMove followMove = new();
+
     public void OnDrag(PointerEventData eventData)
     {
         if (currentShape is null || !currentShape.canPlace) return;
         pressPosition = eventData.position;
-        currentShape.transform.DOKill();
         var world = screenToWorld(eventData.position);
-        currentShape.transform.DOMove(new Vector3(Math.Clamp(world.X, -DragClampX, DragClampX), world.Y + LiftHeight, 0f), 0.02f);
+        followMove.Follow(currentShape.transform, new Vector3(Math.Clamp(world.X, -DragClampX, DragClampX), world.Y + LiftHeight, 0f), 0.02f);
         var probed = currentShape.firstBlock is { } first ? Probe(first.block.position) : null;
         if (probed is null)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BlockPuzzle.Engine;
 using Project.Game;
 using Theme;
@@ -75,6 +76,29 @@ public class FirstPlayTutorialTests
         Assert.Equal((first, middle, last), (Held(0), Held(1), Held(2)));
         // Only the middle slot's shape takes touches.
         Assert.All(tray.blockObj, o => Assert.Equal(o.transform.parent == tray.blockPlaces[1], o.GetComponent<ShapeInfo>()!.imageTransform!.raycastTarget));
+    }
+
+    [Fact]
+    public void The_held_shape_keeps_up_with_a_pointer_that_moves_every_frame()
+    {
+        using var driver = new TutorialDriver();
+        var shape = driver.TrayShape()!;
+        var pointer = driver.Host.Pointer;
+        var start = driver.Screen(shape.transform.position);
+        pointer.Press(start);
+        pointer.Move(start + new Vector2(0f, 30f), 2);
+        driver.Host.StepSeconds(0.2f);
+
+        Vector3? aimed = null;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            pointer.Move(pointer.Position + new Vector2(3f, 12f));
+            // Each step puts the shape where the step before aimed it: lifted above the pointer.
+            if (aimed is { } previous)
+                Assert.True(Vector3.Distance(previous, shape.transform.position) < 1e-3f, $"frame {frame}: at {shape.transform.position}, aimed at {previous}");
+            var world = driver.Board.screenToWorld(pointer.Position);
+            aimed = new Vector3(world.X, world.Y + 1.5f, 0f);
+        }
     }
 
     [Fact]
