@@ -41,13 +41,51 @@ public class PropTutorial : ITutorial
     private Action<object?>? handPressListener;
     private Action<object?>? eatBlockListener;
 
-    /// <summary>Whether the round's board leaves the tutorial's cells free, so its drop can land there.</summary>
+    /// <summary>
+    /// Whether the round's board leaves the tutorial's cells free and a shape of the tray, turned or
+    /// not, fits in them, so its drop can land there.
+    /// </summary>
     public static bool CanStart(GamePlay round)
     {
         foreach (var index in TargetCells)
             if (index >= round.blockGrid.Count || round.blockGrid[index].isFilled) return false;
-        return !round.IsRoundOver;
+        if (round.IsRoundOver) return false;
+        var tray = BlockShapeSpawner.Instance;
+        for (var slot = 0; slot < tray.shapeContainers.Length; slot++)
+            if (tray.ShapeIn(slot) is { } shape && FitsTargets(shape)) return true;
+        return false;
     }
+
+    // The booster turns a shape a quarter at a time: one of its four turns must cover only marked cells.
+    private static bool FitsTargets(ShapeInfo shape)
+    {
+        var cells = shape.ShapeBlocks;
+        if (cells.Count == 0 || cells.Count > TargetCells.Length) return false;
+        for (var turn = 0; turn < 4; turn++)
+            foreach (var anchor in TargetCells)
+            {
+                var (baseRow, baseColumn) = Turned(cells[0], turn);
+                var fits = true;
+                foreach (var cell in cells)
+                {
+                    var (row, column) = Turned(cell, turn);
+                    var onRow = anchor / GameConfig.BoardColumns + row - baseRow;
+                    var onColumn = anchor % GameConfig.BoardColumns + column - baseColumn;
+                    var inside = onRow >= 0 && onColumn >= 0 && onColumn < GameConfig.BoardColumns;
+                    if (!inside || Array.IndexOf(TargetCells, onRow * GameConfig.BoardColumns + onColumn) < 0) { fits = false; break; }
+                }
+                if (fits) return true;
+            }
+        return false;
+    }
+
+    private static (int row, int column) Turned(ShapeBlock cell, int quarterTurns) => (quarterTurns % 4) switch
+    {
+        0 => (cell.rowID, cell.columnID),
+        1 => (cell.columnID, -cell.rowID),
+        2 => (-cell.rowID, -cell.columnID),
+        _ => (-cell.columnID, cell.rowID),
+    };
 
     public void ShowCover()
     {

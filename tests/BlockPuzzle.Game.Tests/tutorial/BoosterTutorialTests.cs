@@ -1,3 +1,4 @@
+using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Project.Game;
 using System.Numerics;
@@ -8,12 +9,15 @@ namespace BlockPuzzle.Game.Tests.Tutorials;
 /// <summary>The booster tutorial in the round after the first lost one: what it locks, and that the round always goes on.</summary>
 public class BoosterTutorialTests
 {
+    // A fixed deal: the tutorial starts only when a dealt shape fits its marked cells.
+    private const int DealSeed = 1;
+
     private static RoundDriver SecondRound(int coins = 500) => new(beforeStart: store =>
     {
         store.PLAY_TIME_NUM = 1;
         store.TUTORIAL_PROP_ACTIVE = false;
         store.COIN = coins;
-    });
+    }, configure: context => context.Random = new SeededRandom(DealSeed));
 
     private static PropTutorial Tutorial(RoundDriver driver) => driver.Host.Context.Scenes.FindObjectOfType<PropTutorial>()!;
 
@@ -136,7 +140,7 @@ public class BoosterTutorialTests
         {
             store.PLAY_TIME_NUM = playedRounds;
             store.TUTORIAL_PROP_ACTIVE = done;
-        });
+        }, configure: context => context.Random = new SeededRandom(DealSeed));
         driver.Host.StepSeconds(1.2f);
         Assert.Equal(plays, TutorialController.Instance.coverHub!.activeSelf || Tutorial(driver).rotateBtn is not null);
     }
@@ -148,5 +152,28 @@ public class BoosterTutorialTests
         Assert.True(PropTutorial.CanStart(driver.Round));
         driver.Round.blockGrid[46].SetFilledBlock();
         Assert.False(PropTutorial.CanStart(driver.Round));
+    }
+
+    // The drop it asks for must be one a tray shape can make, turned or not: else the player would
+    // stand under its cover with nothing to drop.
+    [Theory]
+    [InlineData(ShapeTypeId.shape9, ShapeTypeId.shape9, ShapeTypeId.shape9, false)]
+    [InlineData(ShapeTypeId.shape3_1, ShapeTypeId.shape3_3, ShapeTypeId.shape4_2, false)]
+    [InlineData(ShapeTypeId.shape9, ShapeTypeId.shape2_2, ShapeTypeId.shape9, true)]
+    [InlineData(ShapeTypeId.shape9, ShapeTypeId.shape9, ShapeTypeId.shape3_2, true)]
+    public void It_starts_only_when_a_tray_shape_can_fill_the_marked_cells(ShapeTypeId first, ShapeTypeId second, ShapeTypeId third, bool plays)
+    {
+        using var driver = SecondRound();
+        ShapeTypeId[] kinds = [first, second, third];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var slot = driver.Tray.shapeContainers[i];
+            driver.Host.Context.Pools.Despawn(slot.GetChild(0).gameObject);
+            var shape = driver.Host.Context.Pools.Spawn<ShapeInfo>(ShapeCatalogue.TemplatePath(kinds[i], 0), slot)!;
+            shape.transform.localPosition = Vector3.Zero;
+            shape.ShapeStatus(true);
+        }
+
+        Assert.Equal(plays, PropTutorial.CanStart(driver.Round));
     }
 }
