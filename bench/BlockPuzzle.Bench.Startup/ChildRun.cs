@@ -42,6 +42,8 @@ internal static class ChildRun
         Directory.CreateDirectory(dataFolder);
         // As the program does, first thing: the code a run compiled last time is compiled ahead.
         StartupProfile.Begin(dataFolder);
+        // As the program does: the store's records described ahead, while the window opens.
+        _ = Task.Run(DBController.PrepareRecordReading);
         var ready = mode == Window ? RunWindow(dataFolder, timeline, memory, rounds) : RunHeadless(dataFolder, timeline);
         return ready ? 0 : 1;
     }
@@ -67,6 +69,7 @@ internal static class ChildRun
         {
             host.Step();
             timeline.Frame(context.Scenes.GetActiveScene().name);
+            if (frame == 1) PastTheTutorial(context);
             if (!PlayButton.TakesPress(context)) continue;
             Ready(timeline, frame, context);
             return true;
@@ -91,6 +94,7 @@ internal static class ChildRun
         {
             host.RunFrame();
             timeline.Frame(context.Scenes.GetActiveScene().name);
+            if (frame == 1) PastTheTutorial(context);
             if (!PlayButton.TakesPress(context)) continue;
             Ready(timeline, frame, context);
             if (memory)
@@ -126,15 +130,22 @@ internal static class ChildRun
         }
     }
 
-    // As the program sets a run up, for a player past the first-play tutorial: the machine's services, file stores in the data folder, every scene, the first one loading.
+    // As the program sets a run up: the machine's services, file stores in the data folder, every scene, the first one loading.
     private static void Prepare(EngineContext context, string dataFolder)
     {
         context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameComposition).Assembly, context.Log);
         context.StoreFactory = file => new FileKeyValueStore(dataFolder, file, context.Log);
-        // A new player's first start goes to the first-play tutorial; these launches time the way to the menu.
         context.MakeCurrent();
-        FirstPlay.MarkDone(GameComposition.EnsureStore(context));
         GameComposition.AddScenes(context);
         context.Scenes.LoadScene(GameComposition.FirstScene);
+    }
+
+    // A new player's first start goes to the first-play tutorial; these launches time the way to the
+    // menu. Marked once the first scene has opened the store, as the program opens it, well before
+    // the splash decides where to go.
+    private static void PastTheTutorial(EngineContext context)
+    {
+        context.MakeCurrent();
+        FirstPlay.MarkDone(GameComposition.EnsureStore(context));
     }
 }

@@ -50,6 +50,8 @@ public static class GameProgram
             return ExitBadArguments;
         }
         StartupProfile.Begin(dataFolder);
+        // Done by the time the first scene opens the store, while the window opens.
+        _ = Task.Run(DBController.PrepareRecordReading);
         var context = new EngineContext();
         context.Log.AddSink(new ConsoleLogSink());
         using var fileLog = FileLogSink.TryOpen(Path.Combine(dataFolder, "logs"), context.Clock, out var logFailure);

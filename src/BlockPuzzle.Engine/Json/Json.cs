@@ -52,6 +52,19 @@ public static class Json
         }
     }
 
+    /// <summary>
+    /// Builds ahead the description of a record type that reading and writing it needs (by
+    /// reflection, tens of milliseconds for the first records of a run); safe on any thread, so a
+    /// program can have it done while it waits for something else.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        try { Compact.GetTypeInfo(type); }
+        // A type that cannot be written as JSON says so when it is read or written, not here.
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException) { }
+    }
+
     /// <summary>The non-generic form of <see cref="FromJson{T}(string?)"/>.</summary>
     /// <exception cref="JsonFormatException">The text is not valid JSON for <paramref name="type"/>.</exception>
     public static object? FromJson(string? json, Type type)

@@ -100,6 +100,22 @@ public class DBController : Utils.Singleton<DBController>
 
     protected override void OnSingletonCreated() => SeedDefaults();
 
+    /// <summary>The record types the store reads when it opens.</summary>
+    private static readonly Type[] OpeningRecords =
+    [
+        typeof(UserProfile), typeof(UserModel), typeof(GameSettingModel), typeof(Customize), typeof(SubscribeInApp),
+        typeof(AuthUser), typeof(DailyDataList), typeof(GameLimitBreak), typeof(TrackingPointList),
+    ];
+
+    /// <summary>
+    /// Builds the JSON descriptions of the records the store reads when it opens, which is most of
+    /// its opening time; safe on any thread, so the program runs it while the window opens.
+    /// </summary>
+    public static void PrepareRecordReading()
+    {
+        foreach (var type in OpeningRecords) Json.Prepare(type);
+    }
+
     /// <summary>
     /// The value stored under the key as <typeparamref name="T"/>: for the simple kinds their
     /// default when absent; for a record a new one read from its JSON text, or null when absent,
