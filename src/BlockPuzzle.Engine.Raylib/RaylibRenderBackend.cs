@@ -14,10 +14,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
     private Letterbox viewport = Letterbox.Fit(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
     private bool clipping;
 
-    // The texture of the batch being filled; raylib resets a batch's texture when the draw mode
-    // changes, so a new texture starts a fresh batch (NoBatch after text or a clip change).
     private const uint NoBatch = uint.MaxValue;
-    private uint batchTexture = NoBatch;
 
     private readonly RaylibAssetLoader? assets;
 
@@ -112,15 +109,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
         {
             var run = vertices.Slice(start, Math.Min(VerticesPerRun, count - start));
             var unblended = opaqueTexture && DrawsUnblended(run);
-            if (Rlgl.CheckRenderBatchLimit(run.Length) || textureId != batchTexture || unblended != blendingOff)
+            if (Rlgl.CheckRenderBatchLimit(run.Length) || unblended != blendingOff)
             {
                 Rlgl.DrawRenderBatchActive();
-                batchTexture = textureId;
                 drawTexture = NoBatch;
                 SetBlending(!unblended);
             }
             CountDraw(textureId);
-            // Mode first, then texture: starting a new mode would reset the texture to the default.
+            // A new texture opens a new draw in raylib's batch (its mode reset to quads), and a new
+            // mode resets the draw's texture: texture, mode, then the texture again keeps both, and
+            // the batch goes on without being flushed.
+            Rlgl.SetTexture(textureId);
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.SetTexture(textureId);
             foreach (ref readonly var v in run)
@@ -144,7 +143,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
             Rlgl.DrawRenderBatchActive();
             SetBlending(true);
         }
-        batchTexture = NoBatch;
         CountDraw(fonts.Draw(font, text, position, fontSize, spacing, ToRaylib(color)));
         TextRunsDrawn++;
     }
@@ -161,7 +159,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
 
     public void SetClip(Rect? screenRect)
     {
-        batchTexture = NoBatch;
         drawTexture = NoBatch;
         if (screenRect is not { } r)
         {
