@@ -86,6 +86,7 @@ internal static class ChildRun
         using var host = new RaylibHost(context, new RaylibHostOptions
         {
             AssetsFolder = AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets",
+            CacheFolder = StartupProfile.CacheFolder(dataFolder),
         });
         host.Open();
         timeline.Step("window open");

@@ -80,6 +80,7 @@ public static class GameProgram
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
             AssetsFolder = assetsFolder,
+            CacheFolder = StartupProfile.CacheFolder(dataFolder),
         });
         host.Open();
         host.Run(options.Frames, options.Screenshot);

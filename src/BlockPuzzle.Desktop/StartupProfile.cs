@@ -12,12 +12,15 @@ public static class StartupProfile
 {
     public const string FileName = "startup.jitprofile";
 
+    /// <summary>The data folder's cache: what only makes the next start quicker, safe to delete.</summary>
+    public static string CacheFolder(string dataFolder) => Path.Combine(dataFolder, "cache");
+
     /// <summary>Starts recording (and, when a profile is there from the last run, using) the start-up profile in the folder.</summary>
     public static void Begin(string dataFolder)
     {
         try
         {
-            var folder = Path.Combine(dataFolder, "cache");
+            var folder = CacheFolder(dataFolder);
             Directory.CreateDirectory(folder);
             ProfileOptimization.SetProfileRoot(folder);
             ProfileOptimization.StartProfile(FileName);

@@ -15,7 +15,6 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
 {
     private readonly FontLibrary fonts;
     private readonly EngineLog log;
-    private const int MipmapMaxSide = 256;
     private readonly List<Texture2D> textures = new();
     private readonly HashSet<uint> opaque = new();
     private readonly Dictionary<Texture, string> notYetRead = new(ReferenceEqualityComparer.Instance);
@@ -32,6 +31,9 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
         this.log = log;
         release = Release;
     }
+
+    /// <summary>The pictures being read ahead for the first frame, if the host started any.</summary>
+    internal PictureReadAhead? ReadAhead { get; set; }
 
     /// <summary>Large pictures from files in the window's memory now (see <see cref="TextureLifetimes"/>).</summary>
     public (int count, long bytes) LargeTexturesHeld => lifetimes.Held;
@@ -175,11 +177,6 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
         return index;
     }
 
-    // The levels a sprite on a page is drawn from as its own picture's (see MipmapChain.RebuildRegions):
-    // shrunk to a quarter, a sprite's edges still filter exactly as when it was a picture of its own.
-    private const int ExactPageLevels = 2;
-    private const int PageExtrude = 4;
-
     private Texture2D Page(string path, AtlasIndex index)
     {
         if (pages.TryGetValue(path, out var page)) return page;
@@ -206,54 +203,10 @@ public sealed unsafe class RaylibAssetLoader : IAssetLoader, IDisposable
         return texture;
     }
 
-    // Small art (blocks, icons) is drawn shrunk and needs mipmaps to stay smooth; large pictures
-    // (backgrounds) are drawn near their own size, and building their chains only slows start-up.
-    // The chain is built on the CPU before upload: a software GL driver compiles a new program for
-    // each picture size it builds mipmaps of, which cost most of a second at start-up.
-    private static (Texture2D texture, bool opaque) LoadWithMipmaps(string path, List<(int x, int y, int width, int height)>? regions)
+    private (Texture2D texture, bool opaque) LoadWithMipmaps(string path, List<(int x, int y, int width, int height)>? regions)
     {
-        var image = RL.LoadImage(path);
-        if (image.Data == null) return default;
-        try
-        {
-            var isOpaque = IsOpaque(image);
-            if (regions is null && Math.Max(image.Width, image.Height) > MipmapMaxSide) return (RL.LoadTextureFromImage(image), isOpaque);
-            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            // Outside the managed heap: a page's levels are megabytes, given back as soon as they are uploaded.
-            var bytes = MipmapChain.ByteCount(image.Width, image.Height);
-            var data = (byte*)NativeMemory.Alloc((nuint)bytes);
-            try
-            {
-                var chain = new Span<byte>(data, bytes);
-                MipmapChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, chain);
-                if (regions is not null) MipmapChain.RebuildRegions(chain, image.Width, image.Height, regions, ExactPageLevels, PageExtrude);
-                var levels = new Raylib_cs.Image
-                {
-                    Data = data, Width = image.Width, Height = image.Height,
-                    Mipmaps = MipmapChain.LevelCount(image.Width, image.Height), Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                return (RL.LoadTextureFromImage(levels), isOpaque);
-            }
-            finally { NativeMemory.Free(data); }
-        }
-        finally { RL.UnloadImage(image); }
-    }
-
-    // A picture without an alpha channel is opaque; one with 8-bit alpha is when every pixel's is 255.
-    private static bool IsOpaque(Raylib_cs.Image image)
-    {
-        switch (image.Format)
-        {
-            case PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR5G6B5:
-                return true;
-            case PixelFormat.UncompressedR8G8B8A8:
-                var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-                for (var i = 3; i < pixels.Length; i += 4)
-                    if (pixels[i] != 255) return false;
-                return true;
-            default:
-                return false;
-        }
+        using var decoded = ReadAhead?.Take(path, regions) ?? DecodedPicture.Read(path, regions);
+        return decoded is null ? default : (decoded.Upload(), decoded.Opaque);
     }
 
     public FontAsset? LoadFont(string path, int bakedSize, IReadOnlyCollection<int> codepoints)

@@ -61,6 +61,8 @@ public sealed class RaylibHost : IFrameHost, IDisposable
     {
         // The font files are found, read and their first glyphs drawn while the window and its GL context open.
         var preparing = Task.Run(() => PreparedFonts.Read(Path.Combine(options.AssetsFolder, "fonts"), Path.Combine(options.AssetsFolder, "Resources")));
+        // So are the pictures the first frame drew last time.
+        var readAhead = PictureReadAhead.Start(options.CacheFolder is { } cache ? Path.Combine(cache, FirstPicturesFile) : null, options.AssetsFolder);
         // Raylib's own warnings (glyphs taller than the baked size, no audio device) are noise here.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         // No multisampling: the screen is upright rectangles, whose edges it would not change, and
@@ -81,7 +83,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         }
 
         fonts = new FontLibrary();
-        assets = new RaylibAssetLoader(fonts, context.Log);
+        assets = new RaylibAssetLoader(fonts, context.Log) { ReadAhead = readAhead };
         renderer = new RaylibRenderBackend(fonts, assets);
         var prepared = preparing.GetAwaiter().GetResult();
         Step("font files read (waited for)");
@@ -134,6 +136,11 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         Assets.EndFrame();
         if (frameScreenshot is not null) SaveScreenshot(frameScreenshot);
         RL.EndDrawing();
+        if (Assets.ReadAhead is { } readAhead)
+        {
+            Assets.ReadAhead = null;
+            _ = readAhead.FirstFrameDone();
+        }
         // The end of the drawing polled the window: keep what it reported for the next frame.
         GatherInput();
         if (sceneChanged) HandBackMemory();
@@ -151,6 +158,9 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
+    /// <summary>The list of the pictures the first frame drew, in <see cref="RaylibHostOptions.CacheFolder"/>.</summary>
+    public const string FirstPicturesFile = "first-pictures.txt";
+
     private static InvalidOperationException NotOpen() => new("The window is not open: call Open first.");
 
     public void Dispose()
@@ -159,6 +169,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         open = false;
         context.Scenes.sceneLoaded -= onSceneLoaded;
         context.Audio.Dispose();
+        assets?.ReadAhead?.LetGo();
         assets?.Dispose();
         fonts?.Dispose();
         RL.CloseWindow();

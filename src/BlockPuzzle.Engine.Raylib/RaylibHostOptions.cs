@@ -9,4 +9,10 @@ public sealed record RaylibHostOptions
 
     /// <summary>The assets folder (fonts/, sounds/, Resources/ ...).</summary>
     public string AssetsFolder { get; init; } = "assets";
+
+    /// <summary>
+    /// Where the host keeps what makes the next start quicker (the pictures its first frame drew,
+    /// read ahead while the window opens); none when null.
+    /// </summary>
+    public string? CacheFolder { get; init; }
 }
