@@ -82,10 +82,13 @@ internal static class ChildRun
         // In the program's order: the run is set up, then the window opens.
         var context = new EngineContext();
         Prepare(context, dataFolder);
+        // As the program does: the loaders and the window read from one assets folder.
+        var assets = Path.GetFullPath(AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets");
+        context.Resources.AssetsRoot = assets;
         timeline.Step("scenes listed");
         using var host = new RaylibHost(context, new RaylibHostOptions
         {
-            AssetsFolder = AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets",
+            AssetsFolder = assets,
             CacheFolder = StartupProfile.CacheFolder(dataFolder),
         });
         host.Open();
