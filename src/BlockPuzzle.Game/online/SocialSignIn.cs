@@ -31,7 +31,11 @@ public sealed class DesktopSignIn(Uri authority, string clientId, Func<string, b
 
     public async Task<SignedInAccount?> SignInAsync(CancellationToken cancel)
     {
-        var port = FreeLoopbackPort();
+        HttpListener listener;
+        int port;
+        try { listener = StartLoopbackListener(out port); }
+        catch (HttpListenerException) { return null; }
+        using var answers = listener;
         var redirect = $"http://127.0.0.1:{port}/signed-in";
         var options = new OidcClientOptions
         {
@@ -39,7 +43,7 @@ public sealed class DesktopSignIn(Uri authority, string clientId, Func<string, b
             ClientId = clientId,
             Scope = "openid profile",
             RedirectUri = redirect,
-            Browser = new LoopbackBrowser(port, openPage),
+            Browser = new LoopbackBrowser(listener, openPage),
             LoadProfile = false,
             DisablePushedAuthorization = true,
         };
@@ -70,22 +74,37 @@ public sealed class DesktopSignIn(Uri authority, string clientId, Func<string, b
     /// <summary>Nothing is kept of the provider's session on this machine, so there is nothing to end here.</summary>
     public void SignOut() { }
 
-    private static int FreeLoopbackPort()
+    /// <summary>
+    /// Listens on a free loopback port before the redirect address is made from it: a port found free can be taken
+    /// by another program before it is listened on, and then another is tried.
+    /// </summary>
+    private static HttpListener StartLoopbackListener(out int port)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        try { return ((IPEndPoint)probe.LocalEndpoint).Port; }
-        finally { probe.Stop(); }
+        for (var attempt = 1; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            var listener = new HttpListener();
+            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+            try
+            {
+                listener.Start();
+                return listener;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+            }
+        }
     }
 
     /// <summary>Shows the provider's page in the browser and waits on the loopback address for its answer.</summary>
-    private sealed class LoopbackBrowser(int port, Func<string, bool> openPage) : IBrowser
+    private sealed class LoopbackBrowser(HttpListener listener, Func<string, bool> openPage) : IBrowser
     {
         public async Task<BrowserResult> InvokeAsync(BrowserOptions options, CancellationToken cancellationToken = default)
         {
-            using var listener = new HttpListener();
-            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-            listener.Start();
             if (!openPage(options.StartUrl))
                 return new BrowserResult { ResultType = BrowserResultType.UnknownError, Error = "The browser could not be opened." };
             using var stop = cancellationToken.Register(listener.Stop);

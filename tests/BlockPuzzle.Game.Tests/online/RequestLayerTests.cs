@@ -11,15 +11,27 @@ namespace BlockPuzzle.Game.Tests.Online;
 /// <summary>A loopback HTTP server that answers every call the same way, or never, and keeps what it was sent.</summary>
 public sealed class CannedServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly CancellationTokenSource stop = new();
 
     public CannedServer(int status, string contentType, string body, bool silent = false)
     {
-        var port = FreePort();
-        BaseAddress = new Uri($"http://127.0.0.1:{port}/");
-        listener.Prefixes.Add(BaseAddress.AbsoluteUri);
-        listener.Start();
+        // A free port can be taken by another test between the probe and the listener's start: try another.
+        for (var attempt = 1; ; attempt++)
+        {
+            BaseAddress = new Uri($"http://127.0.0.1:{FreePort()}/");
+            listener = new HttpListener();
+            listener.Prefixes.Add(BaseAddress.AbsoluteUri);
+            try
+            {
+                listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+            }
+        }
         _ = Task.Run(async () =>
         {
             while (!stop.IsCancellationRequested)
