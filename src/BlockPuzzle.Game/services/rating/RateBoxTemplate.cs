@@ -25,6 +25,9 @@ public static class RateBoxTemplate
         manager.rateBox = box;
 
         var main = ui.TitledCard(root.transform, "Main", UiText.Of("rate_us"), CardX, CardY, CardW, CardH);
+        // The card is a board: a press on it between the buttons is taken there and goes no further.
+        main.Find("Card")!.GetComponent<Image>()!.raycastTarget = true;
+        main.gameObject.AddComponent<ReviewBoardController>();
         Box(main, "Stars", ui.Sprites.Icon("star"), Gold, CardW / 2f, 250f, 200f, 200f);
         manager.playCountText = LabelAt(main, "PlayCount", "0", CaptionSize, CardMuted, CardW / 2f, 380f, 400f, 60f);
         LabelAt(main, "Question", UiText.Of("rate_question"), BodySize, CardInk, CardW / 2f, 470f, CardW - 100f, 100f);

@@ -45,4 +45,23 @@ public sealed class RateBoxPlacementTests : IDisposable
         Assert.False(rate.rateBox.gameObject.activeSelf);
         Assert.Equal("9", rate.playCountText!.text);
     }
+
+    [Fact]
+    public void A_press_on_the_card_between_its_buttons_is_taken_by_the_board_and_changes_nothing()
+    {
+        flow.Start("Main Menu");
+        var rate = RateManager.Instance;
+        for (var i = 0; i < 3; i++) rate.ClickPlay();
+        flow.Host.StepSeconds(0.2f);
+        Assert.True(rate.rateBox!.gameObject.activeSelf);
+
+        // The question sits on the card with no control of its own.
+        var hit = flow.Context.EventSystem.RaycastTopmost(flow.Host.Pointer.CenterOf("Question")).gameObject;
+        Assert.Same(ReviewBoardController.Instance, hit!.GetComponentInParent<ReviewBoardController>());
+
+        flow.Click("Question");
+        Assert.True(rate.rateBox.gameObject.activeSelf);
+        Assert.False(rate.rateOff);
+        Assert.Equal("3", rate.playCountText!.text);
+    }
 }
