@@ -5,7 +5,7 @@ using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Project.Game;
 
-// Usage: BlockPuzzle.Bench.Round [--bot greedy|careful] [--levels N] [--seeds S] [--agree] [N]
+// Usage: BlockPuzzle.Bench.Round [--bot greedy|careful] [--levels N] [--seeds S] [--agree] [--fit] [N]
 // N levels per difficulty (default 5, at most 100: every level), spread evenly from level 1; each
 // played once per seed (default 1), the tray dealt from seeds 1..S. --agree plays the same rounds in
 // the scene and replays their drops on the level generator's sceneless round, reporting where they differ.
@@ -25,6 +25,9 @@ for (var a = 0; a < args.Length; a++)
                 var other => throw new ArgumentException($"unknown bot '{other}' (greedy or careful)"),
             };
             break;
+        case "--fit":
+            FitTiming.Report();
+            return;
         case "--agree":
             agree = true;
             break;

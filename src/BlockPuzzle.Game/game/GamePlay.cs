@@ -291,11 +291,17 @@ public partial class GamePlay : Singleton<GamePlay>
     public void FillUsableShapes(List<ShapeInfo> shapes, List<ShapeInfo> result)
     {
         result.Clear();
+        // One look at the board answers the whole tray.
+        var whole = BoardFit.FitsInMask(blockGrid.Count, rowCount, columnCount);
+        var occupied = whole ? BoardFit.OccupiedMask(blockGrid) : UInt128.Zero;
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
             if (result.Contains(shape)) continue;
-            if (BoardFit.FitsAnywhere(blockGrid, rowCount, columnCount, shape.ShapeBlocks, shape.startOffsetX, shape.startOffsetY)) result.Add(shape);
+            var fits = whole
+                ? BoardFit.FitsAnywhere(occupied, rowCount, columnCount, shape.ShapeBlocks, shape.startOffsetX, shape.startOffsetY)
+                : BoardFit.FitsAnywhereBySquares(blockGrid, rowCount, columnCount, shape.ShapeBlocks, shape.startOffsetX, shape.startOffsetY);
+            if (fits) result.Add(shape);
         }
     }
 

@@ -1,3 +1,4 @@
+using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using Helper.Gameplay;
 using Project.Game;
@@ -92,5 +93,56 @@ public class BoardFitTests : IDisposable
         Assert.Empty(GridHelper.GetRowBlocks(0, 0, grid));
         Assert.Empty(GridHelper.GetColumnBlocks(3, 10, 0, grid));
         Assert.Empty(GridHelper.GetRowBlocks(10, 10, grid));
+    }
+
+    [Theory]
+    [InlineData(1, 0.0)]
+    [InlineData(2, 0.3)]
+    [InlineData(3, 0.6)]
+    [InlineData(4, 0.85)]
+    [InlineData(5, 1.0)]
+    public void The_whole_board_answer_agrees_with_the_square_by_square_one_on_random_boards(int seed, double density)
+    {
+        var random = new Random(seed);
+        var grid = BoardFixture.Board(host.Context);
+        var blockOwner = new GameObject(host.Context, "blocks").transform;
+        var disagreements = new List<string>();
+        for (var board = 0; board < 60; board++)
+        {
+            foreach (var square in grid) square.isFilled = random.NextDouble() < density;
+            var occupied = BoardFit.OccupiedMask(grid);
+            for (var s = 0; s < 40; s++)
+            {
+                // Shapes of up to nine cells inside a 5 x 5 box, anchored off their own cells as well.
+                var blocks = new List<ShapeBlock>();
+                var cells = 1 + random.Next(9);
+                for (var c = 0; c < cells; c++)
+                    blocks.Add(new ShapeBlock(blockOwner, random.Next(5), random.Next(5)));
+                int offsetX = random.Next(-4, 4), offsetY = random.Next(-4, 4);
+                var expected = BoardFit.FitsAnywhereBySquares(grid, 10, 10, blocks, offsetX, offsetY);
+                var byGrid = BoardFit.FitsAnywhere(grid, 10, 10, blocks, offsetX, offsetY);
+                var byMask = BoardFit.FitsAnywhere(occupied, 10, 10, blocks, offsetX, offsetY);
+                if (byGrid != expected || byMask != expected)
+                    disagreements.Add($"board {board} shape {s}: squares {expected}, grid {byGrid}, mask {byMask}");
+            }
+        }
+        Assert.Empty(disagreements);
+    }
+
+    [Fact]
+    public void A_board_the_mask_cannot_hold_is_answered_square_by_square()
+    {
+        // Twelve columns by twelve rows is more than the mask's 128 squares.
+        var grid = new List<Block>();
+        for (var i = 0; i < 144; i++)
+        {
+            var square = new GameObject(host.Context, $"square {i}").AddComponent<Block>();
+            (square.rowID, square.columnID) = (i / 12, i % 12);
+            square.isFilled = i < 143;
+            grid.Add(square);
+        }
+        Assert.False(BoardFit.FitsInMask(grid.Count, 12, 12));
+        Assert.True(BoardFit.FitsAnywhere(grid, 12, 12, BoardFixture.Shape(host.Context, "X"), 0, 0));
+        Assert.False(BoardFit.FitsAnywhere(grid, 12, 12, BoardFixture.Shape(host.Context, "XX"), 0, 0));
     }
 }
