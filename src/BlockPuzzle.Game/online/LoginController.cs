@@ -165,10 +165,11 @@ public class LoginController : Project.Game.Singleton<LoginController>
         });
     }
 
-    // Each time the game goes to the background the service hears that the device went away.
+    // Each time the game goes to the background the service hears that a signed-in device went away;
+    // a guest has no session there to tell about.
     protected override void OnApplicationPause(bool pauseStatus)
     {
-        if (pauseStatus) new GameApiClient().Disconnect(GetToken(), DeviceId, null);
+        if (pauseStatus && IsLogin) new GameApiClient().Disconnect(GetToken(), DeviceId, null);
     }
 
     private void Mirror(Action<GameApiClient, string, string> send)

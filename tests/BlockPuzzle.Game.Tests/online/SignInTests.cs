@@ -128,16 +128,22 @@ public sealed class SignInTests(LiveService service) : IDisposable
     }
 
     [Fact]
-    public void Going_to_the_background_tells_the_service_the_device_went_away_also_as_a_guest()
+    public void Going_to_the_background_tells_the_service_a_signed_in_device_went_away_and_a_guest_sends_nothing()
     {
-        var login = game.Login("Cy", service.BaseAddress);
+        var login = game.Login("Cy " + Guid.NewGuid().ToString("N")[..6], service.BaseAddress);
         Assert.False(login.IsLogin);
+        game.Context.NotifyFocus(false);
+        Assert.Equal(0, game.Requests.InFlight);
+        Assert.DoesNotContain(game.Store.Host.LogRecorder.Lines, l => l.message == "Log Out InCome");
+        game.Context.NotifyFocus(true);
+
+        SignIn(login);
         game.Context.NotifyFocus(false);
         Assert.Equal(1, game.Requests.InFlight);
         game.Settle();
         game.Context.NotifyFocus(true);
         Assert.Equal(0, game.Requests.InFlight);
         Assert.Contains(game.Store.Host.LogRecorder.Lines, l => l.message == "Log Out InCome");
+        Assert.True(login.IsLogin);
     }
 }
-

@@ -15,8 +15,6 @@ public class SettingHub : ScriptComponent, IPopupHub
     public GameObject? freeGemPopup;
     /// <summary>Scene value: the https address of the privacy page.</summary>
     public string? privacyPolicyUrl;
-    /// <summary>Scene value: whether a player is logged in; none means a guest.</summary>
-    public Func<bool>? isLogin;
 
     private bool eventRegistered;
 
@@ -61,9 +59,10 @@ public class SettingHub : ScriptComponent, IPopupHub
         base.OnDestroy();
     }
 
+    // The offer is for guests: it looks at the stored sign-in each time, whoever asks.
     private void UpdateFreeGemPopup(object? payload)
     {
-        if (freeGemPopup is not null) freeGemPopup.SetActive(!(isLogin?.Invoke() ?? false));
+        if (freeGemPopup is not null) freeGemPopup.SetActive(!Login.LoginController.Instance.IsLogin);
     }
 
     private void Hide() => gameObject.SetActive(false);
