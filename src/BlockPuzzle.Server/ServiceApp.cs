@@ -91,7 +91,7 @@ public static class ServiceApp
     {
         if (!string.IsNullOrWhiteSpace(settings.Postgres))
         {
-            return new PostgresDatabase(settings.Postgres);
+            return new PostgresDatabase(settings.Postgres, settings.MaxPoolSize);
         }
         var folder = configuration["DataFolder"] is { Length: > 0 } given ? given : DefaultDataFolder();
         return new SqliteDatabase(settings.SqliteFile is { Length: > 0 } file ? file : Path.Combine(folder, "service.db"));

@@ -8,6 +8,12 @@ public sealed class DatabaseSettings
 
     /// <summary>The SQLite file; defaults to service.db in the data folder.</summary>
     public string? SqliteFile { get; set; }
+
+    /// <summary>
+    /// The most PostgreSQL connections one copy of the service holds (in place of the connection string's own);
+    /// requests beyond them wait for a free one. Every copy's share must fit the server's max_connections.
+    /// </summary>
+    public int MaxPoolSize { get; set; } = 20;
 }
 
 /// <summary>The social sign-in provider whose ID tokens prove who signs in.</summary>

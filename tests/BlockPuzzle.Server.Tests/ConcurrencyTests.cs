@@ -28,6 +28,59 @@ public sealed class ConcurrencyTests
         Assert.Equal(best.Count, page.Json.GetProperty("total").GetInt32());
     }
 
+    /// <summary>
+    /// Far more requests at once than a copy holds database connections: they wait their turn and every one is
+    /// answered (a write past the account's cap with 429), no connection beyond the pool is opened, and the next
+    /// write after the burst lands.
+    /// </summary>
+    [Theory, MemberData(nameof(CopiesOnEachDatabase))]
+    public async Task A_burst_far_past_the_connection_pool_waits_for_connections_and_every_request_is_answered(string database, int copies)
+    {
+        var shared = database == ServiceHost.Postgres ? await ServiceHost.CreateSchemaAsync() : null;
+        var file = database == ServiceHost.Sqlite ? Path.Combine(Path.GetTempPath(), "blockpuzzle-server-tests", Guid.NewGuid().ToString("N") + ".db") : null;
+        var hosts = new List<ServiceHost>();
+        try
+        {
+            for (var i = 0; i < copies; i++) hosts.Add(await ServiceHost.StartAsync(database, sqliteFile: file, postgresSchema: shared));
+            ServiceHost Copy(int i) => hosts[i % copies];
+            var busy = await hosts[0].SignInAsync(AccountCallTests.NewSubject(), "Busy");
+            var calm = await hosts[0].SignInAsync(AccountCallTests.NewSubject(), "Calm");
+            Assert.Equal(200, (await hosts[0].Client.SendAsync("POST", "leaderboard/updateBestScore", """{"best_score":90,"device_id":"d"}""", busy)).Status);
+
+            var reads = await Task.WhenAll(Enumerable.Range(0, 150).Select(i =>
+                Copy(i).Client.SendAsync("GET", "leaderboard/getLeaderboardAllTime", """{"page":1,"page_size":20}""")));
+            var writes = await Task.WhenAll(Enumerable.Range(0, 150).Select(i =>
+                Copy(i).Client.SendAsync("POST", "users/plusCoins", """{"amount":3,"device_id":"d"}""", busy)));
+
+            Assert.All(reads, a => Assert.True(a.Status == 200, a.Body));
+            Assert.All(writes, a => Assert.True(a.Status is 200 or 429, $"{a.Status} {a.Body}"));
+            var landed = writes.Count(a => a.Status == 200);
+            Assert.InRange(landed, 1, 150);
+            Assert.Equal(3 * landed, (await hosts[0].Client.ProfileAsync(busy)).Json.GetProperty("data").GetProperty("coin").GetInt32());
+            Assert.Equal(200, (await Copy(1).Client.SendAsync("POST", "users/plusCoins", """{"amount":5,"device_id":"d"}""", calm)).Status);
+            if (shared is not null)
+            {
+                Assert.InRange(await ServiceHost.PostgresConnectionsAsync(shared), 1, copies * ServiceHost.PostgresPoolSize);
+            }
+        }
+        finally
+        {
+            foreach (var host in hosts) await host.DisposeAsync();
+            if (shared is not null) await ServiceHost.DropSchemaAsync(shared);
+            if (file is not null) foreach (var path in new[] { file, file + "-wal", file + "-shm" }) File.Delete(path);
+        }
+    }
+
+    public static TheoryData<string, int> CopiesOnEachDatabase
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var database in ServiceHost.Databases) { data.Add(database, 1); data.Add(database, 2); }
+            return data;
+        }
+    }
+
     [PostgresFact]
     public async Task Two_copies_of_the_service_start_together_on_one_database_and_serve_the_same_players()
     {

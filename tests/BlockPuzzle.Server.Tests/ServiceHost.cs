@@ -38,6 +38,9 @@ public sealed class ServiceHost : IAsyncDisposable
     public string Database { get; }
     public IServiceProvider Services => app.Services;
 
+    /// <summary>The connections one test host may hold on the shared PostgreSQL server.</summary>
+    public const int PostgresPoolSize = 4;
+
     public static string? PostgresConnection => Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } value ? value : null;
 
     /// <summary>The databases the service is tested on: SQLite always, PostgreSQL when a server is configured.</summary>
@@ -66,8 +69,10 @@ public sealed class ServiceHost : IAsyncDisposable
         {
             var admin = PostgresConnection ?? throw new InvalidOperationException($"{PostgresVariable} is not set.");
             var schema = postgresSchema ?? await CreateSchemaAsync();
-            // Several hosts run at once in a test run: each keeps to a few of the server's connections.
-            values["Database:Postgres"] = new NpgsqlConnectionStringBuilder(admin) { SearchPath = schema, MaxPoolSize = 8 }.ToString();
+            // Several hosts run at once in a test run, on a server other runs share: each keeps to a few of its
+            // connections, named after its schema so a test can count them.
+            values["Database:Postgres"] = new NpgsqlConnectionStringBuilder(admin) { SearchPath = schema, ApplicationName = schema }.ToString();
+            values["Database:MaxPoolSize"] = PostgresPoolSize.ToString(System.Globalization.CultureInfo.InvariantCulture);
             drop = postgresSchema is null ? () => DropSchemaAsync(schema) : () => Task.CompletedTask;
         }
         else
@@ -106,12 +111,16 @@ public sealed class ServiceHost : IAsyncDisposable
 
     public static Task DropSchemaAsync(string schema) => PostgresAsync($"DROP SCHEMA {schema} CASCADE");
 
-    private static async Task PostgresAsync(string sql)
+    /// <summary>The connections the hosts on <paramref name="schema"/> hold on the server now, busy or idle.</summary>
+    public static async Task<long> PostgresConnectionsAsync(string schema) =>
+        (long)(await PostgresAsync($"SELECT COUNT(*) FROM pg_stat_activity WHERE application_name = '{schema}'"))!;
+
+    private static async Task<object?> PostgresAsync(string sql)
     {
         await using var connection = new NpgsqlConnection(PostgresConnection);
         await connection.OpenAsync();
         await using var command = new NpgsqlCommand(sql, connection);
-        await command.ExecuteNonQueryAsync();
+        return await command.ExecuteScalarAsync();
     }
 
     /// <summary>Signs a new player in and returns the access token.</summary>

@@ -36,7 +36,7 @@ public abstract class Database : IAsyncDisposable
     public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default, bool durable = false)
     {
         using var writing = await EnterWriteAsync(cancel);
-        await using var connection = await OpenForWriteAsync(durable, cancel);
+        await using var connection = await OpenAsync(cancel);
         await using var transaction = await BeginWriteAsync(connection, durable, cancel);
         var result = await work(connection, transaction);
         await transaction.CommitAsync(cancel);
@@ -53,14 +53,12 @@ public abstract class Database : IAsyncDisposable
     public async Task MigrateAsync(TimeProvider clock, CancellationToken cancel = default, int? upTo = null)
     {
         using var writing = await EnterWriteAsync(cancel);
-        await using var connection = await OpenForWriteAsync(durable: true, cancel);
+        await using var connection = await OpenAsync(cancel);
         await using var transaction = await BeginWriteAsync(connection, durable: true, cancel);
         await LockForMigrationAsync(connection, transaction, cancel);
         await Migrations.ApplyAsync(this, connection, transaction, clock, cancel, upTo);
         await transaction.CommitAsync(cancel);
     }
-
-    protected virtual Task<DbConnection> OpenForWriteAsync(bool durable, CancellationToken cancel) => OpenAsync(cancel);
 
     protected virtual ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, bool durable, CancellationToken cancel) =>
         connection.BeginTransactionAsync(cancel);

@@ -4,14 +4,28 @@ using Npgsql;
 
 namespace BlockPuzzle.Server.Storage;
 
-/// <summary>A PostgreSQL database reached through pooled Npgsql data sources: one for waiting commits, one for the rest.</summary>
-public sealed class PostgresDatabase(string connectionString) : Database
+/// <summary>
+/// A PostgreSQL database reached through one bounded pool of Npgsql connections. A request that finds every
+/// connection busy waits for one to come back (up to the connection string's <c>Timeout</c>) rather than open more
+/// than the server allows.
+/// </summary>
+public sealed class PostgresDatabase : Database
 {
     // Any fixed number will do: every copy of the service takes the same lock while it migrates.
     private const long MigrationLock = 0x426c6f636b;
 
-    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
-    private readonly NpgsqlDataSource relaxed = NpgsqlDataSource.Create(Relaxed(connectionString));
+    private readonly NpgsqlDataSource source;
+
+    /// <param name="maxPoolSize">The most connections this copy of the service holds at once.</param>
+    public PostgresDatabase(string connectionString, int maxPoolSize)
+    {
+        // Mirrored progress commits without waiting for the disk (see Database.WriteAsync); that is every
+        // connection's default, and the few transactions that must wait say so themselves.
+        var builder = new NpgsqlConnectionStringBuilder(connectionString) { MaxPoolSize = maxPoolSize };
+        builder.MinPoolSize = Math.Min(builder.MinPoolSize, maxPoolSize);
+        builder.Options = $"{builder.Options} -c synchronous_commit=off".Trim();
+        source = NpgsqlDataSource.Create(builder.ToString());
+    }
 
     public override string Name => "PostgreSQL";
 
@@ -24,24 +38,18 @@ public sealed class PostgresDatabase(string connectionString) : Database
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel = default) =>
         await source.OpenConnectionAsync(cancel);
 
-    // Mirrored progress commits without waiting for the disk (see Database.WriteAsync); a pool of its own, so the
-    // setting is made once a connection and not once a write.
-    protected override async Task<DbConnection> OpenForWriteAsync(bool durable, CancellationToken cancel) =>
-        await (durable ? source : relaxed).OpenConnectionAsync(cancel);
+    protected override async ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, bool durable, CancellationToken cancel)
+    {
+        var transaction = await connection.BeginTransactionAsync(cancel);
+        if (durable)
+        {
+            await connection.ExecuteAsync(new CommandDefinition("SET LOCAL synchronous_commit = on", transaction: transaction, cancellationToken: cancel));
+        }
+        return transaction;
+    }
 
     protected override Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancel) =>
         connection.ExecuteAsync(new CommandDefinition("SELECT pg_advisory_xact_lock(@key)", new { key = MigrationLock }, transaction, cancellationToken: cancel));
 
-    private static string Relaxed(string connectionString)
-    {
-        var builder = new NpgsqlConnectionStringBuilder(connectionString);
-        builder.Options = $"{builder.Options} -c synchronous_commit=off".Trim();
-        return builder.ToString();
-    }
-
-    public override async ValueTask DisposeAsync()
-    {
-        await source.DisposeAsync();
-        await relaxed.DisposeAsync();
-    }
+    public override ValueTask DisposeAsync() => source.DisposeAsync();
 }
