@@ -38,10 +38,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
             Directory.CreateDirectory(folder);
             if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-            // Each line reaches the file at once, so a crash keeps the lines that led to it.
-            var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
             failure = null;
-            return new FileLogSink(path, writer, clock);
+            return new FileLogSink(path, Writer(stream), clock);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -49,6 +47,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
             return null;
         }
     }
+
+    /// <summary>A sink writing to the stream instead of a file of its own.</summary>
+    internal static FileLogSink Over(Stream stream, IClock clock) => new("", Writer(stream), clock);
+
+    // Each line reaches the file at once, so a crash keeps the lines that led to it.
+    private static StreamWriter Writer(Stream stream) =>
+        new(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
 
     public void Write(LogLevel level, string message)
     {
@@ -72,7 +77,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             if (disposed) return;
             disposed = true;
-            writer.Dispose();
+            // A line the disk refused is still buffered and tried once more on closing; a full
+            // disk at exit must not turn a finished run into a failed one.
+            try { writer.Dispose(); }
+            catch (IOException) { }
         }
     }
 }

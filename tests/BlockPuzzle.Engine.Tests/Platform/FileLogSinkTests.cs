@@ -1,3 +1,4 @@
+using System.Text;
 using BlockPuzzle.Engine.Platform;
 
 namespace BlockPuzzle.Engine.Tests.Platform;
@@ -49,6 +50,48 @@ public sealed class FileLogSinkTests : IDisposable
         log.Info($"Data folder {value}.");
 
         Assert.Equal([$"2025-03-04T05:06:07.890Z [INFO] Data folder {written}."], ReadShared(sink.FilePath));
+    }
+
+    [Fact]
+    public void A_disk_that_fills_up_loses_lines_but_neither_writing_nor_closing_throws()
+    {
+        var full = new FullDisk(bytesLeft: 100);
+        // Buffered as a file stream is: the refused bytes wait in the buffer for the next flush.
+        var sink = FileLogSink.Over(new BufferedStream(full), clock);
+        for (var line = 0; line < 5; line++) sink.Write(LogLevel.Error, $"Could not save stored settings, try {line}");
+
+        sink.Dispose();
+        sink.Write(LogLevel.Info, "after closing");
+
+        Assert.True(full.Refused > 0, "the disk never refused a write");
+        Assert.True(full.Closed, "the log file was left open");
+        Assert.StartsWith("2025-03-04T05:06:07.890Z [ERROR] Could not save", Encoding.UTF8.GetString(full.Written.ToArray()));
+    }
+
+    /// <summary>A file on a disk with a few bytes left: past them every write fails as a full disk does.</summary>
+    private sealed class FullDisk(int bytesLeft) : MemoryStream
+    {
+        public List<byte> Written { get; } = new();
+        public int Refused { get; private set; }
+        public bool Closed { get; private set; }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (Written.Count + buffer.Length > bytesLeft)
+            {
+                Refused++;
+                throw new IOException("No space left on device");
+            }
+            Written.AddRange(buffer.ToArray());
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            Closed = true;
+            base.Dispose(disposing);
+        }
     }
 
     private static string[] ReadShared(string path)
