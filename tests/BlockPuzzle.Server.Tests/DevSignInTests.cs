@@ -56,6 +56,51 @@ public sealed partial class DevSignInTests
         Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(".well-known/openid-configuration")).StatusCode);
     }
 
+    [Fact]
+    public async Task A_code_is_traded_once_only_and_only_for_its_own_verifier()
+    {
+        await using var host = await DevHost(ServiceHost.Sqlite);
+        using var http = Browser(host);
+        var (verifier, code) = await AuthorizeAsync(http, "Ann");
+
+        var wrongVerifier = await ExchangeAsync(http, code, Pkce().Verifier);
+        Assert.Equal(HttpStatusCode.BadRequest, wrongVerifier.StatusCode);
+        var first = await ExchangeAsync(http, code, verifier);
+        Assert.True(first.IsSuccessStatusCode, await first.Content.ReadAsStringAsync());
+        // Once traded, the same code and verifier get nothing more, whether sent again later or both at once.
+        var again = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => ExchangeAsync(http, code, verifier)));
+        foreach (var answer in again)
+        {
+            Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+            Assert.Equal("invalid_grant", JsonDocument.Parse(await answer.Content.ReadAsStringAsync()).RootElement.GetProperty("error").GetString());
+        }
+
+        // Two codes raced against each other: each goes to exactly one of its traders.
+        var codes = await Task.WhenAll(Enumerable.Range(0, 3).Select(i => AuthorizeAsync(http, "Bo" + i)));
+        var raced = await Task.WhenAll(codes.SelectMany(c => new[] { ExchangeAsync(http, c.Code, c.Verifier), ExchangeAsync(http, c.Code, c.Verifier) }));
+        Assert.Equal(codes.Length, raced.Count(r => r.IsSuccessStatusCode));
+    }
+
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("")]
+    [InlineData("S512")]
+    public async Task Only_an_S256_challenge_is_taken_and_discovery_offers_only_that(string method)
+    {
+        await using var host = await DevHost(ServiceHost.Sqlite);
+        using var http = Browser(host);
+        var discovery = JsonDocument.Parse(await http.GetStringAsync(".well-known/openid-configuration")).RootElement;
+        Assert.Equal(["S256"], discovery.GetProperty("code_challenge_methods_supported").EnumerateArray().Select(m => m.GetString()));
+
+        var verifier = Pkce().Verifier;
+        var address = AuthorizeAddress(Client, Redirect, verifier).Replace("&code_challenge_method=S256", method.Length > 0 ? "&code_challenge_method=" + method : "");
+        var response = await http.GetAsync(address);
+
+        // Refused on the spot: no sign-in page, no code.
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.DoesNotContain("dev_player_name", await response.Content.ReadAsStringAsync());
+    }
+
     private static Task<ServiceHost> DevHost(string database) =>
         ServiceHost.StartAsync(database, new Dictionary<string, string?>
         {
@@ -68,6 +113,19 @@ public sealed partial class DevSignInTests
     private static async Task<(string Subject, string IdToken)> SignInThroughBrowserAsync(ServiceHost host, string name)
     {
         using var http = Browser(host);
+        var (verifier, code) = await AuthorizeAsync(http, name);
+        var exchanged = await ExchangeAsync(http, code, verifier);
+        var answer = JsonDocument.Parse(await exchanged.Content.ReadAsStringAsync()).RootElement;
+        Assert.True(exchanged.IsSuccessStatusCode, answer.ToString());
+        var idToken = answer.GetProperty("id_token").GetString()!;
+        var claims = new Microsoft.IdentityModel.JsonWebTokens.JsonWebToken(idToken);
+        Assert.Equal(name, claims.GetPayloadValue<string>("name"));
+        return (claims.Subject, idToken);
+    }
+
+    /// <summary>Opens the sign-in page, signs in as <paramref name="name"/> and returns the code the redirect carries.</summary>
+    private static async Task<(string Verifier, string Code)> AuthorizeAsync(HttpClient http, string name)
+    {
         var (verifier, challenge) = Pkce();
         var page = await http.GetStringAsync(AuthorizeAddress(Client, Redirect, challenge));
         var fields = HiddenField().Matches(page).ToDictionary(m => WebUtility.HtmlDecode(m.Groups[1].Value), m => WebUtility.HtmlDecode(m.Groups[2].Value));
@@ -78,22 +136,18 @@ public sealed partial class DevSignInTests
         Assert.StartsWith(Redirect, back.AbsoluteUri, StringComparison.Ordinal);
         var query = System.Web.HttpUtility.ParseQueryString(back.Query);
         Assert.Equal("state-1", query["state"]);
+        return (verifier, query["code"]!);
+    }
 
-        var exchanged = await http.PostAsync("dev-signin/token", new FormUrlEncodedContent(new Dictionary<string, string>
+    private static Task<HttpResponseMessage> ExchangeAsync(HttpClient http, string code, string verifier) =>
+        http.PostAsync("dev-signin/token", new FormUrlEncodedContent(new Dictionary<string, string>
         {
             ["grant_type"] = "authorization_code",
-            ["code"] = query["code"]!,
+            ["code"] = code,
             ["redirect_uri"] = Redirect,
             ["client_id"] = Client,
             ["code_verifier"] = verifier,
         }));
-        var answer = JsonDocument.Parse(await exchanged.Content.ReadAsStringAsync()).RootElement;
-        Assert.True(exchanged.IsSuccessStatusCode, answer.ToString());
-        var idToken = answer.GetProperty("id_token").GetString()!;
-        var claims = new Microsoft.IdentityModel.JsonWebTokens.JsonWebToken(idToken);
-        Assert.Equal(name, claims.GetPayloadValue<string>("name"));
-        return (claims.Subject, idToken);
-    }
 
     private static HttpClient Browser(ServiceHost host) =>
         new(new HttpClientHandler { AllowAutoRedirect = false }) { BaseAddress = host.Client.BaseAddress };

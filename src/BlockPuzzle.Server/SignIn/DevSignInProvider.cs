@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Security.Claims;
 using System.Security.Cryptography;
@@ -26,6 +27,7 @@ public static class DevSignInProvider
     public const string AuthorizePath = "dev-signin/authorize";
     public const string TokenPath = "dev-signin/token";
     private const string NameField = "dev_player_name";
+    private static readonly TimeSpan CodeLifetime = TimeSpan.FromMinutes(5);
 
     public static void Register(WebApplicationBuilder builder, DevSignInSettings settings)
     {
@@ -36,6 +38,9 @@ public static class DevSignInProvider
                 .SetConfigurationEndpointUris(".well-known/openid-configuration")
                 .SetJsonWebKeySetEndpointUris(".well-known/jwks");
             server.AllowAuthorizationCodeFlow().RequireProofKeyForCodeExchange();
+            // A plain challenge is the verifier itself, so whoever sees the authorize address could trade the code.
+            server.Configure(options => options.CodeChallengeMethods.Remove(CodeChallengeMethods.Plain));
+            server.SetAuthorizationCodeLifetime(CodeLifetime);
             server.RegisterScopes(Scopes.OpenId, Scopes.Profile);
             server.SetIdentityTokenLifetime(TimeSpan.FromMinutes(10));
             server.AddEphemeralSigningKey().AddEphemeralEncryptionKey();
@@ -79,8 +84,9 @@ public static class DevSignInProvider
             await next(context);
         });
         app.UseAuthentication();
+        var redeemed = new RedeemedCodes(app.Services.GetRequiredService<TimeProvider>());
         app.MapMethods("/" + AuthorizePath, ["GET", "POST"], (Delegate)Authorize);
-        app.MapPost("/" + TokenPath, (Delegate)Token);
+        app.MapPost("/" + TokenPath, (Delegate)((HttpContext context) => Token(context, redeemed)));
     }
 
     private static IResult Authorize(HttpContext context)
@@ -98,15 +104,24 @@ public static class DevSignInProvider
         return Results.SignIn(new ClaimsPrincipal(identity), authenticationScheme: OpenIddictServerAspNetCoreDefaults.AuthenticationScheme);
     }
 
-    private static async Task<IResult> Token(HttpContext context)
+    private static async Task<IResult> Token(HttpContext context, RedeemedCodes redeemed)
     {
         var request = context.GetOpenIddictServerRequest() ?? throw new InvalidOperationException("No token request.");
         if (!request.IsAuthorizationCodeGrantType())
         {
             return Results.Forbid(authenticationSchemes: [OpenIddictServerAspNetCoreDefaults.AuthenticationScheme]);
         }
+        // By here the code is ours, unexpired, and its verifier checks; it is taken once only.
         var result = await context.AuthenticateAsync(OpenIddictServerAspNetCoreDefaults.AuthenticationScheme);
         var principal = result.Principal ?? throw new InvalidOperationException("The code names no player.");
+        if (!redeemed.TryTake(request.Code!))
+        {
+            return Results.Forbid(new AuthenticationProperties(new Dictionary<string, string?>
+            {
+                [OpenIddictServerAspNetCoreConstants.Properties.Error] = Errors.InvalidGrant,
+                [OpenIddictServerAspNetCoreConstants.Properties.ErrorDescription] = "The authorization code has been used already.",
+            }), [OpenIddictServerAspNetCoreDefaults.AuthenticationScheme]);
+        }
         foreach (var claim in principal.Claims) claim.SetDestinations(Destinations.IdentityToken);
         return Results.SignIn(principal, authenticationScheme: OpenIddictServerAspNetCoreDefaults.AuthenticationScheme);
     }
@@ -139,5 +154,24 @@ public static class DevSignInProvider
             {{hidden}}<input type="text" name="{{NameField}}" maxlength="32" placeholder="Player name" autofocus required>
             <button type="submit">Sign in</button></form></body></html>
             """;
+    }
+
+    /// <summary>
+    /// The codes traded so far, each kept until it would have expired anyway. Codes carry no state of their own and the
+    /// provider's keys live only in this process, so the record of them can too.
+    /// </summary>
+    private sealed class RedeemedCodes(TimeProvider clock)
+    {
+        private readonly ConcurrentDictionary<string, DateTimeOffset> taken = new();
+
+        public bool TryTake(string code)
+        {
+            var now = clock.GetUtcNow();
+            foreach (var (key, until) in taken)
+            {
+                if (until < now) taken.TryRemove(key, out _);
+            }
+            return taken.TryAdd(Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(code))), now + CodeLifetime);
+        }
     }
 }
