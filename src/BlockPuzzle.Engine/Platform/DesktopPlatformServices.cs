@@ -51,6 +51,16 @@ public sealed class DesktopPlatformServices : IPlatformServices
 
     public bool OpenUrl(string url) => urlOpener.Open(url);
 
+    /// <summary>True while any network interface other than the loopback one is up; the game's own service is not asked.</summary>
+    public bool InternetReachable
+    {
+        get
+        {
+            try { return System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable(); }
+            catch (System.Net.NetworkInformation.NetworkInformationException) { return true; }
+        }
+    }
+
     private string LoadOrCreateDeviceId()
     {
         var path = Path.Combine(DataFolder, DeviceIdFileName);

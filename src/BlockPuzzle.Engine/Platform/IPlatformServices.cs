@@ -17,4 +17,10 @@ public interface IPlatformServices
 
     /// <summary>Opens an absolute https address in the browser; false, and a warning in the log, for anything else or when no browser starts.</summary>
     bool OpenUrl(string url);
+
+    /// <summary>
+    /// Whether the device has a network to reach the internet through: a local network counts. A platform
+    /// that cannot tell says yes, so the game is never stopped for nothing.
+    /// </summary>
+    bool InternetReachable => true;
 }

@@ -147,39 +147,6 @@ public sealed class APIRequest
         _ = Exchange(request, answer, owner);
     }
 
-    /// <summary>Whether the service answered the last probe; true while the game runs offline by choice and before a first probe answers.</summary>
-    public bool ServiceAnswers { get; private set; } = true;
-
-    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
-    private bool probing;
-
-    /// <summary>
-    /// Asks, without holding the frame, whether the service answers at all: any answer counts, an
-    /// error page too; no connection or no answer in time does not. The result lands in
-    /// <see cref="ServiceAnswers"/> on a later frame. A probe is not one of the calls in flight, and
-    /// only one runs at a time.
-    /// </summary>
-    public void ProbeService()
-    {
-        var address = BaseAddress;
-        if (address is null)
-        {
-            ServiceAnswers = true;
-            return;
-        }
-        if (probing) return;
-        probing = true;
-        _ = Probe(address);
-    }
-
-    private async Task Probe(Uri address)
-    {
-        var request = new WebRequest(address, "GET") { timeout = ProbeTimeout };
-        await request.SendWebRequest(context);
-        ServiceAnswers = request.responseCode != 0;
-        probing = false;
-    }
-
     private static WebRequest Build(RequestMethod method, Uri address, string? body, IReadOnlyList<RequestHeader>? headers)
     {
         var request = new WebRequest(address, method == RequestMethod.Post ? "POST" : "GET");

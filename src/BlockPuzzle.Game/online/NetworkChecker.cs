@@ -1,9 +1,8 @@
-using API;
-
 /// <summary>
-/// Watches, once every <see cref="recheckTime"/> real seconds, whether the game's web service
-/// answers, and raises <see cref="GameEventId.ShowNetworkError"/> while it does not. A game that runs
-/// offline by choice (no service set) is never told it lost the connection.
+/// Asks the device, once every <see cref="recheckTime"/> real seconds, whether it has a network to
+/// reach the internet through, and raises <see cref="GameEventId.ShowNetworkError"/> while it has none.
+/// The game's web service is never asked: when only the service is away, its calls fail quietly and
+/// the game plays on.
 /// </summary>
 public class NetworkChecker : ScriptComponent
 {
@@ -14,7 +13,6 @@ public class NetworkChecker : ScriptComponent
     // Real seconds since the last check: the no-connection screen stops game time, and the checks go on under it.
     private float sinceCheck;
     private bool started;
-    private APIRequest? layer;
 
     protected override void Start()
     {
@@ -40,20 +38,16 @@ public class NetworkChecker : ScriptComponent
             Context.Log.Info("not check wifi");
             return;
         }
-        layer ??= APIRequest.Of(Context);
-        var answers = layer.ServiceAnswers;
-        // The next check reads what this probe finds; the frame never waits for the service.
-        layer.ProbeService();
-        if (!answers) GameEventBus.Raise(GameEventId.ShowNetworkError);
+        if (!Reachable(Context)) GameEventBus.Raise(GameEventId.ShowNetworkError);
     }
 
-    /// <summary>Whether the service answered when last asked.</summary>
-    public static bool Reachable(EngineContext context) => APIRequest.Of(context).ServiceAnswers;
+    /// <summary>Whether the device says it can reach the internet; a game without a platform is taken to.</summary>
+    public static bool Reachable(EngineContext context) => context.Platform?.InternetReachable ?? true;
 }
 
 /// <summary>
 /// The no-connection screen: it opens on the checker's event, stops game time while it shows, and
-/// closes only once the service answers again, giving back the game speed it found.
+/// closes only once the device has a network again, giving back the game speed it found.
 /// </summary>
 public class NetworkCheckerHub : ScriptComponent
 {

@@ -20,9 +20,13 @@ public sealed partial class LiveService : IAsyncLifetime
     public Uri BaseAddress { get; private set; } = new("http://127.0.0.1/");
     public ConcurrentQueue<string> Lines { get; } = new();
 
-    public async Task InitializeAsync()
+    public Task InitializeAsync() => StartAsync();
+
+    /// <summary>Starts the service on its file: on a free port the first time, on the same port again after <see cref="StopAsync"/>.</summary>
+    public async Task StartAsync()
     {
-        app = ServiceApp.Build(["--urls", "http://127.0.0.1:0"], builder =>
+        var port = BaseAddress.IsDefaultPort ? 0 : BaseAddress.Port;
+        app = ServiceApp.Build(["--urls", $"http://127.0.0.1:{port}"], builder =>
         {
             builder.Configuration.AddInMemoryCollection(new Dictionary<string, string?>
             {
@@ -39,9 +43,17 @@ public sealed partial class LiveService : IAsyncLifetime
         BaseAddress = new Uri(app.Urls.Single() + "/");
     }
 
+    /// <summary>The service goes away, its data kept: nothing listens on its address until <see cref="StartAsync"/>.</summary>
+    public async Task StopAsync()
+    {
+        if (app is null) return;
+        await app.DisposeAsync();
+        app = null;
+    }
+
     public async Task DisposeAsync()
     {
-        if (app is not null) await app.DisposeAsync();
+        await StopAsync();
         foreach (var path in new[] { file, file + "-wal", file + "-shm" }) File.Delete(path);
     }
 
