@@ -51,6 +51,21 @@ public sealed class BadInputTests
         { "POST", "users/changeDisplayname", """{"display_name":"\u202Enna","device_id":"d"}""", 400 },
         { "POST", "users/changeDisplayname", """{"display_name":"Ann\ud800","device_id":"d"}""", 400 },
         { "POST", "users/updateUserProfile", """{"coin":1,"exp":1,"level":1,"prop_id":1,"prop_amount":1,"best_score":1,"avatar_id":1,"display_name":"\t","device_id":"d"}""", 400 },
+        // Names that show nothing: zero-width, joiners, blank fillers, a lone combining mark, soft hyphens.
+        { "POST", "users/changeDisplayname", """{"display_name":"\u200b\u200b","device_id":"d"}""", 400 },
+        { "POST", "users/changeDisplayname", """{"display_name":" \u200d\u2060\ufeff ","device_id":"d"}""", 400 },
+        { "POST", "users/changeDisplayname", """{"display_name":"\u3164\u3164","device_id":"d"}""", 400 },
+        { "POST", "users/changeDisplayname", """{"display_name":"\u2800","device_id":"d"}""", 400 },
+        { "POST", "users/changeDisplayname", """{"display_name":"\u0301\u20dd","device_id":"d"}""", 400 },
+        { "POST", "users/changeDisplayname", """{"display_name":"\u00ad\u00ad","device_id":"d"}""", 400 },
+        { "POST", "users/changeDisplayname", """{"display_name":"\udb40\udc41\udb40\udc42","device_id":"d"}""", 400 },
+        { "POST", "users/updateUserProfile", """{"coin":1,"exp":1,"level":1,"prop_id":1,"prop_amount":1,"best_score":1,"avatar_id":1,"display_name":"\u200b","device_id":"d"}""", 400 },
+        // A key given twice, however it is spelt, and at whatever depth.
+        { "POST", "users/updateCoin", """{"coin":7,"coin":9999999,"device_id":"d"}""", 400 },
+        { "POST", "users/updateCoin", """{"coin":7,"co\u0069n":9999999,"device_id":"d"}""", 400 },
+        { "POST", "users/updateCoin", """{"coin":7,"device_id":"d","extra":{"a":1,"a":2}}""", 400 },
+        // Nested too deep inside a key the service doesn't know.
+        { "POST", "users/updateCoin", $$"""{"coin":7,"device_id":"d","extra":{{Nested(64)}}}""", 400 },
         // Unknown paths and wrong methods.
         { "POST", "users/giveMeCoins", """{"device_id":"d"}""", 404 },
         { "POST", "users/social/loginFB", """{"device_id":"d"}""", 404 },
@@ -76,6 +91,47 @@ public sealed class BadInputTests
         var board = await host.Client.SendAsync("GET", "leaderboard/getUserRankAllTime", """{"device_id":"d"}""", token);
         Assert.Equal(404, board.Status);
     }
+
+    public static TheoryData<string, string> Explained => new()
+    {
+        { """{"coin":7,"coin":9999999,"device_id":"d"}""", "gives a key more than once" },
+        { $$"""{"coin":7,"device_id":"d","extra":{{Nested(64)}}}""", "nests objects or lists more than 8 deep" },
+        { $$"""{"coin":7,"device_id":"d","extra":{{Nested(8)}}}""", "nests objects or lists more than 8 deep" },
+        { $$"""{"coin":7,"device_id":"d","extra":{{Nested(64)}},"coin":1}""", "more than 8 deep and gives a key more than once" },
+        { """{"coin":7,"device_id":"d",}""", "not valid JSON" },
+        { """{"coin":7,"device_id":"d""", "not valid JSON" },
+        { $$"""{"coin":7,"device_id":"d","extra":{{Nested(64)[..^1]}}}""", "not valid JSON" },
+    };
+
+    [Theory, MemberData(nameof(Explained))]
+    public async Task A_body_that_cant_be_read_is_told_why(string body, string message)
+    {
+        var host = await SharedHosts.Get(ServiceHost.Sqlite);
+        var token = await host.SignInAsync(AccountCallTests.NewSubject());
+        var answer = await host.Client.SendAsync("POST", "users/updateCoin", body, token);
+        Assert.Equal(400, answer.Status);
+        Assert.Contains(message, answer.Json.GetProperty("message").GetString());
+    }
+
+    [Theory]
+    [InlineData("Ann\u200b")]
+    [InlineData("\ud83d\udc68\u200d\ud83d\udc69\u200d\ud83d\udc67")]
+    [InlineData("Zoe\u0301")]
+    [InlineData("\u3164Bo")]
+    [InlineData("\u00e9")]
+    [InlineData(" . ")]
+    public async Task A_name_that_shows_something_is_taken_as_it_stands(string escaped)
+    {
+        var host = await SharedHosts.Get(ServiceHost.Sqlite);
+        var token = await host.SignInAsync(AccountCallTests.NewSubject());
+        var answer = await host.Client.SendAsync("POST", "users/changeDisplayname", $$"""{"display_name":"{{escaped}}","device_id":"d"}""", token);
+        Assert.True(answer.Status == 200, answer.Body);
+        var expected = System.Text.Json.JsonDocument.Parse($"\"{escaped}\"").RootElement.GetString();
+        Assert.Equal(expected, (await host.Client.ProfileAsync(token)).Json.GetProperty("data").GetProperty("display_name").GetString());
+    }
+
+    /// <summary>A JSON value <paramref name="depth"/> lists deep.</summary>
+    private static string Nested(int depth) => new string('[', depth) + new string(']', depth);
 
     public static TheoryData<string, string?> BadTokens => new()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace BlockPuzzle.Server.Protocol;
 
@@ -31,8 +32,22 @@ public static class DisplayName
         {
             throw ServiceError.BadRequest($"'display_name' is longer than {maxLength} characters.");
         }
+        if (!name.EnumerateRunes().Any(Shows))
+        {
+            throw ServiceError.BadRequest("'display_name' must show at least one character: it holds only blank or invisible ones.");
+        }
         return name;
     }
+
+    /// <summary>
+    /// Whether a character draws something on its own. Spaces, zero-width and joining characters, marks that only
+    /// decorate the character before them and the blank fillers of some scripts draw nothing; a name may hold them
+    /// (an emoji family is joined by zero-width joiners) but not only them.
+    /// </summary>
+    private static bool Shows(Rune rune) =>
+        !Rune.IsWhiteSpace(rune)
+        && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Format or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark)
+        && rune.Value is not (0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800);
 
     private static bool IsRefused(char c) =>
         char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator

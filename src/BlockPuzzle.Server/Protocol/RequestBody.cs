@@ -12,6 +12,9 @@ namespace BlockPuzzle.Server.Protocol;
 /// </summary>
 public sealed class RequestBody
 {
+    /// <summary>The game's bodies are flat objects; this leaves room for a few nested extra keys.</summary>
+    private const int MaxDepth = 8;
+
     private readonly JsonElement root;
 
     private RequestBody(JsonElement root) => this.root = root;
@@ -42,21 +45,53 @@ public sealed class RequestBody
             length += read;
             if (length > maxBytes) throw TooLarge(maxBytes);
         }
+        var json = buffer.AsMemory(0, length);
         JsonElement root;
         try
         {
-            using var document = JsonDocument.Parse(buffer.AsMemory(0, length), new JsonDocumentOptions { MaxDepth = 8 });
-            root = document.RootElement.Clone();
+            root = Parse(json, MaxDepth, allowDuplicates: false);
         }
         catch (JsonException)
         {
-            throw ServiceError.BadRequest("The body is not valid JSON.");
+            throw ServiceError.BadRequest(WhatIsWrong(json));
         }
         if (root.ValueKind != JsonValueKind.Object)
         {
             throw ServiceError.BadRequest("The body must be a JSON object.");
         }
         return new RequestBody(root);
+    }
+
+    private static JsonElement Parse(ReadOnlyMemory<byte> json, int maxDepth, bool allowDuplicates)
+    {
+        using var document = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = maxDepth, AllowDuplicateProperties = allowDuplicates });
+        return document.RootElement.Clone();
+    }
+
+    /// <summary>
+    /// Why a body was refused, found by reading it again more leniently: a key given twice (which of two values
+    /// counts would be anybody's guess), objects nested too deep, or text that is not JSON at all.
+    /// </summary>
+    private static string WhatIsWrong(ReadOnlyMemory<byte> json)
+    {
+        if (Reads(json, MaxDepth, allowDuplicates: true)) return "The body gives a key more than once.";
+        // The body is capped in bytes, so no reading can nest deeper than it is long.
+        if (Reads(json, json.Length + 1, allowDuplicates: false)) return $"The body nests objects or lists more than {MaxDepth} deep.";
+        if (Reads(json, json.Length + 1, allowDuplicates: true)) return $"The body nests objects or lists more than {MaxDepth} deep and gives a key more than once.";
+        return "The body is not valid JSON.";
+    }
+
+    private static bool Reads(ReadOnlyMemory<byte> json, int maxDepth, bool allowDuplicates)
+    {
+        try
+        {
+            Parse(json, maxDepth, allowDuplicates);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     public int Int(string key)
