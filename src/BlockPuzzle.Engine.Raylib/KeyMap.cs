@@ -27,4 +27,12 @@ internal static class KeyMap
         (KeyCode.X, KeyboardKey.X),
         (KeyCode.Z, KeyboardKey.Z),
     ];
+
+    /// <summary>The engine's key for a Raylib key number, or null for a key the game does not read.</summary>
+    public static KeyCode? Find(int raylibKey)
+    {
+        foreach (var (key, raylib) in Keys)
+            if ((int)raylib == raylibKey) return key;
+        return null;
+    }
 }

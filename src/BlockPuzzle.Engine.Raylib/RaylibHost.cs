@@ -73,6 +73,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         // Escape belongs to the game (back, pause), not to closing the window.
         RL.SetExitKey(KeyboardKey.Null);
         open = true;
+        HookWindowEvents();
         ApplyFrameRate();
         var mark = RL.GetTime();
         void Step(string part)
@@ -168,6 +169,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         if (!open) return;
         open = false;
         context.Scenes.sceneLoaded -= onSceneLoaded;
+        WindowEventHooks.Uninstall();
         context.Audio.Dispose();
         assets?.ReadAhead?.LetGo();
         assets?.Dispose();
@@ -226,6 +228,25 @@ public sealed class RaylibHost : IFrameHost, IDisposable
             RL.PollInputEvents();
             GatherInput();
         }
+    }
+
+    /// <summary>
+    /// Takes every left-button press and release and every key the game knows as the window reports
+    /// it, in order, each press where the pointer was; the states read after each poll then only
+    /// confirm them. Without the hooks a press and release within one poll are not seen.
+    /// </summary>
+    private void HookWindowEvents()
+    {
+        var reason = WindowEventHooks.Install(
+            (button, down) =>
+            {
+                if (button == 0) gathered.SetPointer(Viewport.ToGameScreen(RL.GetMousePosition()), down);
+            },
+            (raylibKey, down) =>
+            {
+                if (KeyMap.Find(raylibKey) is { } key) gathered.SetKey(key, down);
+            });
+        if (reason is not null) context.Log.Warning($"A click or key shorter than a poll of the window can be missed: {reason}.");
     }
 
     /// <summary>
