@@ -32,5 +32,11 @@ public static class GameEventBus
     /// <summary>The play code's name for <see cref="Raise"/>.</summary>
     public static void Post(GameEventId id, object? argument = null) => Raise(id, argument);
 
-    private static void WarnAbsent(GameEventId id) => EngineContext.Current.Log.Warning($"The id: {id} does not exist");
+    // The round posts its tutorial events at every press of its first rounds whether or not the
+    // booster tutorial is listening at that step, so an id without listeners is said once a run,
+    // not at every post.
+    private static void WarnAbsent(GameEventId id)
+    {
+        if (Table.FirstAbsence(id)) EngineContext.Current.Log.Warning($"The id: {id} does not exist");
+    }
 }

@@ -6,6 +6,7 @@
 internal sealed class ListenerTable<TId> where TId : struct, Enum
 {
     private readonly Dictionary<TId, Action<object?>?> listeners = new();
+    private readonly HashSet<TId> reportedAbsent = new();
 
     /// <summary>The table of the context, made empty on first use and kept for the whole run.</summary>
     public static ListenerTable<TId> Of(EngineContext context)
@@ -36,6 +37,9 @@ internal sealed class ListenerTable<TId> where TId : struct, Enum
     }
 
     public bool RemoveEntry(TId id) => listeners.Remove(id);
+
+    /// <summary>True the first time in the run that the id is found without an entry.</summary>
+    public bool FirstAbsence(TId id) => reportedAbsent.Add(id);
 
     /// <summary>False when the id has no entry; an entry without listeners calls nothing.</summary>
     public bool TryRaise(TId id, object? argument)

@@ -51,6 +51,14 @@ public class EventBusTests : IDisposable
         Assert.True(host.LogRecorder.Contains("The id: NativeAds does not exist"));
         Assert.True(host.LogRecorder.Contains("The id: 99 does not exist"));
         Assert.Empty(calls);
+
+        // Said once a run: the round posts its tutorial events at every press whether anyone listens or not.
+        var warnings = host.Context.Log.WarningCount;
+        for (var i = 0; i < 55; i++) GameEventBus.Post(GameEventId.ChangeLevel);
+        GameEventBus.RemoveAllListeners(GameEventId.ChangeLevel);
+        Assert.Equal(warnings, host.Context.Log.WarningCount);
+        GameEventBus.Post(GameEventId.OnPoiterEventInGamePlay);
+        Assert.Equal(warnings + 1, host.Context.Log.WarningCount);
     }
 
     [Fact]

@@ -215,7 +215,12 @@ public class RealTimeCalendar : ScriptComponent
         }
     }
 
-    /// <summary>Finds the shown month's records, adding them the first time, reads the cells' marks and map numbers from them and stores the list.</summary>
+    /// <summary>
+    /// Finds the shown month's records, adding them the first time, reads the cells' marks and map numbers
+    /// from them, and stores the list when it changed. Showing a month again changes nothing, so it writes
+    /// nothing: the list grows by a month's page for every month ever shown, and storing it whole at every
+    /// switch rewrote the whole history each time.
+    /// </summary>
     private void SyncDailyData()
     {
         var shown = ShownMonth;
@@ -223,15 +228,17 @@ public class RealTimeCalendar : ScriptComponent
         var found = FindBlock(records, shown);
         Context.Log.Info("updateList " + (found >= 0 ? "True" : "False"));
         var created = found < 0;
+        bool changed;
         if (created)
         {
             CurrentDailyDataIndex = records.Count;
             for (var p = 0; p < DayCellCount; p++) records.Add(NewRecord(shown, p));
+            changed = true;
         }
         else
         {
             CurrentDailyDataIndex = found;
-            PadShortBlock(records, shown);
+            changed = PadShortBlock(records, shown);
         }
 
         for (var p = 0; p < lstDays.Count && p < DayCellCount; p++)
@@ -239,9 +246,18 @@ public class RealTimeCalendar : ScriptComponent
             var record = records[CurrentDailyDataIndex + p];
             lstDays[p].IsCompleted = record.IsFinished;
             lstDays[p].MapId = record.DailyMap;
-            if (created) Context.Log.Info($"cell {p}: finished {lstDays[p].IsCompleted}, map {lstDays[p].MapId}");
         }
-        DailyModeDataController.Instance.DailyDataList = dailyDataList;
+        if (created) LogNewPage(shown);
+        if (changed) DailyModeDataController.Instance.DailyDataList = dailyDataList;
+    }
+
+    // One line for the page a month was just given: each cell's finished mark and map number.
+    private void LogNewPage(CalendarMonth month)
+    {
+        var line = new System.Text.StringBuilder($"cells of {month.Month}/{month.Year} (finished, map):");
+        for (var p = 0; p < lstDays.Count && p < DayCellCount; p++)
+            line.Append(CultureInfo.InvariantCulture, $" {p}:{(lstDays[p].IsCompleted ? 1 : 0)},{lstDays[p].MapId}");
+        Context.Log.Info(line.ToString());
     }
 
     private static int FindBlock(List<DailyData> records, CalendarMonth month)
@@ -253,16 +269,17 @@ public class RealTimeCalendar : ScriptComponent
 
     // A damaged store can hold fewer than a month's records; the missing cells get theirs in place,
     // so no later cell reads past the block or into the next month's.
-    private void PadShortBlock(List<DailyData> records, CalendarMonth month)
+    private bool PadShortBlock(List<DailyData> records, CalendarMonth month)
     {
         var have = 0;
         while (have < DayCellCount && CurrentDailyDataIndex + have < records.Count
                && records[CurrentDailyDataIndex + have].Year.Value == month.Year
                && records[CurrentDailyDataIndex + have].Month.Value == month.Month)
             have++;
-        if (have == DayCellCount) return;
+        if (have == DayCellCount) return false;
         Context.Log.Warning($"The daily records of {month.Month}/{month.Year} hold {have} cells; the other {DayCellCount - have} are added.");
         for (var p = have; p < DayCellCount; p++) records.Insert(CurrentDailyDataIndex + p, NewRecord(month, p));
+        return true;
     }
 
     private DailyData NewRecord(CalendarMonth month, int cell) => new()

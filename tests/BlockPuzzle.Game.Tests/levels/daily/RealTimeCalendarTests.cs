@@ -145,4 +145,32 @@ public class RealTimeCalendarTests : IDisposable
         Assert.All(records.Skip(43), r => Assert.Equal(2, r.Month.Value));
         Assert.All(daily.Calendar.lstDays.Where(d => d.IsInMonth), d => Assert.True(d.MapId > 0));
     }
+
+    [Fact]
+    public void Switching_back_to_months_shown_before_writes_nothing_and_a_new_page_logs_one_line()
+    {
+        daily.Launch(Utc("2024-03-15 09:00"), Utc("2023-01-01 00:00"));
+        for (var i = 0; i < 12; i++) daily.SwitchMonth(forward: false);
+        // Past the launch's own delayed writes (the analytics' first-open mark).
+        daily.Step(60);
+        Assert.Equal(1 + 13 * 42, daily.Records.Count);
+        // Every page shown so far was logged once, as one line.
+        Assert.Equal(13, daily.Current.Host.LogRecorder.Lines.Count(l => l.message.StartsWith("cells of ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(daily.Current.Host.LogRecorder.Lines, l => l.message.StartsWith("cell 0:", StringComparison.Ordinal));
+
+        var settings = daily.Current.SettingsPath;
+        var written = File.GetLastWriteTimeUtc(settings);
+        var bytes = File.ReadAllBytes(settings);
+        for (var i = 0; i < 12; i++) daily.SwitchMonth(forward: true);
+        for (var i = 0; i < 12; i++) daily.SwitchMonth(forward: false);
+        daily.Step(2);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(settings));
+        Assert.Equal(bytes, File.ReadAllBytes(settings));
+
+        // A month not shown before still adds its page and stores it.
+        daily.SwitchMonth(forward: false);
+        daily.Step(2);
+        Assert.Equal(1 + 14 * 42, daily.Records.Count);
+        Assert.NotEqual(written, File.GetLastWriteTimeUtc(settings));
+    }
 }
