@@ -30,16 +30,18 @@ var dataFolder = Path.Combine(Path.GetTempPath(), "blockpuzzle-bench-scenes-" + 
 Directory.CreateDirectory(dataFolder);
 var context = new EngineContext();
 var assets = Path.GetFullPath(AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets");
-context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameComposition).Assembly, context.Log);
-context.StoreFactory = file => new FileKeyValueStore(dataFolder, file, context.Log);
-context.Resources.AssetsRoot = assets;
 context.MakeCurrent();
+new GameComposition(new GameOptions
+{
+    Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameComposition).Assembly, context.Log),
+    Stores = (c, file) => new FileKeyValueStore(dataFolder, file, c.Log),
+    AssetsRoot = assets,
+}).Compose(context);
 // A returning player: the first-play tutorial and the screens' first-visit tips are behind them.
 var store = GameComposition.EnsureStore(context);
 FirstPlay.MarkDone(store);
 store.TUTORIAL_PROP_ACTIVE = store.TUTORIAL_SHOP_ACTIVE = store.TUTORIAL_LEADERBOARD_ACTIVE = true;
 store.TUTORIAL_CUSTOMIZE_ACTIVE = store.TUTORIAL_USER_PROFILE_ACTIVE = true;
-GameComposition.AddScenes(context);
 
 using var raylib = new RaylibHost(context, new RaylibHostOptions { AssetsFolder = assets });
 raylib.Open();

@@ -62,8 +62,7 @@ internal static class ChildRun
     {
         using var host = new HeadlessHost();
         var context = host.Context;
-        Prepare(context, dataFolder);
-        context.Resources.AssetsRoot = AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets";
+        Prepare(context, dataFolder, AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets");
         timeline.Step("scenes listed");
         for (var frame = 1; frame <= MaxFrames; frame++)
         {
@@ -81,10 +80,9 @@ internal static class ChildRun
     {
         // In the program's order: the run is set up, then the window opens.
         var context = new EngineContext();
-        Prepare(context, dataFolder);
         // As the program does: the loaders and the window read from one assets folder.
         var assets = Path.GetFullPath(AppFolders.FindAssets(AppContext.BaseDirectory) ?? "assets");
-        context.Resources.AssetsRoot = assets;
+        Prepare(context, dataFolder, assets);
         timeline.Step("scenes listed");
         using var host = new RaylibHost(context, new RaylibHostOptions
         {
@@ -134,13 +132,16 @@ internal static class ChildRun
         }
     }
 
-    // As the program sets a run up: the machine's services, file stores in the data folder, every scene, the first one loading.
-    private static void Prepare(EngineContext context, string dataFolder)
+    // As the program composes a run: the machine's services, file stores in the data folder, the assets folder, every scene, the first one loading.
+    private static void Prepare(EngineContext context, string dataFolder, string assets)
     {
-        context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameComposition).Assembly, context.Log);
-        context.StoreFactory = file => new FileKeyValueStore(dataFolder, file, context.Log);
         context.MakeCurrent();
-        GameComposition.AddScenes(context);
+        new GameComposition(new GameOptions
+        {
+            Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameComposition).Assembly, context.Log),
+            Stores = (c, file) => new FileKeyValueStore(dataFolder, file, c.Log),
+            AssetsRoot = assets,
+        }).Compose(context);
         context.Scenes.LoadScene(GameComposition.FirstScene);
     }
 

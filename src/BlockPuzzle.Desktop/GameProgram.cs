@@ -57,22 +57,26 @@ public static class GameProgram
         using var fileLog = FileLogSink.TryOpen(Path.Combine(dataFolder, "logs"), context.Clock, out var logFailure);
         if (fileLog is not null) context.Log.AddSink(fileLog);
         else context.Log.Warning(logFailure!);
-        context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameProgram).Assembly, context.Log);
-        context.StoreFactory = file => new FileKeyValueStore(dataFolder, file, context.Log);
         var assets = AppFolders.FindAssets();
         if (assets is null) context.Log.Warning("No assets folder found next to the program or above it.");
         // Every loader reads from the folder found here, wherever the game was started from.
         var assetsFolder = Path.GetFullPath(assets ?? "assets");
-        context.Resources.AssetsRoot = assetsFolder;
-        OnlineSettingsFile.Apply(context, dataFolder, options.Server);
-        var server = API.APIRequest.Of(context).BaseAddress;
+        var (server, signIn) = OnlineSettingsFile.Read(context, dataFolder, options.Server);
+        new GameComposition(new GameOptions
+        {
+            Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(GameProgram).Assembly, context.Log),
+            Stores = (c, file) => new FileKeyValueStore(dataFolder, file, c.Log),
+            AssetsRoot = assetsFolder,
+            ServiceAddress = server,
+            SignIn = signIn,
+        }).Compose(context);
+        server = API.APIRequest.Of(context).BaseAddress;
         context.Log.Info($"Data folder {dataFolder}; assets {assets ?? "-"}; server {server?.ToString() ?? "none (offline)"}.");
 
         // A round started straight from the command line plays the level it names.
         if (options.Level is { } level) PlayContext.LevelId = level;
         if (options.Difficulty is { } difficulty) PlayContext.Difficulty = difficulty;
         Setting.WebSite.Address = options.Site;
-        GameComposition.AddScenes(context);
         context.Scenes.LoadScene(scene);
 
         using var host = new RaylibHost(context, new RaylibHostOptions

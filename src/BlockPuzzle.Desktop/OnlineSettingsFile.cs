@@ -12,7 +12,8 @@ public static class OnlineSettingsFile
 {
     public const string FileName = "online.json";
 
-    public static void Apply(EngineContext context, string dataFolder, Uri? serverFromCommandLine)
+    /// <summary>The web service's address (null: offline) and the sign-in provider, from the file and the command line.</summary>
+    public static (Uri? server, OnlineSettings signIn) Read(EngineContext context, string dataFolder, Uri? serverFromCommandLine)
     {
         Uri? server = serverFromCommandLine;
         var settings = new OnlineSettings();
@@ -33,8 +34,7 @@ public static class OnlineSettingsFile
                 context.Log.Warning($"{FileName} could not be read ({e.GetType().Name}); the game plays offline unless --server is given.");
             }
         }
-        OnlineSettings.Set(context, settings);
-        API.APIRequest.Of(context).Configure(server);
+        return (server, settings);
     }
 
     private static string? Text(JsonElement root, string key) =>

@@ -1,4 +1,5 @@
 using BlockPuzzle.Game.Platform.Ads;
+using BlockPuzzle.Game.Platform.Analytics;
 using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Dev;
 using BlockPuzzle.Game.Scenes.Screens;
@@ -9,19 +10,29 @@ using Project.Game;
 
 namespace BlockPuzzle.Game;
 
-/// <summary>A scene the game can load: its name in the build list and the builder that makes it.</summary>
-public sealed record GameScene(string Name, Action<Scene> Build);
+/// <summary>
+/// A scene the game can load: its name in the build list, the builder that makes it, and whether
+/// it is a player's scene, which places the run's services before it builds.
+/// </summary>
+public sealed record GameScene(string Name, Action<Scene> Build, bool PlacesRunServices = false);
 
 /// <summary>
-/// The game put together in one place. Every scene is listed here once, in build order (the
-/// first is where a run starts), and a player's scene places the run's services before it builds:
-/// the player's store, the analytics service with its remote values, the advert mediation, the
-/// audio, the screens' ad and remote services, the look and language, and the shared canvas with
-/// its popups and cover. The program, the tests and the benchmarks all start scenes from here,
-/// so each runs the scene a player runs.
+/// The game put together in one place, from one <see cref="GameOptions"/>. Every scene is listed
+/// here once, in build order (the first is where a run starts), and every service of the run is
+/// set up here: <see cref="Compose"/> hands the options' clock, random source, stores, platform,
+/// adverts, analytics, assets folder and web service to the context and provides the managers
+/// made on first use; a player's scene then places the services that live for the whole run
+/// before it builds: the player's store, the analytics service with its remote values, the advert
+/// mediation, the audio, the screens' ad and remote services, the sign-in, the look and language,
+/// and the shared canvas with its popups and cover. The program, the tests and the benchmarks all
+/// compose a run here, so each runs the scene a player runs.
 /// </summary>
-public static class GameComposition
+public sealed class GameComposition
 {
+    public GameComposition(GameOptions? options = null) => Options = options ?? new GameOptions();
+
+    public GameOptions Options { get; }
+
     public static IReadOnlyList<GameScene> Scenes { get; } =
     [
         WithServices(SplashSceneBuilder.Name, SplashSceneBuilder.Build),
@@ -46,25 +57,44 @@ public static class GameComposition
 
     public static bool Contains(string name) => Scenes.Any(s => s.Name == name);
 
-    /// <summary>Puts every scene in the context's build list.</summary>
-    public static void AddScenes(EngineContext context)
+    /// <summary>
+    /// Composes the run in the context: the options' seams go in before anything runs, the managers
+    /// made on first use are provided, and every scene goes in the context's build list.
+    /// </summary>
+    public EngineContext Compose(EngineContext context)
     {
-        foreach (var scene in Scenes) context.Scenes.AddToBuild(scene.Name, scene.Build);
+        var o = Options;
+        if (o.Clock is { } clock) context.Clock = clock;
+        if (o.Random is { } random) context.Random = random;
+        if (o.Platform is { } platform) context.Platform = platform;
+        if (o.Stores is { } stores) context.StoreFactory = file => stores(context, file);
+        if (o.AssetsRoot is { } assets) context.Resources.AssetsRoot = assets;
+        if (o.AdMediation is { } mediation) AdMediation.Use(context, mediation(context));
+        if (o.Analytics is { } analytics) context.Instances.Set(analytics(context));
+        if (o.Attribution is { } attribution) context.Instances.Set(attribution(context));
+        if (o.SignIn is { } signIn) Login.OnlineSettings.Set(context, signIn);
+        if (o.ServiceAddress is { } service) API.APIRequest.Of(context).Configure(service);
+        RunServices.WhenUnregistered(context, o.UnregisteredInstance);
+        // The coin chest's countdown runs for the whole run from the first screen that shows it.
+        RunServices.Provide(context, c => new GameObject(c, "TimerController").AddComponent<TimerController>());
+        // The daily records' reader belongs to the scene that first reads it: the calendar or the daily round.
+        RunServices.Provide(context, c => new GameObject(c, "DailyModeDataController").AddComponent<DailyModeDataController>());
+        foreach (var scene in Scenes)
+        {
+            var build = scene.Build;
+            context.Scenes.AddToBuild(scene.Name, scene.PlacesRunServices ? s => { EnsureServices(context); build(s); } : build);
+        }
+        return context;
     }
 
-    private static GameScene WithServices(string name, Action<Scene> build) =>
-        new(name, scene =>
-        {
-            EnsureServices(EngineContext.Current);
-            build(scene);
-        });
+    private static GameScene WithServices(string name, Action<Scene> build) => new(name, build, PlacesRunServices: true);
 
     /// <summary>
     /// Places the services that live from the first scene to the end of the run, each only when
     /// it is not running yet, so a scene started on its own has them as well as one reached from
     /// the menu. Placed outside a scene build, they are kept across the next load too.
     /// </summary>
-    public static void EnsureServices(EngineContext context)
+    private void EnsureServices(EngineContext context)
     {
         // First: it sets the log switch that the other services read when they start.
         DeveloperToolsBuilder.Ensure(context);
@@ -75,12 +105,11 @@ public static class GameComposition
         {
             var services = new GameObject(context, "ScreenServices").AddComponent<ScreenServices>();
             services.DontDestroyOnLoadSetting = true;
-            services.Ads = new MediationScreenAds(ads);
+            services.Ads = Options.ScreenAds?.Invoke(context) ?? new MediationScreenAds(ads);
             // The remote record exists once the analytics service has started; until then the local defaults hold.
-            services.Remote = new ScreenRemoteValues(() => EngineObject.IsAlive(analytics) ? analytics.remoteConfig : null);
+            services.Remote = Options.RemoteValues ?? new ScreenRemoteValues(() => EngineObject.IsAlive(analytics) ? analytics.remoteConfig : null);
         }
-        // Reading the audio's instance would make a bare one; look for a placed one instead.
-        if (!EngineObject.IsAlive(context.Instances.Get<AudioController>()) && context.Scenes.FindObjectOfType<AudioController>(includeInactive: true) is null)
+        if (AudioController.Placed(context) is null)
         {
             var audio = new GameObject(context, "AudioController").AddComponent<AudioController>();
             audio.DontDestroyOnLoadSetting = true;

@@ -4,8 +4,9 @@ namespace Project.Game;
 
 /// <summary>
 /// Single-instance base of most managers. <see cref="Instance"/> finds an active component in the
-/// loaded scenes, or makes one on a new "Controller" object, so it never yields null. A second
-/// component has its object destroyed at the end of the frame, but its set-up hook still runs.
+/// loaded scenes; when there is none, the run's services make one (see <see cref="BlockPuzzle.Game.RunServices"/>),
+/// so it never yields null. A second component has its object destroyed at the end of the frame,
+/// but its set-up hook still runs.
 /// </summary>
 public class Singleton<T> : ScriptComponent where T : Component, new()
 {
@@ -18,15 +19,17 @@ public class Singleton<T> : ScriptComponent where T : Component, new()
             var context = EngineContext.Current;
             var registered = context.Instances.Get<T>();
             if (IsAlive(registered)) return registered!;
-            var found = context.Scenes.FindObjectOfType<T>();
-            if (found is null)
-            {
-                var controller = new GameObject(context, "Controller");
-                found = controller.AddComponent<T>();
-            }
+            var found = context.Scenes.FindObjectOfType<T>() ?? BlockPuzzle.Game.RunServices.Make<T>(context);
             context.Instances.Set(found);
             return found;
         }
+    }
+
+    /// <summary>The registered or placed instance (also an inactive one), or null; never makes one.</summary>
+    public static T? Placed(EngineContext context)
+    {
+        var registered = context.Instances.Get<T>();
+        return IsAlive(registered) ? registered : context.Scenes.FindObjectOfType<T>(includeInactive: true);
     }
 
     /// <summary>Scene value: keep this object across scene loads when it registers.</summary>

@@ -10,7 +10,7 @@ public sealed class LevelDesignSceneTests : IDisposable
 
     public LevelDesignSceneTests()
     {
-        GameComposition.AddScenes(host.Context);
+        new GameComposition().Compose(host.Context);
         host.Context.Scenes.LoadScene(LevelDesignSceneBuilder.Name);
         host.Step(2);
     }

@@ -20,7 +20,7 @@ public sealed class BoardScreenHost : IDisposable
         // Pictures with names, so a test can tell which one a row shows.
         Context.AssetLoader = new Scenes.NumberedTextures();
         Context.Clock = new BlockPuzzle.Engine.Platform.ManualClock(BoardService.Now.UtcDateTime, TimeZoneInfo.Utc);
-        GameComposition.AddScenes(Context);
+        new GameComposition().Compose(Context);
         Context.Scenes.LoadScene(MainMenuBuilder.Name);
         Host.Step(2);
         APIRequest.Of(Context).Configure(service);

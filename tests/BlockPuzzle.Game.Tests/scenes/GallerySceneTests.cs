@@ -10,7 +10,7 @@ public class GallerySceneTests : IDisposable
 
     public GallerySceneTests()
     {
-        GameComposition.AddScenes(host.Context);
+        new GameComposition().Compose(host.Context);
         host.Context.Scenes.LoadScene(GalleryScene.Name);
         host.Step(2);
     }

@@ -24,6 +24,45 @@ public class GameCompositionTests
         Assert.Empty(host.LogRecorder.Errors);
     }
 
+    /// <summary>
+    /// Every scene for two seconds, with a read of a manager nothing placed or provided throwing:
+    /// no object stands in for one, and the only "Controller" objects hold managers that make themselves.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void No_scene_reads_a_manager_that_nothing_placed_or_provided(string name)
+    {
+        using var host = NewHost(UnregisteredInstance.Throw);
+        host.Context.Scenes.LoadScene(name);
+        host.StepSeconds(2f);
+        Assert.DoesNotContain(host.LogRecorder.Errors, e => e.Contains("was read through its instance", StringComparison.Ordinal));
+        Assert.Empty(host.LogRecorder.Errors);
+        var standIns = host.Context.Scenes.FindObjectsOfType<Transform>(includeInactive: true)
+            .Where(t => t.gameObject.name == "Controller")
+            .SelectMany(t => t.gameObject.GetComponents<Component>())
+            .Where(c => c is not Transform && !RunServices.MakeThemselves.Contains(c.GetType()))
+            .Select(c => c.GetType().Name);
+        Assert.Empty(standIns);
+    }
+
+    [Fact]
+    public void A_run_logs_a_read_of_a_manager_nothing_placed_and_a_test_run_throws()
+    {
+        using (var run = NewHost(UnregisteredInstance.LogFault))
+        {
+            Assert.NotNull(ScoreController.Instance);
+            Assert.Contains(run.LogRecorder.Errors, e => e.StartsWith("ScoreController was read through its instance", StringComparison.Ordinal));
+        }
+        using (var test = NewHost(UnregisteredInstance.Throw))
+        {
+            Assert.Throws<InvalidOperationException>(() => ScoreController.Instance);
+            // Those that make themselves, and those the composition provides, are made without a fault.
+            Assert.NotNull(DelayFunctionHelper.Instance);
+            Assert.Equal("TimerController", TimerController.Instance.gameObject.name);
+            Assert.Empty(test.LogRecorder.Errors);
+        }
+    }
+
     [Fact]
     public void The_run_services_are_placed_once_across_scene_loads()
     {
@@ -49,12 +88,11 @@ public class GameCompositionTests
         Assert.Equal("Splash", GameComposition.FirstScene);
     }
 
-    private static HeadlessHost NewHost()
+    private static HeadlessHost NewHost(UnregisteredInstance unregistered = UnregisteredInstance.LogFault)
     {
         var host = new HeadlessHost();
-        host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         host.Context.MakeCurrent();
-        GameComposition.AddScenes(host.Context);
+        new GameComposition(new GameOptions { AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"), UnregisteredInstance = unregistered }).Compose(host.Context);
         return host;
     }
 }

@@ -15,7 +15,7 @@ public class PlaySceneAssemblyTests : IDisposable
     {
         host.Context.AssetLoader = new NumberedTextures();
         host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-        GameComposition.AddScenes(host.Context);
+        new GameComposition().Compose(host.Context);
         host.Context.Scenes.LoadScene(MainSceneBuilder.Name);
         host.Step(30);
     }

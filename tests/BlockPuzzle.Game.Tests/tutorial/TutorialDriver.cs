@@ -24,7 +24,7 @@ public sealed class TutorialDriver : IDisposable
             GameComposition.EnsureStore(context);
             beforeStart(DBController.Instance);
         }
-        GameComposition.AddScenes(context);
+        new GameComposition().Compose(context);
         context.Scenes.LoadScene(TutorialSceneBuilder.Name);
         Host.StepSeconds(0.6f);
     }

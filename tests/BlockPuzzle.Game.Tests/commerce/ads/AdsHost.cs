@@ -37,6 +37,9 @@ public sealed class AdsHost : IDisposable
     public ApplovinMaxController Start(bool withNotice = true, string openUnit = AppOpen, int settleFrames = 90)
     {
         Context.MakeCurrent();
+        // The open-ad notice's texts are the language's, as in every run.
+        Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        new GameObject(Context, "LocalizationManager").AddComponent<Project.Game.LocalizationManager>();
         if (withNotice) OpenAdNoticeTemplate.Register(Context);
         Controller = ApplovinMaxController.Create(Context, new AdSettings
         {

@@ -19,7 +19,7 @@ public class PlaySceneStartTests
         context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         PlayContext.Difficulty = LevelDifficulty.Easy;
         PlayContext.LevelId = 1;
-        GameComposition.AddScenes(context);
+        new GameComposition().Compose(context);
         if (startedFromAnotherScene)
         {
             context.Scenes.LoadScene(MainMenuBuilder.Name);

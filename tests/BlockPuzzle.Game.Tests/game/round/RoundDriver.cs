@@ -38,7 +38,7 @@ public sealed class RoundDriver : IDisposable
             context.MakeCurrent();
             ownServices(context);
         }
-        GameComposition.AddScenes(context);
+        new GameComposition().Compose(context);
         // The driver notes how the round ended; the end screens still open as they do for a player.
         context.Scenes.sceneLoaded += (_, _) =>
         {

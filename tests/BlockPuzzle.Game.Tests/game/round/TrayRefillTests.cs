@@ -79,7 +79,7 @@ public class TrayRefillTests
         host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         PlayContext.Difficulty = LevelDifficulty.Easy;
         PlayContext.LevelId = 1;
-        GameComposition.AddScenes(host.Context);
+        new GameComposition().Compose(host.Context);
         host.Context.Scenes.LoadScene(MainSceneBuilder.Name);
         host.StepSeconds(0.5f);
 

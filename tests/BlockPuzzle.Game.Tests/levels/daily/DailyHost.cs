@@ -38,7 +38,7 @@ public sealed class DailyHost : IDisposable
             prepare(Store.DAILY_DATA);
             Store.DAILY_DATA = Store.DAILY_DATA;
         }
-        GameComposition.AddScenes(Context);
+        new GameComposition().Compose(Context);
         return Open();
     }
 

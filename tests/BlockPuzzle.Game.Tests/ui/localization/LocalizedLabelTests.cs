@@ -139,7 +139,7 @@ public class LocalizedLabelTests
         using var run = new LanguageHost(device);
         run.Context.Clock = new ManualClock(new DateTime(2025, 3, 14, 9, 0, 0, DateTimeKind.Utc));
         run.Context.AssetLoader = new BlockPuzzle.Game.Tests.Scenes.NumberedTextures();
-        GameComposition.AddScenes(run.Context);
+        new GameComposition().Compose(run.Context);
         // The player has chosen English: the name follows the device, not that choice.
         run.Settings.SetString(LocalizationManager.StoredLanguageKey, "EN");
 

@@ -52,7 +52,7 @@ public class SceneLanguageSwitchTests
     {
         using var run = new LanguageHost();
         run.Context.Clock = new ManualClock(new DateTime(2025, 3, 14, 9, 0, 0, DateTimeKind.Utc));
-        GameComposition.AddScenes(run.Context);
+        new GameComposition().Compose(run.Context);
         run.Context.Scenes.LoadScene(scene);
         run.Host.Step(2);
         GlobalCanvasManager.Instance.OpenSetting();

@@ -22,7 +22,7 @@ public sealed class FlowHost : IDisposable
         if (dataFolder is not null) Context.Platform = DesktopPlatformServices.ForThisMachine(dataFolder, typeof(FlowHost).Assembly, Context.Log);
         Context.StoreFactory = name => Stores.TryGetValue(name, out var store) ? store : Stores[name] = new MemoryKeyValueStore(Context.Log);
         Context.MakeCurrent();
-        GameComposition.AddScenes(Context);
+        new GameComposition().Compose(Context);
         // Put in place before any screen starts, so a splash waits on the stand-in and not on the house ads.
         Context.Scenes.sceneLoaded += (_, _) =>
         {

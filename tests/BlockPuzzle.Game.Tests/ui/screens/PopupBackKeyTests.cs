@@ -12,7 +12,7 @@ public class PopupBackKeyTests
     public void The_back_key_closes_the_language_list_before_the_settings_and_closes_the_customise_screen()
     {
         using var run = new LanguageHost();
-        GameComposition.AddScenes(run.Context);
+        new GameComposition().Compose(run.Context);
         run.Context.Scenes.LoadScene(MainMenuBuilder.Name);
         run.Host.Step(2);
         var canvas = GlobalCanvasManager.Instance;
