@@ -146,7 +146,7 @@ public sealed class ServiceOutageTests : IAsyncLifetime
     {
         var run = new LanguageHost(stores: stores, dataFolder: folder);
         APIRequest.Of(run.Context).Configure(service.BaseAddress);
-        GameComposition.AddScenes(run.Context);
+        new GameComposition().Compose(run.Context);
         run.Context.Scenes.LoadScene(MainMenuBuilder.Name);
         run.Host.Step(2);
         return run;
