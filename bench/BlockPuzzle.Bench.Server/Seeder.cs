@@ -32,6 +32,7 @@ public static class Seeder
             await Run($"INSERT INTO scores (account_id, period, best_score, month, year, achieved_at) " +
                 $"SELECT i, {month}, CAST({allTime} * {Fraction(2)} AS INTEGER), {month % 100}, {month / 100}, i FROM {series} WHERE i % 3 = 0");
             await Run("INSERT INTO score_counts (period, best_score, n) SELECT period, best_score, COUNT(*) FROM scores GROUP BY period, best_score");
+            await Run($"INSERT INTO score_blocks (period, block, n) SELECT period, best_score / {BoardStore.BlockWidth}, COUNT(*) FROM scores GROUP BY period, best_score / {BoardStore.BlockWidth}");
             await Run($"INSERT INTO score_buckets (period, bucket, n) SELECT period, best_score / {BoardStore.BucketWidth}, COUNT(*) FROM scores GROUP BY period, best_score / {BoardStore.BucketWidth}");
             if (postgres)
             {
@@ -43,7 +44,7 @@ public static class Seeder
             return 0;
         });
         // Fresh statistics and visibility, as autovacuum keeps them on a database that has run a while.
-        var analyze = postgres ? "VACUUM ANALYZE accounts, sessions, scores, score_counts, score_buckets" : "ANALYZE";
+        var analyze = postgres ? "VACUUM ANALYZE accounts, sessions, scores, score_counts, score_buckets, score_blocks" : "ANALYZE";
         await db.ReadAsync(connection => connection.ExecuteAsync(new CommandDefinition(analyze, commandTimeout: 600, commandType: System.Data.CommandType.Text)));
     }
 

@@ -14,7 +14,8 @@ public sealed class LeaderboardTests
         long order = 0;
         // Scores straddle the edges of the count ranges and tie often; some updates don't beat the best.
         const int w = BlockPuzzle.Server.Storage.BoardStore.BucketWidth;
-        int[] edges = [0, 1, w - 1, w, w + 1, 2 * w - 1, 2 * w, 5000];
+        const int b = BlockPuzzle.Server.Storage.BoardStore.BlockWidth;
+        int[] edges = [0, 1, w - 1, w, w + 1, 2 * w - 1, 2 * w, 5000, b - 1, b, b + w, 3 * b - 1, 9_999_999, 10_000_000];
         for (var i = 0; i < 120; i++)
         {
             var token = await host.SignInAsync(AccountCallTests.NewSubject(), $"P{i}");
@@ -25,7 +26,12 @@ public sealed class LeaderboardTests
         {
             for (var i = 0; i < players.Count; i++)
             {
-                var score = random.Next(3) == 0 ? edges[random.Next(edges.Length)] : random.Next(0, 4000);
+                var score = random.Next(3) switch
+                {
+                    0 => edges[random.Next(edges.Length)],
+                    1 => random.Next(0, 4000),
+                    _ => random.Next(0, 10_000_001),
+                };
                 host.Clock.Advance(TimeSpan.FromMilliseconds(1));
                 var answer = await host.Client.SendAsync("POST", "leaderboard/updateBestScore", $$"""{"best_score":{{score}},"device_id":"d"}""", players[i].Token);
                 Assert.Equal(200, answer.Status);
@@ -140,14 +146,18 @@ public sealed class LeaderboardTests
         foreach (var path in new[] { file, file + "-wal", file + "-shm" }) File.Delete(path);
     }
 
-    [Fact]
-    public async Task Boards_written_before_the_count_ranges_narrowed_rank_the_same_after_the_upgrade()
+    /// <summary>
+    /// Boards written by an older schema: the first kept counts per score and per range of 1,024, the second per
+    /// range of 256 and no blocks. Brought up to date at start-up, they rank and page as before.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1024, new[] { 10, 300, 300, 700, 1030, 1500, 2100, 4000 })]
+    [InlineData(2, 256, new[] { 10, 300, 300, 65_535, 65_536, 70_000, 70_000, 131_072, 5_000_000, 9_999_999, 10_000_000 })]
+    public async Task Boards_written_by_an_older_schema_rank_the_same_after_the_upgrade(int step, int rangeWidth, int[] scores)
     {
         var file = Path.Combine(Path.GetTempPath(), "blockpuzzle-server-tests", Guid.NewGuid().ToString("N") + ".db");
-        int[] scores = [10, 300, 300, 700, 1030, 1500, 2100, 4000];
         var old = new BlockPuzzle.Server.Storage.SqliteDatabase(file);
-        await old.MigrateAsync(new ManualClock(June), upTo: 1);
-        // The boards as the first schema kept them: counts per score and per range of 1,024.
+        await old.MigrateAsync(new ManualClock(June), upTo: step);
         await old.WriteAsync(async (connection, transaction) =>
         {
             for (var i = 0; i < scores.Length; i++)
@@ -157,9 +167,9 @@ public sealed class LeaderboardTests
                     INSERT INTO sessions (token_hash, account_id, device_id, created_at) VALUES (@hash, @id, 'd', @now);
                     INSERT INTO scores (account_id, period, best_score, month, year, achieved_at) VALUES (@id, 0, @score, 5, 2026, @id);
                     INSERT INTO score_counts (period, best_score, n) VALUES (0, @score, 1) ON CONFLICT (period, best_score) DO UPDATE SET n = score_counts.n + 1;
-                    INSERT INTO score_buckets (period, bucket, n) VALUES (0, @score / 1024, 1) ON CONFLICT (period, bucket) DO UPDATE SET n = score_buckets.n + 1;
+                    INSERT INTO score_buckets (period, bucket, n) VALUES (0, @score / @rangeWidth, 1) ON CONFLICT (period, bucket) DO UPDATE SET n = score_buckets.n + 1;
                     """,
-                    new { id = i + 1, subject = $"old{i}", name = $"Old{i}", hash = BlockPuzzle.Server.Storage.Tokens.Hash($"old-token-{i}"), now = June.ToUnixTimeSeconds(), score = scores[i] },
+                    new { id = i + 1, subject = $"old{i}", name = $"Old{i}", hash = BlockPuzzle.Server.Storage.Tokens.Hash($"old-token-{i}"), now = June.ToUnixTimeSeconds(), score = scores[i], rangeWidth },
                     transaction);
             }
             return 0;
@@ -167,15 +177,17 @@ public sealed class LeaderboardTests
         await old.DisposeAsync();
 
         await using var host = await ServiceHost.StartAsync(ServiceHost.Sqlite, start: June, sqliteFile: file);
+        var expected = scores.Select(s => 1 + scores.Count(t => t > s)).ToList();
         for (var i = 0; i < scores.Length; i++)
         {
             var rank = (await Get(host, "leaderboard/getUserRankAllTime", $"old-token-{i}")).Json.GetProperty("data").GetProperty("rank").GetInt32();
-            Assert.Equal(1 + scores.Count(s => s > scores[i]), rank);
+            Assert.Equal(expected[i], rank);
         }
         var page = await host.Client.SendAsync("GET", "leaderboard/getLeaderboardAllTime", """{"page":3,"page_size":3}""");
         Assert.Equal(scores.Length, page.Json.GetProperty("total").GetInt32());
-        // The tie at 300 spans pages 2 and 3: it keeps its rank across the break.
-        Assert.Equal([6, 8], page.Json.GetProperty("data").EnumerateArray().Select(r => r.GetProperty("rank").GetInt32()));
+        // Page 3 holds the 7th to 9th best; a tie across the page break keeps its rank.
+        Assert.Equal(expected.OrderBy(r => r).Skip(6).Take(3), page.Json.GetProperty("data").EnumerateArray().Select(r => r.GetProperty("rank").GetInt32()));
+        if (step == 1) Assert.Equal([6, 8], page.Json.GetProperty("data").EnumerateArray().Select(r => r.GetProperty("rank").GetInt32()));
         foreach (var path in new[] { file, file + "-wal", file + "-shm" }) File.Delete(path);
     }
 

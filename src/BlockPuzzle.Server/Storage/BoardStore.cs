@@ -26,12 +26,19 @@ public sealed record BoardPage(IReadOnlyList<(long Rank, ScoreRow Row)> Rows, lo
 /// <summary>
 /// The all-time and monthly boards of best scores. A rank is 1 + the number of better scores (equal scores share a
 /// rank; the earlier of them is listed first). Counting better scores row by row would cost a scan of the board, so
-/// the boards keep counts beside the scores: how many players hold each score, and how many hold a score in each
-/// range of <see cref="BucketWidth"/>. A rank then adds up at most a few thousand counts, whatever the board's size.
+/// the boards keep counts beside the scores at three widths: how many players hold each score, each range of
+/// <see cref="BucketWidth"/> scores and each block of <see cref="BlockWidth"/>. A rank adds up the blocks above the
+/// score, the ranges above it in its block and the scores above it in its range: at most a few hundred counts,
+/// however many players there are and however widely their scores spread.
 /// </summary>
 public sealed class BoardStore(Database db, TimeProvider clock)
 {
     public const int BucketWidth = 256;
+    public const int BlockWidth = BucketWidth * BucketWidth;
+
+    /// <summary>The count tables from the narrowest up; each width is <see cref="BucketWidth"/> times the one before.</summary>
+    private static readonly (string Table, string Key, int Width)[] Levels =
+        [("score_counts", "best_score", 1), ("score_buckets", "bucket", BucketWidth), ("score_blocks", "block", BlockWidth)];
 
     /// <summary>Records a score on the all-time board and on this month's, where it beats the player's best there.</summary>
     public async Task RecordAsync(DbConnection connection, DbTransaction transaction, long accountId, int score)
@@ -60,19 +67,19 @@ public sealed class BoardStore(Database db, TimeProvider clock)
 
         // The counts are the rows every writer shares: changed last, so they are held for the least time, and in one
         // order (board, then value) so that two writers never wait on each other in a circle.
-        var counts = new List<(int Period, int Value, int Change)>();
-        var buckets = new List<(int Period, int Value, int Change)>();
-        foreach (var period in beaten)
+        for (var level = 0; level < Levels.Length; level++)
         {
-            var old = held.TryGetValue(period, out var best) ? best : (int?)null;
-            if (old is { } before) counts.Add((period, before, -1));
-            counts.Add((period, score, +1));
-            if (old is { } was && was / BucketWidth == score / BucketWidth) continue;
-            if (old is { } previous) buckets.Add((period, previous / BucketWidth, -1));
-            buckets.Add((period, score / BucketWidth, +1));
+            var (table, key, width) = Levels[level];
+            var changes = new List<(int Period, int Value, int Change)>();
+            foreach (var period in beaten)
+            {
+                var old = held.TryGetValue(period, out var best) ? best : (int?)null;
+                if (old is { } same && same / width == score / width) continue;
+                if (old is { } before) changes.Add((period, before / width, -1));
+                changes.Add((period, score / width, +1));
+            }
+            AppendCounts(sql, values, table, key, $"l{level}", changes);
         }
-        AppendCounts(sql, values, "score_counts", "best_score", "c", counts);
-        AppendCounts(sql, values, "score_buckets", "bucket", "b", buckets);
         await connection.ExecuteAsync(new CommandDefinition(sql.ToString(), values, transaction));
     }
 
@@ -95,44 +102,19 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             new { accountId, period }));
 
     /// <summary>
-    /// One page of a board. The skipped rows are walked in the board's index alone (and not at all past the end of
-    /// the board) and only the page's rows are joined. A database server gets it all in one query, the board's size
-    /// and the first row's rank riding along; SQLite, where a large statement costs more to prepare than three small
-    /// ones, gets three.
+    /// One page of a board, in one statement. Where the page starts is found from the counts, not by walking the
+    /// board to its offset: the block holding the entry at the offset, then the range in it, then the score, and how
+    /// many entries rank above that score. Only the page's own rows, and the ties before it at its first score, are
+    /// read from the board.
     /// </summary>
     public Task<BoardPage> PageAsync(int period, int page, int pageSize) =>
         db.ReadAsync(async connection =>
         {
-            const string Total = "(SELECT COALESCE(SUM(n), 0) FROM score_buckets WHERE period = @period)";
-            const string Rows = """
-                SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id{0}
-                FROM top JOIN scores s ON s.account_id = top.account_id AND s.period = @period
-                JOIN accounts a ON a.id = top.account_id{1}
-                ORDER BY top.best_score DESC, top.achieved_at, top.account_id
-                """;
-            const string Top = "SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period{0} ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset";
             var offset = (long)(page - 1) * pageSize;
             var values = new { period, limit = pageSize, offset };
-            List<ScoreRow> rows;
-            long total, rank;
-            if (db.InProcess)
-            {
-                total = await connection.ExecuteScalarAsync<long>($"SELECT {Total}", values);
-                var top = string.Format(CultureInfo.InvariantCulture, Top, "");
-                rows = offset >= total ? [] : (await connection.QueryAsync<ScoreRow>(
-                    $"WITH top AS ({top}) {string.Format(CultureInfo.InvariantCulture, Rows, "", "")}", values)).AsList();
-                rank = rows.Count == 0 ? 0 : await connection.ExecuteScalarAsync<long>($"SELECT {RankOf("@score")}", new { period, score = rows[0].best_score });
-            }
-            else
-            {
-                var top = string.Format(CultureInfo.InvariantCulture, Top, $" AND @offset < {Total}");
-                var board = $"SELECT {Total} AS board_total, {RankOf("(SELECT MAX(best_score) FROM top)")} AS rank";
-                rows = (await connection.QueryAsync<ScoreRow>(
-                    $"WITH top AS MATERIALIZED ({top}), board AS MATERIALIZED ({board}) " +
-                    string.Format(CultureInfo.InvariantCulture, Rows, ", board.board_total, board.rank", " CROSS JOIN board"), values)).AsList();
-                total = rows.Count > 0 ? rows[0].board_total : await connection.ExecuteScalarAsync<long>($"SELECT {Total}", values);
-                rank = rows.Count > 0 ? rows[0].rank : 0;
-            }
+            var rows = (await connection.QueryAsync<ScoreRow>(PageSql, values)).AsList();
+            var total = rows.Count > 0 ? rows[0].board_total : await connection.ExecuteScalarAsync<long>($"SELECT {Total}", values);
+            var rank = rows.Count > 0 ? rows[0].rank : 0;
             var ranked = new List<(long, ScoreRow)>(rows.Count);
             for (var i = 0; i < rows.Count; i++)
             {
@@ -142,10 +124,51 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             return new BoardPage(ranked, total);
         });
 
-    /// <summary>The rank on board @period of a score: the counts of the ranges above its own, and of the scores above it in its own.</summary>
+    private const string Total = "(SELECT COALESCE(SUM(n), 0) FROM score_blocks WHERE period = @period)";
+
+    private static readonly string PageSql = BuildPageSql();
+
+    /// <summary>
+    /// Each level's counts in board order, added up as they go (starting from what ranks above the part of the board
+    /// the level below was narrowed to); the first whose running sum passes @offset holds the page's first entry.
+    /// </summary>
+    private static string BuildPageSql()
+    {
+        var sql = new StringBuilder("WITH ");
+        var top = Levels.Length - 1;
+        for (var level = top; level >= 0; level--)
+        {
+            var (table, key, _) = Levels[level];
+            var above = level == top ? "0" : $"(SELECT above FROM pick{level + 1})";
+            var within = level == top ? "" : $" AND {key} >= (SELECT k FROM pick{level + 1}) * {BucketWidth} AND {key} < ((SELECT k FROM pick{level + 1}) + 1) * {BucketWidth}";
+            sql.Append(CultureInfo.InvariantCulture, $"run{level} AS (SELECT {key} AS k, n, {above} + SUM(n) OVER (ORDER BY {key} DESC) AS upto FROM {table} WHERE period = @period{within}),\n");
+            sql.Append(CultureInfo.InvariantCulture, $"pick{level} AS (SELECT k, upto - n AS above FROM run{level} WHERE upto > @offset ORDER BY k DESC LIMIT 1),\n");
+        }
+        // Past the end of the board no level has a pick, and the page is empty.
+        sql.Append("""
+            top AS (SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period AND best_score <= COALESCE((SELECT k FROM pick0), -1)
+                ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset - COALESCE((SELECT above FROM pick0), 0))
+            SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id,
+                (SELECT above FROM pick0) + 1 AS rank, 
+            """);
+        sql.Append(Total).Append("""
+             AS board_total
+            FROM top JOIN scores s ON s.account_id = top.account_id AND s.period = @period
+            JOIN accounts a ON a.id = top.account_id
+            ORDER BY top.best_score DESC, top.achieved_at, top.account_id
+            """);
+        return sql.ToString();
+    }
+
+    /// <summary>
+    /// The rank on board @period of a score: the blocks above its own, the ranges above its own in its block, and the
+    /// scores above it in its range.
+    /// </summary>
     private static string RankOf(string score) =>
         $"""
-        1 + COALESCE((SELECT SUM(n) FROM score_buckets b WHERE b.period = @period AND b.bucket > {score} / {BucketWidth}), 0)
+        1 + COALESCE((SELECT SUM(n) FROM score_blocks b WHERE b.period = @period AND b.block > {score} / {BlockWidth}), 0)
+          + COALESCE((SELECT SUM(n) FROM score_buckets b WHERE b.period = @period AND b.bucket > {score} / {BucketWidth}
+                      AND b.bucket < ({score} / {BlockWidth} + 1) * {BucketWidth}), 0)
           + COALESCE((SELECT SUM(n) FROM score_counts c WHERE c.period = @period AND c.best_score > {score}
                       AND c.best_score < ({score} / {BucketWidth} + 1) * {BucketWidth}), 0)
         """;

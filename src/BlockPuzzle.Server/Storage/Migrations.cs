@@ -72,6 +72,17 @@ public static class Migrations
             INSERT INTO score_buckets (period, bucket, n)
             SELECT period, best_score / {BoardStore.BucketWidth}, SUM(n) FROM score_counts GROUP BY period, best_score / {BoardStore.BucketWidth};
             """,
+        // Blocks of 65,536 scores above the ranges: a rank adds up a few hundred counts however widely scores spread.
+        _ => $"""
+            CREATE TABLE score_blocks (
+                period INTEGER NOT NULL,
+                block INTEGER NOT NULL,
+                n INTEGER NOT NULL,
+                PRIMARY KEY (period, block)
+            );
+            INSERT INTO score_blocks (period, block, n)
+            SELECT period, best_score / {BoardStore.BlockWidth}, SUM(n) FROM score_counts GROUP BY period, best_score / {BoardStore.BlockWidth};
+            """,
     ];
 
     public static int Latest => Steps.Length;
