@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Buffers.Binary;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Raylib;
@@ -27,12 +28,12 @@ public sealed class SpriteAtlasTests : IDisposable
         foreach (var parts in lines)
         {
             var name = parts[0];
-            var (x, y) = (int.Parse(parts[2]), int.Parse(parts[3]));
+            var (x, y) = (int.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
             if (!pages.TryGetValue(parts[1], out var page)) pages[parts[1]] = page = PngImage.Read(Path.Combine(sprites, AtlasIndex.Folder, parts[1]));
             var own = PngImage.Read(Path.Combine(sprites, name + ".png"));
             // Sprites start on a multiple of eight, so the page's first smaller levels line up with their own.
             Assert.True(x % 8 == 0 && y % 8 == 0, $"{name} starts at ({x}, {y})");
-            Assert.Equal((own.Width, own.Height), (int.Parse(parts[4]), int.Parse(parts[5])));
+            Assert.Equal((own.Width, own.Height), (int.Parse(parts[4], CultureInfo.InvariantCulture), int.Parse(parts[5], CultureInfo.InvariantCulture)));
             for (var row = -Extrude; row < own.Height + Extrude; row++)
                 for (var column = -Extrude; column < own.Width + Extrude; column++)
                 {

@@ -48,12 +48,12 @@ public class DBController : Utils.Singleton<DBController>
 
     private ObscuredString startDate;
     private DailyDataList dailyData = new();
-    private ObscuredInt currentMode;
-    private ObscuredInt currentLevel;
-    private ObscuredInt coin;
+    private ObscuredInteger<int> currentMode;
+    private ObscuredInteger<int> currentLevel;
+    private ObscuredInteger<int> coin;
     private ObscuredBool mute;
     private ObscuredBool vibration;
-    private ObscuredInt maxLevelMap;
+    private ObscuredInteger<int> maxLevelMap;
     private int selectedLevelMap;
     private ObscuredBool unlockedNormal;
     private ObscuredBool unlockedAdvanced;

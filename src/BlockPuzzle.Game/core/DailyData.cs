@@ -4,8 +4,8 @@ using BlockPuzzle.Game.Platform.Obscured;
 [Serializable]
 public class DailyData
 {
-    public ObscuredInt Month;
-    public ObscuredInt Year;
+    public ObscuredInteger<int> Month;
+    public ObscuredInteger<int> Year;
     public ObscuredBool IsFinished;
-    public ObscuredInt DailyMap;
+    public ObscuredInteger<int> DailyMap;
 }

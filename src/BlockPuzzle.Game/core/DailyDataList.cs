@@ -5,5 +5,5 @@ using BlockPuzzle.Game.Platform.Obscured;
 public class DailyDataList
 {
     public List<DailyData> lstDailyDatas = new();
-    public ObscuredInt LastGenerateMap;
+    public ObscuredInteger<int> LastGenerateMap;
 }

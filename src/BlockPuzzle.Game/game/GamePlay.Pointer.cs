@@ -3,23 +3,6 @@ namespace Project.Game;
 /// <summary>Presses and drags on the tray shapes, and the preview of where a dragged shape lands.</summary>
 public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler
 {
-    public ShapeInfo? currentShape;
-    public GameObject? hoverCell;
-    public List<Block> placeCells = new();
-    public List<Block> lineHighlightCells = new();
-    public List<BlockImage> hightlightImage = new();
-    public bool holdingHand;
-    public float maxHoldingDuration = 0.35f;
-    public float holdTime;
-    public Vector2 lastPointer;
-    public Block? hoverBlock;
-    public float liftOffset;
-
-    /// <summary>Scene values in the play canvas's units: how far a shape may stray sideways and the lift margin.</summary>
-    public float dragClampX = 2.8f;
-    public float liftMargin = 0.9f;
-    public Func<Vector2, Vector3> screenToWorld = screen => new Vector3(screen, 0);
-
     protected override void Update()
     {
         if (!holdingHand) return;
@@ -82,11 +65,6 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
         followMove.Follow(currentShape.transform, new Vector3(x, world.Y + liftOffset, 0), 0.02f);
         dragging = true;
     }
-
-    private readonly HeldShapeMove followMove = new();
-
-    // Set from the first drag step until the release: the preview then follows the shape.
-    private bool dragging;
 
     // Runs after this frame's moves, so the preview is taken under the shape where it is drawn,
     // also on the frames where the pointer rests and no drag step comes.
@@ -186,9 +164,6 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
         var hit = Physics2D.Raycast(new Vector2(world.X, world.Y), Vector2.Zero, 1f);
         return hit.collider is { } found ? found.GetComponent<Block>() : null;
     }
-
-    private readonly List<int> previewRows = new();
-    private readonly List<int> previewColumns = new();
 
     public void ImageForHighlight()
     {

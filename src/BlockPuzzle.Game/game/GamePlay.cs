@@ -21,14 +21,6 @@ public partial class GamePlay : Singleton<GamePlay>
     /// <summary>Target squares of the round not yet cleared.</summary>
     public int targetNum;
 
-    protected override void Awake()
-    {
-        rowCount = BoardRows;
-        columnCount = BoardColumns;
-        interactCheck = true;
-        base.Awake();
-    }
-
     public List<Block> gameOverCells = new();
     public BlockShapeSpawner? _blockShapeSpawner;
     public GameBoardGenerator? _boardGenerator;
@@ -49,6 +41,40 @@ public partial class GamePlay : Singleton<GamePlay>
 
     /// <summary>The coins the won round paid, for the end screen to show exactly that amount.</summary>
     public int CoinsPaid { get; private set; }
+
+    // The held shape and its preview on the board (driven in GamePlay.Pointer.cs).
+    public ShapeInfo? currentShape;
+    public GameObject? hoverCell;
+    public List<Block> placeCells = new();
+    public List<Block> lineHighlightCells = new();
+    public List<BlockImage> hightlightImage = new();
+    public bool holdingHand;
+    public float maxHoldingDuration = 0.35f;
+    public float holdTime;
+    public Vector2 lastPointer;
+    public Block? hoverBlock;
+    public float liftOffset;
+
+    /// <summary>Scene values in the play canvas's units: how far a shape may stray sideways and the lift margin.</summary>
+    public float dragClampX = 2.8f;
+    public float liftMargin = 0.9f;
+    public Func<Vector2, Vector3> screenToWorld = screen => new Vector3(screen, 0);
+
+    private readonly HeldShapeMove followMove = new();
+
+    // Set from the first drag step until the release: the preview then follows the shape.
+    private bool dragging;
+
+    private readonly List<int> previewRows = new();
+    private readonly List<int> previewColumns = new();
+
+    protected override void Awake()
+    {
+        rowCount = BoardRows;
+        columnCount = BoardColumns;
+        interactCheck = true;
+        base.Awake();
+    }
 
     protected override void Start()
     {

@@ -128,10 +128,10 @@ public class ScoreController : Singleton<ScoreController>
 
     public IEnumerator CountScoreText(int lastScore, int currentScore, Text scoreText)
     {
-        var IterationSize = (currentScore - lastScore) / 10;
+        var iterationSize = (currentScore - lastScore) / 10;
         for (var index = 1; index <= CountSteps; index++)
         {
-            lastScore += IterationSize;
+            lastScore += iterationSize;
             scoreText.text = Shown(lastScore);
             yield return WaitForEndOfFrame.Instance;
         }

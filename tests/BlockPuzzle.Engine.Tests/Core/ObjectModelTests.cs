@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace BlockPuzzle.Engine.Tests.Core;
 
 public class ObjectModelTests
@@ -141,7 +142,7 @@ public class ObjectModelTests
             var child = new GameObject(context, "Label", ui: true);
             child.transform.SetParent(go.transform, false);
             var r = go.AddComponent(new Recorder { Label = "row" });
-            r.OnAwake = self => woke.Add(self.transform.childCount.ToString());
+            r.OnAwake = self => woke.Add(self.transform.childCount.ToString(CultureInfo.InvariantCulture));
         }, resourcePath: "GamePrefabs/Row");
         var copy = EngineObject.Instantiate(context.Templates.Get("GamePrefabs/Row"));
         Assert.Equal("Row(Clone)", copy.name);

@@ -62,7 +62,7 @@ public sealed class PointerEventTests
     public void Event_data_names_the_hit_and_the_press()
     {
         var (scene, _) = PanelWithChild();
-        using var _s = scene;
+        using var owned = scene;
         var recorder = scene.Context.Scenes.FindObjectOfType<EventRecorder>()!;
         scene.Pointer.Press(OnChild);
         scene.Pointer.Move(OnChild + new Vector2(40, 10));

@@ -142,7 +142,7 @@ public class RoutineTests
         }
         Step(5);
         Assert.Equal(how == "destroy" ? 3 : 2, log.Count);
-        Assert.DoesNotContain(log, l => l.StartsWith("end"));
+        Assert.DoesNotContain(log, l => l.StartsWith("end", StringComparison.Ordinal));
         Assert.Equal(0, context.RunningRoutineCount);
     }
 

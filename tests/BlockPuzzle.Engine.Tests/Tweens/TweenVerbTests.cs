@@ -35,7 +35,7 @@ public class TweenVerbTests
         rect.anchoredPosition = new Vector2(10f, 20f);
 
         var (tween, read) = Start(verb, t, rect);
-        Assert.Same(verb.StartsWith("DOAnchor") || verb == "DOSizeDelta" ? rect : t, tween.Target);
+        Assert.Same(verb.StartsWith("DOAnchor", StringComparison.Ordinal) || verb == "DOSizeDelta" ? rect : t, tween.Target);
         bed.Step(4);
 
         var value = read();

@@ -48,7 +48,7 @@ public sealed class ButtonTests
     public void Colour_tint_shows_pressed_and_disabled_without_touching_the_colour()
     {
         var (scene, button, _) = ButtonWithListeners();
-        using var _s = scene;
+        using var owned = scene;
         var image = (Image)button.targetGraphic!;
         image.color = Color.red;
         scene.Pointer.PressAt("Play");
@@ -63,7 +63,7 @@ public sealed class ButtonTests
     public void Sprite_swap_shows_the_disabled_sprite()
     {
         var (scene, button, _) = ButtonWithListeners();
-        using var _s = scene;
+        using var owned = scene;
         var normal = Sprite.Whole(new Texture("on", 4, 4));
         var disabled = Sprite.Whole(new Texture("off", 4, 4));
         var image = (Image)button.targetGraphic!;

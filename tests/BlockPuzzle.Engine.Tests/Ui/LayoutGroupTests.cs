@@ -110,7 +110,7 @@ public sealed class LayoutGroupTests
     public void A_child_added_later_is_placed_by_the_next_frame_or_at_once_on_request()
     {
         var (scene, group, _) = Group<HorizontalLayoutGroup>(g => Row(g, TextAnchor.UpperLeft, expand: false), 1);
-        using var _s = scene;
+        using var owned = scene;
         scene.Host.Step();
         var late = scene.Rect("Late", group, 0, 0, 30, 30);
         late.gameObject.AddComponent<LayoutElement>().preferredWidth = 40;
@@ -126,7 +126,7 @@ public sealed class LayoutGroupTests
     public void Moving_a_child_to_the_front_relays_the_row_by_the_next_frame()
     {
         var (scene, group, children) = Group<HorizontalLayoutGroup>(g => Row(g, TextAnchor.UpperLeft, expand: false), 3);
-        using var _s = scene;
+        using var owned = scene;
         scene.Host.Step();
         children[2].SetAsFirstSibling();
         scene.Host.Step();

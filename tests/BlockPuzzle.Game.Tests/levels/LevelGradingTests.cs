@@ -1,3 +1,4 @@
+using System.Globalization;
 using LevelGen;
 
 namespace BlockPuzzle.Game.Tests.Levels;
@@ -39,7 +40,7 @@ public class LevelGradingTests
         for (var mode = 0; mode < modes.Length; mode++)
         {
             var levels = modes[mode].Split(' ');
-            for (var level = 0; level < levels.Length; level++) table[(mode, level + 1)] = int.Parse(levels[level]);
+            for (var level = 0; level < levels.Length; level++) table[(mode, level + 1)] = int.Parse(levels[level], CultureInfo.InvariantCulture);
         }
         return table;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Json;
 using BlockPuzzle.Engine.Storage;
@@ -20,18 +21,18 @@ public class ObscuredTests : IDisposable
     [InlineData(int.MinValue)]
     public void Obscured_numbers_convert_back_to_the_value_and_never_hold_it_as_it_is(int value)
     {
-        ObscuredInt held = value;
+        ObscuredInteger<int> held = value;
         Assert.Equal(value, (int)held);
-        Assert.Equal((long)value * 3, (long)new ObscuredLong((long)value * 3));
+        Assert.Equal((long)value * 3, (long)new ObscuredInteger<long>((long)value * 3));
         Assert.Equal(value / 7f, (float)new ObscuredFloat(value / 7f));
         Assert.Equal(value != 0, (bool)new ObscuredBool(value != 0));
-        Assert.Equal(value.ToString(), (string?)new ObscuredString(value.ToString()));
+        Assert.Equal(value.ToString(CultureInfo.InvariantCulture), (string?)new ObscuredString(value.ToString(CultureInfo.InvariantCulture)));
     }
 
     [Fact]
     public void Never_set_obscured_values_read_as_zero_false_and_none()
     {
-        Assert.Equal((0, 0L, 0f, false, (string?)null), ((int)default(ObscuredInt), (long)default(ObscuredLong), (float)default(ObscuredFloat), (bool)default(ObscuredBool), (string?)default(ObscuredString)));
+        Assert.Equal((0, 0L, 0f, false, (string?)null), ((int)default(ObscuredInteger<int>), (long)default(ObscuredInteger<long>), (float)default(ObscuredFloat), (bool)default(ObscuredBool), (string?)default(ObscuredString)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using BlockPuzzle.Game.Tests.Core;
 
@@ -49,7 +50,7 @@ public class StoreCrashTests : IDisposable
     {
         var child = Path.Combine(AppContext.BaseDirectory, "BlockPuzzle.StoreCrash.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { child, folder, first.ToString(), Slots.ToString() }) start.ArgumentList.Add(argument);
+        foreach (var argument in new[] { child, folder, first.ToString(CultureInfo.InvariantCulture), Slots.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(argument);
 
         var last = -1;
         var firstSave = new ManualResetEventSlim();
@@ -57,7 +58,7 @@ public class StoreCrashTests : IDisposable
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data is null || !e.Data.StartsWith("saved ", StringComparison.Ordinal)) return;
-            Volatile.Write(ref last, int.Parse(e.Data.AsSpan(6)));
+            Volatile.Write(ref last, int.Parse(e.Data.AsSpan(6), CultureInfo.InvariantCulture));
             firstSave.Set();
         };
         process.ErrorDataReceived += (_, _) => { };

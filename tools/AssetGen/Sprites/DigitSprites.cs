@@ -61,7 +61,7 @@ public static class DigitSprites
 
     private static Sdf Six() => Shapes.Union(
         Shapes.Ring(new(48, 92), 23, Stroke),
-        Shapes.Arc(new(80, 92), 55, Stroke, pi(1f), pi(1.44f)));
+        Shapes.Arc(new(80, 92), 55, Stroke, Pi(1f), Pi(1.44f)));
 
-    private static float pi(float times) => MathF.PI * times;
+    private static float Pi(float times) => MathF.PI * times;
 }

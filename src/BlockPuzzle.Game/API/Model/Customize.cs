@@ -7,6 +7,6 @@ namespace API.Model;
 public class Customize
 {
     /// <summary>Index into the customisation catalogue's items.</summary>
-    public ObscuredInt itemId;
+    public ObscuredInteger<int> itemId;
     public Data.CustomizeCategoryId categoryId;
 }

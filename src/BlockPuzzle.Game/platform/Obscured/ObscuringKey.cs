@@ -14,17 +14,22 @@ internal static class ObscuringKey
     public static readonly ulong Long = ((ulong)(uint)RandomNumberGenerator.GetInt32(1, int.MaxValue) << 32) | Int;
     public static readonly int Rotation = RandomNumberGenerator.GetInt32(1, 31);
 
-    // The offset makes a zero value hide as zero, so a default (never set) obscured value reads as 0.
-    private static readonly uint IntOffset = BitOperations.RotateLeft(Int, Rotation);
-    private static readonly ulong LongOffset = BitOperations.RotateLeft(Long, Rotation);
+    /// <summary>
+    /// The disguise of a whole number: its bits mixed with the key (the 64-bit key's low half for
+    /// a 32-bit number) and rotated, less the key's own disguise so that zero, the value of an
+    /// obscured number never set, hides as zero.
+    /// </summary>
+    public static T Hide<T>(T value) where T : struct, IBinaryInteger<T>
+    {
+        var key = T.CreateTruncating(Long);
+        return T.RotateLeft(value ^ key, Rotation) - T.RotateLeft(key, Rotation);
+    }
 
-    public static int Hide(int value) => (int)(BitOperations.RotateLeft((uint)value ^ Int, Rotation) - IntOffset);
-
-    public static int Reveal(int hidden) => (int)(BitOperations.RotateRight((uint)hidden + IntOffset, Rotation) ^ Int);
-
-    public static long Hide(long value) => (long)(BitOperations.RotateLeft((ulong)value ^ Long, Rotation) - LongOffset);
-
-    public static long Reveal(long hidden) => (long)(BitOperations.RotateRight((ulong)hidden + LongOffset, Rotation) ^ Long);
+    public static T Reveal<T>(T hidden) where T : struct, IBinaryInteger<T>
+    {
+        var key = T.CreateTruncating(Long);
+        return T.RotateRight(hidden + T.RotateLeft(key, Rotation), Rotation) ^ key;
+    }
 
     /// <summary>The mask of one character of a text; it changes along the text so repeated letters differ.</summary>
     public static char CharMask(int index) => (char)(BitOperations.RotateLeft(Int, index % 32) & 0xFFFF);

@@ -1,19 +1,9 @@
 using Project.Game;
 
 /// <summary>A single-image button that mutes and unmutes the sound effects, stored at the tap.</summary>
-public class SoundButton : ScriptComponent
+public class SoundButton : SettingSpriteButton
 {
-    public Image? image;
-    public Sprite? on;
-    public Sprite? off;
-
-    protected override void Start()
-    {
-        base.Start();
-        RefreshSprite();
-    }
-
-    public void OnClickButton()
+    public override void OnClickButton()
     {
         if (AudioController.Instance is not { } audio || !IsAlive(audio)) return;
         var on = audio.Mute;
@@ -28,20 +18,5 @@ public class SoundButton : ScriptComponent
         RefreshSprite();
     }
 
-    // The same setting changes in the settings: the icon follows it.
-    protected override void Update()
-    {
-        base.Update();
-        if (shown != Muted) RefreshSprite();
-    }
-
-    private bool? shown;
-
-    private static bool Muted => AudioController.Instance is { } audio && IsAlive(audio) && audio.Mute;
-
-    private void RefreshSprite()
-    {
-        shown = Muted;
-        Wired(image).sprite = Muted ? off : on;
-    }
+    protected override bool IsOn => AudioController.Instance is not { } audio || !IsAlive(audio) || !audio.Mute;
 }

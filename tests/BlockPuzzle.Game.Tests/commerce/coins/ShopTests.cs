@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using API.Model;
 using BlockPuzzle.Engine;
@@ -100,7 +101,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(ending == "no advert ready" ? 0 : 1, Shows);
         Assert.Equal(expected, DBController.Instance.USER_PROFILE.coin);
         Assert.Equal(expected, StoredProfileCoins);
-        Assert.Equal(expected.ToString(), shop.coin!.text);
+        Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), shop.coin!.text);
         // The same coins are also the player's to spend.
         Assert.Equal(balance + (paid ? ShopHUD.AdReward : 0), CoinManager.Instance.Coin);
         Assert.Equal(paid ? new object?[] { "170" } : [], announced);

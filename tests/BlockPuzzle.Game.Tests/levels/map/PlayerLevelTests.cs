@@ -1,3 +1,4 @@
+using System.Globalization;
 using API.Model;
 using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Scenes.Screens;
@@ -97,7 +98,7 @@ public class PlayerLevelTests
         var levels = LevelController.Instance;
         Assert.True(levels.IsPopupShown);
         Assert.Equal("1 -> 2", levels.levelUpText!.text);
-        Assert.Equal(DBController.Instance.USER_PROFILE.coin.ToString(), levels.coinShow!.text);
+        Assert.Equal(DBController.Instance.USER_PROFILE.coin.ToString(CultureInfo.InvariantCulture), levels.coinShow!.text);
         if (escape) flow.PressEscape();
         else flow.Click("LevelUpContinue", 1f);
         flow.Host.StepSeconds(1f);

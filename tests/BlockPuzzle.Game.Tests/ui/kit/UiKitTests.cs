@@ -20,7 +20,7 @@ public class UiKitTests
     public void A_tagged_label_shows_its_language_at_once_and_follows_changes_while_a_plain_one_keeps_its_text()
     {
         var (run, _, root) = Screen();
-        using var _run = run;
+        using var owned = run;
         var tagged = UiKit.LabelAt(root, "Title", UiText.Of("settings"), 40, UiStyle.Ink, 540f, 100f, 600f, 80f);
         var formatted = UiKit.LabelAt(root, "Level", UiText.Format("level_number", () => [12]), 40, UiStyle.Ink, 540f, 200f, 600f, 80f);
         var plain = UiKit.LabelAt(root, "Score", "1200", 40, UiStyle.Ink, 540f, 300f, 600f, 80f);
@@ -44,7 +44,7 @@ public class UiKitTests
     public void A_button_runs_its_action_on_a_click_and_carries_its_shadow_and_caption()
     {
         var (run, ui, root) = Screen();
-        using var _run = run;
+        using var owned = run;
         var clicks = 0;
         var button = ui.Button(root, "Play", ButtonFace.Green, UiText.Of("play"), 540f, 960f, 600f, 150f, () => clicks++, "play");
         run.Host.Step();
@@ -63,7 +63,7 @@ public class UiKitTests
     public void A_switch_flips_on_each_click_and_reports_the_new_state()
     {
         var (run, ui, root) = Screen();
-        using var _run = run;
+        using var owned = run;
         var heard = new List<bool>();
         var slide = ui.Switch(root, "Sound Switch", 540f, 960f);
         slide.Init(heard.Add);

@@ -17,7 +17,7 @@ public class LanguageFileGlyphTests
         Directory.GetFiles(Fonts, "NotoSans-*.ttf").Select(f => new FontCoverage(f)).ToArray());
 
     private static readonly Lazy<FontCoverage[]> Cjk = new(() =>
-        Directory.GetFiles(Fonts, "*CJK*").Where(f => f.EndsWith(".otf") || f.EndsWith(".ttf")).Select(f => new FontCoverage(f)).ToArray());
+        Directory.GetFiles(Fonts, "*CJK*").Where(f => f.EndsWith(".otf", StringComparison.Ordinal) || f.EndsWith(".ttf", StringComparison.Ordinal)).Select(f => new FontCoverage(f)).ToArray());
 
     public static TheoryData<string> Languages => new(LanguageCodes.Shipped);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Ui.Screens;
@@ -22,7 +23,7 @@ public sealed class RateBoxPlacementTests : IDisposable
             flow.WaitForScene(FlowHost.PlayScene);
             rate = RateManager.Instance;
             Assert.Equal(play, rate.playCount);
-            Assert.Equal(play.ToString(), rate.playCountText!.text);
+            Assert.Equal(play.ToString(CultureInfo.InvariantCulture), rate.playCountText!.text);
             Assert.Equal(play == 3, rate.rateBox!.gameObject.activeSelf);
         }
 
