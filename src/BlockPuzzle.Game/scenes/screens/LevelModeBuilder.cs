@@ -80,7 +80,7 @@ public static class LevelModeBuilder
         {
             float cx = i % 2 == 0 ? 300f : 780f, cy = 520f + i / 2 * 400f;
             var card = ui.Panel(panel, ModeTitle.Names[i], cx, cy, 420f, 340f, ModeTints[i]);
-            var control = Clickable(card, () => { });
+            var control = Solid(Clickable(card, () => { }));
             LabelAt(card.transform, "Name", UiText.Of(DifficultyTags.Of(i)), 60, Ink, 210f, 120f, 400f, 90f);
             // The difficulty the player has reached shows its progress instead; its button drops the tag.
             var progress = LabelAt(card.transform, "Progress", UiText.Of("finished"), 44, Ink, 210f, 230f, 400f, 70f);
@@ -94,6 +94,15 @@ public static class LevelModeBuilder
             buttons[i] = mode;
         }
         return buttons;
+    }
+
+    // Locked cards and levels are shaded, not faded: the background must not show through them.
+    private static Button Solid(Button control)
+    {
+        var tints = control.colors;
+        tints.disabledColor = LockedShade;
+        control.colors = tints;
+        return control;
     }
 
     private static SpriteLocalizationData BothLanguages(Sprite? sprite) => new()
@@ -151,7 +160,7 @@ public static class LevelModeBuilder
             float cx = 130f + i % Columns * 226f, cy = 20f + Cell / 2f + i / Columns * Cell;
             Box(content, "LevelShadow " + (i + 1), sprites.Get("shadow_soft"), ShadowTint, cx, cy + 80f, 150f, 50f);
             var face = Box(content, "Level", sprites.Get("level_done"), Color.white, cx, cy, 180f, 180f);
-            var control = Clickable(face, () => { });
+            var control = Solid(Clickable(face, () => { }));
             var number = LabelAt(face.transform, "Number", "", 60, Ink, 90f, 86f, 170f, 120f);
             var level = face.gameObject.AddComponent<LevelButton>();
             (level.textID, level.image, level.button) = (number, face, control);

@@ -8,8 +8,9 @@ namespace BlockPuzzle.Game.Scenes.Screens;
 /// <summary>The profile screen on the shared canvas: avatar, name and level, coins and the three best scores, a sound button, the guest's sign-in offer, back and edit buttons.</summary>
 internal static class UserProfileScreenBuilder
 {
-    private const float CardX = 540f, CardY = 960f, CardW = 900f, CardH = 1180f;
-    private const float ButtonsY = 1560f - 960f + CardH / 2f;
+    // The card reaches below the two buttons, so nothing of the menu shows between them.
+    private const float CardX = 540f, CardY = 1070f, CardW = 900f, CardH = 1400f;
+    private const float ButtonsY = CardY + CardH / 2f - 130f;
 
     public static UserProfileHub Build(Transform parent, UiKit ui)
     {
@@ -26,7 +27,7 @@ internal static class UserProfileScreenBuilder
         SoundButton(main, ui);
         Bind(LabelAt(main, "Name", "", HeadingSize, CardInk, CardW / 2f, 450f, 800f, 90f), GameEventId.ChangeDisplayName);
         hub.levelTxt = LabelAt(main, "Level", "", BodySize, CardInk, CardW / 2f, 530f, 800f, 70f);
-        Bind(ui.CoinPill(main, "Coins", CardW / 2f, 630f, 360f, 90f, BodySize), GameEventId.CoinChange);
+        Bind(ui.CoinPill(main, "Coins", CardW / 2f, 630f, 360f, 90f, BodySize, Night), GameEventId.CoinChange);
 
         Row(main, ui, "BestAllTime", "best_score", GameEventId.BestScoreChange, 780f);
         Row(main, ui, "BestThisMonth", "monthly", GameEventId.BestScoreCurrentChange, 900f);
@@ -34,9 +35,9 @@ internal static class UserProfileScreenBuilder
         LabelAt(free.transform, "Text", UiText.Of("login_free_gems"), CaptionSize, CardInk, 390f, 35f, 780f, 70f);
         hub.freeGemPopup = free.gameObject;
 
-        // The two buttons rest beside the screen and slide under the card once it is open.
-        var back = ui.Button(hubObject.transform, "BackButton", ButtonFace.Red, UiText.Of("back"), 300f, CardY + CardH / 2f + 110f, 360f, 120f, hub.Close);
-        var edit = ui.Button(hubObject.transform, "EditButton", ButtonFace.Green, UiText.Of("edit_profile"), 780f, CardY + CardH / 2f + 110f, 360f, 120f, hub.OpenEditProfile);
+        // The two buttons rest beside the screen and slide onto the card's foot once it is open.
+        var back = ui.Button(hubObject.transform, "BackButton", ButtonFace.Red, UiText.Of("back"), 320f, ButtonsY, 360f, 120f, hub.Close);
+        var edit = ui.Button(hubObject.transform, "EditButton", ButtonFace.Green, UiText.Of("edit_profile"), 760f, ButtonsY, 360f, 120f, hub.OpenEditProfile);
         hub.backBtn = (RectTransform)back.transform;
         hub.editBtn = (RectTransform)edit.transform;
         hub.backBtnMoveData = new Vector2(hub.backBtn.anchoredPosition.X - 1080f, hub.backBtn.anchoredPosition.X);

@@ -32,6 +32,9 @@ public static class UiStyle
     public static readonly Color BarLight = new(0.06f, 0.08f, 0.2f, 0.55f);
     /// <summary>A dark pill on a bar or card holding a number, such as the coin balance.</summary>
     public static readonly Color Pill = new(0f, 0f, 0f, 0.35f);
+
+    /// <summary>A locked card's shade: darker, and as solid as an open one, so the background does not show through.</summary>
+    public static readonly Color LockedShade = new(0.62f, 0.62f, 0.66f, 1f);
     public static readonly Color Well = new(0.1f, 0.12f, 0.3f, 0.88f);
 
     /// <summary>A dark panel on the night background, for the developer pages.</summary>
