@@ -1,3 +1,5 @@
+using BlockPuzzle.Engine.Platform;
+
 namespace LevelGen;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace LevelGen;
 /// </summary>
 public static class CrystalPlacers
 {
-    public delegate List<(int Row, int Column)> Preference(LevelGrid grid, SeededRandom random);
+    public delegate List<(int Row, int Column)> Preference(LevelGrid grid, RepeatableRandom random);
 
     /// <summary>Placers with the hardness from which each is offered.</summary>
     public static readonly (string Name, double From, double To, Preference Order)[] All =
@@ -22,9 +24,9 @@ public static class CrystalPlacers
     };
 
     // Along one row or column, from the middle outwards: one cleared line takes them all.
-    private static List<(int, int)> Line(LevelGrid grid, SeededRandom random)
+    private static List<(int, int)> Line(LevelGrid grid, RepeatableRandom random)
     {
-        var index = random.Range(2, 7);
+        var index = random.Range(2, 8);
         var across = random.Chance(0.5);
         return Enumerable.Range(0, LevelGrid.Size)
             .OrderBy(k => Math.Abs(2 * k - 9))
@@ -32,37 +34,37 @@ public static class CrystalPlacers
             .ToList();
     }
 
-    private static List<(int, int)> Centre(LevelGrid grid, SeededRandom random) =>
+    private static List<(int, int)> Centre(LevelGrid grid, RepeatableRandom random) =>
         AllCells().OrderBy(cell => Distance(cell) + random.NextDouble() * 0.5).ToList();
 
-    private static List<(int, int)> Corners(LevelGrid grid, SeededRandom random) =>
+    private static List<(int, int)> Corners(LevelGrid grid, RepeatableRandom random) =>
         AllCells().OrderByDescending(cell => Distance(cell) + random.NextDouble() * 2.0).ToList();
 
     // Inside or beside the wood, so the targets read as set into the figure.
-    private static List<(int, int)> Embedded(LevelGrid grid, SeededRandom random) =>
+    private static List<(int, int)> Embedded(LevelGrid grid, RepeatableRandom random) =>
         AllCells()
             .OrderByDescending(cell => WoodAround(grid, cell) + random.NextDouble() * 1.5)
             .ToList();
 
-    private static List<(int, int)> Ring(LevelGrid grid, SeededRandom random)
+    private static List<(int, int)> Ring(LevelGrid grid, RepeatableRandom random)
     {
-        var ring = random.Range(1, 3);
+        var ring = random.Range(1, 4);
         return AllCells()
             .OrderBy(cell => Math.Abs(Chebyshev(cell) - ring) + random.NextDouble() * 0.5)
             .ToList();
     }
 
     // Every crystal on its own row and column: the most lines to clear.
-    private static List<(int, int)> Diagonals(LevelGrid grid, SeededRandom random)
+    private static List<(int, int)> Diagonals(LevelGrid grid, RepeatableRandom random)
     {
-        var shift = random.Range(0, 2);
+        var shift = random.Range(0, 3);
         return AllCells()
             .OrderBy(cell => Math.Min(Math.Abs(cell.Row - cell.Column - shift), Math.Abs(cell.Row + cell.Column - 9 + shift))
                 + random.NextDouble() * 0.5)
             .ToList();
     }
 
-    private static List<(int, int)> Scatter(LevelGrid grid, SeededRandom random)
+    private static List<(int, int)> Scatter(LevelGrid grid, RepeatableRandom random)
     {
         var cells = AllCells().ToList();
         random.Shuffle(cells);

@@ -1,3 +1,5 @@
+using BlockPuzzle.Engine.Platform;
+
 namespace LevelGen;
 
 /// <summary>
@@ -30,7 +32,7 @@ public sealed class LevelDesigner
             var candidates = new List<(LevelGrid Grid, string Figure, double Cost)>();
             for (var k = 0; k < CandidatesPerRound; k++)
             {
-                var random = new SeededRandom(SeededRandom.Mix((int)salt, recipe.Mode, recipe.Level, round, k));
+                var random = new RepeatableRandom(RepeatableRandom.Mix((int)salt, recipe.Mode, recipe.Level, round, k));
                 var (grid, figure) = Draw(aim, random);
                 if (Acceptable(grid))
                     candidates.Add((grid, figure, Cost(grid, aim)));
@@ -51,7 +53,7 @@ public sealed class LevelDesigner
         && grid.Count(CellKind.Empty) >= MinimumFreeCells
         && !grid.AnyLineFull();
 
-    private static (LevelGrid Grid, string Figure) Draw(LevelRecipe aim, SeededRandom random)
+    private static (LevelGrid Grid, string Figure) Draw(LevelRecipe aim, RepeatableRandom random)
     {
         var grid = new LevelGrid();
         var symmetry = PickSymmetry(random);
@@ -92,7 +94,7 @@ public sealed class LevelDesigner
     }
 
     // Mirror images read as designed at a glance; turns and the diagonal are rarer.
-    private static Symmetry PickSymmetry(SeededRandom random)
+    private static Symmetry PickSymmetry(RepeatableRandom random)
     {
         var weighted = new[]
         {
@@ -116,7 +118,7 @@ public sealed class LevelDesigner
     }
 
     // One or two cells of wood added beside a piece of wood already on the board.
-    private static void Grow(LevelGrid grid, SeededRandom random, Symmetry symmetry)
+    private static void Grow(LevelGrid grid, RepeatableRandom random, Symmetry symmetry)
     {
         var wood = CellsOf(grid, CellKind.Wood);
         if (wood.Count == 0)
@@ -126,7 +128,7 @@ public sealed class LevelDesigner
         }
         var (row, column) = random.Pick(wood);
         var (dr, dc) = random.Pick(new[] { (-1, 0), (1, 0), (0, -1), (0, 1) });
-        var length = random.Range(1, 2);
+        var length = random.Range(1, 3);
         for (var step = 1; step <= length; step++)
         {
             var (r, c) = (row + dr * step, column + dc * step);

@@ -1,3 +1,5 @@
+using BlockPuzzle.Engine.Platform;
+
 namespace LevelGen;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace LevelGen;
 /// </summary>
 public static class WoodMotifs
 {
-    public delegate void Painter(LevelGrid grid, SeededRandom random, Symmetry symmetry);
+    public delegate void Painter(LevelGrid grid, RepeatableRandom random, Symmetry symmetry);
 
     public static readonly (string Name, Painter Paint)[] All =
     {
@@ -27,9 +29,9 @@ public static class WoodMotifs
         name != "checker" || symmetry is Symmetry.Turn180 or Symmetry.Diagonal;
 
     // A square ring, opened in the middle, dotted or reduced to its corners.
-    private static void Frame(LevelGrid grid, SeededRandom random, Symmetry symmetry)
+    private static void Frame(LevelGrid grid, RepeatableRandom random, Symmetry symmetry)
     {
-        var inset = random.Range(1, 3);
+        var inset = random.Range(1, 4);
         var style = random.Next(3);
         for (var k = inset; k <= 4; k++)
         {
@@ -44,15 +46,15 @@ public static class WoodMotifs
         }
     }
 
-    private static void Pillars(LevelGrid grid, SeededRandom random, Symmetry symmetry) => Bar(grid, random, symmetry, upright: true);
+    private static void Pillars(LevelGrid grid, RepeatableRandom random, Symmetry symmetry) => Bar(grid, random, symmetry, upright: true);
 
-    private static void Bars(LevelGrid grid, SeededRandom random, Symmetry symmetry) => Bar(grid, random, symmetry, upright: false);
+    private static void Bars(LevelGrid grid, RepeatableRandom random, Symmetry symmetry) => Bar(grid, random, symmetry, upright: false);
 
-    private static void Bar(LevelGrid grid, SeededRandom random, Symmetry symmetry, bool upright)
+    private static void Bar(LevelGrid grid, RepeatableRandom random, Symmetry symmetry, bool upright)
     {
-        var line = random.Range(0, 4);
-        var from = random.Range(0, 4);
-        var to = random.Range(from + 1, 9 - from);
+        var line = random.Range(0, 5);
+        var from = random.Range(0, 5);
+        var to = random.Range(from + 1, 10 - from);
         for (var k = from; k <= to; k++)
         {
             if (upright)
@@ -63,17 +65,17 @@ public static class WoodMotifs
     }
 
     // Thick arms towards the centre; the centre itself stays open so the middle lines can close.
-    private static void Cross(LevelGrid grid, SeededRandom random, Symmetry symmetry)
+    private static void Cross(LevelGrid grid, RepeatableRandom random, Symmetry symmetry)
     {
-        var from = random.Range(0, 2);
-        var to = random.Range(from, 3);
+        var from = random.Range(0, 3);
+        var to = random.Range(from, 4);
         for (var k = from; k <= to; k++)
             grid.PaintWood(4, k, Symmetry.Full);
     }
 
-    private static void Diamond(LevelGrid grid, SeededRandom random, Symmetry symmetry)
+    private static void Diamond(LevelGrid grid, RepeatableRandom random, Symmetry symmetry)
     {
-        var size = 2 * random.Range(3, 6);
+        var size = 2 * random.Range(3, 7);
         var dotted = random.Chance(0.4);
         for (var row = 0; row < LevelGrid.Size; row++)
         {
@@ -86,9 +88,9 @@ public static class WoodMotifs
         }
     }
 
-    private static void Checker(LevelGrid grid, SeededRandom random, Symmetry symmetry)
+    private static void Checker(LevelGrid grid, RepeatableRandom random, Symmetry symmetry)
     {
-        var inset = random.Range(2, 3);
+        var inset = random.Range(2, 4);
         for (var row = inset; row <= 9 - inset; row++)
         {
             for (var column = inset; column <= 9 - inset; column++)
@@ -99,10 +101,10 @@ public static class WoodMotifs
         }
     }
 
-    private static void Corners(LevelGrid grid, SeededRandom random, Symmetry symmetry)
+    private static void Corners(LevelGrid grid, RepeatableRandom random, Symmetry symmetry)
     {
-        var inset = random.Range(0, 1);
-        var arm = random.Range(2, 4);
+        var inset = random.Range(0, 2);
+        var arm = random.Range(2, 5);
         for (var k = 0; k < arm; k++)
         {
             grid.PaintWood(inset, inset + k, Symmetry.Full);
@@ -110,10 +112,10 @@ public static class WoodMotifs
         }
     }
 
-    private static void Stairs(LevelGrid grid, SeededRandom random, Symmetry symmetry)
+    private static void Stairs(LevelGrid grid, RepeatableRandom random, Symmetry symmetry)
     {
-        var offset = random.Range(1, 4);
-        var steps = random.Range(3, 6);
+        var offset = random.Range(1, 5);
+        var steps = random.Range(3, 7);
         for (var k = 0; k < steps; k++)
         {
             grid.PaintWood(k, k + offset, symmetry);
@@ -122,7 +124,7 @@ public static class WoodMotifs
     }
 
     // A lattice of single blocks, whole or thinned orbit by orbit.
-    private static void Dots(LevelGrid grid, SeededRandom random, Symmetry symmetry)
+    private static void Dots(LevelGrid grid, RepeatableRandom random, Symmetry symmetry)
     {
         var lattice = random.Chance(0.5) ? new[] { 1, 4, 5, 8 } : new[] { 0, 3, 6, 9 };
         var thin = random.Chance(0.5);
@@ -136,10 +138,10 @@ public static class WoodMotifs
         }
     }
 
-    private static void Teeth(LevelGrid grid, SeededRandom random, Symmetry symmetry)
+    private static void Teeth(LevelGrid grid, RepeatableRandom random, Symmetry symmetry)
     {
-        var depth = random.Range(1, 2);
-        var start = random.Range(0, 1);
+        var depth = random.Range(1, 3);
+        var start = random.Range(0, 2);
         for (var column = start; column < 5; column += 2)
         {
             for (var row = 0; row < depth; row++)
@@ -148,11 +150,11 @@ public static class WoodMotifs
     }
 
     /// <summary>A small block (domino, square or bar) somewhere on the board, used to top wood up.</summary>
-    public static void SmallBlock(LevelGrid grid, SeededRandom random, Symmetry symmetry)
+    public static void SmallBlock(LevelGrid grid, RepeatableRandom random, Symmetry symmetry)
     {
         var (height, width) = random.Pick(new[] { (1, 2), (2, 1), (2, 2), (1, 3), (3, 1) });
-        var top = random.Range(0, LevelGrid.Size - height);
-        var left = random.Range(0, LevelGrid.Size - width);
+        var top = random.Range(0, LevelGrid.Size - height + 1);
+        var left = random.Range(0, LevelGrid.Size - width + 1);
         for (var r = top; r < top + height; r++)
         {
             for (var c = left; c < left + width; c++)

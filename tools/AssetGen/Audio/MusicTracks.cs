@@ -1,3 +1,4 @@
+using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Tools.AssetGen.Imaging;
 
 namespace BlockPuzzle.Tools.AssetGen.Audio;
@@ -28,7 +29,7 @@ public static class MusicTracks
         const int bars = 12;
         float loop = bars * 4 * beat;
         var b = new AudioBuffer(Rate, loop + 2.5f);
-        var random = new SeededRandom(2024);
+        var random = new RepeatableRandom(2024);
         int[][] chords = [[48, 52, 55], [43, 47, 50], [45, 48, 52], [41, 45, 48]];
         int[] scale = [0, 2, 4, 7, 9];
         int melody = 76;
@@ -75,7 +76,7 @@ public static class MusicTracks
         const int bars = 8;
         float loop = bars * 4 * beat;
         var b = new AudioBuffer(Rate, loop + 5f);
-        var random = new SeededRandom(77);
+        var random = new RepeatableRandom(77);
         int[][] chords = [[53, 57, 60, 64], [52, 55, 59, 62], [50, 53, 57, 60], [48, 52, 55, 59]];
 
         for (int bar = 0; bar < bars; bar++)
@@ -89,9 +90,9 @@ public static class MusicTracks
             }
             for (int half = 0; half < 4; half++)
             {
-                if (random.Next() < 0.3f) continue;
-                int note = chord[random.Range(0, chord.Length)] + (random.Next() < 0.5f ? 12 : 24);
-                b.Mix(t0 + half * beat + (random.Next() < 0.3f ? beat / 2 : 0), Note(note, 2.5f, Wave.Bell, 0.9f, 0.004f), 0.16f);
+                if (random.NextFloat() < 0.3f) continue;
+                int note = chord[random.Range(0, chord.Length)] + (random.NextFloat() < 0.5f ? 12 : 24);
+                b.Mix(t0 + half * beat + (random.NextFloat() < 0.3f ? beat / 2 : 0), Note(note, 2.5f, Wave.Bell, 0.9f, 0.004f), 0.16f);
             }
         }
         b.Reverb(0.55f, 0.07f, 0.84f);

@@ -1,3 +1,4 @@
+using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Tools.AssetGen.Imaging;
 
 namespace BlockPuzzle.Tools.AssetGen.Audio;
@@ -59,7 +60,7 @@ public static class Voice
     /// <summary>Filtered noise whose low-pass cutoff sweeps from <paramref name="fromHz"/> to <paramref name="toHz"/>.</summary>
     public static float[] Noise(int rate, float seconds, float fromHz, float toHz, float attack, float decay, int seed, bool highPass = false)
     {
-        var random = new SeededRandom((ulong)seed);
+        var random = new RepeatableRandom((ulong)seed);
         var samples = new float[(int)(rate * seconds)];
         float low = 0, low2 = 0;
         for (int i = 0; i < samples.Length; i++)
@@ -67,7 +68,7 @@ public static class Voice
             float t = i / (float)rate;
             float cutoff = fromHz * MathF.Pow(toHz / fromHz, t / seconds);
             float a = 1 - MathF.Exp(-MathF.Tau * cutoff / rate);
-            float white = random.Next() * 2 - 1;
+            float white = random.NextFloat() * 2 - 1;
             low += (white - low) * a;
             low2 += (low - low2) * a;
             float env = (t < attack ? t / attack : 1) * MathF.Exp(-MathF.Max(0, t - attack) / decay);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Tools.AssetGen.Imaging;
 
 namespace BlockPuzzle.Tools.AssetGen.Sprites;
@@ -9,7 +10,7 @@ public sealed class Scenery(Canvas canvas, int seed)
     // An ordered dither repeats every four pixels, so it hides banding and still compresses well.
     private static readonly int[] Bayer = [0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5];
 
-    private readonly SeededRandom random = new((ulong)seed * 7919ul + 17ul);
+    private readonly RepeatableRandom random = new((ulong)seed * 7919ul + 17ul);
 
     public Canvas Canvas => canvas;
 
@@ -101,9 +102,9 @@ public sealed class Scenery(Canvas canvas, int seed)
         for (int i = 0; i < count; i++)
         {
             var at = new Vector2(random.Range(0, W), random.Range(0, maxY));
-            float size = MathF.Pow(random.Next(), 3) * 2.2f + 0.6f;
+            float size = MathF.Pow(random.NextFloat(), 3) * 2.2f + 0.6f;
             float alpha = random.Range(0.35f, 1f) * (1 - at.Y / maxY * 0.6f);
-            if (random.Next() < twinkleShare)
+            if (random.NextFloat() < twinkleShare)
             {
                 Effects.Sparkle(canvas, at, size * 5 + 6, colour.WithAlpha(alpha));
                 continue;
@@ -152,7 +153,7 @@ public sealed class Scenery(Canvas canvas, int seed)
         canvas.Fill(Shapes.Union(tiers.ToArray()), colour, 1.2f, foot - new Vector2(height * 0.4f, height * 1.05f), foot + new Vector2(height * 0.4f, 2));
     }
 
-    public float Next() => random.Next();
+    public float Next() => random.NextFloat();
 
     public float Range(float min, float max) => random.Range(min, max);
 
