@@ -14,7 +14,7 @@ namespace BlockPuzzle.Game;
 /// A scene the game can load: its name in the build list, the builder that makes it, and whether
 /// it is a player's scene, which places the run's services before it builds.
 /// </summary>
-public sealed record GameScene(string Name, Action<Scene> Build, bool PlacesRunServices = false);
+public sealed record GameScene(string Name, Action<SceneBuild> Build, bool PlacesRunServices = false);
 
 /// <summary>
 /// The game put together in one place, from one <see cref="GameOptions"/>. Every scene is listed
@@ -82,12 +82,16 @@ public sealed class GameComposition
         foreach (var scene in Scenes)
         {
             var build = scene.Build;
-            context.Scenes.AddToBuild(scene.Name, scene.PlacesRunServices ? s => { EnsureServices(context); build(s); } : build);
+            context.Scenes.AddToBuild(scene.Name, built =>
+            {
+                if (scene.PlacesRunServices) EnsureServices(context);
+                build(new SceneBuild(built, context));
+            });
         }
         return context;
     }
 
-    private static GameScene WithServices(string name, Action<Scene> build) => new(name, build, PlacesRunServices: true);
+    private static GameScene WithServices(string name, Action<SceneBuild> build) => new(name, build, PlacesRunServices: true);
 
     /// <summary>
     /// Places the services that live from the first scene to the end of the run, each only when

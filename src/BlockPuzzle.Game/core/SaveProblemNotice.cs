@@ -27,14 +27,14 @@ public class SaveProblemNotice : ScriptComponent
 
     private void Show(string folder)
     {
-        var kit = new UiKit(Context);
-        var root = UiKit.Canvas("Save Problem", SortingOrder);
+        var ui = new UiKit(Context);
+        var root = ui.Canvas("Save Problem", SortingOrder);
         Shown = root.gameObject;
         DontDestroyOnLoad(Shown);
-        kit.Dim(root);
-        kit.Panel(root, "Panel", Width / 2f, Height / 2f, 900f, 560f);
-        UiKit.LabelAt(root, "Message", UiText.Format(TextTag, () => [folder]), 44, CardInk, Width / 2f, Height / 2f - 70f, 800f, 320f);
-        kit.Button(root, "Ok", ButtonFace.Green, UiText.Of("ok"), Width / 2f, Height / 2f + 160f, 360f, 130f, Close);
+        ui.Dim(root);
+        ui.Panel(root, "Panel", Width / 2f, Height / 2f, 900f, 560f);
+        ui.LabelAt(root, "Message", UiText.Format(TextTag, () => [folder]), 44, CardInk, Width / 2f, Height / 2f - 70f, 800f, 320f);
+        ui.Button(root, "Ok", ButtonFace.Green, UiText.Of("ok"), Width / 2f, Height / 2f + 160f, 360f, 130f, Close);
     }
 
     private void Close()

@@ -1,5 +1,4 @@
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes;
@@ -14,14 +13,13 @@ public static class DailyModeSceneBuilder
 
     private static readonly Color PillTint = new(0.05f, 0.06f, 0.2f, 0.45f);
 
-    public static void Build(Scene scene)
+    public static void Build(SceneBuild build)
     {
-        var context = EngineContext.Current;
-        var ui = new UiKit(context);
-        var root = Canvas("Canvas");
-        ScreenLook.FollowBackground(Backdrop(root, ScreenLook.BackgroundName, ui.Sprites.Background, Color.white));
+        var (context, ui) = (build.Context, build.Ui);
+        var root = ui.Canvas("Canvas");
+        ScreenLook.FollowBackground(ui.Backdrop(root, ScreenLook.BackgroundName, ui.Sprites.Background, Color.white));
 
-        var screen = Layer(root, "DailyMode").gameObject;
+        var screen = ui.Layer(root, "DailyMode").gameObject;
         var daily = screen.AddComponent<DailyMode>();
 
         BuildTitle(screen.transform, ui);
@@ -34,32 +32,32 @@ public static class DailyModeSceneBuilder
 
     private static void BuildTitle(Transform parent, UiKit ui)
     {
-        var ribbon = BoxAt(parent, "Title", ui.Sprites.WideRibbon, Color.white, 110f, 150f, 860f, 210f);
-        var title = Label(ribbon.transform, "Label", UiText.Of("daily_challenge"), 70, Ink);
+        var ribbon = ui.BoxAt(parent, "Title", ui.Sprites.WideRibbon, Color.white, 110f, 150f, 860f, 210f);
+        var title = ui.Label(ribbon.transform, "Label", UiText.Of("daily_challenge"), 70, Ink);
         title.rectTransform.Stretch(140f, 70f, 140f, 40f);
         Outlined(title, new Color(0.55f, 0.05f, 0.15f, 0.6f));
-        var badge = BoxAt(parent, "Badge", ui.Sprites.Get("circle_button_orange"), Color.white, 470f, 60f, 140f, 140f);
-        BoxOn(badge.transform, "Icon", ui.Sprites.Icon("calendar"), Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        var badge = ui.BoxAt(parent, "Badge", ui.Sprites.Get("circle_button_orange"), Color.white, 470f, 60f, 140f, 140f);
+        ui.BoxOn(badge.transform, "Icon", ui.Sprites.Icon("calendar"), Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
     }
 
     private static void BuildHomeButton(Transform parent, UiKit ui, EngineContext context, DailyMode daily)
     {
-        var face = BoxAt(parent, "Home", ui.Sprites.Get("circle_button_blue"), Color.white, 40f, 40f, 130f, 130f);
-        BoxOn(face.transform, "Icon", ui.Sprites.Icon("home"), Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(76f, 76f));
+        var face = ui.BoxAt(parent, "Home", ui.Sprites.Get("circle_button_blue"), Color.white, 40f, 40f, 130f, 130f);
+        ui.BoxOn(face.transform, "Icon", ui.Sprites.Icon("home"), Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(76f, 76f));
         // Without the menu in the build (the screen opened on its own) there is nowhere to go home to.
         face.gameObject.SetActive(context.Scenes.IndexOf(SplashScene.MenuScene) >= 0);
-        Clickable(face, daily.GoHome);
+        ui.Clickable(face, daily.GoHome);
         // Escape goes home like the button, as it goes back on the other screens.
         if (face.gameObject.activeSelf) parent.gameObject.AddComponent<BackKey>().onBack = daily.GoHome;
     }
 
     private static void BuildTimeLeft(Transform parent, UiKit ui)
     {
-        var pill = BoxAt(parent, "TimeLeft", ui.Sprites.Sliced("panel"), PillTint, 190f, 1450f, 700f, 150f);
-        BoxAt(pill.transform, "Icon", ui.Sprites.Icon("calendar"), Gold, 40f, 35f, 80f, 80f);
-        var caption = Label(pill.transform, "Label", UiText.Of("month_ends_in"), CaptionSize, Soft, TextAnchor.UpperCenter);
+        var pill = ui.BoxAt(parent, "TimeLeft", ui.Sprites.Sliced("panel"), PillTint, 190f, 1450f, 700f, 150f);
+        ui.BoxAt(pill.transform, "Icon", ui.Sprites.Icon("calendar"), Gold, 40f, 35f, 80f, 80f);
+        var caption = ui.Label(pill.transform, "Label", UiText.Of("month_ends_in"), CaptionSize, Soft, TextAnchor.UpperCenter);
         caption.rectTransform.Stretch(100f, 0f, 20f, 18f);
-        var time = Label(pill.transform, "Time", "", HeadingSize, Ink, TextAnchor.LowerCenter);
+        var time = ui.Label(pill.transform, "Time", "", HeadingSize, Ink, TextAnchor.LowerCenter);
         time.rectTransform.Stretch(100f, 16f, 20f, 0f);
         var remaining = pill.gameObject.AddComponent<RemainingTime>();
         remaining.RemainDateTimeText = time;
@@ -94,36 +92,36 @@ public static class DailyModeSceneBuilder
     private static RealTimeCalendar BuildCalendarCard(Transform parent, UiKit ui, DailyMode daily)
     {
         var left = (Width - CardWidth) / 2f;
-        BoxAt(parent, "CardShadow", ui.Sprites.ShadowPanel, ShadowTint, left - 16f, CardTop - 4f, CardWidth + 32f, CardHeight + 40f);
-        var card = BoxAt(parent, "Calendar", ui.Sprites.Panel, Color.white, left, CardTop, CardWidth, CardHeight);
+        ui.BoxAt(parent, "CardShadow", ui.Sprites.ShadowPanel, ShadowTint, left - 16f, CardTop - 4f, CardWidth + 32f, CardHeight + 40f);
+        var card = ui.BoxAt(parent, "Calendar", ui.Sprites.Panel, Color.white, left, CardTop, CardWidth, CardHeight);
         var calendar = card.gameObject.AddComponent<RealTimeCalendar>();
         calendar.cellOpenColor = CellOpen;
         calendar.cellLockedColor = CellLocked;
         calendar.cellTodayColor = CellToday;
         calendar.cellOutsideColor = Color.clear;
 
-        var heading = AreaAt(card.transform, "Heading", 160f, 40f, CardWidth - 320f, 110f);
-        calendar.txtMonthAndYear = Label(heading, "Label", "", TitleSize, CardInk);
+        var heading = ui.AreaAt(card.transform, "Heading", 160f, 40f, CardWidth - 320f, 110f);
+        calendar.txtMonthAndYear = ui.Label(heading, "Label", "", TitleSize, CardInk);
         calendar.btnPrevMonth = MonthButton(card.transform, ui, "Previous", "arrow_left", 40f, () => calendar.SwitchMonth(false));
         calendar.btnNextMonth = MonthButton(card.transform, ui, "Next", "arrow_right", CardWidth - 150f, () => calendar.SwitchMonth(true));
 
         var gridLeft = (CardWidth - (7 * CellSize + 6 * CellGap)) / 2f;
         for (var c = 0; c < WeekdayTags.Count; c++)
         {
-            var holder = AreaAt(card.transform, "Weekday " + (c + 1), gridLeft + c * (CellSize + CellGap), 175f, CellSize, 60f);
-            Label(holder, "Label", UiText.Of(WeekdayTags[c]), 36, c >= 5 ? CellToday : CardMuted);
+            var holder = ui.AreaAt(card.transform, "Weekday " + (c + 1), gridLeft + c * (CellSize + CellGap), 175f, CellSize, 60f);
+            ui.Label(holder, "Label", UiText.Of(WeekdayTags[c]), 36, c >= 5 ? CellToday : CardMuted);
         }
 
         var weeks = new Transform[CalendarMonth.WeekCount];
         for (var r = 0; r < weeks.Length; r++)
         {
-            var row = BoxAt(card.transform, $"Week {r + 1}", null, Color.clear, gridLeft, GridTop + r * (CellSize + CellGap), 7 * CellSize + 6 * CellGap, CellSize);
+            var row = ui.BoxAt(card.transform, $"Week {r + 1}", null, Color.clear, gridLeft, GridTop + r * (CellSize + CellGap), 7 * CellSize + 6 * CellGap, CellSize);
             weeks[r] = row.transform;
             for (var c = 0; c < CalendarMonth.DaysPerWeek; c++) DayCell(row.transform, ui, c, daily);
         }
         calendar.tfmWeeks = weeks;
 
-        var frame = BoxAt(card.transform, "Chosen", ui.Sprites.Sliced("panel_outline"), Gold, 0f, 0f, CellSize + 16f, CellSize + 16f);
+        var frame = ui.BoxAt(card.transform, "Chosen", ui.Sprites.Sliced("panel_outline"), Gold, 0f, 0f, CellSize + 16f, CellSize + 16f);
         frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         frame.gameObject.SetActive(false);
         daily.selectionFrame = frame.gameObject;
@@ -132,16 +130,16 @@ public static class DailyModeSceneBuilder
 
     private static void DayCell(Transform row, UiKit ui, int column, DailyMode daily)
     {
-        var face = BoxAt(row, $"Day {column + 1}", ui.Sprites.Get("calendar_cell"), CellOpen, column * (CellSize + CellGap), 0f, CellSize, CellSize);
-        var button = Clickable(face, () => daily.OnDatePressed(face.gameObject));
+        var face = ui.BoxAt(row, $"Day {column + 1}", ui.Sprites.Get("calendar_cell"), CellOpen, column * (CellSize + CellGap), 0f, CellSize, CellSize);
+        var button = ui.Clickable(face, () => daily.OnDatePressed(face.gameObject));
         // The calendar paints locked days itself; the button only darkens while pressed.
         var tints = button.colors;
         tints.disabledColor = Color.white;
         button.colors = tints;
-        Label(face.transform, "Label", "", 50, Color.white, TextAnchor.MiddleCenter);
-        var marker = BoxOn(face.transform, "Finished", ui.Sprites.Get("calendar_marker"), MarkerGreen, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CellSize, CellSize));
-        var badge = BoxOn(marker.transform, "Badge", ui.Sprites.Get("circle"), MarkerGreen, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(46f, 46f));
-        BoxOn(badge.transform, "Check", ui.Sprites.Icon("check"), Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f));
+        ui.Label(face.transform, "Label", "", 50, Color.white, TextAnchor.MiddleCenter);
+        var marker = ui.BoxOn(face.transform, "Finished", ui.Sprites.Get("calendar_marker"), MarkerGreen, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CellSize, CellSize));
+        var badge = ui.BoxOn(marker.transform, "Badge", ui.Sprites.Get("circle"), MarkerGreen, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(46f, 46f));
+        ui.BoxOn(badge.transform, "Check", ui.Sprites.Icon("check"), Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f));
         marker.gameObject.SetActive(false);
     }
 

@@ -1,7 +1,6 @@
 using BlockPuzzle.Game.Scenes.Templates;
 using Orv.Analytic.RemoteConfig;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes;
@@ -21,27 +20,27 @@ public static class MainSceneBuilder
     public const int RerollPrice = 60;
     public const int RotatePrice = 90;
 
-    public static void Build(Scene scene)
+    public static void Build(SceneBuild build)
     {
-        var context = EngineContext.Current;
+        var (context, ui) = (build.Context, build.Ui);
         var remote = RemoteValues(context);
         var sprites = new PlaySprites(context);
         ShapeTemplates.RegisterAll(context, sprites);
         EffectTemplates.RegisterAll(context, sprites);
-        ScoreLabelTemplate.Register(context);
+        ScoreLabelTemplate.Register(ui, context);
 
-        var camera = BuildCamera();
-        var root = BuildCanvas(camera);
-        var controllers = Node(root, "Controllers").transform;
-        BuildServices(controllers, sprites, remote);
-        ScreenLook.FollowBackground(Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
+        var camera = BuildCamera(context);
+        var root = BuildCanvas(ui, camera);
+        var controllers = ui.Node(root, "Controllers").transform;
+        BuildServices(ui, controllers, sprites, remote);
+        ScreenLook.FollowBackground(ui.Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
 
-        var playArea = BoxAt(root, "GamePlay", null, Color.clear, 0f, 0f, Width, Height);
+        var playArea = ui.BoxAt(root, "GamePlay", null, Color.clear, 0f, 0f, Width, Height);
         playArea.rectTransform.Stretch();
         playArea.raycastTarget = true;
-        var (squares, boardLayout) = BuildBoard(playArea.transform, sprites);
+        var (squares, boardLayout) = BuildBoard(ui, playArea.transform, sprites);
         var rotateIcons = new List<GameObject?>();
-        var slots = BuildTray(playArea.transform, sprites, rotateIcons);
+        var slots = BuildTray(ui, playArea.transform, sprites, rotateIcons);
 
         var gamePlay = playArea.gameObject.AddComponent<GamePlay>();
         gamePlay.remoteConfig = remote;
@@ -68,25 +67,25 @@ public static class MainSceneBuilder
         // A month's new best goes to the boards when the player is signed in.
         score.submitBestScore = best => Login.LoginController.Instance.UpdateBestScore(best, null);
         gamePlay.scoreKeeper = score;
-        var labels = Node(root, "ScoreLabels");
+        var labels = ui.Node(root, "ScoreLabels");
         ((RectTransform)labels.transform).Stretch();
         score.scoreContainer = labels.transform;
 
-        BuildTopBar(root, sprites, score);
-        var (reroll, rotate) = BuildBoosters(root, sprites, spawner, rotator);
+        BuildTopBar(ui, root, sprites, score);
+        var (reroll, rotate) = BuildBoosters(ui, root, sprites, spawner, rotator);
         rotator.rotateButton = rotate;
         // The tray asks for the reroll button's on or off look after each check of its shapes.
         var look = reroll.gameObject.AddComponent<UIButton>();
         (look.btnRandomOn, look.btnRandomOff) = (sprites.Reroll, sprites.RerollOff);
-        BuildNewBestPopup(root, sprites, score);
+        BuildNewBestPopup(ui, root, sprites, score);
         // The rewarded-advert offer for a booster the player cannot pay for sits above the round.
-        WatchAdScreenTemplate.Place(root, spawner, rotator);
-        Tutorials.RoundTutorialBuilder.Place(camera, controllers, squares[0].transform.parent!.parent!.gameObject, slots[0].parent!, rotate.gameObject);
+        WatchAdScreenTemplate.Place(ui, root, spawner, rotator);
+        Tutorials.RoundTutorialBuilder.Place(ui, camera, controllers, squares[0].transform.parent!.parent!.gameObject, slots[0].parent!, rotate.gameObject);
     }
 
-    internal static Camera BuildCamera()
+    internal static Camera BuildCamera(EngineContext context)
     {
-        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var go = new GameObject(context, "Main Camera") { tag = Camera.MainCameraTag };
         go.transform.position = new Vector3(0f, 0f, -100f);
         var camera = go.AddComponent<Camera>();
         camera.orthographicSize = CameraHalfHeight;
@@ -94,9 +93,9 @@ public static class MainSceneBuilder
         return camera;
     }
 
-    internal static Transform BuildCanvas(Camera camera)
+    internal static Transform BuildCanvas(UiKit ui, Camera camera)
     {
-        var go = new GameObject("Canvas", ui: true);
+        var go = new GameObject(ui.Context, "Canvas", ui: true);
         var canvas = go.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.ScreenSpaceCamera;
         canvas.worldCamera = camera;
@@ -114,7 +113,7 @@ public static class MainSceneBuilder
             ? analytics.Remote() ?? new GameAnalyticRemoteConfig()
             : new GameAnalyticRemoteConfig();
 
-    private static void BuildServices(Transform parent, PlaySprites sprites, GameAnalyticRemoteConfig remote)
+    private static void BuildServices(UiKit ui, Transform parent, PlaySprites sprites, GameAnalyticRemoteConfig remote)
     {
         var services = parent.gameObject;
         var prices = services.AddComponent<GameController>();
@@ -133,7 +132,7 @@ public static class MainSceneBuilder
         palette.brown = sprites.Wood;
 
         // The kinds' copies are geometry for the rotation booster's fit test: kept at zero scale, never seen or hit.
-        var kinds = Node(parent, "ShapeTypes");
+        var kinds = ui.Node(parent, "ShapeTypes");
         kinds.transform.localScale = Vector3.Zero;
         kinds.AddComponent<ShapeTypePreference>().LoadCatalogue();
         services.AddComponent<SpawningPrefab>();
@@ -156,15 +155,15 @@ public static class MainSceneBuilder
 
     private static readonly Color LineGlowTint = new(1f, 0.97f, 0.8f, 1f);
 
-    private static (List<Block> Squares, GridLayoutGroup Layout) BuildBoard(Transform playArea, PlaySprites sprites)
+    private static (List<Block> Squares, GridLayoutGroup Layout) BuildBoard(UiKit ui, Transform playArea, PlaySprites sprites)
     {
-        var back = BoxAt(playArea, "Board", sprites.BoardBack, Color.white, (1080f - BoardBackSide) / 2f, BoardTop, BoardBackSide, BoardBackSide);
-        var layout = BoardGrid(back.transform, "BoardContent");
+        var back = ui.BoxAt(playArea, "Board", sprites.BoardBack, Color.white, (1080f - BoardBackSide) / 2f, BoardTop, BoardBackSide, BoardBackSide);
+        var layout = BoardGrid(ui, back.transform, "BoardContent");
         var grid = layout.gameObject;
 
         var squares = new List<Block>(GamePlay.BoardRows * GamePlay.BoardColumns);
         for (var i = 0; i < GamePlay.BoardRows * GamePlay.BoardColumns; i++)
-            squares.Add(BuildSquare(grid.transform, i, sprites));
+            squares.Add(BuildSquare(ui, grid.transform, i, sprites));
         return (squares, layout);
     }
 
@@ -172,9 +171,9 @@ public static class MainSceneBuilder
     public const float GridSide = GamePlay.BoardColumns * CellSide + (GamePlay.BoardColumns - 1) * CellSpacing;
 
     /// <summary>A grid of the board's cells, rows of ten, centred in its parent.</summary>
-    internal static GridLayoutGroup BoardGrid(Transform parent, string name)
+    internal static GridLayoutGroup BoardGrid(UiKit ui, Transform parent, string name)
     {
-        var grid = Node(parent, name);
+        var grid = ui.Node(parent, name);
         ((RectTransform)grid.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(GridSide, GridSide), Vector2.Zero);
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.cellSize = new Vector2(CellSide, CellSide);
@@ -184,20 +183,20 @@ public static class MainSceneBuilder
         return layout;
     }
 
-    internal static Block BuildSquare(Transform grid, int index, PlaySprites sprites)
+    internal static Block BuildSquare(UiKit ui, Transform grid, int index, PlaySprites sprites)
     {
-        var go = Node(grid, $"Block-{index / GamePlay.BoardColumns}-{index % GamePlay.BoardColumns}");
+        var go = ui.Node(grid, $"Block-{index / GamePlay.BoardColumns}-{index % GamePlay.BoardColumns}");
         var square = go.AddComponent<Block>();
         // Sized to the layout's cell when the round builds its board.
         square.boxCollider2D = go.AddComponent<BoxCollider2D>();
-        square.blockImage = Picture(go.transform, "Image", sprites.Empty, Color.white);
+        square.blockImage = ui.Picture(go.transform, "Image", sprites.Empty, Color.white);
         square.blockImage.rectTransform.Stretch();
-        square.filterImage = Picture(go.transform, "Filter", sprites.LineGlow, LineGlowTint);
+        square.filterImage = ui.Picture(go.transform, "Filter", sprites.LineGlow, LineGlowTint);
         square.filterImage.rectTransform.Stretch(-4, -4, -4, -4);
         square.filterImage.gameObject.SetActive(false);
-        square.hintImage = Picture(go.transform, "Hint", sprites.Hint, Color.clear);
+        square.hintImage = ui.Picture(go.transform, "Hint", sprites.Hint, Color.clear);
         square.hintImage.rectTransform.Stretch();
-        square.hintFlowImage = Picture(go.transform, "HintFlow", sprites.HintFlow, Color.clear);
+        square.hintFlowImage = ui.Picture(go.transform, "HintFlow", sprites.HintFlow, Color.clear);
         square.hintFlowImage.rectTransform.Stretch();
         square.hintBlock = sprites.Hint;
         square.hintFlowBlock = sprites.HintFlow;
@@ -205,15 +204,15 @@ public static class MainSceneBuilder
         return square;
     }
 
-    private static Transform[] BuildTray(Transform playArea, PlaySprites sprites, List<GameObject?> rotateIcons)
+    private static Transform[] BuildTray(UiKit ui, Transform playArea, PlaySprites sprites, List<GameObject?> rotateIcons)
     {
         var slots = new Transform[SlotCentresX.Length];
-        var shelf = BoxAt(playArea, "Tray", sprites.Panel, BarLight, 40f, TrayCentreY - 170f, 1000f, 340f);
+        var shelf = ui.BoxAt(playArea, "Tray", sprites.Panel, BarLight, 40f, TrayCentreY - 170f, 1000f, 340f);
         // The slots share a holder, which a tutorial lifts above its cover as one.
-        var holder = Layer(playArea, "Slots");
+        var holder = ui.Layer(playArea, "Slots");
         for (var i = 0; i < slots.Length; i++)
         {
-            var slot = Node(holder, $"Slot-{i}");
+            var slot = ui.Node(holder, $"Slot-{i}");
             ((RectTransform)slot.transform).Place(new Vector2(0f, 1f), new Vector2(ShapeTemplates.TouchSide, ShapeTemplates.TouchSide),
                 new Vector2(SlotCentresX[i], -TrayCentreY));
             slots[i] = slot.transform;
@@ -221,7 +220,7 @@ public static class MainSceneBuilder
         // Drawn over the slots, so they are siblings and a slot's only child stays its shape.
         for (var i = 0; i < slots.Length; i++)
         {
-            var mark = BoxOn(playArea, $"RotateMark-{i}", sprites.RotateIcon, Gold, new Vector2(0f, 1f),
+            var mark = ui.BoxOn(playArea, $"RotateMark-{i}", sprites.RotateIcon, Gold, new Vector2(0f, 1f),
                 new Vector2(SlotCentresX[i] + 110f, -(TrayCentreY - 120f)), new Vector2(64f, 64f));
             mark.gameObject.SetActive(false);
             rotateIcons.Add(mark.gameObject);
@@ -232,58 +231,58 @@ public static class MainSceneBuilder
 
     private const float BoosterY = 1690f;
 
-    private static void BuildTopBar(Transform root, PlaySprites sprites, ScoreController score)
+    private static void BuildTopBar(UiKit ui, Transform root, PlaySprites sprites, ScoreController score)
     {
-        var bar = BoxAt(root, "TopBar", sprites.Panel, BarLight, 30f, 40f, 1020f, 150f);
+        var bar = ui.BoxAt(root, "TopBar", sprites.Panel, BarLight, 30f, 40f, 1020f, 150f);
 
-        var best = BoxAt(bar.transform, "BestScore", null, Color.clear, 20f, 25f, 300f, 100f);
-        BoxAt(best.transform, "Crown", sprites.Crown, Color.white, 0f, 10f, 80f, 80f);
-        var bestHolder = BoxAt(best.transform, "BestText", null, Color.clear, 95f, 0f, 205f, 100f);
-        score.highScore = Label(bestHolder.transform, "Text", "0", 54, Gold, TextAnchor.MiddleLeft);
+        var best = ui.BoxAt(bar.transform, "BestScore", null, Color.clear, 20f, 25f, 300f, 100f);
+        ui.BoxAt(best.transform, "Crown", sprites.Crown, Color.white, 0f, 10f, 80f, 80f);
+        var bestHolder = ui.BoxAt(best.transform, "BestText", null, Color.clear, 95f, 0f, 205f, 100f);
+        score.highScore = ui.Label(bestHolder.transform, "Text", "0", 54, Gold, TextAnchor.MiddleLeft);
 
-        var title = BoxAt(bar.transform, "LevelTitle", null, Color.clear, 320f, 10f, 380f, 130f);
-        var level = BoxAt(title.transform, "Level", null, Color.clear, 0f, 5f, 380f, 75f);
-        Label(level.transform, "Text", UiText.Format("level_number", () => [PlayContext.LevelId]), 56, Ink);
-        var mode = BoxAt(title.transform, "Mode", null, Color.clear, 0f, 78f, 380f, 48f);
-        Label(mode.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), CaptionSize, Soft);
+        var title = ui.BoxAt(bar.transform, "LevelTitle", null, Color.clear, 320f, 10f, 380f, 130f);
+        var level = ui.BoxAt(title.transform, "Level", null, Color.clear, 0f, 5f, 380f, 75f);
+        ui.Label(level.transform, "Text", UiText.Format("level_number", () => [PlayContext.LevelId]), 56, Ink);
+        var mode = ui.BoxAt(title.transform, "Mode", null, Color.clear, 0f, 78f, 380f, 48f);
+        ui.Label(mode.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), CaptionSize, Soft);
 
-        var coinText = new UiKit(EngineContext.Current).CoinPill(bar.transform, "CoinBar", 865f, 75f, 270f, 80f, 48);
+        var coinText = ui.CoinPill(bar.transform, "CoinBar", 865f, 75f, 270f, 80f, 48);
         var coinHolder = coinText.transform.parent!.gameObject;
         coinHolder.AddComponent<CoinBar>().text = coinText;
         coinHolder.AddComponent<CoinAnimation>().coinTexts = [coinText.gameObject];
 
-        var scoreHolder = BoxAt(root, "Score", null, Color.clear, 240f, 205f, 600f, 140f);
-        score.txtScore = Label(scoreHolder.transform, "Text", "0", 110, Ink, TextAnchor.MiddleCenter);
+        var scoreHolder = ui.BoxAt(root, "Score", null, Color.clear, 240f, 205f, 600f, 140f);
+        score.txtScore = ui.Label(scoreHolder.transform, "Text", "0", 110, Ink, TextAnchor.MiddleCenter);
     }
 
     // Shown over the board the first time a round passes the best score: a crown and the new best.
-    private static void BuildNewBestPopup(Transform root, PlaySprites sprites, ScoreController score)
+    private static void BuildNewBestPopup(UiKit ui, Transform root, PlaySprites sprites, ScoreController score)
     {
-        var popup = BoxOn(root, "NewBestScore", sprites.PanelRaised, Color.FromBytes(46, 56, 120), new Vector2(0.5f, 0.5f),
+        var popup = ui.BoxOn(root, "NewBestScore", sprites.PanelRaised, Color.FromBytes(46, 56, 120), new Vector2(0.5f, 0.5f),
             new Vector2(0f, -420f), new Vector2(640f, 300f));
-        BoxOn(popup.transform, "Crown", sprites.Crown, Color.white, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(110f, 110f));
-        var title = BoxAt(popup.transform, "Title", null, Color.clear, 20f, 120f, 600f, 70f);
-        Label(title.transform, "Text", UiText.Of("new_best"), 52, Gold);
-        var value = BoxAt(popup.transform, "Best", null, Color.clear, 20f, 190f, 600f, 90f);
-        score.congraBestScore = Label(value.transform, "Text", "0", 72, Ink, TextAnchor.MiddleCenter);
+        ui.BoxOn(popup.transform, "Crown", sprites.Crown, Color.white, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(110f, 110f));
+        var title = ui.BoxAt(popup.transform, "Title", null, Color.clear, 20f, 120f, 600f, 70f);
+        ui.Label(title.transform, "Text", UiText.Of("new_best"), 52, Gold);
+        var value = ui.BoxAt(popup.transform, "Best", null, Color.clear, 20f, 190f, 600f, 90f);
+        score.congraBestScore = ui.Label(value.transform, "Text", "0", 72, Ink, TextAnchor.MiddleCenter);
         score.newBestScore = popup.gameObject;
         score.bestScoreSprite = sprites.PanelRaised;
         popup.transform.localScale = Vector3.Zero;
         popup.gameObject.SetActive(false);
     }
 
-    private static (Button reroll, Button rotate) BuildBoosters(Transform root, PlaySprites sprites, BlockShapeSpawner spawner, RotateShapeController rotator)
+    private static (Button reroll, Button rotate) BuildBoosters(UiKit ui, Transform root, PlaySprites sprites, BlockShapeSpawner spawner, RotateShapeController rotator)
     {
-        var rerollFace = BoxOn(root, "RerollButton", sprites.Reroll, Color.white, new Vector2(0f, 1f), new Vector2(390f, -BoosterY), new Vector2(170f, 170f));
-        var reroll = Clickable(rerollFace, spawner.OnRerollButtonCLick);
+        var rerollFace = ui.BoxOn(root, "RerollButton", sprites.Reroll, Color.white, new Vector2(0f, 1f), new Vector2(390f, -BoosterY), new Vector2(170f, 170f));
+        var reroll = ui.Clickable(rerollFace, spawner.OnRerollButtonCLick);
         var rerollPrice = reroll.gameObject.AddComponent<RandomButton>();
-        (rerollPrice.priceText, rerollPrice.priceBar, rerollPrice.adsIcon) = PriceTag(rerollFace.transform, sprites);
+        (rerollPrice.priceText, rerollPrice.priceBar, rerollPrice.adsIcon) = PriceTag(ui, rerollFace.transform, sprites);
         reroll.onClick.AddLayoutListener(SpentCoin(rerollPrice.priceBar).CoinAnimation);
 
-        var rotateFace = BoxOn(root, "RotateButton", sprites.Rotate, Color.white, new Vector2(0f, 1f), new Vector2(690f, -BoosterY), new Vector2(170f, 170f));
-        var rotate = Clickable(rotateFace, rotator.ClickRotateButton);
+        var rotateFace = ui.BoxOn(root, "RotateButton", sprites.Rotate, Color.white, new Vector2(0f, 1f), new Vector2(690f, -BoosterY), new Vector2(170f, 170f));
+        var rotate = ui.Clickable(rotateFace, rotator.ClickRotateButton);
         var rotatePrice = rotate.gameObject.AddComponent<RotateButton>();
-        (rotatePrice.priceText, rotatePrice.priceBar, rotatePrice.adsIcon) = PriceTag(rotateFace.transform, sprites);
+        (rotatePrice.priceText, rotatePrice.priceBar, rotatePrice.adsIcon) = PriceTag(ui, rotateFace.transform, sprites);
         rotator.coinReductObject = SpentCoin(rotatePrice.priceBar);
         rotate.onClick.AddLayoutListener(rotator.coinReductObject.CoinAnimation);
         return (reroll, rotate);
@@ -294,13 +293,13 @@ public static class MainSceneBuilder
         priceBar.transform.Find("Coin")!.gameObject.AddComponent<CoinReductObject>();
 
     // Under a booster: the price with a coin while the balance covers it, else the watch-an-ad mark.
-    private static (Text price, GameObject bar, GameObject ad) PriceTag(Transform button, PlaySprites sprites)
+    private static (Text price, GameObject bar, GameObject ad) PriceTag(UiKit ui, Transform button, PlaySprites sprites)
     {
-        var bar = BoxOn(button, "PriceBar", sprites.Panel, new Color(0f, 0f, 0f, 0.55f), new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(150f, 56f));
-        BoxAt(bar.transform, "Coin", sprites.Coin, Color.white, 8f, 6f, 44f, 44f);
-        var holder = BoxAt(bar.transform, "Price", null, Color.clear, 56f, 0f, 86f, 56f);
-        var price = Label(holder.transform, "Text", "0", 36, Ink, TextAnchor.MiddleCenter);
-        var ad = BoxOn(button, "AdsIcon", sprites.VideoAd, Color.white, new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(64f, 64f));
+        var bar = ui.BoxOn(button, "PriceBar", sprites.Panel, new Color(0f, 0f, 0f, 0.55f), new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(150f, 56f));
+        ui.BoxAt(bar.transform, "Coin", sprites.Coin, Color.white, 8f, 6f, 44f, 44f);
+        var holder = ui.BoxAt(bar.transform, "Price", null, Color.clear, 56f, 0f, 86f, 56f);
+        var price = ui.Label(holder.transform, "Text", "0", 36, Ink, TextAnchor.MiddleCenter);
+        var ad = ui.BoxOn(button, "AdsIcon", sprites.VideoAd, Color.white, new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(64f, 64f));
         return (price, bar.gameObject, ad.gameObject);
     }
 }

@@ -1,4 +1,3 @@
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Platform.Ads;
@@ -37,7 +36,7 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
     {
         var go = new GameObject(context, "HouseAds", ui: true);
         DontDestroyOnLoad(go);
-        UiKit.MakeCanvas(go, SortingOrder);
+        new UiKit(context).MakeCanvas(go, SortingOrder);
         var presenter = go.AddComponent<HouseAdPresenter>();
         presenter.root = (RectTransform)go.transform;
         return presenter;
@@ -112,25 +111,25 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
     {
         var ui = Kit;
         var s = ui.Sprites;
-        var shade = Backdrop(Root, "HouseAd", s.White, Shade);
+        var shade = ui.Backdrop(Root, "HouseAd", s.White, Shade);
         // The shade takes every press: nothing behind a full-screen advert is pressed through it.
         shade.raycastTarget = true;
         // The advert's own words: an advert speaks the advertiser's language, not the game's.
         var card = ui.TitledCard(shade.transform, "Card", rewarded ? "Reward video" : "Sponsored", 540f, 960f, CardW, CardH);
-        AdBadge(card, s, 90f, 120f);
+        AdBadge(card, ui, 90f, 120f);
 
-        var timer = Box(card, "Timer", s.Get("circle_button_blue"), Color.white, CardW - 90f, 120f, 110f, 110f);
-        countdown = LabelAt(timer.transform, "Seconds", "", 50, Ink, 55f, 50f, 110f, 90f);
+        var timer = ui.Box(card, "Timer", s.Get("circle_button_blue"), Color.white, CardW - 90f, 120f, 110f, 110f);
+        countdown = ui.LabelAt(timer.transform, "Seconds", "", 50, Ink, 55f, 50f, 110f, 90f);
 
-        Box(card, "Rays", s.Get("fx_rays"), Rays, CardW / 2f, 430f, 560f, 560f);
-        Box(card, "Logo", s.Get("logo_mark"), Color.white, CardW / 2f, 430f, 300f, 300f);
-        LabelAt(card, "Name", "Block Puzzle", 72, CardInk, CardW / 2f, 680f, 760f, 100f);
-        LabelAt(card, "Line", Pitch(format, rewarded), 42, CardMuted, CardW / 2f, 780f, 760f, 120f);
+        ui.Box(card, "Rays", s.Get("fx_rays"), Rays, CardW / 2f, 430f, 560f, 560f);
+        ui.Box(card, "Logo", s.Get("logo_mark"), Color.white, CardW / 2f, 430f, 300f, 300f);
+        ui.LabelAt(card, "Name", "Block Puzzle", 72, CardInk, CardW / 2f, 680f, 760f, 100f);
+        ui.LabelAt(card, "Line", Pitch(format, rewarded), 42, CardMuted, CardW / 2f, 780f, 760f, 120f);
 
         if (rewarded)
         {
-            Box(card, "BarFrame", BarPiece(s, "progress_frame"), Color.white, CardW / 2f, 900f, 600f, 56f);
-            progress = Box(card, "BarFill", BarPiece(s, "progress_fill"), Color.white, CardW / 2f, 900f, 580f, 38f);
+            ui.Box(card, "BarFrame", BarPiece(s, "progress_frame"), Color.white, CardW / 2f, 900f, 600f, 56f);
+            progress = ui.Box(card, "BarFill", BarPiece(s, "progress_fill"), Color.white, CardW / 2f, 900f, 580f, 38f);
             progress.type = Image.Type.Filled;
             progress.fillMethod = Image.FillMethod.Horizontal;
             progress.fillAmount = 0f;
@@ -148,7 +147,7 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
         var s = ui.Sprites;
         var rectangle = format == AdFormat.Mrec;
         var size = rectangle ? new Vector2(600, 500) : new Vector2(1080, 170);
-        var strip = Node(Root, rectangle ? "HouseRectangle" : "HouseBanner").AddComponent<Image>();
+        var strip = ui.Node(Root, rectangle ? "HouseRectangle" : "HouseBanner").AddComponent<Image>();
         strip.sprite = s.Sliced("panel");
         strip.color = Strip;
         strip.type = Image.Type.Sliced;
@@ -156,19 +155,19 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
         strip.rectTransform.Place(anchor, size, Vector2.Zero, anchor);
         if (rectangle)
         {
-            Box(strip.transform, "Rays", s.Get("fx_rays"), Rays, 300f, 170f, 320f, 320f);
-            Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 300f, 170f, 180f, 180f);
-            LabelAt(strip.transform, "Name", "Block Puzzle", 52, Ink, 300f, 320f, 560f, 70f);
+            ui.Box(strip.transform, "Rays", s.Get("fx_rays"), Rays, 300f, 170f, 320f, 320f);
+            ui.Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 300f, 170f, 180f, 180f);
+            ui.LabelAt(strip.transform, "Name", "Block Puzzle", 52, Ink, 300f, 320f, 560f, 70f);
             ui.Button(strip.transform, "Play", ButtonFace.Green, "Play now", 300f, 420f, 320f, 100f, () => { }, "play", 40);
-            AdBadge(strip.transform, s, 60f, 40f);
+            AdBadge(strip.transform, ui, 60f, 40f);
         }
         else
         {
-            Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 100f, 85f, 120f, 120f);
-            LabelAt(strip.transform, "Name", "Block Puzzle", 46, Ink, 420f, 62f, 480f, 60f).alignment = TextAnchor.MiddleLeft;
-            LabelAt(strip.transform, "Line", "New levels every day", 32, Soft, 420f, 114f, 480f, 50f).alignment = TextAnchor.MiddleLeft;
+            ui.Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 100f, 85f, 120f, 120f);
+            ui.LabelAt(strip.transform, "Name", "Block Puzzle", 46, Ink, 420f, 62f, 480f, 60f).alignment = TextAnchor.MiddleLeft;
+            ui.LabelAt(strip.transform, "Line", "New levels every day", 32, Soft, 420f, 114f, 480f, 50f).alignment = TextAnchor.MiddleLeft;
             ui.Button(strip.transform, "Play", ButtonFace.Green, "Play", 880f, 85f, 260f, 110f, () => { }, "play", 44);
-            AdBadge(strip.transform, s, 1010f, 36f);
+            AdBadge(strip.transform, ui, 1010f, 36f);
         }
         return strip.gameObject;
     }
@@ -183,10 +182,10 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
         s.Get(name) is { } whole ? new Sprite(whole.texture, whole.rect, new Vector4(20f), name) : null;
 
     // The small mark that tells the player this is an advert.
-    private static void AdBadge(Transform parent, UiSprites s, float cx, float cy)
+    private static void AdBadge(Transform parent, UiKit ui, float cx, float cy)
     {
-        var badge = Box(parent, "AdBadge", s.Sliced("panel"), Badge, cx, cy, 80f, 48f);
-        LabelAt(badge.transform, "Text", "Ad", 28, Ink, 40f, 24f, 80f, 48f);
+        var badge = ui.Box(parent, "AdBadge", ui.Sprites.Sliced("panel"), Badge, cx, cy, 80f, 48f);
+        ui.LabelAt(badge.transform, "Text", "Ad", 28, Ink, 40f, 24f, 80f, 48f);
     }
 
     /// <summary>The anchor of each of the nine positions, (0, 0) being the window's bottom-left.</summary>

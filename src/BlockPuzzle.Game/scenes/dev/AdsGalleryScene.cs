@@ -1,7 +1,6 @@
 using BlockPuzzle.Game.Platform.Ads;
 using Orv.Ad;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
@@ -15,18 +14,17 @@ public static class AdsGalleryScene
 {
     public const string Name = "AdsGallery";
 
-    public static void Build(Scene scene)
+    public static void Build(SceneBuild build)
     {
-        var context = EngineContext.Current;
-        var ui = new UiKit(context);
+        var (context, ui) = (build.Context, build.Ui);
         var ads = ApplovinMaxController.Instance is { } running && EngineObject.IsAlive(running)
             ? running
             : ApplovinMaxController.Create(context, AdSettings.Load(context));
 
-        var root = Canvas("AdsGallery");
-        Backdrop(root, "Background", ui.Sprites.Background, Color.white);
+        var root = ui.Canvas("AdsGallery");
+        ui.Backdrop(root, "Background", ui.Sprites.Background, Color.white);
         var card = ui.TitledCard(root, "Page", "House adverts", 540f, 760f, 860f, 860f);
-        var status = LabelAt(card, "Status", "Adverts are loading...", 40, CardInk, 430f, 150f, 780f, 90f);
+        var status = ui.LabelAt(card, "Status", "Adverts are loading...", 40, CardInk, 430f, 150f, 780f, 90f);
         var gallery = root.gameObject.AddComponent<AdsGalleryStatus>();
         gallery.status = status;
         gallery.ads = ads;
@@ -35,7 +33,7 @@ public static class AdsGalleryScene
         ui.Button(card, "Rewarded", ButtonFace.Green, "Rewarded", 430f, 440f, 620f, 130f, gallery.ShowRewarded, "video");
         ui.Button(card, "Banner", ButtonFace.Orange, "Banner", 430f, 600f, 620f, 130f, gallery.ToggleBanner, "image");
         ui.Button(card, "Loading", ButtonFace.Blue, "Loading popup", 430f, 760f, 620f, 130f, gallery.ShowLoadingThenInterstitial, "video");
-        LabelAt(root, "Hint", "A rewarded advert pays only when watched to the end", 32, Soft, 540f, 1270f, 800f, 70f);
+        ui.LabelAt(root, "Hint", "A rewarded advert pays only when watched to the end", 32, Soft, 540f, 1270f, 800f, 70f);
         // Last, so the popup covers the page while it counts.
         gallery.loadingHub = AdsLoadingHubTemplate.Build(root, ui);
     }

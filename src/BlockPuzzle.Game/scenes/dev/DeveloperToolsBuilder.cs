@@ -1,5 +1,4 @@
 using Orv.UnitTest;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
 
@@ -21,7 +20,7 @@ public static class DeveloperToolsBuilder
         if (ReleaseCheatTool.Instance is { } running && EngineObject.IsAlive(running)) return running;
         var settings = DeveloperSettings.Load(context);
         var ui = new UiKit(context);
-        var root = Canvas("ReleaseCheatTool", SwitchSortingOrder);
+        var root = ui.Canvas("ReleaseCheatTool", SwitchSortingOrder);
         root.gameObject.SetActive(false);
         var field = ui.TextField(root, "InputCode", UiText.Raw(""), 540f, CodeFieldY, 760f, 120f);
         field.characterLimit = DeveloperSettings.CodeLength + 8;
@@ -36,20 +35,20 @@ public static class DeveloperToolsBuilder
     }
 
     /// <summary>Two clear halves over the menu's mark: the left one taps 0, the right one 1.</summary>
-    public static void TapTargets(Transform root, float cx, float cy, float side)
+    public static void TapTargets(UiKit ui, Transform root, float cx, float cy, float side)
     {
         for (var id = 0; id < 2; id++)
         {
             var target = id;
-            var half = Box(root, $"CheatTap{id}", null, Color.clear, cx - side / 4f + id * side / 2f, cy, side / 2f, side);
-            Clickable(half, () => ReleaseCheatTool.Instance?.OnEnabledCheatClick(target));
+            var half = ui.Box(root, $"CheatTap{id}", null, Color.clear, cx - side / 4f + id * side / 2f, cy, side / 2f, side);
+            ui.Clickable(half, () => ReleaseCheatTool.Instance?.OnEnabledCheatClick(target));
         }
     }
 
     /// <summary>The menu's developer buttons in a row across the screen at <paramref name="y"/>; <paramref name="bg"/> is the picture the load test replaces.</summary>
     public static void MenuButtons(Transform root, UiKit ui, float y, Image bg)
     {
-        var row = Area(root, "CheatButtons", 540f, y, 1080f, 100f);
+        var row = ui.Area(root, "CheatButtons", 540f, y, 1080f, 100f);
         var status = row.gameObject.AddComponent<CheatStatus>();
         row.gameObject.AddComponent<HalvardTest>();
         var coins = row.gameObject.AddComponent<CheatCoinButton>();
@@ -57,8 +56,8 @@ public static class DeveloperToolsBuilder
         var test = row.gameObject.AddComponent<Test>();
         test.bg = bg;
         // The sound test starts with the win jingle; a read music file replaces it.
-        var jingle = Path.Combine(Path.GetFullPath(EngineContext.Current.Resources.AssetsRoot), "sounds", "win.wav");
-        if (File.Exists(jingle)) test.clip = EngineContext.Current.Audio.LoadClip(jingle, streamed: false);
+        var jingle = Path.Combine(Path.GetFullPath(ui.Context.Resources.AssetsRoot), "sounds", "win.wav");
+        if (File.Exists(jingle)) test.clip = ui.Context.Audio.LoadClip(jingle, streamed: false);
         (string Caption, Action Press)[] buttons =
         [
             ("+1,000,000", coins.OnClickButton),
@@ -72,7 +71,7 @@ public static class DeveloperToolsBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             // Each button with its shadow in a holder of its own, so hiding the holder hides both.
-            var holder = Area(row, $"Cheat{i}", left + i * (width + gap) + width / 2f, 50f, width, 100f);
+            var holder = ui.Area(row, $"Cheat{i}", left + i * (width + gap) + width / 2f, 50f, width, 100f);
             ui.Button(holder, "Button", ButtonFace.Purple, UiText.Raw(buttons[i].Caption), width / 2f, 50f, width, 90f, buttons[i].Press, fontSize: 30);
             status.cheatBtn.Add(holder.gameObject);
         }
@@ -81,13 +80,13 @@ public static class DeveloperToolsBuilder
     /// <summary>The shared canvas's corner: the mediation test suite and the remote values.</summary>
     public static void CanvasButtons(Transform root, UiKit ui)
     {
-        var corner = Area(root, "DeveloperCanvas", 930f, 500f, 260f, 220f);
+        var corner = ui.Area(root, "DeveloperCanvas", 930f, 500f, 260f, 220f);
         corner.gameObject.SetActive(false);
         var canvas = corner.gameObject.AddComponent<GlobalCanvas>();
         canvas.DontDestroyOnLoadSetting = false;
-        var test = Area(corner, "TestSuite", 130f, 50f, 260f, 100f);
+        var test = ui.Area(corner, "TestSuite", 130f, 50f, 260f, 100f);
         ui.Button(test, "Button", ButtonFace.Purple, UiText.Raw("Test suite"), 130f, 50f, 240f, 90f, canvas.OpenTestSuit, fontSize: 30);
-        var remote = Area(corner, "RemoteValues", 130f, 160f, 260f, 100f);
+        var remote = ui.Area(corner, "RemoteValues", 130f, 160f, 260f, 100f);
         ui.Button(remote, "Button", ButtonFace.Purple, UiText.Raw("Remote values"), 130f, 50f, 240f, 90f, canvas.OpenRemoteValue, fontSize: 30);
         (canvas.testBtn, canvas.remoteValueBtn) = (test.gameObject, remote.gameObject);
         corner.gameObject.SetActive(true);

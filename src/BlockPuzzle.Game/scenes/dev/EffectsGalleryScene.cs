@@ -1,5 +1,4 @@
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
@@ -12,15 +11,16 @@ public static class EffectsGalleryScene
     private const float CardWidth = 480f;
     private const float CardHeight = 220f;
 
-    public static void Build(Scene scene)
+    public static void Build(SceneBuild build)
     {
-        var root = Canvas("EffectsGallery");
-        Backdrop(root, "Background", null, Night);
-        var header = Block(root, "Header", NightPanel, 0, 0, Width, 150, raised: true);
-        Label(header.transform, "Label", "Effects gallery", 64, Ink);
+        var ui = build.Ui;
+        var root = ui.Canvas("EffectsGallery");
+        ui.Backdrop(root, "Background", null, Night);
+        var header = ui.Block(root, "Header", NightPanel, 0, 0, Width, 150, raised: true);
+        ui.Label(header.transform, "Label", "Effects gallery", 64, Ink);
         var loop = root.gameObject.AddComponent<EffectsGalleryLoop>();
 
-        Action<Transform, EffectsGalleryLoop>[] cards =
+        Action<UiKit, Transform, EffectsGalleryLoop>[] cards =
         [
             ScaleCard, FadeCard, FlashCard, ScaleOpenCloseCard, FadeOpenCloseCard, AmountCard, RotateCard,
             PopupCard, PopupAnimationCard, FlyCard, RectMoveLoopCard, ShakeCard, PoolCard, CutImageCard,
@@ -29,22 +29,22 @@ public static class EffectsGalleryScene
         {
             var x = 40f + i % 2 * (CardWidth + 40f);
             var y = 180f + i / 2 * (CardHeight + 24f);
-            var card = Block(root, $"Card {i}", NightPanel, x, y, CardWidth, CardHeight, raised: true);
-            cards[i](card.transform, loop);
+            var card = ui.Block(root, $"Card {i}", NightPanel, x, y, CardWidth, CardHeight, raised: true);
+            cards[i](ui, card.transform, loop);
         }
     }
 
     /// <summary>The card's title and a line on what it shows, across its top.</summary>
-    private static void Title(Transform card, string title, string line)
+    private static void Title(UiKit ui, Transform card, string title, string line)
     {
-        Label(AreaAt(card, "Title", 20, 8, 440, 44), "Label", title, 32, Ink, TextAnchor.MiddleLeft);
-        Label(AreaAt(card, "Line", 20, 50, 440, 34), "Label", line, 22, Soft, TextAnchor.MiddleLeft);
+        ui.Label(ui.AreaAt(card, "Title", 20, 8, 440, 44), "Label", title, 32, Ink, TextAnchor.MiddleLeft);
+        ui.Label(ui.AreaAt(card, "Line", 20, 50, 440, 34), "Label", line, 22, Soft, TextAnchor.MiddleLeft);
     }
 
     /// <summary>A square to animate, in the card's lower part.</summary>
-    private static Image Subject(Transform card, string name, Color color, float x, float size = 90f)
+    private static Image Subject(UiKit ui, Transform card, string name, Color color, float x, float size = 90f)
     {
-        var image = Block(card, name, color, 0, 0, size, size, raised: true);
+        var image = ui.Block(card, name, color, 0, 0, size, size, raised: true);
         // Pivot in the middle, so scales and turns happen about the square's centre.
         var centre = new Vector2(x + size / 2f, -155f);
         image.rectTransform.Place(new Vector2(0f, 1f), new Vector2(size, size), centre, new Vector2(0.5f, 0.5f));
@@ -52,26 +52,26 @@ public static class EffectsGalleryScene
     }
 
     /// <summary>A one-line text that a card updates as its effect runs.</summary>
-    private static Text Readout(Transform card, float x, float width)
+    private static Text Readout(UiKit ui, Transform card, float x, float width)
     {
-        return Label(AreaAt(card, "Readout", x, 130, width, 50), "Label", "", 26, Ink, TextAnchor.MiddleLeft);
+        return ui.Label(ui.AreaAt(card, "Readout", x, 130, width, 50), "Label", "", 26, Ink, TextAnchor.MiddleLeft);
     }
 
-    private static void ScaleCard(Transform card, EffectsGalleryLoop loop)
+    private static void ScaleCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "ScaleEffect", "Play(true) grows to 1.3, Close() shrinks");
-        var scale = Subject(card, "Scaled", Accents[0], 60).gameObject.AddComponent<ScaleEffect>();
+        Title(ui, card, "ScaleEffect", "Play(true) grows to 1.3, Close() shrinks");
+        var scale = Subject(ui, card, "Scaled", Accents[0], 60).gameObject.AddComponent<ScaleEffect>();
         (scale.scaleSize, scale.duration, scale.ease) = (1.3f, 0.4f, Ease.OutBack);
         loop.Every(1.6f, () => scale.Play(true));
         loop.Every(1.6f, scale.Close, first: 0.8f);
     }
 
-    private static void FadeCard(Transform card, EffectsGalleryLoop loop)
+    private static void FadeCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "FadeEffect", "colour fades in and out, action on each end");
-        var fade = Subject(card, "Faded", Accents[1], 60).gameObject.AddComponent<FadeEffect>();
+        Title(ui, card, "FadeEffect", "colour fades in and out, action on each end");
+        var fade = Subject(ui, card, "Faded", Accents[1], 60).gameObject.AddComponent<FadeEffect>();
         (fade.colorAppear, fade.colorDisappear, fade.duration) = (Accents[1], Accents[5] with { a = 0.15f }, 0.6f);
-        var readout = Readout(card, 200, 260);
+        var readout = Readout(ui, card, 200, 260);
         var appear = false;
         var ends = 0;
         loop.Every(1.2f, () =>
@@ -81,10 +81,10 @@ public static class EffectsGalleryScene
         });
     }
 
-    private static void FlashCard(Transform card, EffectsGalleryLoop loop)
+    private static void FlashCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "FlashEffect", "looping alpha flash 0.15 to 1");
-        var flash = Subject(card, "Flashing", Accents[2], 60).gameObject.AddComponent<FlashEffect>();
+        Title(ui, card, "FlashEffect", "looping alpha flash 0.15 to 1");
+        var flash = Subject(ui, card, "Flashing", Accents[2], 60).gameObject.AddComponent<FlashEffect>();
         (flash.minAlpha, flash.maxAlpha, flash.duration) = (0.15f, 1f, 0.6f);
         loop.Once(() =>
         {
@@ -93,12 +93,12 @@ public static class EffectsGalleryScene
         });
     }
 
-    private static void ScaleOpenCloseCard(Transform card, EffectsGalleryLoop loop)
+    private static void ScaleOpenCloseCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "ScaleOpenCloseEffect", "opens to (1,1,1), closes to (0,0,0)");
-        var panel = Subject(card, "Panel", Accents[3], 60);
+        Title(ui, card, "ScaleOpenCloseEffect", "opens to (1,1,1), closes to (0,0,0)");
+        var panel = Subject(ui, card, "Panel", Accents[3], 60);
         var effect = panel.gameObject.AddComponent<ScaleOpenCloseEffect>();
-        var readout = Readout(card, 200, 260);
+        var readout = Readout(ui, card, 200, 260);
         var open = false;
         loop.Every(1.5f, () =>
         {
@@ -109,11 +109,11 @@ public static class EffectsGalleryScene
         });
     }
 
-    private static void FadeOpenCloseCard(Transform card, EffectsGalleryLoop loop)
+    private static void FadeOpenCloseCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "FadeOpenCloseEffect", "alpha to 1, then to 0");
-        var effect = Subject(card, "Panel", Accents[4], 60).gameObject.AddComponent<FadeOpenCloseEffect>();
-        var readout = Readout(card, 200, 260);
+        Title(ui, card, "FadeOpenCloseEffect", "alpha to 1, then to 0");
+        var effect = Subject(ui, card, "Panel", Accents[4], 60).gameObject.AddComponent<FadeOpenCloseEffect>();
+        var readout = Readout(ui, card, 200, 260);
         var alpha = 0;
         loop.Every(1.3f, () =>
         {
@@ -123,11 +123,11 @@ public static class EffectsGalleryScene
         });
     }
 
-    private static void AmountCard(Transform card, EffectsGalleryLoop loop)
+    private static void AmountCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "AmountEffect", "fill to 1, then to 0 (clamped)");
-        var track = Block(card, "Track", Night, 30, 125, 420, 40);
-        var bar = Block(track.transform, "Fill", Accents[3], 0, 0, 420, 40);
+        Title(ui, card, "AmountEffect", "fill to 1, then to 0 (clamped)");
+        var track = ui.Block(card, "Track", Night, 30, 125, 420, 40);
+        var bar = ui.Block(track.transform, "Fill", Accents[3], 0, 0, 420, 40);
         (bar.type, bar.fillMethod, bar.fillAmount) = (Image.Type.Filled, Image.FillMethod.Horizontal, 0f);
         var effect = bar.gameObject.AddComponent<AmountEffect>();
         var full = false;
@@ -138,12 +138,12 @@ public static class EffectsGalleryScene
         });
     }
 
-    private static void RotateCard(Transform card, EffectsGalleryLoop loop)
+    private static void RotateCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "RotateEffect / RotateSelf", "spin, stop and spin again; a random spin");
-        var effect = Subject(card, "Spinner", Accents[5], 60).gameObject.AddComponent<RotateEffect>();
+        Title(ui, card, "RotateEffect / RotateSelf", "spin, stop and spin again; a random spin");
+        var effect = Subject(ui, card, "Spinner", Accents[5], 60).gameObject.AddComponent<RotateEffect>();
         effect.playOnAwake = true;
-        Subject(card, "SelfSpinner", Accents[0], 300).gameObject.AddComponent<Project.Game.RotateSelf>();
+        Subject(ui, card, "SelfSpinner", Accents[0], 300).gameObject.AddComponent<Project.Game.RotateSelf>();
         var playing = true;
         loop.Every(1f, () =>
         {
@@ -155,14 +155,14 @@ public static class EffectsGalleryScene
 
     private static readonly string[] WindowTriggers = ["Open", "Close", "FadeIn", "FadeOut"];
 
-    private static void PopupCard(Transform card, EffectsGalleryLoop loop)
+    private static void PopupCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "PopupEffect", "Open(message) and Close() on a beat");
-        var root = AreaAt(card, "Popup", 40, 92, 400, 120);
-        var panel = Block(root, "Panel", Ink, 0, 0, 400, 120, raised: true);
+        Title(ui, card, "PopupEffect", "Open(message) and Close() on a beat");
+        var root = ui.AreaAt(card, "Popup", 40, 92, 400, 120);
+        var panel = ui.Block(root, "Panel", Ink, 0, 0, 400, 120, raised: true);
         panel.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         panel.rectTransform.anchoredPosition = new Vector2(200f, -60f);
-        var message = Label(panel.transform, "Label", "", 30, Night);
+        var message = ui.Label(panel.transform, "Label", "", 30, Night);
         var popup = root.gameObject.AddComponent<PopupEffect>();
         popup.messageTxt = message;
         popup.scaleFx = panel.gameObject.AddComponent<ScaleOpenCloseEffect>();
@@ -173,10 +173,10 @@ public static class EffectsGalleryScene
         loop.Every(2.4f, popup.Close, first: 1.6f);
     }
 
-    private static void PopupAnimationCard(Transform card, EffectsGalleryLoop loop)
+    private static void PopupAnimationCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "PopupAnimation", "Open/FadeIn on add, Close/FadeOut, destroy");
-        var window = Context.Templates.Register("EffectsGalleryWindow", BuildWindow);
+        Title(ui, card, "PopupAnimation", "Open/FadeIn on add, Close/FadeOut, destroy");
+        var window = ui.Context.Templates.Register("EffectsGalleryWindow", go => BuildWindow(ui, go));
         PopupAnimation? current = null;
         loop.Every(2.4f, () =>
         {
@@ -190,18 +190,16 @@ public static class EffectsGalleryScene
         }, first: 1.8f);
     }
 
-    private static EngineContext Context => EngineContext.Current;
-
-    private static void BuildWindow(GameObject window)
+    private static void BuildWindow(UiKit ui, GameObject window)
     {
         window.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(440f, 110f), new Vector2(20f, -100f), new Vector2(0f, 1f));
-        var black = Backdrop(window.transform, "BlackLay", null, Color.black with { a = 0f });
+        var black = ui.Backdrop(window.transform, "BlackLay", null, Color.black with { a = 0f });
         Animate(black.gameObject, "FadeIn", "FadeOut", (go, t) => go.GetComponent<Image>()!.color = Color.black with { a = 0.6f * t });
-        var content = Block(window.transform, "Content", Accents[4], 120, 10, 200, 90, raised: true);
+        var content = ui.Block(window.transform, "Content", Accents[4], 120, 10, 200, 90, raised: true);
         content.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         content.rectTransform.anchoredPosition = new Vector2(220f, -55f);
         content.transform.localScale = Vector3.Zero;
-        Label(content.transform, "Label", "Window", 30, Ink);
+        ui.Label(content.transform, "Label", "Window", 30, Ink);
         Animate(content.gameObject, "Open", "Close", (go, t) => go.transform.localScale = new Vector3(t));
         var popup = window.AddComponent<PopupAnimation>();
         popup.WindowContent = content.gameObject;
@@ -223,11 +221,11 @@ public static class EffectsGalleryScene
         go.AddComponent<Animator>().runtimeAnimatorController = controller;
     }
 
-    private static void FlyCard(Transform card, EffectsGalleryLoop loop)
+    private static void FlyCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "FakeObjectFly / CurveMove", "six coins from the world origin, one after another");
-        var target = Subject(card, "To", Accents[1], 390, 50);
-        var coin = Context.Templates.Register("EffectsGalleryCoin", go =>
+        Title(ui, card, "FakeObjectFly / CurveMove", "six coins from the world origin, one after another");
+        var target = Subject(ui, card, "To", Accents[1], 390, 50);
+        var coin = ui.Context.Templates.Register("EffectsGalleryCoin", go =>
         {
             go.GetComponent<RectTransform>()!.sizeDelta = new Vector2(34f, 34f);
             go.AddComponent<Image>().color = Accents[2];
@@ -239,14 +237,13 @@ public static class EffectsGalleryScene
         loop.Every(1.5f, () => fly.ObjectFly(Vector3.Zero, 6f, target.transform, card.parent!));
     }
 
-    private static void RectMoveLoopCard(Transform card, EffectsGalleryLoop loop)
+    private static void RectMoveLoopCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "RectMoveLoop", "left, left, right: panels take turns");
-        var view = Block(card, "View", Night, 90, 95, 300, 110);
+        Title(ui, card, "RectMoveLoop", "left, left, right: panels take turns");
+        var view = ui.Block(card, "View", Night, 90, 95, 300, 110);
         view.gameObject.AddComponent<RectMask2D>();
-        var first = SlidePanel(view.transform, "A", Accents[0], 0f);
-        var second = SlidePanel(view.transform, "B", Accents[3], 300f);
-        var ui = new UiKit(Context);
+        var first = SlidePanel(ui, view.transform, "A", Accents[0], 0f);
+        var second = SlidePanel(ui, view.transform, "B", Accents[3], 300f);
         var left = ui.Button(card, "<", ButtonFace.Grey, "<", 50, 155, 60, 110, () => { });
         var right = ui.Button(card, ">", ButtonFace.Grey, ">", 430, 155, 60, 110, () => { });
         var slider = card.gameObject.AddComponent<RectMoveLoop>();
@@ -261,20 +258,20 @@ public static class EffectsGalleryScene
         }, first: 1f);
     }
 
-    private static RectTransform SlidePanel(Transform view, string name, Color color, float x)
+    private static RectTransform SlidePanel(UiKit ui, Transform view, string name, Color color, float x)
     {
-        var panel = Picture(view, name, null, color);
+        var panel = ui.Picture(view, name, null, color);
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(280f, 90f), new Vector2(x, 0f));
-        Label(panel.transform, "Label", $"Panel {name}", 34, Ink);
+        ui.Label(panel.transform, "Label", $"Panel {name}", 34, Ink);
         return panel.rectTransform;
     }
 
-    private static void ShakeCard(Transform card, EffectsGalleryLoop loop)
+    private static void ShakeCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "ShakeSelf", "endless 1 degree wobble while enabled");
-        var badge = Subject(card, "Badge", Accents[1], 60, 100);
+        Title(ui, card, "ShakeSelf", "endless 1 degree wobble while enabled");
+        var badge = Subject(ui, card, "Badge", Accents[1], 60, 100);
         badge.gameObject.AddComponent<ShakeSelf>();
-        var readout = Readout(card, 200, 260);
+        var readout = Readout(ui, card, 200, 260);
         var on = false;
         loop.Every(2f, () =>
         {
@@ -284,15 +281,15 @@ public static class EffectsGalleryScene
         });
     }
 
-    private static void PoolCard(Transform card, EffectsGalleryLoop loop)
+    private static void PoolCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "NewPool", "six hidden copies; a caller shows some");
-        var chip = Context.Templates.Register("EffectsGalleryChip", go =>
+        Title(ui, card, "NewPool", "six hidden copies; a caller shows some");
+        var chip = ui.Context.Templates.Register("EffectsGalleryChip", go =>
         {
             go.GetComponent<RectTransform>()!.sizeDelta = new Vector2(50f, 50f);
             go.AddComponent<Image>().color = Accents[5];
         });
-        var holder = AreaAt(card, "Pool", 30, 110, 420, 90);
+        var holder = ui.AreaAt(card, "Pool", 30, 110, 420, 90);
         var pool = holder.gameObject.AddComponent<NewPool>();
         var shown = 0;
         loop.Every(0.5f, () =>
@@ -308,13 +305,13 @@ public static class EffectsGalleryScene
         });
     }
 
-    private static void CutImageCard(Transform card, EffectsGalleryLoop loop)
+    private static void CutImageCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
-        Title(card, "CutImage", "10 x 10 tiles, three frames a tile");
+        Title(ui, card, "CutImage", "10 x 10 tiles, three frames a tile");
         var cutter = card.gameObject.AddComponent<CutImage>();
         (cutter.width, cutter.height, cutter.column, cutter.row) = (40, 40, 10, 10);
         cutter.texture = new ReadableTexture("EffectsGalleryPicture", 40, 40);
-        var readout = Readout(card, 30, 420);
+        var readout = Readout(ui, card, 30, 420);
         loop.Every(6f, () => cutter.StartCoroutine(cutter.CutSprite()));
         loop.Every(0.25f, () => readout.text = $"tiles: {cutter.listCutImage.Count}   done: {(cutter.isCutDone ? "yes" : "no")}");
     }

@@ -1,4 +1,3 @@
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
@@ -6,22 +5,22 @@ namespace BlockPuzzle.Game.Scenes.Dev;
 /// <summary>The gallery's tween demo: bouncing blocks, a pulsing badge and a filling bar, all looping.</summary>
 internal static class GalleryMotion
 {
-    public static void Build(Transform root, float top)
+    public static void Build(UiKit ui, Transform root, float top)
     {
-        var stage = Block(root, "Motion", NightPanel, 60, top, 960, 520, raised: true);
+        var stage = ui.Block(root, "Motion", NightPanel, 60, top, 960, 520, raised: true);
         for (var i = 0; i < Accents.Length; i++)
         {
-            var block = Block(stage.transform, $"Bouncer {i}", Accents[i], 60 + i * 145, 60, 110, 110, raised: true);
+            var block = ui.Block(stage.transform, $"Bouncer {i}", Accents[i], 60 + i * 145, 60, 110, 110, raised: true);
             block.rectTransform.DOAnchorPosY(block.rectTransform.anchoredPosition.Y - 120f, 0.6f)
                 .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(i * 0.12f);
         }
 
-        var badge = Block(stage.transform, "Badge", Accents[2], 380, 330, 200, 80, raised: true);
-        Label(badge.transform, "Label", "x2", 44, Night);
+        var badge = ui.Block(stage.transform, "Badge", Accents[2], 380, 330, 200, 80, raised: true);
+        ui.Label(badge.transform, "Label", "x2", 44, Night);
         badge.transform.DOScale(1.15f, 0.45f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
 
-        var track = Block(stage.transform, "Track", Night, 60, 440, 840, 36);
-        var fill = Block(track.transform, "Fill", Accents[3], 0, 0, 840, 36);
+        var track = ui.Block(stage.transform, "Track", Night, 60, 440, 840, 36);
+        var fill = ui.Block(track.transform, "Fill", Accents[3], 0, 0, 840, 36);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;

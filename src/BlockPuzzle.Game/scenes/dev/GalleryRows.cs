@@ -1,4 +1,3 @@
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
@@ -11,10 +10,10 @@ internal static class GalleryRows
     private const float Spacing = 12f;
 
     /// <summary>Adds the rows below <paramref name="top"/> and returns the height they take.</summary>
-    public static float Build(Transform root, float top)
+    public static float Build(UiKit ui, Transform root, float top)
     {
         var height = RowCount * (RowHeight + Spacing);
-        var list = AreaAt(root, "Rows", 60, top, 960, height);
+        var list = ui.AreaAt(root, "Rows", 60, top, 960, height);
         var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = Spacing;
         layout.childControlWidth = true;
@@ -22,9 +21,9 @@ internal static class GalleryRows
         layout.childForceExpandWidth = true;
         for (var i = 0; i < RowCount; i++)
         {
-            var row = Block(list.transform, $"Row {i + 1}", i % 2 == 0 ? NightPanel : NightPanelAlt, 0, 0, 960, RowHeight);
-            Block(row.transform, "Dot", Accents[i % Accents.Length], 24, 24, 48, 48);
-            var label = Label(row.transform, "Label", $"Row {i + 1}", 36, Ink, TextAnchor.MiddleLeft);
+            var row = ui.Block(list.transform, $"Row {i + 1}", i % 2 == 0 ? NightPanel : NightPanelAlt, 0, 0, 960, RowHeight);
+            ui.Block(row.transform, "Dot", Accents[i % Accents.Length], 24, 24, 48, 48);
+            var label = ui.Label(row.transform, "Label", $"Row {i + 1}", 36, Ink, TextAnchor.MiddleLeft);
             label.rectTransform.Stretch(100, 0, 24, 0);
         }
         return height;

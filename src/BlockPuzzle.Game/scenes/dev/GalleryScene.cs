@@ -1,4 +1,3 @@
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Dev;
@@ -18,30 +17,30 @@ public static class GalleryScene
         "Türkçe: ğüşöçİı ĞÜŞÖÇ",
     ];
 
-    public static void Build(Scene scene)
+    public static void Build(SceneBuild build)
     {
-        var ui = new UiKit(EngineContext.Current);
-        var root = Canvas("Gallery");
-        Backdrop(root, "Background", null, Night);
+        var ui = build.Ui;
+        var root = ui.Canvas("Gallery");
+        ui.Backdrop(root, "Background", null, Night);
 
         // The page scrolls under a fixed header, so it can hold every widget and a long list.
-        var view = Backdrop(root, "Page", null, Color.clear);
+        var view = ui.Backdrop(root, "Page", null, Color.clear);
         view.rectTransform.Stretch(0, 0, 0, 190);
         view.raycastTarget = true;
         view.gameObject.AddComponent<RectMask2D>();
-        var content = (RectTransform)Node(view.transform, "Content").transform;
+        var content = (RectTransform)ui.Node(view.transform, "Content").transform;
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = content;
         scroll.horizontal = false;
         scroll.scrollSensitivity = 60f;
 
-        var header = Block(root, "Header", NightPanel, 0, 0, Width, 190, raised: true);
-        Label(header.transform, "Label", "Widget gallery", 72, Ink);
+        var header = ui.Block(root, "Header", NightPanel, 0, 0, Width, 190, raised: true);
+        ui.Label(header.transform, "Label", "Widget gallery", 72, Ink);
 
         var body = content.transform;
-        Heading(body, "Buttons", 40);
-        var clicks = Block(body, "Clicks", NightPanel, 60, 240, 960, 70);
-        var clickText = Label(clicks.transform, "Label", "Press a button", CaptionSize, Soft);
+        Heading(ui, body, "Buttons", 40);
+        var clicks = ui.Block(body, "Clicks", NightPanel, 60, 240, 960, 70);
+        var clickText = ui.Label(clicks.transform, "Label", "Press a button", CaptionSize, Soft);
         (string caption, ButtonFace face)[] buttons = [("Play", ButtonFace.Green), ("Levels", ButtonFace.Orange), ("Shop", ButtonFace.Blue)];
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -49,38 +48,38 @@ public static class GalleryScene
             ui.Button(body, caption, buttons[i].face, caption, 210 + i * 330, 165, 300, 110, () => clickText.text = $"{caption} pressed");
         }
 
-        Heading(body, "Scripts", 350);
-        var scripts = Block(body, "Scripts", NightPanel, 60, 420, 960, 380, raised: true);
+        Heading(ui, body, "Scripts", 350);
+        var scripts = ui.Block(body, "Scripts", NightPanel, 60, 420, 960, 380, raised: true);
         for (var i = 0; i < Texts.Count; i++)
-            Label(AreaAt(scripts.transform, $"Line {i}", 30, 20 + i * 70, 900, 64), "Label", Texts[i], 42, Ink, TextAnchor.MiddleLeft);
+            ui.Label(ui.AreaAt(scripts.transform, $"Line {i}", 30, 20 + i * 70, 900, 64), "Label", Texts[i], 42, Ink, TextAnchor.MiddleLeft);
 
-        Heading(body, "Motion", 840);
-        GalleryMotion.Build(body, 910);
+        Heading(ui, body, "Motion", 840);
+        GalleryMotion.Build(ui, body, 910);
 
-        Heading(body, "Controls", 1470);
+        Heading(ui, body, "Controls", 1470);
         Controls(ui, body, 1540);
 
-        Heading(body, "A long list", 2050);
-        var listHeight = GalleryRows.Build(body, 2120);
+        Heading(ui, body, "A long list", 2050);
+        var listHeight = GalleryRows.Build(ui, body, 2120);
 
         content.Place(new Vector2(0.5f, 1f), new Vector2(Width, 2120 + listHeight + 60), Vector2.Zero, new Vector2(0.5f, 1f));
     }
 
-    private static void Heading(Transform parent, string text, float y) =>
-        Label(AreaAt(parent, text, 60, y, 960, 60), "Label", text, 36, Soft, TextAnchor.MiddleLeft);
+    private static void Heading(UiKit ui, Transform parent, string text, float y) =>
+        ui.Label(ui.AreaAt(parent, text, 60, y, 960, 60), "Label", text, 36, Soft, TextAnchor.MiddleLeft);
 
     // The input widgets: switches, a slider and a text field, each echoing its value.
     private static void Controls(UiKit ui, Transform body, float top)
     {
-        var card = Block(body, "Controls", NightPanel, 60, top, 960, 470, raised: true);
-        var echo = Label(Block(card.transform, "Echo", Night, 30, 390, 900, 60).transform, "Label", "Change a control", 32, Soft);
+        var card = ui.Block(body, "Controls", NightPanel, 60, top, 960, 470, raised: true);
+        var echo = ui.Label(ui.Block(card.transform, "Echo", Night, 30, 390, 900, 60).transform, "Label", "Change a control", 32, Soft);
 
         string[] names = ["Sound", "Music", "Vibration"];
         for (var i = 0; i < names.Length; i++)
         {
             var name = names[i];
-            var holder = AreaAt(card.transform, name, 30 + i * 305, 30, 290, 140);
-            LabelAt(holder, "Caption", name, CaptionSize, Ink, 145, 25, 290, 50);
+            var holder = ui.AreaAt(card.transform, name, 30 + i * 305, 30, 290, 140);
+            ui.LabelAt(holder, "Caption", name, CaptionSize, Ink, 145, 25, 290, 50);
             var toggle = ui.Toggle(holder, "Pill", 145, 97);
             toggle.onValueChanged.AddListener(on => echo.text = $"{name}: {(on ? "on" : "off")}");
         }

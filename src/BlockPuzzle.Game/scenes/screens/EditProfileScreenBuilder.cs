@@ -1,6 +1,5 @@
 using BlockPuzzle.Game.Ui.Kit;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
@@ -27,7 +26,7 @@ internal static class EditProfileScreenBuilder
         hub.main = main;
         ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, hub.Close);
 
-        hub.nameText = LabelAt(main, "NameLabel", "", BodySize, CardInk, 150f, 200f, 200f, 100f, TextAnchor.MiddleLeft);
+        hub.nameText = ui.LabelAt(main, "NameLabel", "", BodySize, CardInk, 150f, 200f, 200f, 100f, TextAnchor.MiddleLeft);
         var field = ui.TextField(main, "NameField", "", 520f, 200f, 560f, 100f);
         // As long as the web service takes a name, so a confirmed name is never refused there.
         field.characterLimit = 32;
@@ -36,10 +35,10 @@ internal static class EditProfileScreenBuilder
         (seed.originalName, seed.inputField) = (shownName, field);
 
         var well = ui.Flat(main, "AvatarList", CardW / 2f, ListTop + ListH / 2f, ListW + 40f, ListH + 20f, CardWell);
-        var viewport = AreaAt(well.transform, "Viewport", 20f, 10f, ListW, ListH);
+        var viewport = ui.AreaAt(well.transform, "Viewport", 20f, 10f, ListW, ListH);
         viewport.gameObject.AddComponent<RectMask2D>();
         viewport.gameObject.AddComponent<Image>().color = Color.clear;
-        var content = (RectTransform)Node(viewport, "Avatars").transform;
+        var content = (RectTransform)ui.Node(viewport, "Avatars").transform;
         content.Place(new Vector2(0.5f, 1f), new Vector2(ListW, ListH), Vector2.Zero, new Vector2(0.5f, 1f));
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
         (grid.cellSize, grid.spacing) = (new Vector2(Cell, Cell), new Vector2(Gap, Gap));
@@ -62,15 +61,15 @@ internal static class EditProfileScreenBuilder
     {
         ((RectTransform)root.transform).sizeDelta = new Vector2(Cell, Cell);
         var item = root.AddComponent<AvatarItem>();
-        var frame = Picture(root.transform, "Frame", ui.Sprites.Sliced("panel"), Card);
+        var frame = ui.Picture(root.transform, "Frame", ui.Sprites.Sliced("panel"), Card);
         frame.rectTransform.Stretch();
         frame.raycastTarget = true;
-        item.selfBtn = Clickable(frame, () => { });
+        item.selfBtn = ui.Clickable(frame, () => { });
         item.selfBtn.onClick.RemoveAllListeners();
-        var picture = Picture(frame.transform, "Avatar", null, Color.white);
+        var picture = ui.Picture(frame.transform, "Avatar", null, Color.white);
         picture.rectTransform.Stretch(12, 12, 12, 12);
         item.avatarImg = picture;
-        var cover = Picture(root.transform, "SelectedCover", ui.Sprites.Sliced("panel"), Gold with { a = 0.35f });
+        var cover = ui.Picture(root.transform, "SelectedCover", ui.Sprites.Sliced("panel"), Gold with { a = 0.35f });
         cover.rectTransform.Stretch(-6, -6, -6, -6);
         cover.raycastTarget = false;
         cover.gameObject.SetActive(false);

@@ -1,5 +1,4 @@
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
@@ -11,7 +10,7 @@ internal static class GlobalCanvasBuilder
     public static void Build(EngineContext context)
     {
         var ui = new UiKit(context);
-        var root = Canvas("GlobalCanvas", SortingOrder);
+        var root = ui.Canvas("GlobalCanvas", SortingOrder);
         var manager = root.gameObject.AddComponent<GlobalCanvasManager>();
         manager.DontDestroyOnLoadSetting = true;
         manager.setting = SettingsPopupBuilder.Build(root, ui);
@@ -34,7 +33,7 @@ internal static class GlobalCanvasBuilder
         Dev.DeveloperToolsBuilder.CanvasButtons(root, ui);
 
         // The cover takes every press while it shows, so nothing is pressed twice during a scene change.
-        var cover = Backdrop(root, "FadeCover", ui.Sprites.White, Color.FromBytes(16, 20, 48));
+        var cover = ui.Backdrop(root, "FadeCover", ui.Sprites.White, Color.FromBytes(16, 20, 48));
         cover.raycastTarget = true;
         cover.color = cover.color with { a = 0f };
         cover.gameObject.SetActive(false);

@@ -1,6 +1,5 @@
 using BlockPuzzle.Game.Ui.Kit;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
@@ -34,16 +33,16 @@ internal static class LeaderboardScreenBuilder
         ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, hub.Close);
 
         var header = ui.Flat(main, "BestOfMonth", CardW / 2f, 185f, RowW, 130f, CardWell);
-        Box(header.transform, "Crown", ui.Sprites.Get("crown"), Color.white, 80f, 65f, 96f, 96f);
-        hub.BestOfMonthTextUI = LabelAt(header.transform, "Month", "", BodySize, CardInk, 360f, 65f, 420f, 110f, TextAnchor.MiddleLeft);
-        hub.BestScoreOfMonth = LabelAt(header.transform, "Score", "", HeadingSize, CoinGain, RowW - 180f, 65f, 300f, 110f, TextAnchor.MiddleRight);
+        ui.Box(header.transform, "Crown", ui.Sprites.Get("crown"), Color.white, 80f, 65f, 96f, 96f);
+        hub.BestOfMonthTextUI = ui.LabelAt(header.transform, "Month", "", BodySize, CardInk, 360f, 65f, 420f, 110f, TextAnchor.MiddleLeft);
+        hub.BestScoreOfMonth = ui.LabelAt(header.transform, "Score", "", HeadingSize, CoinGain, RowW - 180f, 65f, 300f, 110f, TextAnchor.MiddleRight);
 
         (hub.selectedBtnColor, hub.DeselectedBtnColor) = (Ink, Soft);
         var monthlyButton = TabButton(main, ui, "MonthlyButton", "monthly", CardW / 2f - TabButtonW / 2f - 20f, () => hub.OnTabClick(0));
         var allTimeButton = TabButton(main, ui, "AllTimeButton", "all_time", CardW / 2f + TabButtonW / 2f + 20f, () => hub.OnTabClick(1));
         hub.buttons.Add(monthlyButton);
         hub.buttons.Add(allTimeButton);
-        hub.line = Underline(monthlyButton);
+        hub.line = Underline(ui, monthlyButton);
 
         hub.tabs.Add(Tab<LdbMonthlyTab>(main, ui, "MonthlyTab", template));
         hub.tabs.Add(Tab<LdbAllTimeTab>(main, ui, "AllTimeTab", template));
@@ -58,23 +57,23 @@ internal static class LeaderboardScreenBuilder
     }
 
     // A bar under the chosen button, centred on its bottom edge so it lands under any button it moves to.
-    private static RectTransform Underline(RectTransform button)
+    private static RectTransform Underline(UiKit ui, RectTransform button)
     {
-        var bar = Picture(button, "Underline", null, Gold);
+        var bar = ui.Picture(button, "Underline", null, Gold);
         bar.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(TabButtonW, 12f), new Vector2(0f, -14f));
         return bar.rectTransform;
     }
 
     private static T Tab<T>(Transform card, UiKit ui, string name, Template row) where T : LeaderboardTab, new()
     {
-        var area = AreaAt(card, name, (CardW - RowW) / 2f, TabTop, RowW, ListH + OwnRowGap + RowH);
+        var area = ui.AreaAt(card, name, (CardW - RowW) / 2f, TabTop, RowW, ListH + OwnRowGap + RowH);
         var tab = area.gameObject.AddComponent<T>();
         tab.itemPrefab = row;
 
-        var viewport = AreaAt(area, "Viewport", 0f, 0f, RowW, ListH);
+        var viewport = ui.AreaAt(area, "Viewport", 0f, 0f, RowW, ListH);
         viewport.gameObject.AddComponent<RectMask2D>();
         viewport.gameObject.AddComponent<Image>().color = Color.clear;
-        var content = (RectTransform)Node(viewport, "Rows").transform;
+        var content = (RectTransform)ui.Node(viewport, "Rows").transform;
         content.Place(new Vector2(0.5f, 1f), new Vector2(RowW, ListH), Vector2.Zero, new Vector2(0.5f, 1f));
         var column = content.gameObject.AddComponent<VerticalLayoutGroup>();
         (column.childControlWidth, column.childControlHeight, column.childForceExpandHeight, column.spacing) = (true, false, false, 14f);
@@ -86,13 +85,13 @@ internal static class LeaderboardScreenBuilder
         scroll.onValueChanged.AddListener(tab.OnScrollRectChange);
         tab.scroll = scroll;
 
-        var ring = Box(viewport, "Loading", ui.Sprites.Get("fx_ring"), Accent, RowW / 2f, ListH / 2f, 150f, 150f);
+        var ring = ui.Box(viewport, "Loading", ui.Sprites.Get("fx_ring"), Accent, RowW / 2f, ListH / 2f, 150f, 150f);
         var spin = ring.gameObject.AddComponent<RotateSelf>();
         (spin.speed, spin.randomDirection) = (240f, Vector3.Zero);
         ring.gameObject.SetActive(false);
         tab.loadingObj = ring.gameObject;
 
-        var own = AreaAt(area, "MyItem", 0f, ListH + OwnRowGap, RowW, RowH);
+        var own = ui.AreaAt(area, "MyItem", 0f, ListH + OwnRowGap, RowW, RowH);
         tab.myItem = Row(own.gameObject, ui, own: true);
         tab.myItem.bar = OwnBar(tab.myItem, ui);
         return tab;
@@ -123,17 +122,17 @@ internal static class LeaderboardScreenBuilder
         (item.Rank1Sprite, item.Rank2Sprite, item.Rank3Sprite) = (ui.Sprites.Get("medal_1"), ui.Sprites.Get("medal_2"), ui.Sprites.Get("medal_3"));
         (item.topBgSprite, item.nonTopBgSprite) = (ui.Sprites.Sliced("panel_outline"), ui.Sprites.Sliced("panel"));
         item.fallbackAvatar = ui.Sprites.Get("avatar_default");
-        var back = Box(root.transform, "Background", item.nonTopBgSprite, own ? Color.white : CardWell, RowW / 2f, RowH / 2f, RowW, RowH);
+        var back = ui.Box(root.transform, "Background", item.nonTopBgSprite, own ? Color.white : CardWell, RowW / 2f, RowH / 2f, RowW, RowH);
         item.BackgroundSprite = back;
         var ink = own ? Ink : CardInk;
-        item.RankText = LabelAt(root.transform, "Rank", "", CaptionSize + 4, ink, 75f, RowH / 2f, 130f, RowH);
-        item.RankImage = Box(root.transform, "Badge", null, Color.white, 75f, RowH / 2f, 92f, 92f);
-        item.AvatarImage = Box(root.transform, "Avatar", item.fallbackAvatar, Color.white, 200f, RowH / 2f, 100f, 100f);
-        item.UserName = LabelAt(root.transform, "Name", "", CaptionSize, ink, 445f, RowH / 2f, 360f, RowH, TextAnchor.MiddleLeft);
+        item.RankText = ui.LabelAt(root.transform, "Rank", "", CaptionSize + 4, ink, 75f, RowH / 2f, 130f, RowH);
+        item.RankImage = ui.Box(root.transform, "Badge", null, Color.white, 75f, RowH / 2f, 92f, 92f);
+        item.AvatarImage = ui.Box(root.transform, "Avatar", item.fallbackAvatar, Color.white, 200f, RowH / 2f, 100f, 100f);
+        item.UserName = ui.LabelAt(root.transform, "Name", "", CaptionSize, ink, 445f, RowH / 2f, 360f, RowH, TextAnchor.MiddleLeft);
         item.UserName.resizeTextForBestFit = true;
         (item.UserName.resizeTextMinSize, item.UserName.resizeTextMaxSize) = (SmallSize - 8, CaptionSize);
         item.UserName.supportRichText = false;
-        item.Score = LabelAt(root.transform, "Score", "", CaptionSize + 4, own ? Gold : CoinGain, RowW - 110f, RowH / 2f, 190f, RowH, TextAnchor.MiddleRight);
+        item.Score = ui.LabelAt(root.transform, "Score", "", CaptionSize + 4, own ? Gold : CoinGain, RowW - 110f, RowH / 2f, 190f, RowH, TextAnchor.MiddleRight);
         return item;
     }
 }

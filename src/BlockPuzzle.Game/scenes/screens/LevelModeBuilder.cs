@@ -1,6 +1,5 @@
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
@@ -18,30 +17,29 @@ public static class LevelModeBuilder
         Color.FromBytes(168, 104, 255), Color.FromBytes(255, 110, 90), Color.FromBytes(70, 60, 110),
     ];
 
-    public static void Build(Scene scene)
+    public static void Build(SceneBuild build)
     {
-        var context = EngineContext.Current;
-        var ui = new UiKit(context);
+        var (context, ui) = (build.Context, build.Ui);
         var sprites = ui.Sprites;
-        var root = Canvas("LevelModeCanvas");
-        ScreenLook.FollowBackground(Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
+        var root = ui.Canvas("LevelModeCanvas");
+        ScreenLook.FollowBackground(ui.Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
         var exits = root.gameObject.AddComponent<LevelScene>();
 
-        var modePanel = Panel(root, "ModePanel");
+        var modePanel = Panel(ui, root, "ModePanel");
         var buttons = BuildModeButtons(modePanel, ui);
         var panel = modePanel.gameObject.AddComponent<LevelModePanel>();
         panel.buttons = buttons;
 
-        var mapPanel = Panel(root, "LevelMapPanel");
+        var mapPanel = Panel(ui, root, "LevelMapPanel");
         var (map, cheat) = BuildLevelMap(mapPanel, ui);
 
         var animation = root.gameObject.AddComponent<AnimationLevelMap>();
         animation.levelMode = modePanel;
         animation.levelMap = mapPanel;
-        var modeRibbon = Box(root, "ModeName", sprites.TintableRibbon, TitleRibbon, 540f, 150f, 760f, 170f);
-        FadesWith(modeRibbon, LabelAt(modeRibbon.transform, "Text", UiText.Of("choose_difficulty"), 58, Ink, 380f, 76f, 680f, 110f));
-        var mapRibbon = Box(root, "LevelMapName", sprites.TintableRibbon, Color.white, 540f, 150f, 760f, 170f);
-        var title = LabelAt(mapRibbon.transform, "Text", UiText.Of(DifficultyTags.Of(0)), 64, Ink, 380f, 76f, 680f, 110f);
+        var modeRibbon = ui.Box(root, "ModeName", sprites.TintableRibbon, TitleRibbon, 540f, 150f, 760f, 170f);
+        FadesWith(modeRibbon, ui.LabelAt(modeRibbon.transform, "Text", UiText.Of("choose_difficulty"), 58, Ink, 380f, 76f, 680f, 110f));
+        var mapRibbon = ui.Box(root, "LevelMapName", sprites.TintableRibbon, Color.white, 540f, 150f, 760f, 170f);
+        var title = ui.LabelAt(mapRibbon.transform, "Text", UiText.Of(DifficultyTags.Of(0)), 64, Ink, 380f, 76f, 680f, 110f);
         FadesWith(mapRibbon, title);
         var modeTitle = mapRibbon.gameObject.AddComponent<ModeTitle>();
         (modeTitle.text, modeTitle.image, modeTitle.tints) = (title, mapRibbon, ModeTints);
@@ -65,9 +63,9 @@ public static class LevelModeBuilder
         root.gameObject.AddComponent<BackKey>().onBack = exits.Back;
     }
 
-    private static RectTransform Panel(Transform root, string name)
+    private static RectTransform Panel(UiKit ui, Transform root, string name)
     {
-        var rect = (RectTransform)Node(root, name).transform;
+        var rect = (RectTransform)ui.Node(root, name).transform;
         rect.Place(new Vector2(0.5f, 0.5f), ReferenceResolution, Vector2.Zero);
         return rect;
     }
@@ -80,11 +78,11 @@ public static class LevelModeBuilder
         {
             float cx = i % 2 == 0 ? 300f : 780f, cy = 520f + i / 2 * 400f;
             var card = ui.Panel(panel, ModeTitle.Names[i], cx, cy, 420f, 340f, ModeTints[i]);
-            var control = Solid(Clickable(card, () => { }));
-            LabelAt(card.transform, "Name", UiText.Of(DifficultyTags.Of(i)), 60, Ink, 210f, 120f, 400f, 90f);
+            var control = Solid(ui.Clickable(card, () => { }));
+            ui.LabelAt(card.transform, "Name", UiText.Of(DifficultyTags.Of(i)), 60, Ink, 210f, 120f, 400f, 90f);
             // The difficulty the player has reached shows its progress instead; its button drops the tag.
-            var progress = LabelAt(card.transform, "Progress", UiText.Of("finished"), 44, Ink, 210f, 230f, 400f, 70f);
-            var lockIcon = Box(card.transform, "Lock", sprites.Icon("lock"), new Color(1f, 1f, 1f, 0.9f), 210f, 230f, 90f, 90f);
+            var progress = ui.LabelAt(card.transform, "Progress", UiText.Of("finished"), 44, Ink, 210f, 230f, 400f, 70f);
+            var lockIcon = ui.Box(card.transform, "Lock", sprites.Icon("lock"), new Color(1f, 1f, 1f, 0.9f), 210f, 230f, 90f, 90f);
             var mode = card.gameObject.AddComponent<ModeButton>();
             (mode.index, mode.button, mode.image, mode.text) = (i, control, card, progress);
             // The cards carry no words, so both languages show the same pictures.
@@ -139,12 +137,12 @@ public static class LevelModeBuilder
     {
         var sprites = ui.Sprites;
         var frame = ui.Panel(panel, "MapFrame", 540f, 1080f, 980f, 1560f, new Color(0.1f, 0.12f, 0.3f, 0.78f));
-        var viewport = Area(frame.transform, "Viewport", 490f, 780f, 940f, 1520f);
+        var viewport = ui.Area(frame.transform, "Viewport", 490f, 780f, 940f, 1520f);
         viewport.gameObject.AddComponent<RectMask2D>();
         var hit = viewport.gameObject.AddComponent<Image>();
         hit.color = Color.clear;
         var rows = (LevelProgression.LastLevel + Columns - 1) / Columns;
-        var content = (RectTransform)Node(viewport, "Content").transform;
+        var content = (RectTransform)ui.Node(viewport, "Content").transform;
         content.Place(new Vector2(0.5f, 1f), new Vector2(940f, rows * Cell + 40f), Vector2.Zero, new Vector2(0.5f, 1f));
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
@@ -158,10 +156,10 @@ public static class LevelModeBuilder
         for (var i = 0; i < controls.Length; i++)
         {
             float cx = 130f + i % Columns * 226f, cy = 20f + Cell / 2f + i / Columns * Cell;
-            Box(content, "LevelShadow " + (i + 1), sprites.Get("shadow_soft"), ShadowTint, cx, cy + 80f, 150f, 50f);
-            var face = Box(content, "Level", sprites.Get("level_done"), Color.white, cx, cy, 180f, 180f);
-            var control = Solid(Clickable(face, () => { }));
-            var number = LabelAt(face.transform, "Number", "", 60, Ink, 90f, 86f, 170f, 120f);
+            ui.Box(content, "LevelShadow " + (i + 1), sprites.Get("shadow_soft"), ShadowTint, cx, cy + 80f, 150f, 50f);
+            var face = ui.Box(content, "Level", sprites.Get("level_done"), Color.white, cx, cy, 180f, 180f);
+            var control = Solid(ui.Clickable(face, () => { }));
+            var number = ui.LabelAt(face.transform, "Number", "", 60, Ink, 90f, 86f, 170f, 120f);
             var level = face.gameObject.AddComponent<LevelButton>();
             (level.textID, level.image, level.button) = (number, face, control);
             (level.SprtLockedLv, level.SprtUnlockedLv, level.SprtCurrentLv) = (sprites.Get("level_locked"), sprites.Get("level_done"), sprites.Get("level_current"));

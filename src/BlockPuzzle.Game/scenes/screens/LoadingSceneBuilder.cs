@@ -1,5 +1,4 @@
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
@@ -10,31 +9,29 @@ public static class LoadingSceneBuilder
     public const string LogoName = "Loading";
     public const string ProgressName = "Loading Progress";
 
-    public static void BuildLogo(Scene scene)
+    public static void BuildLogo(SceneBuild build)
     {
-        var context = EngineContext.Current;
-        var ui = new UiKit(context);
+        var (context, ui) = (build.Context, build.Ui);
         var sprites = ui.Sprites;
-        var root = Canvas("LoadingCanvas");
-        Backdrop(root, "Background", sprites.Background, Color.white);
-        var logo = Box(root, "Logo", sprites.Get("logo_mark"), Color.white, 540f, 860f, 360f, 360f);
+        var root = ui.Canvas("LoadingCanvas");
+        ui.Backdrop(root, "Background", sprites.Background, Color.white);
+        var logo = ui.Box(root, "Logo", sprites.Get("logo_mark"), Color.white, 540f, 860f, 360f, 360f);
         root.gameObject.AddComponent<LoadingSceneController>().logoImage = logo;
     }
 
-    public static void BuildProgress(Scene scene)
+    public static void BuildProgress(SceneBuild build)
     {
-        var context = EngineContext.Current;
-        var ui = new UiKit(context);
+        var (context, ui) = (build.Context, build.Ui);
         var sprites = ui.Sprites;
-        var root = Canvas("LoadingCanvas");
-        Backdrop(root, "Background", sprites.Background, Color.white);
+        var root = ui.Canvas("LoadingCanvas");
+        ui.Backdrop(root, "Background", sprites.Background, Color.white);
         SplashSceneBuilder.BrandBlock(root, ui, 760f, titlePicture: true);
-        Box(root, "Frame", sprites.Get("progress_frame"), Color.white, 540f, 1500f, 760f, 64f);
-        var fill = Box(root, "Fill", sprites.Get("progress_fill"), Color.white, 540f, 1500f, 740f, 44f);
+        ui.Box(root, "Frame", sprites.Get("progress_frame"), Color.white, 540f, 1500f, 760f, 64f);
+        var fill = ui.Box(root, "Fill", sprites.Get("progress_fill"), Color.white, 540f, 1500f, 740f, 44f);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        var text = LabelAt(root, "Percent", "0%", 48, Ink, 540f, 1590f, 400f, 80f);
+        var text = ui.LabelAt(root, "Percent", "0%", 48, Ink, 540f, 1590f, 400f, 80f);
         var loader = root.gameObject.AddComponent<LoadScene>();
         loader.sceneID = Math.Max(0, context.Scenes.IndexOf(SplashScene.MenuScene));
         loader.LoadingImg = fill;

@@ -1,7 +1,6 @@
 using BlockPuzzle.Game.Ui.Kit;
 using Login;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
@@ -26,9 +25,9 @@ internal static class LoginScreenBuilder
         hub.googleTxt = google.GetComponentInChildren<Text>();
         var facebook = ui.Button(main, "FacebookButton", ButtonFace.Purple, " ", CardW / 2f, 480f, 720f, 140f, hub.FacebookLogin);
         hub.facebookTxt = facebook.GetComponentInChildren<Text>();
-        LabelAt(main, "Bonus", UiText.Of("login_free_gems"), BodySize, CardInk, CardW / 2f, 640f, 780f, 90f);
+        ui.LabelAt(main, "Bonus", UiText.Of("login_free_gems"), BodySize, CardInk, CardW / 2f, 640f, 780f, 90f);
 
-        var ring = Box(main, "Wait", ui.Sprites.Get("fx_ring"), Accent, CardW / 2f, 390f, 150f, 150f);
+        var ring = ui.Box(main, "Wait", ui.Sprites.Get("fx_ring"), Accent, CardW / 2f, 390f, 150f, 150f);
         hub.wait = ring.gameObject;
         ring.gameObject.SetActive(false);
         hubObject.SetActive(false);

@@ -8,19 +8,18 @@ public static class MainMenuBuilder
 {
     public const string Name = "Main Menu";
 
-    public static void Build(Scene scene)
+    public static void Build(SceneBuild build)
     {
-        var context = EngineContext.Current;
-        var ui = new UiKit(context);
-        var root = UiKit.Canvas("MenuCanvas");
-        var background = UiKit.Backdrop(root, ScreenLook.BackgroundName, ui.Sprites.Background, Color.white);
+        var (context, ui) = (build.Context, build.Ui);
+        var root = ui.Canvas("MenuCanvas");
+        var background = ui.Backdrop(root, ScreenLook.BackgroundName, ui.Sprites.Background, Color.white);
         ScreenLook.FollowBackground(background);
         var menu = root.gameObject.AddComponent<MainMenu>();
         root.gameObject.AddComponent<MenuUserInterface>();
 
         PlayerBar(root, ui);
         SplashSceneBuilder.BrandBlock(root, ui, 520f);
-        Dev.DeveloperToolsBuilder.TapTargets(root, 540f, 520f, 340f);
+        Dev.DeveloperToolsBuilder.TapTargets(ui, root, 540f, 520f, 340f);
 
         var play = ui.Button(root, "PlayButton", ButtonFace.Green, UiText.Of("play"), 540f, 1000f, 640f, 170f, menu.PlayGame, "play", 68);
         // The shared canvas counts the plays and brings up the rate box when one is due.
@@ -43,7 +42,7 @@ public static class MainMenuBuilder
 
         Dev.DeveloperToolsBuilder.MenuButtons(root, ui, 1770f, background);
 
-        var version = UiKit.LabelAt(root, "Version", "", UiStyle.CaptionSize, UiStyle.Soft, 540f, 1860f, 400f, 60f);
+        var version = ui.LabelAt(root, "Version", "", UiStyle.CaptionSize, UiStyle.Soft, 540f, 1860f, 400f, 60f);
         // The installed build's version, as the platform reports it.
         version.gameObject.AddComponent<AppVersion>().text = version;
         version.transform.parent!.localScale = Vector3.Zero;

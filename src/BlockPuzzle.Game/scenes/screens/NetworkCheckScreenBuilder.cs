@@ -1,5 +1,4 @@
 using BlockPuzzle.Game.Ui.Kit;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
@@ -16,7 +15,7 @@ internal static class NetworkCheckScreenBuilder
         var main = ui.Panel(hubObject.transform, "Main", CardX, CardY, CardW, CardH).rectTransform;
         main.localScale = Vector3.Zero;
         hub.main = main;
-        var message = LabelAt(main, "Message", UiText.Of("no_internet"), BodySize, CardInk, CardW / 2f, 170f, CardW - 100f, 220f);
+        var message = ui.LabelAt(main, "Message", UiText.Of("no_internet"), BodySize, CardInk, CardW / 2f, 170f, CardW - 100f, 220f);
         message.horizontalOverflow = HorizontalWrapMode.Wrap;
         ui.Button(main, "TryAgainButton", ButtonFace.Green, UiText.Of("try_again"), CardW / 2f, CardH - 110f, 420f, 130f, hub.Close);
         hubObject.SetActive(false);

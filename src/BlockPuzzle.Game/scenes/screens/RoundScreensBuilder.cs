@@ -1,5 +1,4 @@
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
@@ -19,22 +18,21 @@ public static class RoundScreensBuilder
     // The end screens' card ends above the rectangle ad that stays up at the bottom while it shows.
     private const float EndW = 900f, EndH = 1180f, EndY = 810f;
 
-    public static Action<Scene> Around(Action<Scene> buildRound) => scene =>
+    public static Action<SceneBuild> Around(Action<SceneBuild> buildRound) => build =>
     {
-        var context = EngineContext.Current;
-        buildRound(scene);
-        if (context.Scenes.FindObjectOfType<GamePlay>() is { } gamePlay) Build(context, gamePlay);
+        buildRound(build);
+        if (build.Context.Scenes.FindObjectOfType<GamePlay>() is { } gamePlay) Build(build.Ui, gamePlay);
     };
 
-    private static void Build(EngineContext context, GamePlay gamePlay)
+    private static void Build(UiKit ui, GamePlay gamePlay)
     {
-        var ui = new UiKit(context);
-        var root = Canvas(CanvasName, SortingOrder);
+        var context = ui.Context;
+        var root = ui.Canvas(CanvasName, SortingOrder);
         var controller = root.gameObject.AddComponent<ScreenController>();
         root.gameObject.AddComponent<OpenButtonController>();
 
         var options = BuildOptionsPanel(root, ui);
-        var music = new MusicHold();
+        var music = new MusicHold(context);
         controller.mainScreen = BuildMainScreen(root, ui, options, music);
         // The options stand in front of the round's buttons, so their dim covers pause and sound too.
         options.transform.SetSiblingIndex(controller.mainScreen.transform.GetSiblingIndex());
@@ -57,7 +55,7 @@ public static class RoundScreensBuilder
 
     private static MainScreen BuildMainScreen(RectTransform root, UiKit ui, PauseGame options, MusicHold music)
     {
-        var layer = Layer(root, "MainScreen");
+        var layer = ui.Layer(root, "MainScreen");
         var screen = layer.gameObject.AddComponent<MainScreen>();
         screen.scaleFx = layer.gameObject.AddComponent<ScaleOpenCloseEffect>();
         screen._pauseGame = options;
@@ -72,29 +70,29 @@ public static class RoundScreensBuilder
         screen.musicBtn = ui.RoundButton(layer, "OptionsButton", RoundFace.Purple, "settings", 130f, 1690f, 140f, options.Open);
 
         // The level stands in the round's own title; the in-round screen writes the same words there.
-        screen.txtLevel = EngineContext.Current.Scenes.FindActiveByName("LevelTitle")?.transform.Find("Level/Text")?.GetComponent<Text>()
-            ?? LabelAt(layer, "LevelText", "", 40, Ink, 540f, 1880f, 400f, 60f);
+        screen.txtLevel = ui.Context.Scenes.FindActiveByName("LevelTitle")?.transform.Find("Level/Text")?.GetComponent<Text>()
+            ?? ui.LabelAt(layer, "LevelText", "", 40, Ink, 540f, 1880f, 400f, 60f);
         return screen;
     }
 
     /// <summary>The options of a round: vibration, customise, leaderboard, restart and home.</summary>
     private static PauseGame BuildOptionsPanel(RectTransform root, UiKit ui)
     {
-        var panel = Layer(root, "PausePanel");
+        var panel = ui.Layer(root, "PausePanel");
         panel.localScale = Vector3.Zero;
         var pause = panel.gameObject.AddComponent<PauseGame>();
         pause.scaleFx = panel.gameObject.AddComponent<ScaleOpenCloseEffect>();
         ui.Dim(panel);
 
         var card = ui.TitledCard(panel, "OptionsCard", UiText.Of("options"), 540f, 900f, 740f, 860f);
-        var content = Area(card, "Content", 370f, 430f, 740f, 860f);
+        var content = ui.Area(card, "Content", 370f, 430f, 740f, 860f);
         pause.main = content.gameObject;
         // The level of the round, in digit pictures under the ribbon.
-        var level = Area(content, "LevelLine", 370f, 125f, 560f, 80f);
-        LabelAt(level, "Word", UiText.Of("level_word"), HeadingSize, CardInk, 140f, 40f, 272f, 80f, TextAnchor.MiddleRight);
+        var level = ui.Area(content, "LevelLine", 370f, 125f, 560f, 80f);
+        ui.LabelAt(level, "Word", UiText.Of("level_word"), HeadingSize, CardInk, 140f, 40f, 272f, 80f, TextAnchor.MiddleRight);
         LevelPanelBuilder.Build(level, ui, 290f, 7f);
         var vibration = ui.RoundButton(content, "Vibration", RoundFace.Blue, "vibration", 170f, 250f, 150f, pause.SettingVibrate);
-        pause.vibraImg = IconOf(vibration);
+        pause.vibraImg = ui.IconOf(vibration);
         pause.vibraSprite = [ui.Sprites.Icon("vibration"), ui.Sprites.Icon("vibration_off")];
         ui.RoundButton(content, "Customize", RoundFace.Blue, "palette", 370f, 250f, 150f, pause.Customize);
         ui.RoundButton(content, "Leaderboard", RoundFace.Blue, "trophy", 570f, 250f, 150f, pause.OpenLeaderboard);
@@ -111,7 +109,7 @@ public static class RoundScreensBuilder
         var screen = ui.PopupLayer<SettingScreen>(root, "SettingScreen");
         var layer = (RectTransform)screen.transform;
         var card = ui.TitledCard(layer, "PausedCard", UiText.Of("paused"), 540f, 920f, 820f, 840f);
-        LabelAt(card, "Level", UiText.Format("level_and_difficulty", () => [PlayContext.LevelId, new TagArg(DifficultyTags.Of(PlayContext.Difficulty))]),
+        ui.LabelAt(card, "Level", UiText.Format("level_and_difficulty", () => [PlayContext.LevelId, new TagArg(DifficultyTags.Of(PlayContext.Difficulty))]),
             44, CardInk, 410f, 150f, 740f, 70f);
         // The music holds while the round is paused and goes on where it stood when the screen is left.
         foreach (var leave in new[]
@@ -121,7 +119,7 @@ public static class RoundScreensBuilder
             ui.Button(card, "PauseHomeButton", ButtonFace.Orange, UiText.Of("home"), 410f, 650f, 600f, 140f, screen.ClickHomeButton, "home"),
         })
             leave.onClick.AddListener(music.Resume);
-        var privacy = LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, 410f, 770f, 500f, 56f);
+        var privacy = ui.LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, 410f, 770f, 500f, 56f);
         privacy.raycastTarget = true;
         privacy.gameObject.AddComponent<Button>().onClick.AddListener(layer.gameObject.AddComponent<PausedScreen>().OnPrivacyButtonPressed);
         global::Setting.WebSite.ShowLink(privacy.gameObject);
@@ -131,13 +129,13 @@ public static class RoundScreensBuilder
 
     // The music player's own component, on the audio controller that outlives the scenes.
     // Only music that the pause held is resumed: music switched off stays off.
-    private sealed class MusicHold
+    private sealed class MusicHold(EngineContext context)
     {
         private BackgroundMusic? held;
 
         public void Pause()
         {
-            var music = EngineContext.Current.Scenes.FindObjectOfType<BackgroundMusic>();
+            var music = context.Scenes.FindObjectOfType<BackgroundMusic>();
             if (music?.audioSource is not { isPlaying: true }) return;
             music.PauseBGMusic();
             held = music;
@@ -154,10 +152,10 @@ public static class RoundScreensBuilder
     {
         var (layer, card) = EndLayer(root, ui, "CompleteScreen", "level_complete");
         var screen = layer.gameObject.AddComponent<CompleteScreen>();
-        screen.txtLevel = LabelAt(card, "LevelText", UiText.Format("level_number", () => [PlayContext.LevelId]), HeadingSize, CardInk, EndW / 2f, 120f, 560f, 80f);
-        var coinRow = Area(card, "CoinGain", EndW / 2f, 790f, 420f, 100f);
-        screen.flyingCoinStart = Box(coinRow, "Coin", ui.Sprites.Get("coin"), Color.white, 70f, 50f, 90f, 90f).transform;
-        screen.plusCoinTxt = LabelAt(coinRow, "Amount", "", 64, CoinGain, 250f, 50f, 260f, 100f);
+        screen.txtLevel = ui.LabelAt(card, "LevelText", UiText.Format("level_number", () => [PlayContext.LevelId]), HeadingSize, CardInk, EndW / 2f, 120f, 560f, 80f);
+        var coinRow = ui.Area(card, "CoinGain", EndW / 2f, 790f, 420f, 100f);
+        screen.flyingCoinStart = ui.Box(coinRow, "Coin", ui.Sprites.Get("coin"), Color.white, 70f, 50f, 90f, 90f).transform;
+        screen.plusCoinTxt = ui.LabelAt(coinRow, "Amount", "", 64, CoinGain, 250f, 50f, 260f, 100f);
         screen.balanceText = ui.CoinPill(card, "Balance", EndW - 150f, 120f, 220f, 76f, 40, Well);
 
         screen.nextButton = ui.Button(card, "NextButton", ButtonFace.Green, UiText.Of("next_level"), EndW / 2f, 915f, 640f, 140f,
@@ -167,7 +165,7 @@ public static class RoundScreensBuilder
         ui.Button(card, "HomeButton", ButtonFace.Orange, UiText.Of("home"), 640f, 1080f, 380f, 120f, screen.ClickHomeButton, "home");
         EndParts(screen, card, ui, buttons);
         screen.coinFly = layer.gameObject.AddComponent<FakeObjectFly>();
-        screen.coinFly.flyTemplate = FlyingCoin(EngineContext.Current, ui);
+        screen.coinFly.flyTemplate = FlyingCoin(ui);
         screen.experience = ExperiencePanel(layer, ui, screen.balanceText.transform, screen.coinFly);
         return screen;
     }
@@ -176,8 +174,8 @@ public static class RoundScreensBuilder
     {
         var (layer, card) = EndLayer(root, ui, "FailScreen", "no_more_moves");
         var screen = layer.gameObject.AddComponent<FailScreen>();
-        LabelAt(card, "LevelText", UiText.Format("level_number", () => [PlayContext.LevelId]), HeadingSize, CardInk, EndW / 2f, 120f, 560f, 80f);
-        LabelAt(card, "Hint", UiText.Of("board_full"), BodySize, CardMuted, EndW / 2f, 790f, 800f, 90f);
+        ui.LabelAt(card, "LevelText", UiText.Format("level_number", () => [PlayContext.LevelId]), HeadingSize, CardInk, EndW / 2f, 120f, 560f, 80f);
+        ui.LabelAt(card, "Hint", UiText.Of("board_full"), BodySize, CardMuted, EndW / 2f, 790f, 800f, 90f);
         screen.balanceText = ui.CoinPill(card, "Balance", EndW - 150f, 120f, 220f, 76f, 40, Well);
         ui.Button(card, "FailReplayButton", ButtonFace.Green, UiText.Of("try_again"), EndW / 2f, 915f, 640f, 140f, screen.ClickReplayButton, "restart");
         ui.Button(card, "FailHomeButton", ButtonFace.Orange, UiText.Of("home"), EndW / 2f, 1080f, 640f, 120f, screen.ClickHomeButton, "home");
@@ -188,7 +186,7 @@ public static class RoundScreensBuilder
     // The shared frame of both end screens: the dim, the card with its title, grown from nothing when opened.
     private static (RectTransform layer, RectTransform card) EndLayer(RectTransform root, UiKit ui, string name, string titleTag)
     {
-        var layer = Layer(root, name);
+        var layer = ui.Layer(root, name);
         layer.localScale = Vector3.Zero;
         ui.Dim(layer);
         return (layer, ui.TitledCard(layer, name + "Card", UiText.Of(titleTag), 540f, EndY, EndW, EndH));
@@ -200,15 +198,15 @@ public static class RoundScreensBuilder
         var effects = screen.gameObject.AddComponent<EndScreenEffect>();
         screen.effects = effects;
         var score = ui.Flat(card, "ScorePanel", EndW / 2f, 240f, 560f, 130f, CardWell);
-        LabelAt(score.transform, "Caption", UiText.Of("score"), CaptionSize, CardMuted, 280f, 34f, 500f, 50f);
-        screen.scoreText = LabelAt(score.transform, "Value", "0", 64, CardInk, 280f, 88f, 500f, 80f);
+        ui.LabelAt(score.transform, "Caption", UiText.Of("score"), CaptionSize, CardMuted, 280f, 34f, 500f, 50f);
+        screen.scoreText = ui.LabelAt(score.transform, "Value", "0", 64, CardInk, 280f, 88f, 500f, 80f);
         effects.scoreContainer = Popping(score.gameObject);
 
         var stage = ui.Flat(card, "LevelStage", EndW / 2f, 350f, 300f, 70f, Accent);
-        LabelAt(stage.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), 40, Ink, 150f, 35f, 280f, 64f);
+        ui.LabelAt(stage.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), 40, Ink, 150f, 35f, 280f, 64f);
         effects.levelStage = Popping(stage.gameObject);
 
-        var flower = Area(card, "FlowerReward", EndW / 2f, 540f, 300f, 300f);
+        var flower = ui.Area(card, "FlowerReward", EndW / 2f, 540f, 300f, 300f);
         effects.flowerReward = Popping(flower.gameObject);
         BuildFlower(flower, ui, flower.gameObject.AddComponent<EndScreenReward>());
 
@@ -230,8 +228,8 @@ public static class RoundScreensBuilder
         effects.shopBtn = Feature(card, ui, "ShopButton", RoundFace.Red, "shop", EndW - 90f, 470f, buttons.Shop);
         effects.customizeBtn = Feature(card, ui, "CustomizeButton", RoundFace.Purple, "palette", EndW - 90f, 620f, buttons.Customize);
         // The profile button's picture is the player's avatar, which follows every avatar change.
-        var icon = UiKit.IconOf(effects.userBtn.GetComponent<Button>()!);
-        var avatar = UiKit.Box(icon.transform, "Avatar", null, Color.white, 28f, 28f, 56f, 56f);
+        var icon = ui.IconOf(effects.userBtn.GetComponent<Button>()!);
+        var avatar = ui.Box(icon.transform, "Avatar", null, Color.white, 28f, 28f, 56f, 56f);
         avatar.gameObject.AddComponent<Utilities.SpriteEventAutoChange>().selfImg = avatar;
         Tutorials.RoundTutorialBuilder.StartFrom(effects);
     }
@@ -252,8 +250,8 @@ public static class RoundScreensBuilder
     private static void BuildFlower(RectTransform flower, UiKit ui, EndScreenReward reward)
     {
         var sprites = ui.Sprites;
-        reward.lightVfx = Box(flower, "Light", sprites.Get("fx_light"), new Color(1f, 0.86f, 0.5f, 0.7f), 150f, 150f, 250f, 250f).transform;
-        var rays = Box(flower, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.9f, 0.5f, 0.8f), 150f, 150f, 340f, 340f);
+        reward.lightVfx = ui.Box(flower, "Light", sprites.Get("fx_light"), new Color(1f, 0.86f, 0.5f, 0.7f), 150f, 150f, 250f, 250f).transform;
+        var rays = ui.Box(flower, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.9f, 0.5f, 0.8f), 150f, 150f, 340f, 340f);
         var spin = rays.gameObject.AddComponent<RotateSelf>();
         (spin.speed, spin.randomDirection) = (30f, Vector3.Zero);
         reward.vfx = rays.gameObject;
@@ -263,18 +261,18 @@ public static class RoundScreensBuilder
             var angle = i * MathF.Tau / FlowerLeaves;
             float x = 150f + MathF.Sin(angle) * 80f, y = 150f - MathF.Cos(angle) * 80f;
             var turn = new Vector3(0f, 0f, -angle * 180f / MathF.PI);
-            Box(flower, "LeafSlot", sprites.Get("fx_leaf"), new Color(0.6f, 0.62f, 0.75f, 0.35f), x, y, 110f, 110f).transform.localEulerAngles = turn;
-            var leaf = Box(flower, "Leaf " + (i + 1), sprites.Get("fx_leaf"), new Color(1f, 0.5f, 0.65f, 0f), x, y, 110f, 110f);
+            ui.Box(flower, "LeafSlot", sprites.Get("fx_leaf"), new Color(0.6f, 0.62f, 0.75f, 0.35f), x, y, 110f, 110f).transform.localEulerAngles = turn;
+            var leaf = ui.Box(flower, "Leaf " + (i + 1), sprites.Get("fx_leaf"), new Color(1f, 0.5f, 0.65f, 0f), x, y, 110f, 110f);
             leaf.transform.localEulerAngles = turn;
             reward.flowerLeaf.Add(leaf);
         }
-        Box(flower, "Heart", sprites.Get("circle"), Gold, 150f, 150f, 76f, 76f);
+        ui.Box(flower, "Heart", sprites.Get("circle"), Gold, 150f, 150f, 76f, 76f);
         var field = ui.Flat(flower, "CoinField", 150f, 270f, 300f, 80f, Well);
         field.transform.localScale = Vector3.Zero;
         reward.coinField = field.transform;
-        reward.coinPlusText = LabelAt(field.transform, "Plus", "", 38, Gold, 75f, 40f, 140f, 70f);
-        reward.coinText = LabelAt(field.transform, "Balance", "", 38, Ink, 215f, 40f, 150f, 70f);
-        LabelAt(flower, "Caption", UiText.Format("fill_flower", () => [GameConfig.WinFlowerCoinReward]), SmallSize, CardMuted, 150f, 330f, 500f, 46f);
+        reward.coinPlusText = ui.LabelAt(field.transform, "Plus", "", 38, Gold, 75f, 40f, 140f, 70f);
+        reward.coinText = ui.LabelAt(field.transform, "Balance", "", 38, Ink, 215f, 40f, 150f, 70f);
+        ui.LabelAt(flower, "Caption", UiText.Format("fill_flower", () => [GameConfig.WinFlowerCoinReward]), SmallSize, CardMuted, 150f, 330f, 500f, 46f);
     }
 
     private static ScaleOpenCloseEffect Popping(GameObject element)
@@ -302,18 +300,18 @@ public static class RoundScreensBuilder
 
     private static void LevelUpPopup(RectTransform layer, UiKit ui, LevelController controller)
     {
-        var popup = Layer(layer, LevelUpPopupName);
+        var popup = ui.Layer(layer, LevelUpPopupName);
         ui.Dim(popup);
         var card = ui.TitledCard(popup, "LevelUpCard", UiText.Of("level_up"), 540f, 900f, 760f, 640f);
-        controller.levelUpText = LabelAt(card, "Levels", "", 72, CardInk, 380f, 190f, 600f, 100f);
+        controller.levelUpText = ui.LabelAt(card, "Levels", "", 72, CardInk, 380f, 190f, 600f, 100f);
         var field = ui.Flat(card, "CoinField", 380f, 330f, 460f, 110f, Well);
-        Box(field.transform, "Coin", ui.Sprites.Get("coin"), Color.white, 60f, 55f, 80f, 80f);
-        controller.coinPlus = LabelAt(field.transform, "Plus", "", 48, Gold, 190f, 55f, 160f, 90f);
-        controller.coinShow = LabelAt(field.transform, "Balance", "", 48, Ink, 345f, 55f, 200f, 90f);
+        ui.Box(field.transform, "Coin", ui.Sprites.Get("coin"), Color.white, 60f, 55f, 80f, 80f);
+        controller.coinPlus = ui.LabelAt(field.transform, "Plus", "", 48, Gold, 190f, 55f, 160f, 90f);
+        controller.coinShow = ui.LabelAt(field.transform, "Balance", "", 48, Ink, 345f, 55f, 200f, 90f);
         field.transform.localScale = Vector3.Zero;
         controller.coinField = field.transform;
         // The button grows in with its shadow: both stand in one holder, which the controller scales.
-        var next = Area(card, "LevelUpContinueHolder", 380f, 500f, 480f, 130f);
+        var next = ui.Area(card, "LevelUpContinueHolder", 380f, 500f, 480f, 130f);
         ui.Button(next, "LevelUpContinue", ButtonFace.Green, UiText.Of("continue"), 240f, 65f, 480f, 130f, controller.OffPopup);
         next.localScale = Vector3.Zero;
         controller.continueBtn = next;
@@ -322,8 +320,9 @@ public static class RoundScreensBuilder
         popup.gameObject.SetActive(false);
     }
 
-    private static Template FlyingCoin(EngineContext context, UiKit ui)
+    private static Template FlyingCoin(UiKit ui)
     {
+        var context = ui.Context;
         if (context.Templates.Contains(FlyingCoinTemplate)) return context.Templates.Get(FlyingCoinTemplate);
         var coin = ui.Sprites.Get("coin");
         return context.Templates.Register(FlyingCoinTemplate, go =>

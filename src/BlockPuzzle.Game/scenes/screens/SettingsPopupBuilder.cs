@@ -1,6 +1,5 @@
 using API.Model;
 using Setting;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
@@ -44,8 +43,8 @@ internal static class SettingsPopupBuilder
         {
             ui.Button(main, "SignIn", ButtonFace.Green, UiText.Of("sign_in"), CardW / 2f, 990f, 560f, 120f, hub.OpenLogin);
         }
-        var free = Box(main, "FreeGemOffer", null, Color.clear, CardW / 2f, 1110f, 700f, 70f);
-        LabelAt(free.transform, "Text", UiText.Of("login_free_gems"), CaptionSize, CardInk, 350f, 35f, 700f, 70f);
+        var free = ui.Box(main, "FreeGemOffer", null, Color.clear, CardW / 2f, 1110f, 700f, 70f);
+        ui.LabelAt(free.transform, "Text", UiText.Of("login_free_gems"), CaptionSize, CardInk, 350f, 35f, 700f, 70f);
         hub.freeGemPopup = free.gameObject;
         ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, hub.Close);
         Project.Game.LanguageListBuilder.Attach(hubObject.transform, ui);
@@ -59,12 +58,12 @@ internal static class SettingsPopupBuilder
     private static void BackgroundRow(Transform card, UiKit ui, float y)
     {
         Caption(card, ui, "Background", "background", "image", y);
-        var picture = Box(card, "Background Picture", ui.Sprites.Get(Backgrounds[0]), Color.white, 700f, y, 160f, 90f);
+        var picture = ui.Box(card, "Background Picture", ui.Sprites.Get(Backgrounds[0]), Color.white, 700f, y, 160f, 90f);
         var change = picture.gameObject.AddComponent<ChangeBackground>();
         change.background = picture;
         foreach (var name in Backgrounds)
             if (ui.Sprites.Get(name) is { } sprite) change.bgSprites.Add(sprite);
-        change.singleBtn = Clickable(picture, change.SingleBtnClick);
+        change.singleBtn = ui.Clickable(picture, change.SingleBtnClick);
         ui.RoundButton(card, "Background Left", RoundFace.Blue, "arrow_left", 570f, y, 76f, change.LeftClick);
         ui.RoundButton(card, "Background Right", RoundFace.Blue, "arrow_right", 830f, y, 76f, change.RightClick);
     }
@@ -78,8 +77,8 @@ internal static class SettingsPopupBuilder
 
     private static void Caption(Transform card, UiKit ui, string name, string tag, string icon, float y)
     {
-        Box(card, name + " Icon", ui.Sprites.Icon(icon), CardInk, 120f, y, 84f, 84f);
-        LabelAt(card, name + " Caption", UiText.Of(tag), 50, CardInk, 380f, y, 380f, 100f, TextAnchor.MiddleLeft);
+        ui.Box(card, name + " Icon", ui.Sprites.Icon(icon), CardInk, 120f, y, 84f, 84f);
+        ui.LabelAt(card, name + " Caption", UiText.Of(tag), 50, CardInk, 380f, y, 380f, 100f, TextAnchor.MiddleLeft);
     }
 
     private static SlideButton MusicRow(Transform card, UiKit ui, float y)
@@ -92,7 +91,7 @@ internal static class SettingsPopupBuilder
         slide.musicTrans = new RectTransform[names.Length];
         for (var i = 0; i < names.Length; i++)
         {
-            var label = LabelAt(window.transform, names[i], UiText.Of("music_" + names[i].ToLowerInvariant()), 42, CardInk, 130f, 45f, 260f, 90f);
+            var label = ui.LabelAt(window.transform, names[i], UiText.Of("music_" + names[i].ToLowerInvariant()), 42, CardInk, 130f, 45f, 260f, 90f);
             var rect = (RectTransform)label.transform.parent!;
             rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
             // Labels not shown wait below the window, out of its mask.
@@ -103,7 +102,7 @@ internal static class SettingsPopupBuilder
         slide.self = window.rectTransform;
         slide.slideIcon = slide.musicTrans[0];
         // A press shows and keeps the next choice: Classic, Relax, Off, then Classic again.
-        Clickable(window, slide.NextMusic);
+        ui.Clickable(window, slide.NextMusic);
         return slide;
     }
 }

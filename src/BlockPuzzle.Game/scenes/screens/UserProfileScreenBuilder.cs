@@ -1,6 +1,5 @@
 using BlockPuzzle.Game.Ui.Kit;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
@@ -22,17 +21,17 @@ internal static class UserProfileScreenBuilder
         hub.main = main.gameObject.AddComponent<ScaleOpenCloseEffect>();
 
         var frame = ui.Flat(main, "AvatarFrame", CardW / 2f, 250f, 260f, 260f, CardWell);
-        var avatar = Box(frame.transform, "Avatar", null, Color.white, 130f, 130f, 230f, 230f);
+        var avatar = ui.Box(frame.transform, "Avatar", null, Color.white, 130f, 130f, 230f, 230f);
         Bind(avatar);
         SoundButton(main, ui);
-        Bind(LabelAt(main, "Name", "", HeadingSize, CardInk, CardW / 2f, 450f, 800f, 90f), GameEventId.ChangeDisplayName);
-        hub.levelTxt = LabelAt(main, "Level", "", BodySize, CardInk, CardW / 2f, 530f, 800f, 70f);
+        Bind(ui.LabelAt(main, "Name", "", HeadingSize, CardInk, CardW / 2f, 450f, 800f, 90f), GameEventId.ChangeDisplayName);
+        hub.levelTxt = ui.LabelAt(main, "Level", "", BodySize, CardInk, CardW / 2f, 530f, 800f, 70f);
         Bind(ui.CoinPill(main, "Coins", CardW / 2f, 630f, 360f, 90f, BodySize, Night), GameEventId.CoinChange);
 
         Row(main, ui, "BestAllTime", "best_score", GameEventId.BestScoreChange, 780f);
         Row(main, ui, "BestThisMonth", "monthly", GameEventId.BestScoreCurrentChange, 900f);
-        var free = Box(main, "FreeGemOffer", null, Color.clear, CardW / 2f, 1100f, 780f, 70f);
-        LabelAt(free.transform, "Text", UiText.Of("login_free_gems"), CaptionSize, CardInk, 390f, 35f, 780f, 70f);
+        var free = ui.Box(main, "FreeGemOffer", null, Color.clear, CardW / 2f, 1100f, 780f, 70f);
+        ui.LabelAt(free.transform, "Text", UiText.Of("login_free_gems"), CaptionSize, CardInk, 390f, 35f, 780f, 70f);
         hub.freeGemPopup = free.gameObject;
 
         // The two buttons rest beside the screen and slide onto the card's foot once it is open.
@@ -53,7 +52,7 @@ internal static class UserProfileScreenBuilder
     {
         var button = ui.RoundButton(card, "SoundButton", RoundFace.Purple, null, CardW - 130f, 250f, 130f, () => { });
         var toggle = button.gameObject.AddComponent<ChangeMusic>();
-        toggle.soundImg = IconOf(button);
+        toggle.soundImg = ui.IconOf(button);
         toggle.soundStatus = [ui.Sprites.Icon("sound_on"), ui.Sprites.Icon("sound_off")];
         button.onClick.AddListener(toggle.OnSoundButtonClick);
     }
@@ -61,8 +60,8 @@ internal static class UserProfileScreenBuilder
     private static void Row(RectTransform card, UiKit ui, string name, string tag, GameEventId id, float cy)
     {
         var row = ui.Flat(card, name, CardW / 2f, cy, 780f, 90f, CardWell);
-        LabelAt(row.transform, "Caption", UiText.Of(tag), BodySize, CardInk, 230f, 45f, 400f, 90f, TextAnchor.MiddleLeft);
-        Bind(LabelAt(row.transform, "Value", "", BodySize, CoinGain, 600f, 45f, 300f, 90f, TextAnchor.MiddleRight), id);
+        ui.LabelAt(row.transform, "Caption", UiText.Of(tag), BodySize, CardInk, 230f, 45f, 400f, 90f, TextAnchor.MiddleLeft);
+        Bind(ui.LabelAt(row.transform, "Value", "", BodySize, CoinGain, 600f, 45f, 300f, 90f, TextAnchor.MiddleRight), id);
     }
 
     private static void Bind(Text label, GameEventId id)

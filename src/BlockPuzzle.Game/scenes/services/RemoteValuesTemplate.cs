@@ -1,5 +1,4 @@
 using Orv.Analytic.RemoteConfig;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
@@ -16,38 +15,36 @@ public static class RemoteValuesTemplate
 
     public static void Register(EngineContext context)
     {
-        if (!context.Templates.Contains(RowTemplate)) context.Templates.Register(RowTemplate, BuildRow);
+        if (!context.Templates.Contains(RowTemplate)) context.Templates.Register(RowTemplate, root => BuildRow(new UiKit(context), root));
         if (!context.Templates.Contains(Orv.Analytic.GameAnalyticController.RemoteTestTemplate))
-            context.Templates.Register(Orv.Analytic.GameAnalyticController.RemoteTestTemplate, BuildScreen);
+            context.Templates.Register(Orv.Analytic.GameAnalyticController.RemoteTestTemplate, root => BuildScreen(new UiKit(context), root));
     }
 
-    private static void BuildScreen(GameObject root)
+    private static void BuildScreen(UiKit ui, GameObject root)
     {
-        var context = EngineContext.Current;
-        UiKit.MakeCanvas(root, SortingOrder);
-        var ui = new UiKit(context);
+        var context = ui.Context;
+        ui.MakeCanvas(root, SortingOrder);
         ui.Dim(root.transform);
         var screen = root.AddComponent<GameAnalyticRemoteTestUI>();
         var card = ui.TitledCard(root.transform, "Card", UiText.Raw("Remote values"), 540f, 960f, CardW, CardH);
         ui.RoundButton(card, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, screen.Exit);
-        var list = AreaAt(card, "Rows", 50f, 140f, CardW - 100f, CardH - 180f);
+        var list = ui.AreaAt(card, "Rows", 50f, 140f, CardW - 100f, CardH - 180f);
         var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
         (layout.spacing, layout.childControlWidth, layout.childControlHeight, layout.childForceExpandWidth, layout.childForceExpandHeight) = (6f, true, false, true, false);
         screen.content = list;
         screen.itemPrefab = context.Templates.Get(RowTemplate);
     }
 
-    private static void BuildRow(GameObject root)
+    private static void BuildRow(UiKit ui, GameObject root)
     {
         var rect = (RectTransform)root.transform;
         rect.sizeDelta = new Vector2(CardW - 100f, RowH);
-        var ui = new UiKit(EngineContext.Current);
-        var well = Picture(root.transform, "Well", ui.Sprites.Sliced("panel"), CardWell);
+        var well = ui.Picture(root.transform, "Well", ui.Sprites.Sliced("panel"), CardWell);
         well.rectTransform.Stretch();
         var item = root.AddComponent<GameAnalyticRemoteTestItem>();
-        item.nameTxt = Label(root.transform, "Name", "", CaptionSize, CardInk, TextAnchor.MiddleLeft);
+        item.nameTxt = ui.Label(root.transform, "Name", "", CaptionSize, CardInk, TextAnchor.MiddleLeft);
         item.nameTxt.rectTransform.Stretch(24, 0, 220f, 0);
-        item.valueTxt = Label(root.transform, "Value", "", CaptionSize, CardInk, TextAnchor.MiddleRight);
+        item.valueTxt = ui.Label(root.transform, "Value", "", CaptionSize, CardInk, TextAnchor.MiddleRight);
         item.valueTxt.rectTransform.Stretch(CardW - 100f - 200f, 0, 24, 0);
     }
 }

@@ -40,7 +40,7 @@ public static class ShapeTemplates
         var type = root.AddComponent<ShapeType>();
         type.shapeTypeID = shape.TypeId;
 
-        var list = new GameObject("List", ui: true);
+        var list = new GameObject(root.Context, "List", ui: true);
         list.transform.SetParent(root.transform, false);
         ((RectTransform)list.transform).sizeDelta = new Vector2(shape.ColumnCount * BlockPitch, shape.RowCount * BlockPitch);
         foreach (var cell in shape.Blocks) AddBlock(list.transform, shape, cell, sprites);
@@ -55,7 +55,7 @@ public static class ShapeTemplates
 
     private static void AddBlock(Transform list, ShapeTemplate shape, ShapeCell cell, PlaySprites sprites)
     {
-        var block = new GameObject($"Block-{cell.rowID}-{cell.columnID}", ui: true);
+        var block = new GameObject(list.Context, $"Block-{cell.rowID}-{cell.columnID}", ui: true);
         block.transform.SetParent(list, false);
         var x = (cell.columnID - (shape.ColumnCount - 1) / 2f) * BlockPitch;
         var y = ((shape.RowCount - 1) / 2f - cell.rowID) * BlockPitch;
@@ -66,7 +66,7 @@ public static class ShapeTemplates
         image.sprite = sprites.BlockColors.Count > 0 ? sprites.BlockColors[0] : null;
         image.raycastTarget = false;
 
-        var glow = new GameObject("Glow", ui: true);
+        var glow = new GameObject(block.Context, "Glow", ui: true);
         glow.transform.SetParent(block.transform, false);
         ((RectTransform)glow.transform).Stretch(-6, -6, -6, -6);
         var glowImage = glow.AddComponent<Image>();

@@ -15,36 +15,35 @@ public static class RoundTutorialBuilder
 {
     public const int SortingOrder = 50;
 
-    public static void Place(Camera camera, Transform controllers, GameObject board, Transform trayHolder, GameObject rotateButton)
+    public static void Place(UiKit ui, Camera camera, Transform controllers, GameObject board, Transform trayHolder, GameObject rotateButton)
     {
-        var context = EngineContext.Current;
-        var kit = new UiKit(context);
-        var root = MainSceneBuilder.BuildCanvas(camera);
+        var context = ui.Context;
+        var root = MainSceneBuilder.BuildCanvas(ui, camera);
         root.name = "TutorialCanvas";
         root.gameObject.GetComponent<Canvas>()!.sortingOrder = SortingOrder;
-        var cover = UiKit.Backdrop(root, "TutorialCover", kit.Sprites.White, Dim);
+        var cover = ui.Backdrop(root, "TutorialCover", ui.Sprites.White, Dim);
         cover.raycastTarget = true;
         cover.gameObject.SetActive(false);
-        var layer = UiKit.Layer(root, "TutorialLayer");
+        var layer = ui.Layer(root, "TutorialLayer");
         layer.gameObject.AddComponent<TutorialLayerInput>();
-        var popup = TutorialWidgets.Popup(root, kit, 250f);
-        var hand = TutorialWidgets.Hand(root, kit);
+        var popup = TutorialWidgets.Popup(root, ui, 250f);
+        var hand = TutorialWidgets.Hand(root, ui);
 
         var controller = controllers.gameObject.AddComponent<TutorialController>();
         (controller.hand, controller.popup, controller.container, controller.coverHub) = (hand, popup, layer, cover.gameObject);
-        AddBoosterTutorial(controller, controllers, kit, board, trayHolder, rotateButton);
-        AddScreenTutorial<ShopTutorial>(controller, TutorialId.SHOP, kit);
-        AddScreenTutorial<LeaderBoardTutorial>(controller, TutorialId.LEADERBOARD, kit);
-        AddScreenTutorial<CustomizeTutorial>(controller, TutorialId.CUSTOMIZE, kit);
-        AddScreenTutorial<UserProfileTutorial>(controller, TutorialId.USER_PROFIFLE, kit);
-        EnsureFingerTutorials(context, kit);
+        AddBoosterTutorial(controller, controllers, ui, board, trayHolder, rotateButton);
+        AddScreenTutorial<ShopTutorial>(controller, TutorialId.SHOP, ui);
+        AddScreenTutorial<LeaderBoardTutorial>(controller, TutorialId.LEADERBOARD, ui);
+        AddScreenTutorial<CustomizeTutorial>(controller, TutorialId.CUSTOMIZE, ui);
+        AddScreenTutorial<UserProfileTutorial>(controller, TutorialId.USER_PROFIFLE, ui);
+        EnsureFingerTutorials(context, ui);
         controllers.gameObject.AddComponent<SetUpDataTutorial>();
     }
 
     public const string FingerTemplate = "TutorialFinger";
 
     /// <summary>The run's keepers of the chest and eraser tutorials' progress and of their finger pointers.</summary>
-    private static void EnsureFingerTutorials(EngineContext context, UiKit kit)
+    private static void EnsureFingerTutorials(EngineContext context, UiKit ui)
     {
         if (DataTutorialController.instance is null) new GameObject(context, "DataTutorialController").AddComponent<DataTutorialController>();
         if (TutorialFingerController.instance is not null) return;
@@ -54,7 +53,7 @@ public static class RoundTutorialBuilder
                 // The finger's scale is a hundred times its picture's: it grows to 85 and pulses up to 100.
                 var rect = (RectTransform)root.transform;
                 (rect.sizeDelta, rect.localScale, rect.pivot) = (new Vector2(1.5f, 1.5f), new Vector3(100f), new Vector2(0.28f, 0.95f));
-                var picture = UiKit.Picture(root.transform, "Finger", kit.Sprites.Get("hand_pointer"), Color.white);
+                var picture = ui.Picture(root.transform, "Finger", ui.Sprites.Get("hand_pointer"), Color.white);
                 picture.rectTransform.Stretch();
                 root.AddComponent<TutorialFinger>().fingerImage = picture;
             });
@@ -94,10 +93,10 @@ public static class RoundTutorialBuilder
         _ => null,
     };
 
-    private static void AddBoosterTutorial(TutorialController controller, Transform controllers, UiKit kit, GameObject board, Transform trayHolder, GameObject rotateButton)
+    private static void AddBoosterTutorial(TutorialController controller, Transform controllers, UiKit ui, GameObject board, Transform trayHolder, GameObject rotateButton)
     {
         var tutorial = controllers.gameObject.AddComponent<PropTutorial>();
-        tutorial.directHand = TutorialWidgets.Hand(controller.container!, kit, "BoosterHand", pointingDown: true);
+        tutorial.directHand = TutorialWidgets.Hand(controller.container!, ui, "BoosterHand", pointingDown: true);
         var playArea = board.transform.parent;
         tutorial.allEvents =
         [
@@ -116,10 +115,10 @@ public static class RoundTutorialBuilder
         controllers.gameObject.AddComponent<PropTutorialStarter>();
     }
 
-    private static void AddScreenTutorial<T>(TutorialController controller, TutorialId id, UiKit kit) where T : ScreenTutorial, new()
+    private static void AddScreenTutorial<T>(TutorialController controller, TutorialId id, UiKit ui) where T : ScreenTutorial, new()
     {
         var tutorial = controller.gameObject.AddComponent<T>();
-        tutorial.directHand = TutorialWidgets.Hand(controller.container!, kit, id + "Hand", pointingDown: true);
+        tutorial.directHand = TutorialWidgets.Hand(controller.container!, ui, id + "Hand", pointingDown: true);
         tutorial.allEvents = [new(null, null, tutorial.ShowPopup), new(null, null, tutorial.ShowCover)];
         controller.data.Add(new TutorialData { id = id, tutorial = tutorial });
     }

@@ -1,6 +1,5 @@
 using BlockPuzzle.Game.Ui.Kit;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Tutorials;
@@ -14,7 +13,7 @@ internal static class TutorialPause
 {
     public static void Build(Transform parent, UiKit ui)
     {
-        var corner = Layer(parent, "PauseControl");
+        var corner = ui.Layer(parent, "PauseControl");
         var paused = ui.PopupLayer<PausedScreen>(parent, "PausedScreen");
         var screen = (RectTransform)paused.transform;
         var card = ui.TitledCard(screen, "PausedCard", UiText.Of("paused"), 540f, 920f, 820f, 600f);
@@ -24,7 +23,7 @@ internal static class TutorialPause
             screen.gameObject.SetActive(false);
         }, "play");
         ui.Button(card, "Home", ButtonFace.Orange, UiText.Of("home"), 410f, 410f, 600f, 140f, paused.OnHomeButtonPressed, "home");
-        var privacy = LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, 410f, 530f, 500f, 56f);
+        var privacy = ui.LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, 410f, 530f, 500f, 56f);
         privacy.raycastTarget = true;
         privacy.gameObject.AddComponent<Button>().onClick.AddListener(paused.OnPrivacyButtonPressed);
         global::Setting.WebSite.ShowLink(privacy.gameObject);

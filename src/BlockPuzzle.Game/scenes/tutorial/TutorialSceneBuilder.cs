@@ -20,18 +20,17 @@ public static class TutorialSceneBuilder
     private const float SkipY = 1790f;
     private static readonly Color GuideInk = Color.FromBytes(255, 240, 196);
 
-    public static void Build(Scene scene)
+    public static void Build(SceneBuild build)
     {
-        var context = EngineContext.Current;
-        var kit = new UiKit(context);
+        var (context, ui) = (build.Context, build.Ui);
         var sprites = new PlaySprites(context);
         ShapeTemplates.RegisterAll(context, sprites);
         EffectTemplates.RegisterAll(context, sprites);
-        RegisterCongratulation(context, kit);
+        RegisterCongratulation(context, ui);
 
-        var camera = MainSceneBuilder.BuildCamera();
-        var root = MainSceneBuilder.BuildCanvas(camera);
-        var controllers = UiKit.Node(root, "Controllers").transform;
+        var camera = MainSceneBuilder.BuildCamera(context);
+        var root = MainSceneBuilder.BuildCanvas(ui, camera);
+        var controllers = ui.Node(root, "Controllers").transform;
         var squareLook = controllers.gameObject.AddComponent<BlockSpriteManager>();
         (squareLook.emptySprite, squareLook.woodSprite, squareLook.crystalSprite) = (sprites.Empty, sprites.Wood, sprites.Crystal);
         var palette = controllers.gameObject.AddComponent<BlockColorControl>();
@@ -39,33 +38,33 @@ public static class TutorialSceneBuilder
         var generator = controllers.gameObject.AddComponent<TutorialGenerateBoard>();
         generator.blockSprites = sprites.BlockColors;
 
-        ScreenLook.FollowBackground(UiKit.Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
-        var playArea = UiKit.Backdrop(root, "TutorialPlay", null, Color.clear);
+        ScreenLook.FollowBackground(ui.Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
+        var playArea = ui.Backdrop(root, "TutorialPlay", null, Color.clear);
         playArea.raycastTarget = true;
         var area = playArea.transform;
 
-        var boardBack = UiKit.Box(area, "Board", sprites.BoardBack, Color.white, 540f, MainSceneBuilder.BoardTop + MainSceneBuilder.BoardBackSide / 2f,
+        var boardBack = ui.Box(area, "Board", sprites.BoardBack, Color.white, 540f, MainSceneBuilder.BoardTop + MainSceneBuilder.BoardBackSide / 2f,
             MainSceneBuilder.BoardBackSide, MainSceneBuilder.BoardBackSide);
-        var layout = MainSceneBuilder.BoardGrid(boardBack.transform, "BoardContent");
+        var layout = MainSceneBuilder.BoardGrid(ui, boardBack.transform, "BoardContent");
         var squares = new List<Block>();
         for (var i = 0; i < GameConfig.BoardRows * GameConfig.BoardColumns; i++)
         {
-            var square = MainSceneBuilder.BuildSquare(layout.transform, i, sprites);
+            var square = MainSceneBuilder.BuildSquare(ui, layout.transform, i, sprites);
             square.InitBlock(i / GameConfig.BoardColumns, i % GameConfig.BoardColumns, false);
             if (square.boxCollider2D is { } hitArea) hitArea.size = layout.cellSize;
             squares.Add(square);
         }
         generator.BoardContent = layout.transform;
 
-        var tray = UiKit.Area(area, "Tray", 540f, MainSceneBuilder.TrayCentreY, 1000f, 340f);
-        kit.Flat(tray, "Shelf", 500f, 170f, 1000f, 340f, BarLight);
+        var tray = ui.Area(area, "Tray", 540f, MainSceneBuilder.TrayCentreY, 1000f, 340f);
+        ui.Flat(tray, "Shelf", 500f, 170f, 1000f, 340f, BarLight);
         var slots = new Transform[MainSceneBuilder.SlotCentresX.Length];
         for (var i = 0; i < slots.Length; i++)
-            slots[i] = UiKit.Area(tray, $"Slot-{i}", MainSceneBuilder.SlotCentresX[i] - 40f, 170f, ShapeTemplates.TouchSide, ShapeTemplates.TouchSide);
+            slots[i] = ui.Area(tray, $"Slot-{i}", MainSceneBuilder.SlotCentresX[i] - 40f, 170f, ShapeTemplates.TouchSide, ShapeTemplates.TouchSide);
         var spawner = tray.gameObject.AddComponent<TutorialSpawnBlock>();
         spawner.blockPlaces = slots;
 
-        var guideLine = UiKit.LabelAt(area, "GuideText", UiText.Of("tutorial_start"), 50, GuideInk, 540f, GuideY, 980f, 200f);
+        var guideLine = ui.LabelAt(area, "GuideText", UiText.Of("tutorial_start"), 50, GuideInk, 540f, GuideY, 980f, 200f);
         var guide = guideLine.transform.parent!.gameObject.AddComponent<GuideText>();
         guide.guideText = guideLine;
 
@@ -78,20 +77,20 @@ public static class TutorialSceneBuilder
         foreach (var (row, column) in Board.ExpectedCells(1)) board._tutorialCheckList.Add(squares[row * GameConfig.BoardColumns + column]);
 
         // What a step puts back goes under the cover again, so it is kept in a layer drawn before it.
-        var controls = UiKit.Layer(area, "Controls");
-        var skipHolder = UiKit.Area(controls, "SkipControl", 540f, SkipY, 360f, 160f);
-        kit.Button(skipHolder, "Skip", ButtonFace.Grey, UiText.Of("skip"), 180f, 80f, 300f, 100f, board.FinishTutorial, fontSize: 44);
+        var controls = ui.Layer(area, "Controls");
+        var skipHolder = ui.Area(controls, "SkipControl", 540f, SkipY, 360f, 160f);
+        ui.Button(skipHolder, "Skip", ButtonFace.Grey, UiText.Of("skip"), 180f, 80f, 300f, 100f, board.FinishTutorial, fontSize: 44);
 
-        var cover = UiKit.Backdrop(area, "TutorialCover", kit.Sprites.White, Dim);
+        var cover = ui.Backdrop(area, "TutorialCover", ui.Sprites.White, Dim);
         cover.transform.SetAsLastSibling();
         cover.raycastTarget = true;
         cover.gameObject.SetActive(false);
-        var layer = UiKit.Layer(area, "TutorialLayer");
+        var layer = ui.Layer(area, "TutorialLayer");
 
-        var popup = ClosingCard(area, kit);
+        var popup = ClosingCard(area, ui);
         board.popupEffect = popup;
-        board.parentContent = UiKit.Layer(area, "Congratulations");
-        var hand = TutorialWidgets.Hand(area, kit);
+        board.parentContent = ui.Layer(area, "Congratulations");
+        var hand = TutorialWidgets.Hand(area, ui);
 
         var controller = controllers.gameObject.AddComponent<TutorialController>();
         (controller.hand, controller.container, controller.coverHub) = (hand, layer, cover.gameObject);
@@ -112,16 +111,16 @@ public static class TutorialSceneBuilder
         controller.data.Add(new TutorialData { id = TutorialId.TUTORIAL_SCENE, tutorial = steps });
         controllers.gameObject.AddComponent<TutorialStarter>().tutorial = TutorialId.TUTORIAL_SCENE;
         // Above the cover and the hand, so the player can stop at any step.
-        TutorialPause.Build(area, kit);
+        TutorialPause.Build(area, ui);
     }
 
     /// <summary>The card that closes the tutorial: the theme's closing words and a button into the game.</summary>
-    private static PopupEffect ClosingCard(Transform parent, UiKit kit)
+    private static PopupEffect ClosingCard(Transform parent, UiKit ui)
     {
-        var holder = UiKit.Area(parent, "GotItPopup", 540f, 960f, 860f, 520f);
-        var card = kit.Panel(holder, "Card", 430f, 260f, 860f, 520f);
-        var message = UiKit.LabelAt(card.transform, "Message", "", 46, CardInk, 430f, 190f, 760f, 260f);
-        var gotIt = kit.Button(card.transform, "GotIt", ButtonFace.Green, UiText.Of("got_it"), 430f, 420f, 420f, 120f, () => { });
+        var holder = ui.Area(parent, "GotItPopup", 540f, 960f, 860f, 520f);
+        var card = ui.Panel(holder, "Card", 430f, 260f, 860f, 520f);
+        var message = ui.LabelAt(card.transform, "Message", "", 46, CardInk, 430f, 190f, 760f, 260f);
+        var gotIt = ui.Button(card.transform, "GotIt", ButtonFace.Green, UiText.Of("got_it"), 430f, 420f, 420f, 120f, () => { });
         var popup = holder.gameObject.AddComponent<PopupEffect>();
         (popup.messageTxt, popup.btn, popup.duration, popup.openEaseFx) = (message, gotIt, 0.35f, Ease.OutBack);
         popup.scaleFx = holder.gameObject.AddComponent<ScaleOpenCloseEffect>();
@@ -130,15 +129,15 @@ public static class TutorialSceneBuilder
         return popup;
     }
 
-    private static void RegisterCongratulation(EngineContext context, UiKit kit)
+    private static void RegisterCongratulation(EngineContext context, UiKit ui)
     {
         if (context.Templates.Contains(PooledNames.ScoreCongrat)) return;
         context.Templates.Register(PooledNames.ScoreCongrat, root =>
         {
             var glow = root.AddComponent<Image>();
-            (glow.sprite, glow.color, glow.raycastTarget) = (kit.Sprites.Get("fx_light"), new Color(1f, 0.85f, 0.5f, 0.8f), false);
+            (glow.sprite, glow.color, glow.raycastTarget) = (ui.Sprites.Get("fx_light"), new Color(1f, 0.85f, 0.5f, 0.8f), false);
             ((RectTransform)root.transform).sizeDelta = new Vector2(640f, 220f);
-            UiKit.Label(root.transform, "Caption", "", 72, Gold);
+            ui.Label(root.transform, "Caption", "", 72, Gold);
         });
     }
 

@@ -17,22 +17,29 @@ public enum RoundFace { Purple, Blue, Red }
 /// </summary>
 public sealed class UiKit
 {
-    public UiKit(EngineContext context) => Sprites = new UiSprites(context);
+    public UiKit(EngineContext context)
+    {
+        Context = context;
+        Sprites = new UiSprites(context);
+    }
+
+    /// <summary>The context every widget of this kit is made in.</summary>
+    public EngineContext Context { get; }
 
     public UiSprites Sprites { get; }
 
     // ----- structure -----
 
     /// <summary>A screen-space canvas that scales the reference screen to the window, drawn above lower sorting orders.</summary>
-    public static RectTransform Canvas(string name, int sortingOrder = 0)
+    public RectTransform Canvas(string name, int sortingOrder = 0)
     {
-        var go = new GameObject(name, ui: true);
+        var go = new GameObject(Context, name, ui: true);
         go.AddComponent<UICanvasForTablet>().canvasScaler = MakeCanvas(go, sortingOrder);
         return (RectTransform)go.transform;
     }
 
     /// <summary>Turns an object into a canvas over the reference screen, scaled by width and height alike.</summary>
-    public static CanvasScaler MakeCanvas(GameObject go, int sortingOrder)
+    public CanvasScaler MakeCanvas(GameObject go, int sortingOrder)
     {
         go.AddComponent<Canvas>().sortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
@@ -41,18 +48,18 @@ public sealed class UiKit
         return scaler;
     }
 
-    public static GameObject Node(Transform parent, string name)
+    public GameObject Node(Transform parent, string name)
     {
-        var go = new GameObject(name, ui: true);
+        var go = new GameObject(Context, name, ui: true);
         go.transform.SetParent(parent, false);
         return go;
     }
 
     /// <summary>An empty node as large as its parent: a layer of a screen.</summary>
-    public static RectTransform Layer(Transform parent, string name) => ((RectTransform)Node(parent, name).transform).Stretch();
+    public RectTransform Layer(Transform parent, string name) => ((RectTransform)Node(parent, name).transform).Stretch();
 
     /// <summary>A node centred at (cx, cy).</summary>
-    public static RectTransform Area(Transform parent, string name, float cx, float cy, float width, float height)
+    public RectTransform Area(Transform parent, string name, float cx, float cy, float width, float height)
     {
         var rect = (RectTransform)Node(parent, name).transform;
         rect.Place(new Vector2(0f, 1f), new Vector2(width, height), new Vector2(cx, -cy));
@@ -60,7 +67,7 @@ public sealed class UiKit
     }
 
     /// <summary>A node with its top-left corner at (x, y).</summary>
-    public static RectTransform AreaAt(Transform parent, string name, float x, float y, float width, float height)
+    public RectTransform AreaAt(Transform parent, string name, float x, float y, float width, float height)
     {
         var rect = (RectTransform)Node(parent, name).transform;
         rect.Place(new Vector2(0f, 1f), new Vector2(width, height), new Vector2(x, -y), new Vector2(0f, 1f));
@@ -70,7 +77,7 @@ public sealed class UiKit
     // ----- pictures -----
 
     /// <summary>A picture that lets touches through; a sprite with borders is drawn nine-sliced. Not placed.</summary>
-    public static Image Picture(Transform parent, string name, Sprite? sprite, Color color)
+    public Image Picture(Transform parent, string name, Sprite? sprite, Color color)
     {
         var image = Node(parent, name).AddComponent<Image>();
         image.sprite = sprite;
@@ -81,7 +88,7 @@ public sealed class UiKit
     }
 
     /// <summary>A picture centred at (cx, cy).</summary>
-    public static Image Box(Transform parent, string name, Sprite? sprite, Color color, float cx, float cy, float width, float height)
+    public Image Box(Transform parent, string name, Sprite? sprite, Color color, float cx, float cy, float width, float height)
     {
         var image = Picture(parent, name, sprite, color);
         image.rectTransform.Place(new Vector2(0f, 1f), new Vector2(width, height), new Vector2(cx, -cy));
@@ -89,7 +96,7 @@ public sealed class UiKit
     }
 
     /// <summary>A picture with its top-left corner at (x, y).</summary>
-    public static Image BoxAt(Transform parent, string name, Sprite? sprite, Color color, float x, float y, float width, float height)
+    public Image BoxAt(Transform parent, string name, Sprite? sprite, Color color, float x, float y, float width, float height)
     {
         var image = Picture(parent, name, sprite, color);
         image.rectTransform.Place(new Vector2(0f, 1f), new Vector2(width, height), new Vector2(x, -y), new Vector2(0f, 1f));
@@ -97,7 +104,7 @@ public sealed class UiKit
     }
 
     /// <summary>A picture centred on a point of its parent (0..1 on each axis) and moved by an offset.</summary>
-    public static Image BoxOn(Transform parent, string name, Sprite? sprite, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
+    public Image BoxOn(Transform parent, string name, Sprite? sprite, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var image = Picture(parent, name, sprite, color);
         image.rectTransform.Place(anchor, size, offset);
@@ -105,7 +112,7 @@ public sealed class UiKit
     }
 
     /// <summary>A full-size picture of the parent, first in its drawing order.</summary>
-    public static Image Backdrop(Transform parent, string name, Sprite? sprite, Color color)
+    public Image Backdrop(Transform parent, string name, Sprite? sprite, Color color)
     {
         var image = Picture(parent, name, sprite, color);
         image.type = Image.Type.Simple;
@@ -136,7 +143,7 @@ public sealed class UiKit
     }
 
     /// <summary>A flat block of colour with its top-left corner at (x, y); raised, it casts the kit's drop shadow.</summary>
-    public static Image Block(Transform parent, string name, Color color, float x, float y, float width, float height, bool raised = false)
+    public Image Block(Transform parent, string name, Color color, float x, float y, float width, float height, bool raised = false)
     {
         var image = BoxAt(parent, name, null, color, x, y, width, height);
         if (raised)
@@ -180,7 +187,7 @@ public sealed class UiKit
     // ----- text -----
 
     /// <summary>A label filling its parent.</summary>
-    public static Text Label(Transform parent, string name, UiText text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    public Text Label(Transform parent, string name, UiText text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var label = Node(parent, name).AddComponent<Text>();
         label.fontSize = size;
@@ -193,7 +200,7 @@ public sealed class UiKit
     }
 
     /// <summary>A label in its own area centred at (cx, cy): the area carries the name, the label inside is "Label".</summary>
-    public static Text LabelAt(Transform parent, string name, UiText text, int size, Color color, float cx, float cy, float width, float height,
+    public Text LabelAt(Transform parent, string name, UiText text, int size, Color color, float cx, float cy, float width, float height,
         TextAnchor alignment = TextAnchor.MiddleCenter) =>
         Label(Area(parent, name, cx, cy, width, height), "Label", text, size, color, alignment);
 
@@ -217,7 +224,7 @@ public sealed class UiKit
     });
 
     /// <summary>Makes a picture pressable: it takes touches and runs the action on a click.</summary>
-    public static Button Clickable(Image face, Action onClick)
+    public Button Clickable(Image face, Action onClick)
     {
         face.raycastTarget = true;
         var button = face.gameObject.AddComponent<Button>();
@@ -263,7 +270,7 @@ public sealed class UiKit
     }
 
     /// <summary>The icon of a button made by <see cref="RoundButton"/> or with an icon.</summary>
-    public static Image IconOf(Button button) => button.transform.Find("Icon")!.GetComponent<Image>()!;
+    public Image IconOf(Button button) => button.transform.Find("Icon")!.GetComponent<Image>()!;
 
     /// <summary>A round button that mutes and unmutes the sound effects, showing the stored choice.</summary>
     public SoundButton SoundToggle(Transform parent, RoundFace face, float cx, float cy, float side)

@@ -21,8 +21,8 @@ public sealed class RewardPopupTests : IDisposable
         fixture = new CustomizeFixture(level, device);
         fixture.Context.BuildDeferred(() =>
         {
-            var canvas = UiKit.Canvas("Round");
-            popup = RewardPopupBuilder.Build(canvas, new UiKit(fixture.Context));
+            var ui = new UiKit(fixture.Context);
+            popup = RewardPopupBuilder.Build(ui.Canvas("Round"), ui);
         });
         fixture.Run.Host.Step();
         return popup;

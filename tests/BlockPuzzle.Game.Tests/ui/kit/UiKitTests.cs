@@ -12,18 +12,18 @@ public class UiKitTests
     {
         var run = new LanguageHost();
         run.StartManager();
-        var root = UiKit.Canvas("Screen");
-        return (run, new UiKit(run.Context), root);
+        var ui = new UiKit(run.Context);
+        return (run, ui, ui.Canvas("Screen"));
     }
 
     [Fact]
     public void A_tagged_label_shows_its_language_at_once_and_follows_changes_while_a_plain_one_keeps_its_text()
     {
-        var (run, _, root) = Screen();
+        var (run, ui, root) = Screen();
         using var owned = run;
-        var tagged = UiKit.LabelAt(root, "Title", UiText.Of("settings"), 40, UiStyle.Ink, 540f, 100f, 600f, 80f);
-        var formatted = UiKit.LabelAt(root, "Level", UiText.Format("level_number", () => [12]), 40, UiStyle.Ink, 540f, 200f, 600f, 80f);
-        var plain = UiKit.LabelAt(root, "Score", "1200", 40, UiStyle.Ink, 540f, 300f, 600f, 80f);
+        var tagged = ui.LabelAt(root, "Title", UiText.Of("settings"), 40, UiStyle.Ink, 540f, 100f, 600f, 80f);
+        var formatted = ui.LabelAt(root, "Level", UiText.Format("level_number", () => [12]), 40, UiStyle.Ink, 540f, 200f, 600f, 80f);
+        var plain = ui.LabelAt(root, "Score", "1200", 40, UiStyle.Ink, 540f, 300f, 600f, 80f);
 
         Assert.Equal("Settings", tagged.text);
         Assert.Equal("Level 12", formatted.text);
@@ -56,7 +56,7 @@ public class UiKitTests
         var caption = button.transform.Find("Caption/Label")!.GetComponent<Text>()!;
         Assert.Equal("Play", caption.text);
         Assert.Equal(UiStyle.ButtonFont(150f), caption.fontSize);
-        Assert.NotNull(UiKit.IconOf(button));
+        Assert.NotNull(ui.IconOf(button));
     }
 
     [Fact]

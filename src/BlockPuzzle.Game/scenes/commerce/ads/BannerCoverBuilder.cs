@@ -1,5 +1,4 @@
 using BlockPuzzle.Game.Platform.Ads;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
@@ -17,12 +16,12 @@ public static class BannerCoverBuilder
     public static readonly Color Bar = Color.FromBytes(22, 26, 60);
 
     public static Template Register(EngineContext context) =>
-        context.Templates.Register(Orv.Ad.ApplovinMaxController.BannerCoverTemplate, Build);
+        context.Templates.Register(Orv.Ad.ApplovinMaxController.BannerCoverTemplate, root => Build(new UiKit(context), root));
 
-    private static void Build(GameObject root)
+    private static void Build(UiKit ui, GameObject root)
     {
-        UiKit.MakeCanvas(root, SortingOrder);
-        var bar = Picture(root.transform, "Bar", new UiKit(EngineContext.Current).Sprites.White, Bar);
+        ui.MakeCanvas(root, SortingOrder);
+        var bar = ui.Picture(root.transform, "Bar", ui.Sprites.White, Bar);
         // Taking presses, so none reaches a button half hidden under the banner.
         bar.raycastTarget = true;
         var anchor = HouseAdPresenter.AnchorOf(AdViewPosition.BottomCenter);

@@ -1,4 +1,3 @@
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
@@ -13,29 +12,28 @@ public static class OpenAdNoticeTemplate
     public const int NoticeSortingOrder = 29000;
 
     public static Template Register(EngineContext context) =>
-        context.Templates.Register(Orv.Ad.ApplovinMaxController.OpenAdHubTemplate, Build);
+        context.Templates.Register(Orv.Ad.ApplovinMaxController.OpenAdHubTemplate, root => Build(new UiKit(context), root));
 
-    private static void Build(GameObject root)
+    private static void Build(UiKit ui, GameObject root)
     {
-        UiKit.MakeCanvas(root, NoticeSortingOrder);
-        var ui = new UiKit(EngineContext.Current);
+        ui.MakeCanvas(root, NoticeSortingOrder);
         var sprites = ui.Sprites;
 
-        var cover = Backdrop(root.transform, "Cover", sprites.White, UiStyle.Dim);
+        var cover = ui.Backdrop(root.transform, "Cover", sprites.White, UiStyle.Dim);
         cover.gameObject.SetActive(false);
 
         // Centred on the screen whatever its height; the card's parts are placed from its top-left.
-        var main = (RectTransform)Node(root.transform, "Main").transform;
+        var main = (RectTransform)ui.Node(root.transform, "Main").transform;
         main.Place(new Vector2(0.5f, 0.5f), new Vector2(CardW, CardH), Vector2.Zero);
         main.localScale = Vector3.Zero;
         ui.Panel(main, "Card", CardW / 2f, CardH / 2f, CardW, CardH);
-        var ribbon = Box(main, "Ribbon", sprites.Ribbon, Color.white, CardW / 2f, 10f, 600f, 140f);
-        Box(ribbon.transform, "Mark", sprites.Icon("video"), Ink, 150f, 62f, 64f, 64f);
-        LabelAt(ribbon.transform, "Title", UiText.Of("ad_notice_title"), TitleSize, Ink, 330f, 64f, 300f, 100f);
-        Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 250f, 360f, 360f);
-        Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, CardW / 2f, 250f, 170f, 170f);
+        var ribbon = ui.Box(main, "Ribbon", sprites.Ribbon, Color.white, CardW / 2f, 10f, 600f, 140f);
+        ui.Box(ribbon.transform, "Mark", sprites.Icon("video"), Ink, 150f, 62f, 64f, 64f);
+        ui.LabelAt(ribbon.transform, "Title", UiText.Of("ad_notice_title"), TitleSize, Ink, 330f, 64f, 300f, 100f);
+        ui.Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 250f, 360f, 360f);
+        ui.Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, CardW / 2f, 250f, 170f, 170f);
 
-        LabelAt(main, "Label", UiText.Of("ad_coming"), 50, CardInk, CardW / 2f, 450f, CardW - 80f, 100f);
+        ui.LabelAt(main, "Label", UiText.Of("ad_coming"), 50, CardInk, CardW / 2f, 450f, CardW - 80f, 100f);
 
         var notice = root.AddComponent<MaxInformText>();
         notice.tfmMain = main;

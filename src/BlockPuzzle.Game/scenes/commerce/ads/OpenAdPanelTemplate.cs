@@ -1,4 +1,3 @@
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
@@ -13,17 +12,17 @@ public static class OpenAdPanelTemplate
     /// <summary>The loader; its object is the clear cover, off until <see cref="Leave"/> turns it on.</summary>
     public static OpenAdHandler Build(Transform parent, UiKit ui)
     {
-        var cover = Layer(parent, "OpenAdHandler");
-        Backdrop(cover, "Cover", ui.Sprites.White, Color.clear).raycastTarget = true;
+        var cover = ui.Layer(parent, "OpenAdHandler");
+        ui.Backdrop(cover, "Cover", ui.Sprites.White, Color.clear).raycastTarget = true;
         var handler = cover.gameObject.AddComponent<OpenAdHandler>();
 
-        var panel = Layer(cover, "OpenAdPanel");
+        var panel = ui.Layer(cover, "OpenAdPanel");
         ui.Dim(panel);
-        var card = Area(panel, "Card", Width / 2f, 900f, CardW, CardH);
+        var card = ui.Area(panel, "Card", Width / 2f, 900f, CardW, CardH);
         ui.Panel(card, "Back", CardW / 2f, CardH / 2f, CardW, CardH);
-        Box(card, "Rays", ui.Sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 190f, 320f, 320f);
-        Box(card, "VideoMark", ui.Sprites.Get("video_ad"), Color.white, CardW / 2f, 190f, 160f, 160f);
-        LabelAt(card, "Label", UiText.Of("ad_coming"), 50, CardInk, CardW / 2f, 390f, CardW - 80f, 100f);
+        ui.Box(card, "Rays", ui.Sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 190f, 320f, 320f);
+        ui.Box(card, "VideoMark", ui.Sprites.Get("video_ad"), Color.white, CardW / 2f, 190f, 160f, 160f);
+        ui.LabelAt(card, "Label", UiText.Of("ad_coming"), 50, CardInk, CardW / 2f, 390f, CardW - 80f, 100f);
         handler.openAdPanel = panel.gameObject;
         panel.gameObject.SetActive(false);
         cover.gameObject.SetActive(false);

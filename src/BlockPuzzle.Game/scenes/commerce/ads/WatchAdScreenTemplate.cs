@@ -1,5 +1,4 @@
 using BlockPuzzle.Game.Scenes.Screens;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace Project.Game;
@@ -22,16 +21,16 @@ public static class WatchAdScreenTemplate
     /// Places the panel on a canvas of its own, scaled as the round's canvas, so it is drawn over
     /// every screen of the round. The round's screen controller opens it for the boosters.
     /// </summary>
-    public static WatchAdScreen Place(Transform roundCanvas, BlockShapeSpawner spawner, RotateShapeController rotator)
+    public static WatchAdScreen Place(UiKit ui, Transform roundCanvas, BlockShapeSpawner spawner, RotateShapeController rotator)
     {
-        var canvas = Canvas("WatchAdCanvas", OfferSortingOrder);
+        var canvas = ui.Canvas("WatchAdCanvas", OfferSortingOrder);
         if (roundCanvas.gameObject.GetComponentInParent<CanvasScaler>() is { } roundScale)
         {
             var scaler = canvas.gameObject.GetComponent<CanvasScaler>()!;
             scaler.referenceResolution = roundScale.referenceResolution;
             scaler.matchWidthOrHeight = roundScale.matchWidthOrHeight;
         }
-        var screen = Build(canvas, new UiKit(EngineContext.Current));
+        var screen = Build(canvas, ui);
         screen.shapeSpawner = spawner;
         screen.rotateShapeController = rotator;
         return screen;
@@ -47,12 +46,12 @@ public static class WatchAdScreenTemplate
 
         var main = ui.TitledCard(root.transform, "Main", UiText.Of("free_booster"), CardX, CardY, CardW, CardH);
 
-        Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 380f, 520f, 520f);
-        screen.rewardImage = Box(main, "Reward", screen.sprites[0], Color.white, CardW / 2f, 380f, 260f, 260f);
-        LabelAt(main, "Offer", UiText.Of("watch_video_free"), BodySize, CardInk, CardW / 2f, 650f, 760f, 130f);
+        ui.Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 380f, 520f, 520f);
+        screen.rewardImage = ui.Box(main, "Reward", screen.sprites[0], Color.white, CardW / 2f, 380f, 260f, 260f);
+        ui.LabelAt(main, "Offer", UiText.Of("watch_video_free"), BodySize, CardInk, CardW / 2f, 650f, 760f, 130f);
 
         ui.Button(main, "Watch", ButtonFace.Green, UiText.Of("watch_ad"), CardW / 2f, 800f, 560f, 140f, screen.WatchAd, "video");
-        var decline = LabelAt(main, "NoThanks", UiText.Of("no_thanks"), 42, CardMuted, CardW / 2f, 920f, 400f, 80f);
+        var decline = ui.LabelAt(main, "NoThanks", UiText.Of("no_thanks"), 42, CardMuted, CardW / 2f, 920f, 400f, 80f);
         decline.raycastTarget = true;
         decline.gameObject.AddComponent<Button>().onClick.AddListener(screen.ClickNoThankButton);
 

@@ -1,6 +1,5 @@
 using BlockPuzzle.Game.Ui.Kit;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
@@ -23,16 +22,16 @@ internal static class FreeCoinBuilder
         // A timer made for this menu wakes only after the build: its stored countdown is read now.
         timer.ResumeMain();
 
-        var chestImage = Box(root, "FreeCoinChest", ui.Sprites.Get("chest_closed"), Color.white, cx, cy, 150f, 150f);
+        var chestImage = ui.Box(root, "FreeCoinChest", ui.Sprites.Get("chest_closed"), Color.white, cx, cy, 150f, 150f);
         var chest = chestImage.gameObject.AddComponent<ClaimCoinButton>();
         (chest.chest, chest.chestTransform) = (chestImage, chestImage.transform);
         chest.chestStatus = [ui.Sprites.Get("chest_closed"), ui.Sprites.Get("chest_open")];
         chestImage.gameObject.AddComponent<Animator>().runtimeAnimatorController = ChestMotion();
-        chest.claimCoinButton = Clickable(chestImage, () => popup.SetPopupData(true, TitleText(root), ChestCoins));
+        chest.claimCoinButton = ui.Clickable(chestImage, () => popup.SetPopupData(true, TitleText(root), ChestCoins));
         // Until the timer's first notice the button shows what the countdown says now.
         chest.claimCoinButton.interactable = !timer.stillCountDown;
 
-        var time = LabelAt(root, "FreeCoinTime", "", CaptionSize, Ink, cx, cy + 100f, 200f, 50f);
+        var time = ui.LabelAt(root, "FreeCoinTime", "", CaptionSize, Ink, cx, cy + 100f, 200f, 50f);
         timer.SetTimeText(time.transform.parent!.gameObject);
         if (!timer.stillCountDown) time.text = TimerController.CustomTimeSpanToString(TimeSpan.Zero);
         return chest;
@@ -44,17 +43,17 @@ internal static class FreeCoinBuilder
     private static PopupCoin BuildPopup(Transform root, UiKit ui)
     {
         // The popup's own object stays active, so a claim goes through after its panel has closed.
-        var holder = Layer(root, PopupName);
+        var holder = ui.Layer(root, PopupName);
         var popup = holder.gameObject.AddComponent<PopupCoin>();
-        var panel = Layer(holder, "ClaimCoinPopup").gameObject;
+        var panel = ui.Layer(holder, "ClaimCoinPopup").gameObject;
         ui.Dim(panel.transform);
-        var card = Area(panel.transform, "Card", Width / 2f, 900f, CardW, CardH);
+        var card = ui.Area(panel.transform, "Card", Width / 2f, 900f, CardW, CardH);
         ui.Panel(card, "Back", CardW / 2f, CardH / 2f, CardW, CardH);
-        var ribbon = Box(card, "Title", ui.Sprites.Ribbon, TitleRibbon, CardW / 2f, 10f, 560f, 150f);
-        popup.titleText = LabelAt(ribbon.transform, "Text", "", TitleSize, Ink, 280f, 66f, 500f, 100f);
-        Box(card, "Chest", ui.Sprites.Get("chest_open"), Color.white, CardW / 2f, 220f, 200f, 200f);
-        Box(card, "Coin", ui.Sprites.Get("coin"), Color.white, CardW / 2f - 90f, 380f, 90f, 90f);
-        popup.coinNumText = LabelAt(card, "Amount", "", HeadingSize + 10, CardInk, CardW / 2f + 40f, 380f, 200f, 100f);
+        var ribbon = ui.Box(card, "Title", ui.Sprites.Ribbon, TitleRibbon, CardW / 2f, 10f, 560f, 150f);
+        popup.titleText = ui.LabelAt(ribbon.transform, "Text", "", TitleSize, Ink, 280f, 66f, 500f, 100f);
+        ui.Box(card, "Chest", ui.Sprites.Get("chest_open"), Color.white, CardW / 2f, 220f, 200f, 200f);
+        ui.Box(card, "Coin", ui.Sprites.Get("coin"), Color.white, CardW / 2f - 90f, 380f, 90f, 90f);
+        popup.coinNumText = ui.LabelAt(card, "Amount", "", HeadingSize + 10, CardInk, CardW / 2f + 40f, 380f, 200f, 100f);
         popup.buttonClaimCoin = ui.Button(card, "ClaimButton", ButtonFace.Green, UiText.Of("claim"), CardW / 2f, 520f, 420f, 130f, () =>
         {
             popup.SetCoinForButton();

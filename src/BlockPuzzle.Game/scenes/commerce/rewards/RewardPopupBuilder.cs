@@ -1,6 +1,5 @@
 using BlockPuzzle.Game.Ui.Kit;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>The popup of a background unlocked by a new level: the background on its disk, the announcement and the button that applies it.</summary>
@@ -18,13 +17,13 @@ internal static class RewardPopupBuilder
         popup.scaleFx = card.gameObject.AddComponent<ScaleOpenCloseEffect>();
         ui.RoundButton(card, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, popup.Close);
 
-        var disk = Area(card, "Disk", CardW / 2f, 170f + DiskH / 2f, DiskW + 24f, DiskH + 24f);
+        var disk = ui.Area(card, "Disk", CardW / 2f, 170f + DiskH / 2f, DiskW + 24f, DiskH + 24f);
         disk.localScale = Vector3.Zero;
         popup.diskScaleFx = disk.gameObject.AddComponent<ScaleOpenCloseEffect>();
-        Box(disk, "Frame", ui.Sprites.Panel, Night, (DiskW + 24f) / 2f, (DiskH + 24f) / 2f, DiskW + 24f, DiskH + 24f);
-        popup.diskImage = Box(disk, "Picture", null, Color.white, (DiskW + 24f) / 2f, (DiskH + 24f) / 2f, DiskW, DiskH);
+        ui.Box(disk, "Frame", ui.Sprites.Panel, Night, (DiskW + 24f) / 2f, (DiskH + 24f) / 2f, DiskW + 24f, DiskH + 24f);
+        popup.diskImage = ui.Box(disk, "Picture", null, Color.white, (DiskW + 24f) / 2f, (DiskH + 24f) / 2f, DiskW, DiskH);
 
-        popup.unlockText = LabelAt(card, "UnlockText", "", HeadingSize - 8, CardInk, CardW / 2f, 730f, CardW - 80f, 110f);
+        popup.unlockText = ui.LabelAt(card, "UnlockText", "", HeadingSize - 8, CardInk, CardW / 2f, 730f, CardW - 80f, 110f);
         LocalizedLabels.FitToBox(popup.unlockText);
         ui.Button(card, "ApplyButton", ButtonFace.Green, UiText.Of("confirm"), CardW / 2f, 850f, 460f, 130f, popup.ConfirmButton);
         layer.SetActive(false);

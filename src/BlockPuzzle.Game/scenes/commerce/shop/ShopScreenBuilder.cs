@@ -1,6 +1,5 @@
 using BlockPuzzle.Game.Ui.Kit;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
@@ -25,18 +24,18 @@ internal static class ShopScreenBuilder
         ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, shop.Close);
         shop.coin = ui.CoinPill(main, "CoinPill", CardW / 2f, 200f, 360f, 100f, HeadingSize, Night);
 
-        (shop.scroll, shop.content) = BuildList(main);
+        (shop.scroll, shop.content) = BuildList(ui, main);
         shop.coinItem.Add(WatchAdsOffer(shop.content, ui));
         hubObject.SetActive(false);
         return shop;
     }
 
-    private static (ScrollRect, Transform) BuildList(Transform card)
+    private static (ScrollRect, Transform) BuildList(UiKit ui, Transform card)
     {
-        var viewport = Area(card, "Viewport", CardW / 2f, (ListTop + ListBottom) / 2f, RowW, ListBottom - ListTop);
+        var viewport = ui.Area(card, "Viewport", CardW / 2f, (ListTop + ListBottom) / 2f, RowW, ListBottom - ListTop);
         viewport.gameObject.AddComponent<RectMask2D>();
         viewport.gameObject.AddComponent<Image>().color = Color.clear;
-        var content = (RectTransform)Node(viewport, "Offers").transform;
+        var content = (RectTransform)ui.Node(viewport, "Offers").transform;
         content.Place(new Vector2(0.5f, 1f), new Vector2(RowW, ListBottom - ListTop), Vector2.Zero, new Vector2(0.5f, 1f));
         var column = content.gameObject.AddComponent<VerticalLayoutGroup>();
         (column.childControlWidth, column.childControlHeight, column.childForceExpandHeight, column.spacing) = (true, false, false, 24f);
@@ -50,15 +49,15 @@ internal static class ShopScreenBuilder
     // One offer row: its icon, what it pays and its button, whose label the shop writes.
     private static ShopItem WatchAdsOffer(Transform list, UiKit ui)
     {
-        var row = Node(list, "WatchAdsItem");
+        var row = ui.Node(list, "WatchAdsItem");
         row.AddComponent<LayoutElement>().preferredHeight = RowH;
         var item = row.AddComponent<ShopItem>();
         ui.Flat(row.transform, "Back", RowW / 2f, RowH / 2f, RowW, RowH, CardWell);
-        item.pd_Icon = Box(row.transform, "Icon", null, Color.white, 120f, RowH / 2f, 150f, 150f);
-        Box(row.transform, "Coin", ui.Sprites.Get("coin"), Color.white, 260f, RowH / 2f, 80f, 80f);
-        LabelAt(row.transform, "Amount", "+" + ShopHUD.AdReward, HeadingSize + 8, CardInk, 370f, RowH / 2f, 160f, 100f);
+        item.pd_Icon = ui.Box(row.transform, "Icon", null, Color.white, 120f, RowH / 2f, 150f, 150f);
+        ui.Box(row.transform, "Coin", ui.Sprites.Get("coin"), Color.white, 260f, RowH / 2f, 80f, 80f);
+        ui.LabelAt(row.transform, "Amount", "+" + ShopHUD.AdReward, HeadingSize + 8, CardInk, 370f, RowH / 2f, 160f, 100f);
         item.pd_BuyBtn = ui.Button(row.transform, "BuyButton", ButtonFace.Green, "", RowW - 170f, RowH / 2f, 280f, 120f, () => { });
-        item.pd_Price = LabelAt(item.pd_BuyBtn.transform, "Label", "", ButtonFont(120f), Ink, 140f, 55f, 260f, 100f);
+        item.pd_Price = ui.LabelAt(item.pd_BuyBtn.transform, "Label", "", ButtonFont(120f), Ink, 140f, 55f, 260f, 100f);
         return item;
     }
 }

@@ -1,7 +1,6 @@
 using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Templates;
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
@@ -15,29 +14,29 @@ public static class LevelDesignSceneBuilder
     private const float BoardTop = 300f;
     private const float ToolsTop = 1260f;
 
-    public static void Build(Scene scene)
+    public static void Build(SceneBuild build)
     {
-        var sprites = new PlaySprites(EngineContext.Current);
-        var ui = new UiKit(EngineContext.Current);
-        var root = MainSceneBuilder.BuildCanvas(MainSceneBuilder.BuildCamera());
-        Backdrop(root, "Background", sprites.Background, Color.white);
-        Label(AreaAt(root, "Title", 0f, 120f, Width, 100f), "Caption", "Level design", TitleSize, Ink);
+        var ui = build.Ui;
+        var sprites = new PlaySprites(ui.Context);
+        var root = MainSceneBuilder.BuildCanvas(ui, MainSceneBuilder.BuildCamera(ui.Context));
+        ui.Backdrop(root, "Background", sprites.Background, Color.white);
+        ui.Label(ui.AreaAt(root, "Title", 0f, 120f, Width, 100f), "Caption", "Level design", TitleSize, Ink);
 
-        var tool = Node(root, "LevelDesign").AddComponent<LevelDesign>();
+        var tool = ui.Node(root, "LevelDesign").AddComponent<LevelDesign>();
         tool.sprites =
         [
             new CellSprite { status = BlockStatus.Empty, sprite = sprites.Empty },
             new CellSprite { status = BlockStatus.Wood, sprite = sprites.Wood },
             new CellSprite { status = BlockStatus.Crystal, sprite = sprites.Crystal },
         ];
-        tool.board = BuildBoard(root, sprites, tool.cells);
+        tool.board = BuildBoard(ui, root, sprites, tool.cells);
 
         var kinds = new[] { (CellStatus.Empty, sprites.Empty), (CellStatus.Wood, sprites.Wood), (CellStatus.Crystal, sprites.Crystal) };
         for (var i = 0; i < kinds.Length; i++)
         {
             var (status, sprite) = kinds[i];
-            var face = BoxAt(root, $"Paint{status}", sprite, Color.white, 150f + i * 180f, ToolsTop, 150f, 150f);
-            Clickable(face, () => tool.SetStatus((int)status));
+            var face = ui.BoxAt(root, $"Paint{status}", sprite, Color.white, 150f + i * 180f, ToolsTop, 150f, 150f);
+            ui.Clickable(face, () => tool.SetStatus((int)status));
         }
         tool.woodField = Field(root, ui, "WoodCount", "Wood", 700f, ToolsTop);
         tool.crystalField = Field(root, ui, "CrystalCount", "Crystal", 700f, ToolsTop + 90f);
@@ -45,14 +44,14 @@ public static class LevelDesignSceneBuilder
         ui.Button(root, "Random", ButtonFace.Purple, "Random", 765f, ToolsTop + 320f, 330f, 120f, tool.SetRandomBoard);
     }
 
-    private static RectTransform BuildBoard(Transform root, PlaySprites sprites, List<Cell> cells)
+    private static RectTransform BuildBoard(UiKit ui, Transform root, PlaySprites sprites, List<Cell> cells)
     {
         const float side = MainSceneBuilder.GridSide + 40f;
-        var board = BoxAt(root, "Board", sprites.BoardBack, Color.white, (Width - side) / 2f, BoardTop, side, side);
-        var grid = MainSceneBuilder.BoardGrid(board.transform, "Cells");
+        var board = ui.BoxAt(root, "Board", sprites.BoardBack, Color.white, (Width - side) / 2f, BoardTop, side, side);
+        var grid = MainSceneBuilder.BoardGrid(ui, board.transform, "Cells");
         for (var i = 0; i < GamePlay.BoardRows * GamePlay.BoardColumns; i++)
         {
-            var image = Picture(grid.transform, $"Cell-{i / GamePlay.BoardColumns}-{i % GamePlay.BoardColumns}", sprites.Empty, Color.white);
+            var image = ui.Picture(grid.transform, $"Cell-{i / GamePlay.BoardColumns}-{i % GamePlay.BoardColumns}", sprites.Empty, Color.white);
             image.raycastTarget = true;
             var cell = image.gameObject.AddComponent<Cell>();
             cell.img = image;

@@ -1,5 +1,4 @@
 using BlockPuzzle.Game.Ui.Kit;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace Notification;
@@ -21,23 +20,23 @@ public static class NotificationHubTemplate
         var hub = ui.PopupLayer<NotificationHub>(parent, "NotificationHub");
         var root = hub.gameObject;
 
-        var main = Area(root.transform, "Main", CardX, CardY, CardW, CardH);
+        var main = ui.Area(root.transform, "Main", CardX, CardY, CardW, CardH);
         main.localScale = Vector3.Zero;
         hub.main = main;
         ui.Panel(main, "Card", CardW / 2f, CardH / 2f, CardW, CardH);
-        hub.titleTxt = LabelAt(main, "Title", "", HeadingSize, CardInk, CardW / 2f, 80f, CardW - 80f, 90f);
-        var body = LabelAt(main, "Body", "", BodySize, CardInk, CardW / 2f, 290f, CardW - 100f, 300f);
+        hub.titleTxt = ui.LabelAt(main, "Title", "", HeadingSize, CardInk, CardW / 2f, 80f, CardW - 80f, 90f);
+        var body = ui.LabelAt(main, "Body", "", BodySize, CardInk, CardW / 2f, 290f, CardW - 100f, 300f);
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
         hub.bodyTxt = body;
 
-        var row = Area(main, "Buttons", CardW / 2f, 530f, CardW - 60f, ButtonHeight);
+        var row = ui.Area(main, "Buttons", CardW / 2f, 530f, CardW - 60f, ButtonHeight);
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 40f;
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childControlWidth = layout.childControlHeight = false;
         hub.btnContainer = row;
 
-        hub.prefab = EngineContext.Current.Templates.Register(ButtonTemplateName, BuildButton);
+        hub.prefab = ui.Context.Templates.Register(ButtonTemplateName, root => BuildButton(ui, root));
         hub.btnSkins =
         [
             new ButtonSkin { skin = NoticeButtonKind.Agree, sprite = ui.Face(ButtonFace.Green) },
@@ -49,14 +48,14 @@ public static class NotificationHubTemplate
     }
 
     // One notice button: its face and a caption; the notice gives it its words and picture.
-    private static void BuildButton(GameObject go)
+    private static void BuildButton(UiKit ui, GameObject go)
     {
         ((RectTransform)go.transform).sizeDelta = new Vector2(ButtonWidth, ButtonHeight);
         var face = go.AddComponent<Image>();
         face.type = Image.Type.Sliced;
         face.raycastTarget = true;
         go.AddComponent<Button>().targetGraphic = face;
-        var caption = LabelAt(go.transform, "Caption", "", ButtonFont(ButtonHeight), Ink, ButtonWidth / 2f, ButtonHeight * 0.46f, ButtonWidth - 30f, ButtonHeight);
+        var caption = ui.LabelAt(go.transform, "Caption", "", ButtonFont(ButtonHeight), Ink, ButtonWidth / 2f, ButtonHeight * 0.46f, ButtonWidth - 30f, ButtonHeight);
         go.AddComponent<ActionButton>().titleTxt = caption;
     }
 }

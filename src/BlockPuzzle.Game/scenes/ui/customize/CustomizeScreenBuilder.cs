@@ -1,5 +1,4 @@
 using Project.Game;
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 /// <summary>
@@ -25,7 +24,7 @@ internal static class CustomizeScreenBuilder
 
         BuildPack(hub, main, ui);
         hub.cateController = BuildTabs(context, main, ui);
-        (hub.itemContainer, hub.itemPrefab) = (BuildList(main), ItemTemplate(context, ui));
+        (hub.itemContainer, hub.itemPrefab) = (BuildList(ui, main), ItemTemplate(context, ui));
         hubObject.SetActive(false);
         return hub;
     }
@@ -33,20 +32,20 @@ internal static class CustomizeScreenBuilder
     // The applied background, large on the left, with its name beside it.
     private static void BuildPack(CustomizeHub hub, Transform card, UiKit ui)
     {
-        Box(card, "PackFrame", ui.Sprites.Panel, Night, 230f, 360f, 232f, 396f);
-        hub.bigCdImg = Box(card, "PackPicture", Data.GameData.Instance.DefaultBg, Color.white, 230f, 360f, 216f, 380f);
-        var name = LabelAt(card, "PackName", "", HeadingSize, CardInk, 650f, 330f, 560f, 160f);
+        ui.Box(card, "PackFrame", ui.Sprites.Panel, Night, 230f, 360f, 232f, 396f);
+        hub.bigCdImg = ui.Box(card, "PackPicture", Data.GameData.Instance.DefaultBg, Color.white, 230f, 360f, 216f, 380f);
+        var name = ui.LabelAt(card, "PackName", "", HeadingSize, CardInk, 650f, 330f, 560f, 160f);
         LocalizedLabels.FitToBox(name);
         hub.packNameTxt = name;
-        Box(card, "PackMark", ui.Sprites.Icon("palette"), TitleRibbon, 650f, 460f, 90f, 90f);
+        ui.Box(card, "PackMark", ui.Sprites.Icon("palette"), TitleRibbon, 650f, 460f, 90f, 90f);
     }
 
     private static CustomizeCategoryController BuildTabs(EngineContext context, Transform card, UiKit ui)
     {
-        var row = Area(card, "Tabs", CardW / 2f, 610f, CardW - 40f, 90f);
+        var row = ui.Area(card, "Tabs", CardW / 2f, 610f, CardW - 40f, 90f);
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         (layout.childControlWidth, layout.childControlHeight, layout.childForceExpandWidth, layout.spacing) = (true, true, true, 4f);
-        var marker = Box(card, "TabMarker", ui.Sprites.Get("tab_marker"), TitleRibbon, 100f, 662f, 140f, 12f);
+        var marker = ui.Box(card, "TabMarker", ui.Sprites.Get("tab_marker"), TitleRibbon, 100f, 662f, 140f, 12f);
         var controller = row.gameObject.AddComponent<CustomizeCategoryController>();
         (controller.container, controller.line) = (row, marker.rectTransform);
         controller.prefab = new Template(context, "CategoryTab", go =>
@@ -54,7 +53,7 @@ internal static class CustomizeScreenBuilder
             var hit = go.AddComponent<Image>();
             hit.color = Color.clear;
             var tab = go.AddComponent<CustomizeBG.CustomizeCategoryItem>();
-            var label = Label(go.transform, "Label", "", 40, CardInk);
+            var label = ui.Label(go.transform, "Label", "", 40, CardInk);
             LocalizedLabels.FitToBox(label);
             (tab.categoryNameTxt, tab.activeColor, tab.disableColor) = (label, TitleRibbon, Color.FromBytes(140, 146, 180));
             tab.selfBtn = go.AddComponent<Button>();
@@ -63,12 +62,12 @@ internal static class CustomizeScreenBuilder
         return controller;
     }
 
-    private static Transform BuildList(Transform card)
+    private static Transform BuildList(UiKit ui, Transform card)
     {
-        var viewport = Area(card, "Viewport", CardW / 2f, (ListTop + ListBottom) / 2f, CardW - 40f, ListBottom - ListTop);
+        var viewport = ui.Area(card, "Viewport", CardW / 2f, (ListTop + ListBottom) / 2f, CardW - 40f, ListBottom - ListTop);
         viewport.gameObject.AddComponent<RectMask2D>();
         viewport.gameObject.AddComponent<Image>().color = Color.clear;
-        var content = (RectTransform)Node(viewport, "Items").transform;
+        var content = (RectTransform)ui.Node(viewport, "Items").transform;
         content.Place(new Vector2(0.5f, 1f), new Vector2(CardW - 40f, ListBottom - ListTop), Vector2.Zero, new Vector2(0.5f, 1f));
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
         (grid.cellSize, grid.spacing) = (new Vector2(CellW, CellH), new Vector2(24f, 24f));
@@ -91,20 +90,20 @@ internal static class CustomizeScreenBuilder
         var item = go.AddComponent<CustomizeItem>();
         item.selectBtn = go.AddComponent<Button>();
         item.selectBtn.targetGraphic = face;
-        item.miniBgImg = Box(go.transform, "Preview", null, Color.white, CellW / 2f, 206f, 216f, 380f);
-        var name = LabelAt(go.transform, "Name", "", CaptionSize, CardInk, CellW / 2f, 440f, CellW - 20f, 64f);
+        item.miniBgImg = ui.Box(go.transform, "Preview", null, Color.white, CellW / 2f, 206f, 216f, 380f);
+        var name = ui.LabelAt(go.transform, "Name", "", CaptionSize, CardInk, CellW / 2f, 440f, CellW - 20f, 64f);
         LocalizedLabels.FitToBox(name);
         item.nameText = name;
 
-        var cover = Box(go.transform, "LockCover", sprites.White, new Color(0.05f, 0.06f, 0.16f, 0.62f), CellW / 2f, 206f, 216f, 380f);
-        Box(cover.transform, "Lock", sprites.Icon("lock"), Color.white, 108f, 160f, 110f, 110f);
+        var cover = ui.Box(go.transform, "LockCover", sprites.White, new Color(0.05f, 0.06f, 0.16f, 0.62f), CellW / 2f, 206f, 216f, 380f);
+        ui.Box(cover.transform, "Lock", sprites.Icon("lock"), Color.white, 108f, 160f, 110f, 110f);
         item.lockCover = cover.gameObject;
-        item.lockText = LabelAt(go.transform, "LockLevel", "", 40, Gold, CellW / 2f, 290f, 200f, 60f);
+        item.lockText = ui.LabelAt(go.transform, "LockLevel", "", 40, Gold, CellW / 2f, 290f, 200f, 60f);
 
-        Box(go.transform, "BadgeBack", sprites.Get("circle"), Night, CellW - 44f, 44f, 70f, 70f);
-        var ring = Box(go.transform, "BadgeRing", sprites.Get("disc_frame"), Gold, CellW - 44f, 44f, 84f, 84f);
+        ui.Box(go.transform, "BadgeBack", sprites.Get("circle"), Night, CellW - 44f, 44f, 70f, 70f);
+        var ring = ui.Box(go.transform, "BadgeRing", sprites.Get("disc_frame"), Gold, CellW - 44f, 44f, 84f, 84f);
         item.cdRotateFx = ring.gameObject.AddComponent<RotateEffect>();
-        item.cdStatusIcon = Box(go.transform, "Badge", null, Color.white, CellW - 44f, 44f, 44f, 44f);
+        item.cdStatusIcon = ui.Box(go.transform, "Badge", null, Color.white, CellW - 44f, 44f, 44f, 44f);
         item.statusIcons = new List<Sprite?> { sprites.Icon("unlock"), sprites.Icon("check"), sprites.Icon("lock"), sprites.Icon("star") }
             .OfType<Sprite>().ToList();
     });

@@ -1,4 +1,3 @@
-using static BlockPuzzle.Game.Ui.Kit.UiKit;
 using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace Project.Game;
@@ -22,14 +21,14 @@ internal static class LanguageListBuilder
     private static GameObject BuildPanel(Transform hubRoot, UiKit ui)
     {
         var sprites = ui.Sprites;
-        var panel = Layer(hubRoot, "LanguagePanel").gameObject;
+        var panel = ui.Layer(hubRoot, "LanguagePanel").gameObject;
         ui.Dim(panel.transform);
         panel.AddComponent<PopupBackKey>().close = () => panel.SetActive(false);
         var card = ui.TitledCard(panel.transform, "Card", UiText.Of("language"), 540f, 960f, CardW, CardH);
         ui.RoundButton(card, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, () => panel.SetActive(false));
 
         var count = LanguageCodes.Shipped.Count;
-        var list = Area(card, "List", CardW / 2f, 130f + count * (EntryH + 8f) / 2f, CardW - 80f, count * (EntryH + 8f));
+        var list = ui.Area(card, "List", CardW / 2f, 130f + count * (EntryH + 8f) / 2f, CardW - 80f, count * (EntryH + 8f));
         var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
         (layout.spacing, layout.childControlWidth, layout.childControlHeight, layout.childForceExpandWidth, layout.childForceExpandHeight) = (8f, true, false, true, false);
         var languages = new List<Langauge>();
@@ -51,13 +50,13 @@ internal static class LanguageListBuilder
 
     private static void Entry(Transform list, UiKit ui, Langauge language)
     {
-        var face = Box(list, language.LangaugeCode, ui.Sprites.Panel, CardWell, 0f, 0f, CardW - 80f, EntryH);
-        var button = Clickable(face, () => { });
-        var flag = Box(face.transform, "Flag", null, Color.white, 90f, EntryH / 2f, 96f, 64f);
+        var face = ui.Box(list, language.LangaugeCode, ui.Sprites.Panel, CardWell, 0f, 0f, CardW - 80f, EntryH);
+        var button = ui.Clickable(face, () => { });
+        var flag = ui.Box(face.transform, "Flag", null, Color.white, 90f, EntryH / 2f, 96f, 64f);
         // Every language file names each language in its own tongue, so the entry reads the same in all of them.
-        var name = LabelAt(face.transform, "Name", UiText.Of("lang_" + language.LangaugeCode.ToLowerInvariant()), BodySize, CardInk,
+        var name = ui.LabelAt(face.transform, "Name", UiText.Of("lang_" + language.LangaugeCode.ToLowerInvariant()), BodySize, CardInk,
             400f, EntryH / 2f, 420f, EntryH, TextAnchor.MiddleLeft);
-        var check = Box(face.transform, "Check", ui.Sprites.Icon("check"), Color.FromBytes(72, 200, 120), CardW - 150f, EntryH / 2f, 72f, 72f);
+        var check = ui.Box(face.transform, "Check", ui.Sprites.Icon("check"), Color.FromBytes(72, 200, 120), CardW - 150f, EntryH / 2f, 72f, 72f);
         var entry = face.gameObject.AddComponent<LanguageButton>();
         (entry.button, entry.FlagImage, entry.txtLanguageName, entry.checkMarkImage) = (button, flag, name, check);
         entry.SetLangugaeDetail(language);
