@@ -1,4 +1,12 @@
 using BlockPuzzle.Server;
 
-var app = ServiceApp.Build(args);
-await app.RunAsync();
+try
+{
+    var app = ServiceApp.Build(args);
+    await app.RunAsync();
+}
+catch (StartRefused refused)
+{
+    Console.Error.WriteLine(refused.Message);
+    Environment.ExitCode = 1;
+}

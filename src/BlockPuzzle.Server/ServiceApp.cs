@@ -21,7 +21,7 @@ public static class ServiceApp
     /// <param name="configure">Runs before the service's own registrations (tests replace the clock or settings here).</param>
     public static WebApplication Build(string[] args, Action<WebApplicationBuilder>? configure = null)
     {
-        var builder = WebApplication.CreateBuilder(args);
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = ContentRoot(args) });
         configure?.Invoke(builder);
         var configuration = builder.Configuration;
         var limits = configuration.GetSection("Limits").Get<LimitSettings>() ?? new LimitSettings();
@@ -35,8 +35,7 @@ public static class ServiceApp
         }
         else if (devSignIn.Enabled && !ListensOnlyOnThisMachine(configuration[WebHostDefaults.ServerUrlsKey]!))
         {
-            // Anyone who can reach the development provider can sign in as anyone.
-            throw new InvalidOperationException("DevSignIn is for this machine only: listen on 127.0.0.1, [::1] or localhost.");
+            throw new StartRefused(ThisMachineOnly.Refusal);
         }
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -66,6 +65,7 @@ public static class ServiceApp
         if (devSignIn.Enabled)
         {
             DevSignInProvider.Register(builder, devSignIn);
+            services.AddHostedService<ThisMachineOnly>();
         }
 
         var app = builder.Build();
@@ -81,6 +81,17 @@ public static class ServiceApp
     public static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
             "BlockPuzzle", "server");
+
+    /// <summary>
+    /// The settings and the files beside them are the program's: found in its own folder wherever it is started from,
+    /// unless a content root is given (--contentRoot, or ASPNETCORE_CONTENTROOT / DOTNET_CONTENTROOT).
+    /// </summary>
+    private static string? ContentRoot(string[] args)
+    {
+        var given = new ConfigurationBuilder().AddEnvironmentVariables("DOTNET_").AddEnvironmentVariables("ASPNETCORE_")
+            .AddCommandLine(args).Build()[HostDefaults.ContentRootKey];
+        return string.IsNullOrEmpty(given) ? AppContext.BaseDirectory : null;
+    }
 
     private static bool ListensOnlyOnThisMachine(string urls) =>
         urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).All(url =>
@@ -114,6 +125,39 @@ public static class ServiceApp
         return addresses?.FirstOrDefault(a => a.StartsWith("http://", StringComparison.Ordinal)) is { } own ? new Uri(own + "/") : null;
     }
 
+    /// <summary>
+    /// Anyone who can reach the development provider can sign in as anyone, so with it on the service keeps to this
+    /// machine. The addresses are checked once bound, since the listening settings come in several forms (--urls,
+    /// Kestrel:Endpoints, ...); elsewhere, it says why on the error output and stops with exit code 1.
+    /// </summary>
+    private sealed class ThisMachineOnly(IServer server, IHostApplicationLifetime lifetime) : IHostedLifecycleService
+    {
+        public const string Refusal = "DevSignIn is for this machine only: listen on 127.0.0.1, [::1] or localhost.";
+
+        public Task StartedAsync(CancellationToken cancel)
+        {
+            var addresses = server.Features.Get<IServerAddressesFeature>()?.Addresses ?? [];
+            var outside = addresses.Where(address => !ListensOnlyOnThisMachine(address)).ToList();
+            if (outside.Count > 0)
+            {
+                Console.Error.WriteLine($"{Refusal} It listens on {string.Join(", ", outside)}.");
+                Environment.ExitCode = 1;
+                lifetime.StopApplication();
+            }
+            return Task.CompletedTask;
+        }
+
+        public Task StartingAsync(CancellationToken cancel) => Task.CompletedTask;
+
+        public Task StartAsync(CancellationToken cancel) => Task.CompletedTask;
+
+        public Task StoppingAsync(CancellationToken cancel) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancel) => Task.CompletedTask;
+
+        public Task StoppedAsync(CancellationToken cancel) => Task.CompletedTask;
+    }
+
     private sealed class SchemaMigration(Database db, TimeProvider clock, ILogger<SchemaMigration> log) : IHostedService
     {
         public async Task StartAsync(CancellationToken cancel)
@@ -125,3 +169,6 @@ public static class ServiceApp
         public Task StopAsync(CancellationToken cancel) => Task.CompletedTask;
     }
 }
+
+/// <summary>The service won't start with these settings; the message says why.</summary>
+public sealed class StartRefused(string message) : InvalidOperationException(message);

@@ -112,7 +112,7 @@ public sealed class ConcurrencyTests
     [InlineData("http://127.0.0.1:0;http://192.0.2.7:0")]
     public void The_development_provider_refuses_to_start_where_other_machines_could_reach_it(string urls)
     {
-        var error = Assert.Throws<InvalidOperationException>(() => ServiceApp.Build(["--urls", urls, "--DevSignIn:Enabled=true"]));
+        var error = Assert.Throws<StartRefused>(() => ServiceApp.Build(["--urls", urls, "--DevSignIn:Enabled=true"]));
         Assert.Contains("this machine only", error.Message);
     }
 }
