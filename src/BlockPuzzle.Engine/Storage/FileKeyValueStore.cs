@@ -31,6 +31,11 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
     // Keys whose held value a reader could not use, until they are set again.
     private readonly HashSet<string> unreadable = new(StringComparer.Ordinal);
 
+    // Keys removed on purpose since the last write (all of them: deletedAll); the backup, which
+    // still holds them, must not give them back as missing.
+    private readonly HashSet<string> deleted = new(StringComparer.Ordinal);
+    private bool deletedAll;
+
     private Dictionary<string, StoredValue>? backup;
     private long failedChangeCount = -1;
     private string? saveFailure;
@@ -77,6 +82,7 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
         try
         {
             AtomicFile.Write(fileSystem, FilePath, bytes, diskCopyAllRead ? BackupPath : null);
+            if (deletedAll || deleted.Count > 0) ForgetDeletedInBackup();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -112,6 +118,17 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
         // The same text as the one that failed is no help.
         if (Values.TryGetValue(key, out var held) && held.Equals(kept)) return null;
         return kept.Text;
+    }
+
+    public override bool TakeMissingFromBackup(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (Values.ContainsKey(key) || !Backup().TryGetValue(key, out var kept)) return false;
+        LoadOne(key, kept);
+        diskCopyAllRead = false;
+        // Written back into the file at the next flush.
+        HasUnsavedChanges = true;
+        return true;
     }
 
     /// <summary>
@@ -204,12 +221,46 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
     protected override void OnChanged(string? key)
     {
         if (key is null) unreadable.Clear();
-        else unreadable.Remove(key);
+        else
+        {
+            unreadable.Remove(key);
+            deleted.Remove(key);
+        }
+    }
+
+    protected override void OnDeleted(string? key)
+    {
+        if (key is null) deletedAll = true;
+        else deleted.Add(key);
+    }
+
+    /// <summary>Takes the keys removed on purpose out of the backup too (all of it after every key was removed).</summary>
+    private void ForgetDeletedInBackup()
+    {
+        if (deletedAll) fileSystem.Delete(BackupPath);
+        else if (TryRead(BackupPath, out var values, out _, out _) && values.Any(entry => deleted.Contains(entry.Key)))
+        {
+            var kept = new OrderedDictionary<string, StoredValue>(StringComparer.Ordinal);
+            foreach (var (key, value) in values)
+                if (!deleted.Contains(key)) kept[key] = value;
+            AtomicFile.Write(fileSystem, BackupPath, StoreFileFormat.Write(kept));
+        }
+        deleted.Clear();
+        deletedAll = false;
+        backup = null;
     }
 
     private void LoadOnOpen()
     {
-        if (TryRead(FilePath, out var values, out var dropped, out var failure))
+        var read = TryRead(FilePath, out var values, out var dropped, out var failure);
+        // Valid but nearly empty next to its backup ("{}" left by a torn write or an editor) is
+        // a damaged file too: the backup holds the player's values.
+        if (read && values.Count * 2 < Backup().Count)
+        {
+            read = false;
+            failure = $"it holds {values.Count} values where its backup holds {Backup().Count}";
+        }
+        if (read)
         {
             Load(values);
             diskCopyAllRead = dropped.Count == 0;
@@ -229,10 +280,11 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
             }
             return;
         }
+        string? aside = null;
         if (failure is not null)
         {
             // Never written over: moved aside as it is, for whoever wants to look at it or mend it.
-            var aside = MoveAsideUnreadable();
+            aside = MoveAsideUnreadable(FilePath, FreeSetAsideName());
             Log.Error($"Stored settings file '{FilePath}' is unreadable ({failure}){(aside is null ? "" : $"; it is kept as '{aside}'")}.");
         }
 
@@ -246,20 +298,25 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
             HasUnsavedChanges = true;
             return;
         }
-        if (backupFailure is not null) Log.Error($"Stored settings backup '{BackupPath}' is unreadable ({backupFailure}).");
+        if (backupFailure is not null)
+        {
+            // It may still hold part of the progress: kept beside the file set aside, before a
+            // later save rotates a new backup over it.
+            var backupAside = MoveAsideUnreadable(BackupPath, (aside ?? FreeSetAsideName()) + BackupSuffix);
+            Log.Error($"Stored settings backup '{BackupPath}' is unreadable ({backupFailure}){(backupAside is null ? "" : $"; it is kept as '{backupAside}'")}.");
+        }
         if (failure is not null || backupFailure is not null) Log.Error("Stored settings start empty; defaults apply.");
         Load([]);
         diskCopyAllRead = false;
     }
 
-    /// <summary>Moves the unreadable file to the first free set-aside name; null when it is not there or could not be moved.</summary>
-    private string? MoveAsideUnreadable()
+    /// <summary>Moves an unreadable file to the set-aside name; null when it is not there or could not be moved.</summary>
+    private string? MoveAsideUnreadable(string path, string target)
     {
-        var target = FreeSetAsideName();
         try
         {
-            if (!fileSystem.FileExists(FilePath)) return null;
-            fileSystem.Move(FilePath, target, overwrite: false);
+            if (!fileSystem.FileExists(path)) return null;
+            fileSystem.Move(path, target, overwrite: false);
             fileSystem.FlushFolder(folder);
             return target;
         }

@@ -34,6 +34,12 @@ public interface IKeyValueStore
     /// </summary>
     string? ReportUnreadable(string key);
 
+    /// <summary>
+    /// For a key that holds nothing: puts the value the backup holds under it in place (the copy on
+    /// disk, which lost it, is no longer taken as the backup); false when the backup has none.
+    /// </summary>
+    bool TakeMissingFromBackup(string key);
+
     /// <summary>Why the last save did not reach the backing storage; null while saves succeed.</summary>
     string? SaveFailure { get; }
 

@@ -66,6 +66,7 @@ public abstract class KeyValueStoreBase : IKeyValueStore
         ArgumentNullException.ThrowIfNull(key);
         if (!values.Remove(key)) return;
         OnChanged(key);
+        OnDeleted(key);
         MarkChanged();
     }
 
@@ -74,10 +75,13 @@ public abstract class KeyValueStoreBase : IKeyValueStore
         if (values.Count == 0) return;
         values.Clear();
         OnChanged(null);
+        OnDeleted(null);
         MarkChanged();
     }
 
     public virtual string? ReportUnreadable(string key) => null;
+
+    public virtual bool TakeMissingFromBackup(string key) => false;
 
     public abstract bool Save();
 
@@ -105,6 +109,9 @@ public abstract class KeyValueStoreBase : IKeyValueStore
 
     /// <summary>A key was set or removed (null: every key was removed).</summary>
     protected virtual void OnChanged(string? key) { }
+
+    /// <summary>A key was removed on purpose (null: every key was), after <see cref="OnChanged"/>.</summary>
+    protected virtual void OnDeleted(string? key) { }
 
     private bool TryGet(string key, StoredValueKind kind, out StoredValue value)
     {

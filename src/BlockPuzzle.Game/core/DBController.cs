@@ -226,13 +226,21 @@ public class DBController : Utils.Singleton<DBController>
     }
 
     /// <summary>
-    /// Writes the default when the key holds nothing. A value of the right kind is kept whatever
-    /// it is; one that cannot be read as its kind is taken from the backup of the stored settings
+    /// Writes the default when the key holds nothing and the backup of the stored settings has
+    /// nothing under it either. A value of the right kind is kept whatever it is; one that cannot be read as its kind is taken from the backup of the stored settings
     /// when the backup has a usable one, and is otherwise reported and replaced by the default,
     /// so the player starts from the default instead of a zero or a missing record.
     /// </summary>
     private void SetDefaultIfMissing(KeyDefault entry)
     {
+        if (!Prefs.HasKey(entry.Key) && Prefs.TakeMissingFromBackup(entry.Key))
+        {
+            if (entry.HoldsUsableValue(entry.Key))
+            {
+                Context.Log.Warning($"Stored key '{entry.Key}' is missing; the copy in the backup of the stored settings (.bak) is used.");
+                return;
+            }
+        }
         if (Prefs.HasKey(entry.Key))
         {
             if (entry.HoldsUsableValue(entry.Key)) return;

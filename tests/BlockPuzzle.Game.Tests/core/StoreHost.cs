@@ -43,6 +43,17 @@ public sealed class StoreHost : IDisposable
         return store!;
     }
 
+    /// <summary>Starts the run as the program does from the command line: the named scene first, with the run's services, for a few frames.</summary>
+    public DBController StartScene(string name, int frames = 3)
+    {
+        Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        Context.MakeCurrent();
+        GameComposition.AddScenes(Context);
+        Context.Scenes.LoadScene(name);
+        Host.Step(frames);
+        return DBController.Instance;
+    }
+
     /// <summary>What the end of the frame does for the store: everything saved in the frame goes to disk.</summary>
     public void EndFrame()
     {

@@ -133,6 +133,87 @@ public sealed class StoredProgressTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "*" + FileKeyValueStore.SetAsideInfix + "*"));
     }
 
+    [Fact]
+    public void A_wrong_key_sets_the_files_aside_as_they_were_whichever_scene_comes_first()
+    {
+        var original = PlayTwoRuns();
+        var settings = File.ReadAllBytes(SettingsPath);
+        var backup = File.ReadAllBytes(SettingsPath + FileKeyValueStore.BackupSuffix);
+        File.WriteAllBytes(KeyPath, new byte[InstallKey.Length]);
+
+        var menuFirst = Run();
+        AssertDefaults(menuFirst.StartScene("Main Menu", frames: 5));
+        var aside = SettingsPath + FileKeyValueStore.SetAsideInfix + "1";
+        Assert.Equal(settings, File.ReadAllBytes(aside));
+        Assert.Equal(backup, File.ReadAllBytes(aside + FileKeyValueStore.BackupSuffix));
+
+        File.WriteAllBytes(KeyPath, original);
+        AssertProgress(Run().StartStore());
+    }
+
+    private void Rewrite(string path, Func<JsonObject, JsonObject> change) =>
+        File.WriteAllText(path, change(JsonNode.Parse(File.ReadAllText(path))!.AsObject()).ToJsonString());
+
+    public static TheoryData<string, Func<JsonObject, JsonObject>, (int, int, int)> ThinFiles => new()
+    {
+        // The backup holds the first run's 777 coins; the file the second run's 778.
+        { "an empty object", _ => new JsonObject(), (777, 2, 12) },
+        { "the coins missing", file => { file.Remove("COIN"); return file; }, (777, 2, 12) },
+        { "all but five values missing", file => new JsonObject(file.Take(5).Select(e => KeyValuePair.Create(e.Key, e.Value?.DeepClone()))), (777, 2, 12) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ThinFiles))]
+    public void A_settings_file_that_lost_values_gets_them_from_the_backup_and_the_backup_keeps_them(string what, Func<JsonObject, JsonObject> thin, (int, int, int) expected)
+    {
+        PlayTwoRuns();
+        Rewrite(SettingsPath, thin);
+
+        var thinRun = Run();
+        var store = thinRun.StartStore();
+        Assert.True((store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL) == expected, what);
+        Assert.Contains(thinRun.Lines(LogLevel.Error).Concat(thinRun.Lines(LogLevel.Warning)), line => line.Contains(".bak"));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            store.PLAY_TIME_NUM = frame;
+            store.Save(StoredKeys.PLAY_TIME_NUM, frame);
+            thinRun.EndFrame();
+        }
+
+        Assert.Equal(expected, ValuesOf(Run().StartStore()));
+        // Nor did the backup take defaults in their place.
+        File.Delete(SettingsPath);
+        Assert.Equal(expected, ValuesOf(Run().StartStore()));
+    }
+
+    private static (int, int, int) ValuesOf(DBController store) => (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL);
+
+    [Fact]
+    public void When_the_file_and_its_backup_are_both_damaged_both_are_kept_aside_unchanged()
+    {
+        PlayTwoRuns();
+        var backupPath = SettingsPath + FileKeyValueStore.BackupSuffix;
+        var settings = File.ReadAllBytes(SettingsPath)[..200];
+        var backup = File.ReadAllBytes(backupPath)[..300];
+        File.WriteAllBytes(SettingsPath, settings);
+        File.WriteAllBytes(backupPath, backup);
+
+        var run = Run();
+        var store = run.StartStore();
+        AssertDefaults(store);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            store.COIN = 5 + frame;
+            run.EndFrame();
+        }
+
+        var aside = SettingsPath + FileKeyValueStore.SetAsideInfix + "1";
+        Assert.Equal(settings, File.ReadAllBytes(aside));
+        Assert.Equal(backup, File.ReadAllBytes(aside + FileKeyValueStore.BackupSuffix));
+        Assert.Contains(run.Lines(LogLevel.Error), line => line.Contains("backup") && line.Contains(aside + FileKeyValueStore.BackupSuffix));
+        Assert.Equal(7, Run().StartStore().COIN);
+    }
+
     /// <summary>Changes the stored entry of COIN in the settings file.</summary>
     private void DamageCoinEntry(Func<JsonNode, JsonNode?> damage)
     {

@@ -41,7 +41,7 @@ public sealed class ObscuredPrefs
         var prefs = context.Instances.Get<ObscuredPrefs>();
         if (prefs is not null) return prefs;
         var key = InstallKey.Open(context.Platform?.DataFolder, context.Log);
-        var plain = StoredSettings.Plain(context);
+        var plain = StoredSettings.Unchecked(context);
         prefs = new ObscuredPrefs(plain, key.Key, context.Log);
         if (plain is FileKeyValueStore file) prefs.KeepWhatTheKeyDoesNotOpen(file, key);
         context.Instances.Set(prefs);
@@ -113,6 +113,9 @@ public sealed class ObscuredPrefs
         store.SetString(key, kept);
         return true;
     }
+
+    /// <summary>Puts the backup's value of a key the stored settings lack in place; false when the backup has none.</summary>
+    public bool TakeMissingFromBackup(string key) => store.TakeMissingFromBackup(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
         TryRead(key, ObscuredKind.Int, 4, out var p) ? BinaryPrimitives.ReadInt32LittleEndian(p) : defaultValue;
