@@ -49,7 +49,7 @@ public static class GameProgram
             Console.Error.WriteLine($"BlockPuzzle: {e.Message}");
             return ExitBadArguments;
         }
-        StartupProfile.Begin(dataFolder);
+        var profileNote = StartupProfile.Begin(dataFolder);
         // Done by the time the first scene opens the store, while the window opens.
         _ = Task.Run(DBController.PrepareRecordReading);
         var context = new EngineContext();
@@ -57,6 +57,7 @@ public static class GameProgram
         using var fileLog = FileLogSink.TryOpen(Path.Combine(dataFolder, "logs"), context.Clock, out var logFailure);
         if (fileLog is not null) context.Log.AddSink(fileLog);
         else context.Log.Warning(logFailure!);
+        if (profileNote is not null) context.Log.Warning(profileNote);
         var assets = AppFolders.FindAssets();
         if (assets is null) context.Log.Warning("No assets folder found next to the program or above it.");
         // Every loader reads from the folder found here, wherever the game was started from.

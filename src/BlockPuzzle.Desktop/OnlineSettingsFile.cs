@@ -27,7 +27,13 @@ public static class OnlineSettingsFile
                 if (server is null && Text(root, "server") is { } s) server = Address(s, context, "server");
                 if (Text(root, "signInAuthority") is { } a && Address(a, context, "signInAuthority") is { } authority)
                     settings = settings with { Authority = authority };
-                if (Text(root, "signInClientId") is { Length: > 0 } client) settings = settings with { ClientId = client };
+                if (Text(root, "signInClientId") is { Length: > 0 } client)
+                {
+                    if (client.Any(char.IsControl))
+                        context.Log.Warning($"{FileName}: 'signInClientId' holds control characters; it is not used.");
+                    else
+                        settings = settings with { ClientId = client };
+                }
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
             {
@@ -43,7 +49,11 @@ public static class OnlineSettingsFile
     private static Uri? Address(string text, EngineContext context, string key)
     {
         if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && API.APIRequest.IsAcceptable(uri)) return uri;
-        context.Log.Warning($"{FileName}: '{key}' must be an https address (http only on this machine); it is not used.");
+        // The address itself is not repeated: it may hold a password.
+        var why = !string.IsNullOrEmpty(uri?.UserInfo) ? "must not hold a user name or password"
+            : !string.IsNullOrEmpty(uri?.Query) || !string.IsNullOrEmpty(uri?.Fragment) ? "must not have a query or a fragment"
+            : "must be an https address (http only on this machine)";
+        context.Log.Warning($"{FileName}: '{key}' {why}; it is not used.");
         return null;
     }
 }

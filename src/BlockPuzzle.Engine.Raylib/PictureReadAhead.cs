@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace BlockPuzzle.Engine.Raylib;
 
 /// <summary>
@@ -26,10 +28,17 @@ public sealed class PictureReadAhead
         this.listed = listed;
     }
 
-    /// <summary>Starts reading the listed pictures; without a list file, only the first frame's pictures are noted.</summary>
-    public static PictureReadAhead Start(string? listFile, string assetsFolder)
+    // A list of the first frame's pictures takes a few kilobytes; anything far larger is not one.
+    private const long LargestList = 64 * 1024;
+
+    /// <summary>
+    /// Starts reading the listed pictures; without a list file, only the first frame's pictures are
+    /// noted. A list that does not read as one (damaged, far too large, a folder in its place) is
+    /// dropped, logged once, and made again after the first frame.
+    /// </summary>
+    public static PictureReadAhead Start(string? listFile, string assetsFolder, EngineLog? log = null)
     {
-        var ahead = new PictureReadAhead(listFile, assetsFolder, ReadList(listFile));
+        var ahead = new PictureReadAhead(listFile, assetsFolder, ReadList(listFile, log));
         foreach (var line in ahead.listed)
         {
             var (kind, relative) = Split(line);
@@ -116,12 +125,41 @@ public sealed class PictureReadAhead
         return kind is PageKind or PictureKind ? (kind, line[(space + 1)..].Trim()) : ("", "");
     }
 
-    private static List<string> ReadList(string? file)
+    private static List<string> ReadList(string? file, EngineLog? log)
     {
         if (file is null) return new List<string>();
-        try { return File.Exists(file) ? File.ReadAllLines(file).Where(l => l.Length > 0).ToList() : new List<string>(); }
+        try
+        {
+            if (Directory.Exists(file)) return Drop(file, "a folder is in its place", log);
+            if (!File.Exists(file)) return new List<string>();
+            var size = new FileInfo(file).Length;
+            if (size > LargestList) return Drop(file, $"{size} bytes", log);
+            string text;
+            try { text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(File.ReadAllBytes(file)); }
+            catch (DecoderFallbackException) { return Drop(file, "it is not text", log); }
+            var lines = text.Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.Length > 0).ToList();
+            if (lines.FirstOrDefault(line => !Readable(line)) is { } bad)
+                return Drop(file, $"a line reads {EngineLog.Quote(bad)}", log);
+            return lines;
+        }
         catch (IOException) { return new List<string>(); }
         catch (UnauthorizedAccessException) { return new List<string>(); }
+    }
+
+    /// <summary>A line "page" or "picture", a space and a path without control characters.</summary>
+    private static bool Readable(string line) => Split(line).relative.Length > 0 && !line.Any(char.IsControl);
+
+    private static List<string> Drop(string file, string why, EngineLog? log)
+    {
+        try
+        {
+            if (Directory.Exists(file)) Directory.Delete(file, recursive: true);
+            else File.Delete(file);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        log?.Warning($"The list of the first frame's pictures '{file}' does not read ({why}); it is dropped and made again.");
+        return new List<string>();
     }
 
     // Only a faster next start depends on it: a list that cannot be written is simply not there next time.

@@ -62,7 +62,7 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         // The font files are found, read and their first glyphs drawn while the window and its GL context open.
         var preparing = Task.Run(() => PreparedFonts.Read(Path.Combine(options.AssetsFolder, "fonts"), Path.Combine(options.AssetsFolder, "Resources")));
         // So are the pictures the first frame drew last time.
-        var readAhead = PictureReadAhead.Start(options.CacheFolder is { } cache ? Path.Combine(cache, FirstPicturesFile) : null, options.AssetsFolder);
+        var readAhead = PictureReadAhead.Start(options.CacheFolder is { } cache ? Path.Combine(cache, FirstPicturesFile) : null, options.AssetsFolder, context.Log);
         // Raylib's own warnings (glyphs taller than the baked size, no audio device) are noise here.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         // No multisampling: the screen is upright rectangles, whose edges it would not change, and

@@ -87,6 +87,46 @@ public sealed class PictureReadAheadTests : IDisposable
         ahead.LetGo();
     }
 
+    public static TheoryData<string, Action<string>, bool> HostileLists => new()
+    {
+        { "a path cut by a NUL", path => File.WriteAllText(path, "page sprites/atlas/page_0\0\u0001garbage\npicture sprites/hill.png\n"), true },
+        { "random bytes", path => File.WriteAllBytes(path, RandomBytes(4096)), true },
+        { "5 MB", path => File.WriteAllText(path, string.Concat(Enumerable.Repeat("picture sprites/hill.png\n", 5 * 1024 * 1024 / 25))), true },
+        { "an empty file", path => File.WriteAllBytes(path, []), false },
+        { "a folder in its place", path => Directory.CreateDirectory(Path.Combine(path, "inside")), true },
+    };
+
+    private static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        new Random(28).NextBytes(bytes);
+        return bytes;
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileLists))]
+    public async Task A_list_that_does_not_read_is_dropped_with_one_line_and_made_again(string what, Action<string> spoil, bool logged)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(List)!);
+        spoil(List);
+        var log = new EngineLog();
+        var lines = new List<string>();
+        log.AddSink(new LineSink(lines));
+
+        var ahead = PictureReadAhead.Start(List, Assets, log);
+        Assert.Null(ahead.Take(Picture, null));
+        await ahead.FirstFrameDone();
+
+        Assert.True(lines.Count == (logged ? 1 : 0), $"{what}: {string.Join(" | ", lines)}");
+        Assert.All(lines, line => Assert.True(line.Length < 400, "the line repeats what it read"));
+        Assert.Equal(["picture sprites/hill.png"], File.ReadAllLines(List));
+    }
+
+    private sealed class LineSink(List<string> lines) : ILogSink
+    {
+        public void Write(LogLevel level, string message) => lines.Add(message);
+    }
+
     private static void WritePng(string path, int width, int height, Color color)
     {
         var image = RL.GenImageColor(width, height, color);

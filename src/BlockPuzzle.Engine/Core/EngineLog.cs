@@ -68,6 +68,27 @@ public sealed class EngineLog
         return escaped.ToString();
     }
 
+    /// <summary>Characters of a value from outside (a file, a server, a setting) that a log line shows.</summary>
+    public const int ShownValueLength = 120;
+
+    /// <summary>
+    /// A value from outside as a log line shows it: quoted, and past <see cref="ShownValueLength"/>
+    /// characters cut with its whole length, so a hostile value of megabytes costs one short line.
+    /// </summary>
+    public static string Quote(string? value) =>
+        value is null ? "none" : value.Length <= ShownValueLength ? $"'{value}'" : $"'{Cut(value)}...' ({Length(value)})";
+
+    /// <summary>A value from outside, unquoted: cut past <see cref="ShownValueLength"/> characters, with its whole length.</summary>
+    public static string Shorten(string value) =>
+        value.Length <= ShownValueLength ? value : $"{Cut(value)}... ({Length(value)})";
+
+    // Never half a surrogate pair.
+    private static string Cut(string value) =>
+        value[..(char.IsHighSurrogate(value[ShownValueLength - 1]) ? ShownValueLength - 1 : ShownValueLength)];
+
+    private static string Length(string value) =>
+        value.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters";
+
     private static bool NeedsEscape(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 }
 

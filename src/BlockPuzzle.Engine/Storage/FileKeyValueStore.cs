@@ -271,11 +271,11 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
                     LoadOne(key, kept);
                     // Written back into the file at the next flush.
                     HasUnsavedChanges = true;
-                    Log.Warning($"Stored key '{key}' in '{FilePath}' is unreadable; the copy in '{BackupPath}' is used.");
+                    Log.Warning($"Stored key {EngineLog.Quote(key)} in '{FilePath}' is unreadable; the copy in '{BackupPath}' is used.");
                 }
                 else
                 {
-                    Log.Warning($"Stored key '{key}' in '{FilePath}' is unreadable and was dropped; its default applies.");
+                    Log.Warning($"Stored key {EngineLog.Quote(key)} in '{FilePath}' is unreadable and was dropped; its default applies.");
                 }
             }
             return;
@@ -291,7 +291,7 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
         if (TryRead(BackupPath, out var restored, out var backupDropped, out var backupFailure))
         {
             Load(restored);
-            foreach (var key in backupDropped) Log.Warning($"Stored key '{key}' in '{BackupPath}' is unreadable and was dropped; its default applies.");
+            foreach (var key in backupDropped) Log.Warning($"Stored key {EngineLog.Quote(key)} in '{BackupPath}' is unreadable and was dropped; its default applies.");
             Log.Warning($"Stored settings were restored from '{BackupPath}'.");
             // The restored values go back into the main file at the next flush; the unreadable file does not become the backup.
             diskCopyAllRead = false;

@@ -13,7 +13,8 @@ public static class LevelFileReader
         var text = loadText(firstPath) ?? loadText(fallbackPath);
         if (text is null)
         {
-            failure = $"no level file at {firstPath} or {fallbackPath}";
+            // The caller's line names the first path; a fallback is named only when it is another.
+            failure = firstPath == fallbackPath ? "no level file there" : $"no level file there, nor at {fallbackPath}";
             return null;
         }
         return Parse(text, squareCount, out failure);

@@ -57,8 +57,8 @@ public class GoogleController : ScriptComponent
     /// <summary>Developer entry: signs in and writes the user id and the name to the log.</summary>
     public void LoginTestcase() => SignIn((_, userId, name) =>
     {
-        Context.Log.Info(userId);
-        Context.Log.Info(name);
+        Context.Log.Info(EngineLog.Shorten(userId));
+        Context.Log.Info(EngineLog.Shorten(name));
     });
 
     private ISocialSignIn DefaultSignIn()

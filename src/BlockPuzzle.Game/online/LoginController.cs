@@ -161,7 +161,7 @@ public class LoginController : Project.Game.Singleton<LoginController>
         }
         new GameApiClient().UpdateBestScoreOnServer(GetToken(), score, DeviceId, (error, failure) =>
         {
-            if (error is not null) EngineContext.Current.Log.Info("=================> " + error + " : " + (failure?.message ?? ""));
+            if (error is not null) EngineContext.Current.Log.Info("=================> " + EngineLog.Quote(error) + " : " + EngineLog.Quote(failure?.message ?? ""));
         });
     }
 

@@ -201,7 +201,7 @@ public class GameAnalyticRemoteConfig
         catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or ArgumentNullException)
         {
             var kind = typeof(T) == typeof(bool) ? "true or false" : typeof(T) == typeof(int) ? "a whole number of 32 bits" : $"a {typeof(T).Name}";
-            var shown = text is null ? "nothing" : $"\"{text}\"";
+            var shown = text is null ? "nothing" : EngineLog.Quote(text);
             throw new RemoteValueException($"Remote value '{key}' = {shown} is not {kind}", e);
         }
     }

@@ -46,9 +46,8 @@ public sealed class StoreHost : IDisposable
     /// <summary>Starts the run as the program does from the command line: the named scene first, with the run's services, for a few frames.</summary>
     public DBController StartScene(string name, int frames = 3)
     {
-        Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         Context.MakeCurrent();
-        GameComposition.AddScenes(Context);
+        new GameComposition(new GameOptions { AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"), UnregisteredInstance = UnregisteredInstance.Throw }).Compose(Context);
         Context.Scenes.LoadScene(name);
         Host.Step(frames);
         return DBController.Instance;

@@ -28,6 +28,8 @@ public class UnreadableLevelTests
         Assert.Equal("This level could not be opened.", notice!.transform.Find("Message")!.GetComponentInChildren<Text>()!.text);
         if (mode == GameType.Normal) Assert.True(AnimationLevelMap.Instance.OnLevelMap);
         Assert.Contains(flow.Host.LogRecorder.Lines, line => line.message.Contains("LevelData/Level/Mode 1/101") && line.message.Contains("no level file"));
+        // Named once: the file looked for is the same file looked for again.
+        Assert.Single(flow.Host.LogRecorder.Lines.SelectMany(line => line.message.Split("LevelData/Level/Mode 1/101").Skip(1)));
 
         flow.Click("Ok", 0.3f);
         Assert.Null(flow.Context.Scenes.FindActiveByName("Level Unreadable"));

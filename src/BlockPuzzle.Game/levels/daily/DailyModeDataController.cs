@@ -26,7 +26,7 @@ public class DailyModeDataController : Singleton<DailyModeDataController>
             if (StoredDate.TryParse(Store.START_DATE, out var start)) return start;
             // An unreadable start date would leave the calendar with nothing to compare; the daily mode starts today instead.
             var now = Context.Clock.UtcNow;
-            Context.Log.Warning($"The daily start date '{Store.START_DATE}' does not read as a date; starting from today.");
+            Context.Log.Warning($"The daily start date {EngineLog.Quote(Store.START_DATE)} does not read as a date; starting from today.");
             Store.START_DATE = StoredDate.Format(now);
             return now;
         }

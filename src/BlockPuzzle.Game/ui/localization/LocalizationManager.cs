@@ -100,7 +100,7 @@ public class LocalizationManager : Singleton<LocalizationManager>
         var fileCode = LanguageCodes.FileCodeOf(code);
         if (fileCode is null)
         {
-            Context.Log.Warning($"Localization: '{code}' is not a shipped language; the English texts are used.");
+            Context.Log.Warning($"Localization: {EngineLog.Quote(code)} is not a shipped language; the English texts are used.");
             fileCode = LanguageCodes.English;
         }
         var englishDocument = ReadLanguageFile(LanguageCodes.English, out _);
