@@ -109,22 +109,15 @@ public sealed class PictureReadAheadTests : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(List)!);
         spoil(List);
-        var log = new EngineLog();
-        var lines = new List<string>();
-        log.AddSink(new LineSink(lines));
+        var log = new LogLines();
 
-        var ahead = PictureReadAhead.Start(List, Assets, log);
+        var ahead = PictureReadAhead.Start(List, Assets, log.Log);
         Assert.Null(ahead.Take(Picture, null));
         await ahead.FirstFrameDone();
 
-        Assert.True(lines.Count == (logged ? 1 : 0), $"{what}: {string.Join(" | ", lines)}");
-        Assert.All(lines, line => Assert.True(line.Length < 400, "the line repeats what it read"));
+        Assert.True(log.Lines.Count == (logged ? 1 : 0), $"{what}: {string.Join(" | ", log.Lines)}");
+        Assert.All(log.Lines, line => Assert.True(line.Length < 400, "the line repeats what it read"));
         Assert.Equal(["picture sprites/hill.png"], File.ReadAllLines(List));
-    }
-
-    private sealed class LineSink(List<string> lines) : ILogSink
-    {
-        public void Write(LogLevel level, string message) => lines.Add(message);
     }
 
     private static void WritePng(string path, int width, int height, Color color)

@@ -37,4 +37,30 @@ public class StartupRemoteValuesTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_value_of_megabytes_costs_one_short_log_line_that_gives_its_length_and_the_others_still_apply()
+    {
+        var folder = Directory.CreateTempSubdirectory("remote-values").FullName;
+        try
+        {
+            var path = Path.Combine(folder, LocalAnalyticsSdk.RemoteValuesFileName);
+            File.WriteAllText(path, "{\"focus_ad\":\"" + new string('x', 5 * 1024 * 1024) + "\",\"inter_end\":4}");
+            using var host = new HeadlessHost();
+            var sdk = new LocalAnalyticsSdk(host.Context, remoteValuesPath: path);
+            var config = new GameAnalyticRemoteConfig(sdk, host.Context);
+
+            sdk.Initialize();
+            host.Step(2);
+
+            Assert.Equal(4, config.GameplayToShowInterAd);
+            var line = Assert.Single(host.LogRecorder.Lines, l => l.message.Contains("focus_ad", StringComparison.Ordinal)).message;
+            Assert.Contains("5242880 characters", line);
+            Assert.True(line.Length < 400, $"a line of {line.Length} characters");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
