@@ -1,6 +1,6 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
-using BlockPuzzle.Game.Tests.Gameplay.Round;
+using BlockPuzzle.Game.Testing;
 using LevelGen.Play;
 using Project.Game;
 
@@ -53,8 +53,7 @@ public static class Agreement
     public static SceneRound PlayScene(LevelDifficulty difficulty, int level, int seed)
     {
         // The deal seed goes in once the store is made, so the new player's guest name does not take a draw from it.
-        EngineContext? host = null;
-        using var driver = new RoundDriver(difficulty, level, configure: context => host = context, beforeStart: _ => host!.Random = new SeededRandom(seed));
+        using var driver = new RoundDriver(difficulty, level, beforeStart: store => store.Context.Random = new SeededRandom(seed));
         var board = driver.Round.blockGrid.Select(square => square.status).ToArray();
         var bot = new CarefulBot();
         var won = bot.Play(driver);

@@ -1,6 +1,6 @@
 using BlockPuzzle.Engine;
 using API.Model;
-using BlockPuzzle.Game.Tests.Gameplay.Round;
+using BlockPuzzle.Game.Testing;
 using Project.Game;
 
 namespace BlockPuzzle.Bench.Round;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using BlockPuzzle.Game.Tests.Gameplay.Round;
+using BlockPuzzle.Game.Testing;
 using Project.Game;
 
 namespace BlockPuzzle.Bench.Round;

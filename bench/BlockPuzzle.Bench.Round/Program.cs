@@ -2,7 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using BlockPuzzle.Bench.Round;
 using BlockPuzzle.Engine.Platform;
-using BlockPuzzle.Game.Tests.Gameplay.Round;
+using BlockPuzzle.Game;
+using BlockPuzzle.Game.Testing;
 using Project.Game;
 
 // Usage: BlockPuzzle.Bench.Round [--bot greedy|careful] [--levels N] [--seeds S] [--agree] [--fit] [N]
@@ -65,7 +66,7 @@ foreach (var difficulty in Enum.GetValues<LevelDifficulty>())
         for (var seed = 1; seed <= seeds; seed++)
         {
             var dealt = seed;
-            using var driver = new RoundDriver(difficulty, level, configure: context => context.Random = new SeededRandom(dealt));
+            using var driver = new RoundDriver(difficulty, level, options: new GameOptions { Random = new SeededRandom(dealt) });
             var frames = 0;
             driver.Host.Drawing += _ => frames++;
             RoundBot bot = careful ? new CarefulBot() : new GreedyBot();

@@ -1,4 +1,4 @@
-using BlockPuzzle.Game.Tests.Gameplay.Round;
+using BlockPuzzle.Game.Testing;
 
 namespace BlockPuzzle.Bench.Round;
 

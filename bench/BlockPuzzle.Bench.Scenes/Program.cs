@@ -1,13 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
-using BlockPuzzle.Bench.Round;
 using BlockPuzzle.Bench.Scenes;
 using BlockPuzzle.Desktop;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Raylib;
 using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game;
-using BlockPuzzle.Game.Tests.Gameplay.Round;
+using BlockPuzzle.Game.Testing;
 using Project.Game;
 using RL = Raylib_cs.Raylib;
 

@@ -123,8 +123,8 @@ internal static class ChildRun
     {
         for (var i = 0; i < rounds; i++)
         {
-            using (var driver = new BlockPuzzle.Game.Tests.Gameplay.Round.RoundDriver((LevelDifficulty)(i % 6), 1 + i / 6 % 100))
-                new BlockPuzzle.Bench.Round.GreedyBot().Play(driver);
+            using (var driver = new BlockPuzzle.Game.Testing.RoundDriver((LevelDifficulty)(i % 6), 1 + i / 6 % 100))
+                new BlockPuzzle.Game.Testing.GreedyBot().Play(driver);
             // A player's round begins and ends with a scene change; the window's menu is loaded again in its place.
             context.MakeCurrent();
             context.Scenes.LoadScene(MainMenuBuilder.Name);

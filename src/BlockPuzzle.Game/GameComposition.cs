@@ -79,6 +79,8 @@ public sealed class GameComposition
         RunServices.Provide(context, c => new GameObject(c, "TimerController").AddComponent<TimerController>());
         // The daily records' reader belongs to the scene that first reads it: the calendar or the daily round.
         RunServices.Provide(context, c => new GameObject(c, "DailyModeDataController").AddComponent<DailyModeDataController>());
+        // The booster offer's advert requests belong to the scene that first asks for one.
+        RunServices.Provide(context, c => new GameObject(c, "WatchAdController").AddComponent<WatchAdController>());
         foreach (var scene in Scenes)
         {
             var build = scene.Build;

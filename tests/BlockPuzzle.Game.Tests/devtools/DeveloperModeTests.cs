@@ -18,16 +18,16 @@ public sealed class DeveloperModeTests : IDisposable
     private const string Code = "905817650Qa81Qa81Hexm";
     private static readonly int[] Sequence = [0, 1, 0, 0, 1, 1, 0, 1, 1];
 
-    private readonly Dictionary<string, MemoryKeyValueStore> stores = new();
-    private FlowHost? flow;
+    private readonly Dictionary<string, IKeyValueStore> stores = new();
+    private GameTestHost? flow;
     private string pending = "";
 
     public void Dispose() => flow?.Dispose();
 
-    private FlowHost Launch()
+    private GameTestHost Launch()
     {
         flow?.Dispose();
-        flow = new FlowHost(stores);
+        flow = GameTestHost.Flow(stores);
         flow.Host.DeliveringInput += input =>
         {
             foreach (var c in pending) input.AddTypedCharacter(c);
@@ -39,7 +39,7 @@ public sealed class DeveloperModeTests : IDisposable
         return flow;
     }
 
-    private MemoryKeyValueStore Settings => stores[StoredSettings.FileName];
+    private MemoryKeyValueStore Settings => (MemoryKeyValueStore)stores[StoredSettings.FileName];
 
     private static ReleaseCheatTool Tool => ReleaseCheatTool.Instance;
 
@@ -207,7 +207,7 @@ public sealed class DeveloperModeTests : IDisposable
 [Collection("screens")]
 public sealed class ServiceTemplateTests : IDisposable
 {
-    private readonly FlowHost flow = new();
+    private readonly GameTestHost flow = GameTestHost.Flow();
 
     public void Dispose() => flow.Dispose();
 
@@ -265,7 +265,7 @@ public sealed class ServiceTemplateTests : IDisposable
 [Collection("screens")]
 public sealed class RoundLevelPanelTests : IDisposable
 {
-    private readonly FlowHost flow = new();
+    private readonly GameTestHost flow = GameTestHost.Flow();
 
     public void Dispose() => flow.Dispose();
 
@@ -278,7 +278,7 @@ public sealed class RoundLevelPanelTests : IDisposable
         flow.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         flow.ReturningPlayer();
         PlayContext.LevelId = level;
-        flow.Start(FlowHost.PlayScene);
+        flow.Start(GameTestHost.PlayScene);
         flow.Click("OptionsButton", 1f);
 
         var panel = Assert.Single(EngineContext.Current.Scenes.FindObjectsOfType<LevelPanel>());

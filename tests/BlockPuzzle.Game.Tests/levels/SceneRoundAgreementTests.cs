@@ -21,9 +21,8 @@ public class SceneRoundAgreementTests
     [InlineData(LevelDifficulty.Nightmare, 26, 3)]
     public void The_sceneless_round_deals_and_ends_as_the_round_scene_does(LevelDifficulty difficulty, int level, int seed)
     {
-        EngineContext? host = null;
         // The seed goes in once the new player's store is made, so only the round draws from it.
-        using var driver = new RoundDriver(difficulty, level, configure: context => host = context, beforeStart: _ => host!.Random = new SeededRandom(seed));
+        using var driver = new RoundDriver(difficulty, level, beforeStart: store => store.Context.Random = new SeededRandom(seed));
         var board = driver.Round.blockGrid.Select(square => square.status).ToArray();
         var planner = new CarefulPlanner();
         var drops = new List<PlayedDrop>();

@@ -13,13 +13,13 @@ public class UnreadableLevelTests
     [InlineData(GameType.Daily, "DailyMode")]
     public void The_player_goes_back_where_the_level_was_chosen_and_is_told(GameType mode, string back)
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Start("Main Menu");
         PlayContext.GameType = mode;
         PlayContext.Difficulty = LevelDifficulty.Easy;
         PlayContext.LevelId = 101;   // no such file
 
-        flow.Start(FlowHost.PlayScene);
+        flow.Start(GameTestHost.PlayScene);
         flow.WaitForScene(back, 300);
         flow.Host.StepSeconds(1.5f);
 

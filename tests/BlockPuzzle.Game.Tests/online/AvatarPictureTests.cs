@@ -12,19 +12,19 @@ public class AvatarPictureTests
         holder.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.name == "Avatar");
 
     // The fail screen is the one a lost round shows; the complete screen waits beside it.
-    private static GameObject ShownProfileButton(FlowHost flow) =>
+    private static GameObject ShownProfileButton(GameTestHost flow) =>
         flow.Context.Scenes.FindObjectsOfType<EndScreenEffect>().Single(e => e.gameObject.name == "FailScreen").userBtn!.gameObject;
 
     [Fact]
     public void An_avatar_confirmed_in_the_editor_reaches_every_shown_picture_and_the_next_round_starts_with_it()
     {
-        using var flow = new FlowHost { Ads = new NoScreenAds() };
+        using var flow = GameTestHost.Flow(ads: new NoScreenAds());
         // Pictures with names, so the avatars can be told apart.
         flow.Context.AssetLoader = new Scenes.NumberedTextures();
         flow.ReturningPlayer();
         DBController.Instance.USER_PROFILE.avatar_id = 2;
         flow.Start("Main Menu");
-        flow.Start(FlowHost.PlayScene);
+        flow.Start(GameTestHost.PlayScene);
         flow.Host.StepSeconds(0.5f);
         GamePlay.Instance.OnGameOver();
         flow.Host.StepSeconds(4f);
@@ -55,7 +55,7 @@ public class AvatarPictureTests
         // A new round's end screen is built again and shows the stored choice.
         profile.Close();
         flow.Host.StepSeconds(0.8f);
-        flow.Start(FlowHost.PlayScene);
+        flow.Start(GameTestHost.PlayScene);
         flow.Host.StepSeconds(0.5f);
         GamePlay.Instance.OnGameOver();
         flow.Host.StepSeconds(4f);

@@ -17,7 +17,7 @@ public sealed class BestScoreSubmitTests
         var token = await service.SignInAsync("submit-" + Guid.NewGuid().ToString("N"));
         using var driver = new RoundDriver(
             beforeStart: store => store.AUTH_USER = Json.ToJson(new AuthUser { accessToken = token }),
-            configure: context => APIRequest.Of(context).Configure(service.Client.BaseAddress));
+            options: new GameOptions { ServiceAddress = service.Client.BaseAddress });
 
         ScoreController.Instance.AddScore(777);
 

@@ -88,7 +88,7 @@ public sealed class BoardHubTests
             Assert.True(run.Hub.gameObject.activeSelf);
             Assert.Equal(1f, run.Hub._scaleOpenCloseEffect!.transform.localScale.X, 3);
         }
-        using var round = new Gameplay.Round.RoundDriver();
+        using var round = new RoundDriver();
         round.Host.Context.Scenes.FindObjectOfType<PauseGame>(includeInactive: true)!.OpenLeaderboard();
         round.Host.StepSeconds(1.5f);
         var hub = (LeaderBoardHub)GlobalCanvasManager.Instance.leaderBoardHub!;

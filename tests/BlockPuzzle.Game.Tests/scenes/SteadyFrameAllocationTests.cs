@@ -23,17 +23,17 @@ public class SteadyFrameAllocationTests
     [InlineData(Moment.RoundEndScreen)]
     public void A_steady_frame_allocates_nothing(Moment moment)
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Context.DefaultFont = new FontAsset("body", 32);
         _ = flow.Host.Renderer;
         var clock = (ManualClock)flow.Context.Clock;
         flow.Host.DeliveringInput += _ => clock.UtcNow = clock.UtcNow.AddTicks(TimeSpan.TicksPerSecond / 60);
         flow.ReturningPlayer();
         flow.Start("Main Menu");
-        if (moment != Moment.MainMenu) flow.Start(FlowHost.PlayScene);
+        if (moment != Moment.MainMenu) flow.Start(GameTestHost.PlayScene);
         // Entrance animations, first layouts and one-off loads are over after a few seconds.
         flow.Host.StepSeconds(4f);
-        Assert.Equal(moment == Moment.MainMenu ? "Main Menu" : FlowHost.PlayScene, flow.ActiveScene);
+        Assert.Equal(moment == Moment.MainMenu ? "Main Menu" : GameTestHost.PlayScene, flow.ActiveScene);
         var pointer = flow.Host.Pointer;
         var hand = Vector2.Zero;
         if (moment == Moment.ShapeHeldOverTheBoard)

@@ -17,7 +17,7 @@ public class BoosterTutorialTests
         store.PLAY_TIME_NUM = 1;
         store.TUTORIAL_PROP_ACTIVE = false;
         store.COIN = coins;
-    }, configure: context => context.Random = new SeededRandom(DealSeed));
+    }, options: new GameOptions { Random = new SeededRandom(DealSeed) });
 
     private static PropTutorial Tutorial(RoundDriver driver) => driver.Host.Context.Scenes.FindObjectOfType<PropTutorial>()!;
 
@@ -140,7 +140,7 @@ public class BoosterTutorialTests
         {
             store.PLAY_TIME_NUM = playedRounds;
             store.TUTORIAL_PROP_ACTIVE = done;
-        }, configure: context => context.Random = new SeededRandom(DealSeed));
+        }, options: new GameOptions { Random = new SeededRandom(DealSeed) });
         driver.Host.StepSeconds(1.2f);
         Assert.Equal(plays, TutorialController.Instance.coverHub!.activeSelf || Tutorial(driver).rotateBtn is not null);
     }

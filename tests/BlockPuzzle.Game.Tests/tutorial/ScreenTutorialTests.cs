@@ -10,12 +10,12 @@ namespace BlockPuzzle.Game.Tests.Tutorials;
 [Collection("screens")]
 public class ScreenTutorialTests
 {
-    private static FlowHost LoseFirstRound()
+    private static GameTestHost LoseFirstRound()
     {
-        var flow = new FlowHost() { Ads = new NoScreenAds() };
+        var flow = GameTestHost.Flow(ads: new NoScreenAds());
         flow.Start("Main Menu");
         DBController.Instance.TUTORIAL_PROP_ACTIVE = true;
-        flow.Start(FlowHost.PlayScene);
+        flow.Start(GameTestHost.PlayScene);
         flow.Host.StepSeconds(0.5f);
         GamePlay.Instance.OnGameOver();
         flow.Host.StepSeconds(4f);

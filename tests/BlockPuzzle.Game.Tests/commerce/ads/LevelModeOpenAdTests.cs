@@ -11,7 +11,7 @@ namespace BlockPuzzle.Game.Tests.Commerce.Ads;
 public sealed class LevelModeOpenAdTests : IDisposable
 {
     private const string OpenUnit = "open";
-    private readonly FlowHost flow = new();
+    private readonly GameTestHost flow = GameTestHost.Flow();
     private AdMediationStandIn sdk = null!;
 
     public void Dispose() => flow.Dispose();

@@ -15,9 +15,9 @@ public sealed class MenuChestTests : IDisposable
 
     public void Dispose() => StoreHost.DeleteFolder(folder);
 
-    private FlowHost Menu()
+    private GameTestHost Menu()
     {
-        var flow = new FlowHost(dataFolder: folder);
+        var flow = GameTestHost.Flow(dataFolder: folder);
         flow.Context.StoreFactory = name => new FileKeyValueStore(folder, name, flow.Context.Log);
         flow.ReturningPlayer();
         return flow;

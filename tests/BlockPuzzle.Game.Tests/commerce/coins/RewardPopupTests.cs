@@ -119,11 +119,11 @@ public sealed class RoundRewardPopupTests
     [InlineData(true)]
     public void Closing_the_level_up_popup_opens_the_reward_of_the_new_level_and_escape_closes_it(bool escape)
     {
-        using var flow = new BlockPuzzle.Game.Tests.Ui.Screens.FlowHost() { Ads = new Project.Game.NoScreenAds() };
+        using var flow = GameTestHost.Flow(ads: new Project.Game.NoScreenAds());
         flow.Start("Main Menu");
         // The next level, 3, makes the item unlocked at 2 available.
         (DBController.Instance.USER_PROFILE.level, DBController.Instance.USER_PROFILE.exp) = (2, 300 - Project.Game.LevelController.WinExperience);
-        flow.Start(BlockPuzzle.Game.Tests.Ui.Screens.FlowHost.PlayScene);
+        flow.Start(GameTestHost.PlayScene);
         flow.Host.StepSeconds(0.5f);
         Project.Game.GamePlay.Instance.OnGameCompleted();
         flow.Host.StepSeconds(5f);

@@ -12,7 +12,7 @@ namespace BlockPuzzle.Game.Tests.Commerce.Coins;
 public sealed class ShopTests : IDisposable
 {
     private const string RewardedUnit = "reward";
-    private readonly FlowHost flow = new();
+    private readonly GameTestHost flow = GameTestHost.Flow();
     private AdMediationStandIn sdk = null!;
 
     public void Dispose() => flow.Dispose();

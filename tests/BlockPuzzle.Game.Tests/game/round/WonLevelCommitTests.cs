@@ -64,11 +64,7 @@ public sealed class WonLevelCommitTests : IDisposable
         {
             store.CURRENT_MODE = (int)difficulty;
             store.CURRENT_LEVEL = level;
-        }, configure: context =>
-        {
-            context.Platform = DesktopPlatformServices.ForThisMachine(folder, typeof(WonLevelCommitTests).Assembly, context.Log);
-            context.StoreFactory = name => new FileKeyValueStore(folder, name, context.Log, disk);
-        });
+        }, options: new GameOptions { Stores = (context, name) => new FileKeyValueStore(folder, name, context.Log, disk) }, storage: TestStorage.Files, dataFolder: folder);
         PlayContext.GameType = GameType.Normal;
         driver.Host.Step();
         var before = (CoinManager.Instance.Coin, (int)difficulty, level);

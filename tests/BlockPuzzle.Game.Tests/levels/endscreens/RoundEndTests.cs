@@ -6,13 +6,13 @@ namespace BlockPuzzle.Game.Tests.Levels.EndScreens;
 [Collection("screens")]
 public class RoundEndTests
 {
-    private static FlowHost PlayLevel(int level, LevelDifficulty difficulty = LevelDifficulty.Easy)
+    private static GameTestHost PlayLevel(int level, LevelDifficulty difficulty = LevelDifficulty.Easy)
     {
-        var flow = new FlowHost() { Ads = new NoScreenAds() };
+        var flow = GameTestHost.Flow(ads: new NoScreenAds());
         flow.ReturningPlayer();
         flow.Start("Main Menu");
         (PlayContext.LevelId, PlayContext.Difficulty) = (level, difficulty);
-        flow.Start(FlowHost.PlayScene);
+        flow.Start(GameTestHost.PlayScene);
         flow.Host.StepSeconds(0.5f);
         return flow;
     }
@@ -48,7 +48,7 @@ public class RoundEndTests
         Assert.Equal(CoinManager.Instance.Coin - before, complete.ShownCoins);
         Assert.Equal("+ " + complete.ShownCoins, complete.plusCoinTxt!.text);
         flow.Click("NextButton", 1.5f);
-        flow.WaitForScene(FlowHost.PlayScene);
+        flow.WaitForScene(GameTestHost.PlayScene);
         Assert.Equal(2, PlayContext.LevelId);
     }
 
@@ -66,7 +66,7 @@ public class RoundEndTests
     }
 
     [Theory]
-    [InlineData("FailReplayButton", FlowHost.PlayScene)]
+    [InlineData("FailReplayButton", GameTestHost.PlayScene)]
     [InlineData("FailHomeButton", "Main Menu")]
     public void A_lost_round_replays_the_same_level_or_goes_home(string button, string scene)
     {

@@ -11,9 +11,9 @@ namespace BlockPuzzle.Game.Tests.Levels.Map;
 public class PlayerLevelTests
 {
     // Starts the menu on a profile with the given experience and level, as a returning player would.
-    private static FlowHost MenuWith(int exp, int level)
+    private static GameTestHost MenuWith(int exp, int level)
     {
-        var flow = new FlowHost { Ads = new NoScreenAds() };
+        var flow = GameTestHost.Flow(ads: new NoScreenAds());
         flow.Start("Main Menu");
         var profile = DBController.Instance.USER_PROFILE;
         (profile.exp, profile.level) = (exp, level);
@@ -67,9 +67,9 @@ public class PlayerLevelTests
     [Fact]
     public void A_won_round_gives_experience_that_the_menu_shows_afterwards()
     {
-        using var flow = new FlowHost() { Ads = new NoScreenAds() };
+        using var flow = GameTestHost.Flow(ads: new NoScreenAds());
         flow.Start("Main Menu");
-        flow.Start(FlowHost.PlayScene);
+        flow.Start(GameTestHost.PlayScene);
         flow.Host.StepSeconds(0.5f);
         GamePlay.Instance.OnGameCompleted();
         flow.Host.StepSeconds(3f);
@@ -88,10 +88,10 @@ public class PlayerLevelTests
     [InlineData(true)]
     public void A_level_up_at_the_end_of_a_round_opens_its_popup_and_continue_or_escape_closes_it(bool escape)
     {
-        using var flow = new FlowHost() { Ads = new NoScreenAds() };
+        using var flow = GameTestHost.Flow(ads: new NoScreenAds());
         flow.Start("Main Menu");
         DBController.Instance.USER_PROFILE.exp = 100 - LevelController.WinExperience;
-        flow.Start(FlowHost.PlayScene);
+        flow.Start(GameTestHost.PlayScene);
         flow.Host.StepSeconds(0.5f);
         GamePlay.Instance.OnGameCompleted();
         flow.Host.StepSeconds(5f);

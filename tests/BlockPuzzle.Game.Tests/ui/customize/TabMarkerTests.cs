@@ -14,7 +14,7 @@ public class TabMarkerTests
     [InlineData("round options")]
     public void The_marker_stands_under_the_selected_tab(string from)
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Start("Main Menu");
         if (from == "menu")
         {
@@ -22,7 +22,7 @@ public class TabMarkerTests
         }
         else
         {
-            flow.Start(FlowHost.PlayScene);
+            flow.Start(GameTestHost.PlayScene);
             flow.Host.StepSeconds(0.5f);
             flow.Click("OptionsButton", 1f);
             flow.Click("Customize", 1.5f);

@@ -9,7 +9,7 @@ public class BackKeyTests
     [InlineData("LevelMode", "Main Menu")]
     public void Escape_on_a_screen_goes_back(string screen, string back)
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Start("Main Menu");
         flow.Start(screen);
         flow.Host.StepSeconds(1.2f);

@@ -14,7 +14,7 @@ public class FadeCoverTests
     [InlineData(Action.LoadsTwiceAsked)]   // a second fade asked for while the first runs
     public void After_any_fade_the_cover_is_gone_and_the_screen_takes_presses(Action action)
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Start("Main Menu");
         var canvas = GlobalCanvasManager.Instance;
 

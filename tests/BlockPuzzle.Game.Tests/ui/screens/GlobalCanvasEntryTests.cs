@@ -8,7 +8,7 @@ namespace BlockPuzzle.Game.Tests.Ui.Screens;
 [Collection("screens")]
 public sealed class GlobalCanvasEntryTests : IDisposable
 {
-    private readonly FlowHost flow = new();
+    private readonly GameTestHost flow = GameTestHost.Flow();
 
     public GlobalCanvasEntryTests() => flow.Start("Main Menu");
 

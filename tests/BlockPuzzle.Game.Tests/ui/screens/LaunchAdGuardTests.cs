@@ -12,7 +12,7 @@ public class LaunchAdGuardTests
     public void The_menu_comes_only_after_a_launch_ad_that_is_on_screen(float adSeconds)
     {
         var ad = new TimedLaunchAd();
-        using var flow = new FlowHost { Ads = ad, Remote = new ScreenRemoteValues { FocusAd = true } };
+        using var flow = GameTestHost.Flow(ads: ad, remote: new ScreenRemoteValues { FocusAd = true });
         flow.Start("Splash");
         flow.Host.StepUntil(() => ad.Requested, 60 * 6);
         var requestedAt = flow.Context.Time.unscaledTime;

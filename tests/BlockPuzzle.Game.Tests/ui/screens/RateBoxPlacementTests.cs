@@ -7,7 +7,7 @@ namespace BlockPuzzle.Game.Tests.Ui.Screens;
 [Collection("screens")]
 public sealed class RateBoxPlacementTests : IDisposable
 {
-    private readonly FlowHost flow = new();
+    private readonly GameTestHost flow = GameTestHost.Flow();
 
     public void Dispose() => flow.Dispose();
 
@@ -20,7 +20,7 @@ public sealed class RateBoxPlacementTests : IDisposable
             flow.Start("Main Menu");
             flow.Host.StepSeconds(0.5f);
             flow.Click("PlayButton");
-            flow.WaitForScene(FlowHost.PlayScene);
+            flow.WaitForScene(GameTestHost.PlayScene);
             rate = RateManager.Instance;
             Assert.Equal(play, rate.playCount);
             Assert.Equal(play.ToString(CultureInfo.InvariantCulture), rate.playCountText!.text);

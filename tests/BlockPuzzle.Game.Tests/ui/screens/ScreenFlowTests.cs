@@ -9,7 +9,7 @@ public class ScreenFlowTests
     [Fact]
     public void Splash_leads_to_the_menu_and_the_level_map_plays_the_chosen_level()
     {
-        using var flow = new FlowHost { Ads = new NoScreenAds() };
+        using var flow = GameTestHost.Flow(ads: new NoScreenAds());
         flow.ReturningPlayer();
         flow.Start("Splash");
         // No ad ever becomes ready: the splash gives it 5 s, fades for 0.2 s and opens the menu.
@@ -25,7 +25,7 @@ public class ScreenFlowTests
         Assert.False(flow.Context.Scenes.FindActiveByName("Level 2")!.GetComponent<Button>()!.interactable);
 
         flow.Click("Level 1");
-        flow.WaitForScene(FlowHost.PlayScene);
+        flow.WaitForScene(GameTestHost.PlayScene);
         Assert.Equal(1, PlayContext.LevelId);
         Assert.Equal(LevelDifficulty.Easy, PlayContext.Difficulty);
         Assert.Equal(1, DBController.Instance.SELECTED_LV_MAP);
@@ -35,7 +35,7 @@ public class ScreenFlowTests
     public void A_launch_ad_that_never_closes_still_lets_the_menu_come()
     {
         var silent = new SilentLaunchAd();
-        using var flow = new FlowHost { Ads = silent, Remote = new ScreenRemoteValues { FocusAd = true } };
+        using var flow = GameTestHost.Flow(ads: silent, remote: new ScreenRemoteValues { FocusAd = true });
         flow.ReturningPlayer();
         flow.Start("Splash");
         flow.WaitForScene("Main Menu", 12 * 60);
@@ -45,7 +45,7 @@ public class ScreenFlowTests
     [Fact]
     public void A_first_start_opens_the_first_play_tutorial_and_its_end_lets_later_starts_open_the_menu()
     {
-        var stores = new Dictionary<string, BlockPuzzle.Engine.Storage.MemoryKeyValueStore>();
+        var stores = new Dictionary<string, BlockPuzzle.Engine.Storage.IKeyValueStore>();
         var install = Directory.CreateTempSubdirectory("first-play");
         try
         {
@@ -57,16 +57,16 @@ public class ScreenFlowTests
         }
     }
 
-    private static void StartTwice(Dictionary<string, BlockPuzzle.Engine.Storage.MemoryKeyValueStore> stores, string install)
+    private static void StartTwice(Dictionary<string, BlockPuzzle.Engine.Storage.IKeyValueStore> stores, string install)
     {
-        using (var first = new FlowHost(stores, dataFolder: install) { Ads = new NoScreenAds() })
+        using (var first = GameTestHost.Flow(stores, dataFolder: install, ads: new NoScreenAds()))
         {
             first.Start("Splash");
             first.WaitForScene(FirstPlay.SceneName, 8 * 60);
             first.Click("Skip");
-            first.WaitForScene(FlowHost.PlayScene);
+            first.WaitForScene(GameTestHost.PlayScene);
         }
-        using var later = new FlowHost(stores, dataFolder: install) { Ads = new NoScreenAds() };
+        using var later = GameTestHost.Flow(stores, dataFolder: install, ads: new NoScreenAds());
         later.Start("Splash");
         later.WaitForScene("Main Menu", 8 * 60);
     }
@@ -77,7 +77,7 @@ public class ScreenFlowTests
     [InlineData(2, 37, "Normal", true, "Expert", false)]
     public void Mode_buttons_follow_the_stored_progress(int mode, int level, string open, bool openState, string locked, bool lockedState)
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Start("Main Menu");
         DBController.Instance.CURRENT_MODE = mode;
         DBController.Instance.CURRENT_LEVEL = level;
@@ -93,7 +93,7 @@ public class ScreenFlowTests
     [InlineData(0, 1, LevelDifficulty.Easy, 1, 2)]
     public void Level_buttons_open_up_to_the_level_reached(int mode, int level, LevelDifficulty chosen, int lastOpen, int firstLocked)
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Start("Main Menu");
         DBController.Instance.CURRENT_MODE = mode;
         DBController.Instance.CURRENT_LEVEL = level;
@@ -107,18 +107,18 @@ public class ScreenFlowTests
     [Fact]
     public void A_second_scene_change_during_a_fade_is_dropped()
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Start("Main Menu");
         var loads = 0;
         flow.Context.Scenes.sceneLoaded += (_, _) => loads++;
         flow.Host.Pointer.ClickAt("LevelButton");
-        GlobalCanvasManager.Instance.TurnOnFade(() => flow.Context.Scenes.LoadScene(FlowHost.PlayScene));
+        GlobalCanvasManager.Instance.TurnOnFade(() => flow.Context.Scenes.LoadScene(GameTestHost.PlayScene));
         flow.Host.StepSeconds(1f);
         Assert.Equal("LevelMode", flow.ActiveScene);
         Assert.Equal(1, loads);
     }
 
-    private static Button Find(FlowHost flow, int level) =>
+    private static Button Find(GameTestHost flow, int level) =>
         flow.Context.Scenes.FindActiveByName($"Level {level}")!.GetComponent<Button>()!;
 
     private sealed class SilentLaunchAd : IScreenAds

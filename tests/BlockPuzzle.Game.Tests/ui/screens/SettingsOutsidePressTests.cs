@@ -9,7 +9,7 @@ namespace BlockPuzzle.Game.Tests.Ui.Screens;
 [Collection("screens")]
 public sealed class SettingsOutsidePressTests : IDisposable
 {
-    private readonly FlowHost flow = new();
+    private readonly GameTestHost flow = GameTestHost.Flow();
 
     public void Dispose() => flow.Dispose();
 
@@ -36,7 +36,7 @@ public sealed class SettingsOutsidePressTests : IDisposable
 [Collection("screens")]
 public sealed class SettingsBackgroundRowTests : IDisposable
 {
-    private readonly FlowHost flow = new();
+    private readonly GameTestHost flow = GameTestHost.Flow();
 
     public void Dispose() => flow.Dispose();
 

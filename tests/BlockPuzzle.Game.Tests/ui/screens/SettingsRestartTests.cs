@@ -10,7 +10,7 @@ public class SettingsRestartTests
     [Fact]
     public void Switches_and_buttons_flipped_in_one_run_hold_at_the_next_start()
     {
-        var stores = new Dictionary<string, MemoryKeyValueStore>();
+        var stores = new Dictionary<string, IKeyValueStore>();
         var folder = Directory.CreateTempSubdirectory("blockpuzzle-restart-").FullName;
         try
         {
@@ -22,9 +22,9 @@ public class SettingsRestartTests
         }
     }
 
-    private static void RunTwice(Dictionary<string, MemoryKeyValueStore> stores, string folder)
+    private static void RunTwice(Dictionary<string, IKeyValueStore> stores, string folder)
     {
-        using (var first = new FlowHost(stores, dataFolder: folder))
+        using (var first = GameTestHost.Flow(stores, dataFolder: folder))
         {
             first.Start("Main Menu");
             GlobalCanvasManager.Instance.OpenSetting();
@@ -36,8 +36,8 @@ public class SettingsRestartTests
             first.Click("SoundButton");
             Assert.True(DBController.Instance.MUTE);
         }
-        FlowHost.ResetRun();
-        using var second = new FlowHost(stores, dataFolder: folder);
+        GameTestHost.ResetRun();
+        using var second = GameTestHost.Flow(stores, dataFolder: folder);
         second.Start("Main Menu");
         var settings = DBController.Instance.GAME_SETTING;
         Assert.False(settings.vibration);
@@ -83,7 +83,7 @@ public class SettingsRestartTests
     [Fact]
     public void The_click_slot_runs_only_the_last_action_once_after_the_click()
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Start("Main Menu");
         var runs = new List<string>();
         var audio = AudioController.Instance;

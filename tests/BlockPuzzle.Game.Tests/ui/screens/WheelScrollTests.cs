@@ -12,7 +12,7 @@ public class WheelScrollTests
     [InlineData("customise list", 504f)]
     public void One_notch_down_scrolls_about_one_row(string list, float row)
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         RectTransform content;
         if (list == "level map")
         {

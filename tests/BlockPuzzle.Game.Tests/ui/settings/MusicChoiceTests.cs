@@ -15,7 +15,7 @@ public class MusicChoiceTests
     [InlineData(3, MusicType.CLASSIC)]   // past the last choice the row starts again
     public void Each_press_on_the_music_row_stores_and_plays_the_next_choice_and_a_restart_keeps_it(int presses, MusicType chosen)
     {
-        var stores = new Dictionary<string, BlockPuzzle.Engine.Storage.MemoryKeyValueStore>();
+        var stores = new Dictionary<string, BlockPuzzle.Engine.Storage.IKeyValueStore>();
         var folder = Directory.CreateTempSubdirectory("blockpuzzle-music-").FullName;
         try
         {
@@ -27,9 +27,9 @@ public class MusicChoiceTests
         }
     }
 
-    private static void PlayThenRestart(Dictionary<string, BlockPuzzle.Engine.Storage.MemoryKeyValueStore> stores, string folder, int presses, MusicType chosen)
+    private static void PlayThenRestart(Dictionary<string, BlockPuzzle.Engine.Storage.IKeyValueStore> stores, string folder, int presses, MusicType chosen)
     {
-        using (var flow = new FlowHost(stores, dataFolder: folder))
+        using (var flow = GameTestHost.Flow(stores, dataFolder: folder))
         {
             flow.Start("Main Menu");
             flow.Click("SettingButton", 1f);
@@ -43,8 +43,8 @@ public class MusicChoiceTests
             Assert.All(row.musicTrans.Where((_, i) => i != (int)chosen), label => Assert.NotEqual(Vector2.Zero, label.anchoredPosition));
         }
 
-        FlowHost.ResetRun();
-        using var restarted = new FlowHost(stores, dataFolder: folder);
+        GameTestHost.ResetRun();
+        using var restarted = GameTestHost.Flow(stores, dataFolder: folder);
         restarted.Start("Main Menu");
         restarted.Host.StepSeconds(0.5f);
         AssertHeard(chosen);

@@ -16,7 +16,7 @@ public class SettingSwitchesTests
     [Fact]
     public void Opening_and_closing_the_settings_changes_nothing_stored()
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Start("Main Menu");
         var db = DBController.Instance;
         // The buttons' flags and the record disagree, as an older run could leave them.
@@ -43,7 +43,7 @@ public class SettingSwitchesTests
     [InlineData("Sound Switch", "SoundButton")]
     public void A_switch_flipped_in_the_settings_shows_at_once_on_the_menu(string settingsSwitch, string menuButton)
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Context.AssetLoader = new NumberedTextures();
         flow.Start("Main Menu");
         flow.Click("SettingButton", 1f);
@@ -60,11 +60,11 @@ public class SettingSwitchesTests
     [Fact]
     public void The_rounds_vibration_button_stores_what_it_shows()
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         flow.Context.AssetLoader = new NumberedTextures();
         flow.Start("Main Menu");
         Assert.True(DBController.Instance.VIBRATION);
-        flow.Start(FlowHost.PlayScene);
+        flow.Start(GameTestHost.PlayScene);
         flow.Host.StepSeconds(0.5f);
         flow.Click("OptionsButton", 1f);
 

@@ -15,7 +15,7 @@ public class SiteLinkTests
     [InlineData("https://www.example.org/")]
     public void The_links_show_only_with_a_site_and_open_its_pages(string? site)
     {
-        using var flow = new FlowHost();
+        using var flow = GameTestHost.Flow();
         WebSite.Address = site is null ? null : new Uri(site);
         var opened = new List<string>();
         flow.Context.Platform = new OpenedUrls(opened);

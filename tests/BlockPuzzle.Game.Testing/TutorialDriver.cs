@@ -1,11 +1,12 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Scenes.Tutorials;
 using Project.Game;
 using Board = Project.Game.Tutorial;
 
-namespace BlockPuzzle.Game.Tests.Tutorials;
+namespace BlockPuzzle.Game.Testing;
 
 /// <summary>
 /// Starts the first-play tutorial scene, as the game composes it, in a headless host and plays it
@@ -15,21 +16,16 @@ public sealed class TutorialDriver : IDisposable
 {
     public TutorialDriver(Action<DBController>? beforeStart = null)
     {
-        Host = new HeadlessHost();
-        var context = Host.Context;
-        context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-        context.MakeCurrent();
-        if (beforeStart is not null)
-        {
-            GameComposition.EnsureStore(context);
-            beforeStart(DBController.Instance);
-        }
-        new GameComposition().Compose(context);
-        context.Scenes.LoadScene(TutorialSceneBuilder.Name);
+        // The tutorial runs on the wall clock, as a player's does.
+        Game = new GameTestHost(new GameOptions { Clock = new SystemClock(), Random = new SeededRandom() });
+        if (beforeStart is not null) beforeStart(Game.Store);
+        Game.Context.MakeCurrent();
+        Game.Context.Scenes.LoadScene(TutorialSceneBuilder.Name);
         Host.StepSeconds(0.6f);
     }
 
-    public HeadlessHost Host { get; }
+    public GameTestHost Game { get; }
+    public HeadlessHost Host => Game.Host;
     public Board Board => Board.Instance;
     public DBController Store => DBController.Instance;
     public string ActiveScene => Host.Context.Scenes.GetActiveScene().name;
@@ -69,5 +65,5 @@ public sealed class TutorialDriver : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Game.Dispose();
 }

@@ -1,9 +1,8 @@
 using System.Globalization;
-using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Helper.Gameplay;
 using Project.Game;
 
-namespace BlockPuzzle.Bench.Round;
+namespace BlockPuzzle.Game.Testing;
 
 /// <summary>
 /// Plays a round with the pointer, one drop a turn, the shape and square chosen by the bot's own

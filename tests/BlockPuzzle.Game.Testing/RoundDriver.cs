@@ -1,10 +1,11 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
+using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Scenes;
 using Project.Game;
 
-namespace BlockPuzzle.Game.Tests.Gameplay.Round;
+namespace BlockPuzzle.Game.Testing;
 
 /// <summary>
 /// Starts the play scene, as the game composes it, in a headless host and plays it with the scripted pointer: it takes a
@@ -17,28 +18,24 @@ public sealed class RoundDriver : IDisposable
     /// <param name="beforeStart">Runs on the player's store before the scene starts, as a first scene would have left it.</param>
     /// <param name="assets">Loads the pictures, for a test that looks at which sprite is shown.</param>
     /// <param name="ownServices">Places a test's own copy of run services before the scene starts; the game places the rest.</param>
-    /// <param name="configure">Sets up the host before anything runs, for a test that keeps the store in files.</param>
+    /// <param name="options">The run's seams (its random source, web service, ...); the test defaults for the rest.</param>
+    /// <param name="storage">Where the stores live; in files of <paramref name="dataFolder"/> for a test that looks at the disk.</param>
     public RoundDriver(LevelDifficulty difficulty = LevelDifficulty.Easy, int level = 1, Action<DBController>? beforeStart = null, IAssetLoader? assets = null,
-        Action<EngineContext>? ownServices = null, Action<EngineContext>? configure = null)
+        Action<EngineContext>? ownServices = null, GameOptions? options = null, TestStorage storage = TestStorage.Memory, string? dataFolder = null)
     {
-        Host = new HeadlessHost();
-        var context = Host.Context;
-        configure?.Invoke(context);
+        // A round runs on the wall clock and deals at random unless the test says otherwise.
+        var o = options ?? new GameOptions();
+        Game = new GameTestHost(o with { Clock = o.Clock ?? new SystemClock(), Random = o.Random ?? new SeededRandom() }, storage, dataFolder: dataFolder);
+        var context = Game.Context;
         if (assets is not null) context.AssetLoader = assets;
-        context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         PlayContext.Difficulty = difficulty;
         PlayContext.LevelId = level;
-        if (beforeStart is not null)
-        {
-            context.MakeCurrent();
-            beforeStart(GameComposition.EnsureStore(context));
-        }
+        if (beforeStart is not null) beforeStart(Game.Store);
         if (ownServices is not null)
         {
             context.MakeCurrent();
             ownServices(context);
         }
-        new GameComposition().Compose(context);
         // The driver notes how the round ended; the end screens still open as they do for a player.
         context.Scenes.sceneLoaded += (_, _) =>
         {
@@ -57,7 +54,8 @@ public sealed class RoundDriver : IDisposable
     /// <summary>How the round ended (true: completed), or null while it runs.</summary>
     public bool? Outcome { get; private set; }
 
-    public HeadlessHost Host { get; }
+    public GameTestHost Game { get; }
+    public HeadlessHost Host => Game.Host;
     public DBController Store => DBController.Instance;
     public GamePlay Round => GamePlay.Instance;
     public BlockShapeSpawner Tray => BlockShapeSpawner.Instance;
@@ -111,8 +109,5 @@ public sealed class RoundDriver : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -1,8 +1,7 @@
-using BlockPuzzle.Game.Tests.Gameplay.Round;
 using LevelGen.Play;
 using Project.Game;
 
-namespace BlockPuzzle.Bench.Round;
+namespace BlockPuzzle.Game.Testing;
 
 /// <summary>
 /// Plays the round scene with the level generator's careful planner: every order of the tray's

@@ -1,7 +1,6 @@
-using BlockPuzzle.Game.Tests.Gameplay.Round;
 using Project.Game;
 
-namespace BlockPuzzle.Bench.Round;
+namespace BlockPuzzle.Game.Testing;
 
 /// <summary>
 /// Each turn drops the tray shape and square that complete the most lines, breaking ties by the
