@@ -20,7 +20,7 @@ public sealed class AudioClip
     public float length { get; }
 
     /// <summary>True for music read from its file while it plays.</summary>
-    public bool IsStreamed { get; }
+    internal bool IsStreamed { get; }
 
     public int NativeId { get; }
 

@@ -15,7 +15,7 @@ public sealed class AudioSource : Behaviour
     public AudioClip? clip { get; set; }
 
     /// <summary>Loudness from 0 to 1; changes apply to the playing clip at once.</summary>
-    public float volume
+    internal float volume
     {
         get => volumeValue;
         set

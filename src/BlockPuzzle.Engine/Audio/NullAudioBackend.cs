@@ -21,7 +21,7 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public bool IsDeviceReady => false;
 
-    public int VoiceCount => voices.Count;
+    internal int VoiceCount => voices.Count;
 
     public AudioClip? LoadClip(string path, bool streamed)
     {

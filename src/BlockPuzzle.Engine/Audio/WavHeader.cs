@@ -3,10 +3,10 @@ using System.Buffers.Binary;
 namespace BlockPuzzle.Engine;
 
 /// <summary>Reads the length of a RIFF/WAVE file from its header, without decoding the samples.</summary>
-public static class WavHeader
+internal static class WavHeader
 {
     /// <summary>Length in seconds, or null when the data is not a readable WAVE file.</summary>
-    public static float? ReadLength(ReadOnlySpan<byte> data)
+    internal static float? ReadLength(ReadOnlySpan<byte> data)
     {
         if (data.Length < 12 || !data[..4].SequenceEqual("RIFF"u8) || !data.Slice(8, 4).SequenceEqual("WAVE"u8))
             return null;
@@ -28,7 +28,7 @@ public static class WavHeader
     }
 
     /// <summary>Reads the first bytes of a file and returns its length in seconds, or null.</summary>
-    public static float? ReadLength(string path)
+    internal static float? ReadLength(string path)
     {
         try
         {

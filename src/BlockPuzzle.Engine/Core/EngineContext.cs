@@ -73,7 +73,7 @@ public sealed class EngineContext
     /// <summary>True after the application has been told it lost focus and before it gets it back.</summary>
     public bool HasFocus { get; private set; } = true;
 
-    public bool IsQuitting { get; private set; }
+    internal bool IsQuitting { get; private set; }
 
     public int RunningRoutineCount => Routines.Count;
 
@@ -83,7 +83,7 @@ public sealed class EngineContext
         if (!systems.Contains(system)) systems.Add(system);
     }
 
-    public void RemoveSystem(IFrameSystem system) => systems.Remove(system);
+    internal void RemoveSystem(IFrameSystem system) => systems.Remove(system);
 
     /// <summary>
     /// One whole frame, the same for every host: the host's input for the frame, the clock and a
@@ -257,7 +257,7 @@ public sealed class EngineContext
     public ResourceLoader Resources => resources ??= new ResourceLoader(this);
 
     /// <summary>The box colliders the 2D point probe sees.</summary>
-    public Physics2DWorld Physics2D => physics2D ??= new Physics2DWorld();
+    internal Physics2DWorld Physics2D => physics2D ??= new Physics2DWorld();
 
     /// <summary>The font labels use when none is set on them.</summary>
     public FontAsset? DefaultFont { get; set; }

@@ -17,7 +17,7 @@ public sealed class EngineLog
 {
     private readonly List<ILogSink> sinks = new();
 
-    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    internal LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
     /// <summary>
     /// The global log switch: developer mode. Off in a player's run, where debug lines stay out
@@ -29,7 +29,7 @@ public sealed class EngineLog
     public int WarningCount { get; private set; }
 
     public void AddSink(ILogSink sink) => sinks.Add(sink);
-    public void RemoveSink(ILogSink sink) => sinks.Remove(sink);
+    internal void RemoveSink(ILogSink sink) => sinks.Remove(sink);
 
     public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Info(string message) => Write(LogLevel.Info, message);
@@ -38,7 +38,7 @@ public sealed class EngineLog
 
     public void Exception(Exception e, string where) => Write(LogLevel.Error, $"{where}: {e}");
 
-    public void Write(LogLevel level, string message)
+    internal void Write(LogLevel level, string message)
     {
         if (level == LogLevel.Error) ErrorCount++;
         if (level == LogLevel.Warning) WarningCount++;
@@ -48,7 +48,7 @@ public sealed class EngineLog
     }
 
     /// <summary>The message with its control and line-separator characters written as escapes ("\n", "\u001B").</summary>
-    public static string OneLine(string message)
+    internal static string OneLine(string message)
     {
         var at = 0;
         while (at < message.Length && !NeedsEscape(message[at])) at++;

@@ -21,10 +21,10 @@ public abstract class EngineObject
     }
 
     /// <summary>True once the end-of-frame destruction has happened.</summary>
-    public bool IsDestroyed { get; internal set; }
+    internal bool IsDestroyed { get; set; }
 
     /// <summary>True when a destroy is queued or done.</summary>
-    public bool IsDestroyPending { get; internal set; }
+    internal bool IsDestroyPending { get; set; }
 
     public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 
@@ -88,6 +88,6 @@ public abstract class EngineObject
 
     public static T? FindObjectOfType<T>() where T : Component => FindObjectOfType<T>(EngineContext.Current);
 
-    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component =>
+    internal static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component =>
         EngineContext.Current.Scenes.FindObjectsOfType<T>(includeInactive);
 }

@@ -12,13 +12,13 @@ public sealed class EngineTime
     public float unscaledDeltaTime { get; private set; }
     public float time => (float)timeAsDouble;
     public float unscaledTime => (float)unscaledTimeAsDouble;
-    public double timeAsDouble { get; private set; }
-    public double unscaledTimeAsDouble { get; private set; }
+    internal double timeAsDouble { get; private set; }
+    internal double unscaledTimeAsDouble { get; private set; }
     public float realtimeSinceStartup => unscaledTime;
     public long frameCount { get; private set; }
 
     /// <summary>A single frame never counts for more than this, so a stall does not jump the game.</summary>
-    public float maximumDeltaTime { get; set; } = 1f / 3f;
+    internal float maximumDeltaTime { get; set; } = 1f / 3f;
 
     /// <summary>The frame rate the host aims for.</summary>
     public int targetFrameRate { get; set; } = 60;

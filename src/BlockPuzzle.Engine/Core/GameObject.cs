@@ -12,12 +12,12 @@ public sealed class GameObject : EngineObject
     public Transform transform { get; }
 
     /// <summary>The scene this object belongs to (its root's scene).</summary>
-    public Scene scene => transform.parent is { } p ? p.gameObject.scene : ownScene!;
+    internal Scene scene => transform.parent is { } p ? p.gameObject.scene : ownScene!;
 
     internal Scene? ownScene;
 
     public string tag { get; set; } = "Untagged";
-    public int layer { get; set; }
+    internal int layer { get; set; }
 
     /// <summary>Makes an object in the current context's active scene.</summary>
     public GameObject(string name = "GameObject") : this(EngineContext.Current, name, false) { }
@@ -79,7 +79,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
+    internal bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component is not null;

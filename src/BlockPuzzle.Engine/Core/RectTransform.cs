@@ -55,7 +55,7 @@ public sealed class RectTransform : Transform
         }
     }
 
-    public Vector3 anchoredPosition3D
+    internal Vector3 anchoredPosition3D
     {
         get => new(anchoredPositionValue, localZ);
         set
@@ -113,7 +113,7 @@ public sealed class RectTransform : Transform
 
     protected override void OnParentChanged() => RectChanged();
 
-    public Vector2 offsetMin
+    internal Vector2 offsetMin
     {
         get => anchoredPositionValue - sizeDelta * pivot;
         set
@@ -124,7 +124,7 @@ public sealed class RectTransform : Transform
         }
     }
 
-    public Vector2 offsetMax
+    internal Vector2 offsetMax
     {
         get => anchoredPositionValue + sizeDelta * (Vector2.One - pivot);
         set
@@ -143,10 +143,10 @@ public sealed class RectTransform : Transform
         return parentRect.min + parentRect.size * reference;
     }
 
-    public enum Axis { Horizontal = 0, Vertical = 1 }
+    internal enum Axis { Horizontal = 0, Vertical = 1 }
 
     /// <summary>Sets the size along one axis, keeping the anchors.</summary>
-    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    internal void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
         var parentSize = ParentRect?.rect.size ?? Vector2.Zero;
         var delta = sizeDelta;
@@ -178,14 +178,14 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>World corners in the order bottom-left, top-left, top-right, bottom-right.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
+    internal void GetWorldCorners(Span<Vector3> corners)
     {
         GetLocalCorners(corners);
         var m = localToWorldMatrix;
         for (var i = 0; i < 4; i++) corners[i] = Vector3.Transform(corners[i], m);
     }
 
-    public void GetLocalCorners(Span<Vector3> corners)
+    internal void GetLocalCorners(Span<Vector3> corners)
     {
         var r = rect;
         corners[0] = new Vector3(r.xMin, r.yMin, 0);
@@ -195,7 +195,7 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>True when a world point lies inside the rectangle (in its own plane).</summary>
-    public bool ContainsWorldPoint(Vector3 world)
+    internal bool ContainsWorldPoint(Vector3 world)
     {
         var local = InverseTransformPoint(world);
         return rect.Contains(new Vector2(local.X, local.Y));

@@ -30,7 +30,7 @@ public abstract class ScriptComponent : Behaviour
 
     public void CancelInvoke() => Context.Scheduler.CancelAll(this);
 
-    public bool IsInvoking() => Context.Scheduler.HasPending(this);
+    internal bool IsInvoking() => Context.Scheduler.HasPending(this);
 
-    public static void print(object message) => EngineContext.Current.Log.Info(message?.ToString() ?? "null");
+    internal static void print(object message) => EngineContext.Current.Log.Info(message?.ToString() ?? "null");
 }

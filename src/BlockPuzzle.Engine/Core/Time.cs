@@ -6,13 +6,13 @@ public static class Time
     private static EngineTime Clock => EngineContext.Current.Time;
 
     public static float deltaTime => Clock.deltaTime;
-    public static float unscaledDeltaTime => Clock.unscaledDeltaTime;
+    internal static float unscaledDeltaTime => Clock.unscaledDeltaTime;
     public static float time => Clock.time;
-    public static float unscaledTime => Clock.unscaledTime;
-    public static float realtimeSinceStartup => Clock.realtimeSinceStartup;
-    public static long frameCount => Clock.frameCount;
+    internal static float unscaledTime => Clock.unscaledTime;
+    internal static float realtimeSinceStartup => Clock.realtimeSinceStartup;
+    internal static long frameCount => Clock.frameCount;
 
-    public static float timeScale
+    internal static float timeScale
     {
         get => Clock.timeScale;
         set => Clock.timeScale = value;

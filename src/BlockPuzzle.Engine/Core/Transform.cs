@@ -62,14 +62,14 @@ public class Transform : Component
         }
     }
 
-    public Vector3 eulerAngles
+    internal Vector3 eulerAngles
     {
         get => Rotations.ToEuler(rotation);
         set => rotation = Rotations.Euler(value);
     }
 
     /// <summary>Local to parent, for row vectors (v * M).</summary>
-    public Matrix4x4 localMatrix
+    internal Matrix4x4 localMatrix
     {
         get
         {
@@ -101,9 +101,9 @@ public class Transform : Component
     internal int screenInverseStamp;
     internal bool screenInverseExists;
 
-    public Matrix4x4 localToWorldMatrix => parent is null ? localMatrix : localMatrix * parent.localToWorldMatrix;
+    internal Matrix4x4 localToWorldMatrix => parent is null ? localMatrix : localMatrix * parent.localToWorldMatrix;
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    internal Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
     public Vector3 position
     {
@@ -111,27 +111,27 @@ public class Transform : Component
         set => localPosition = parent is null ? value : Vector3.Transform(value, parent.worldToLocalMatrix);
     }
 
-    public Quaternion rotation
+    internal Quaternion rotation
     {
         get => parent is null ? localRotationValue : parent.rotation * localRotationValue;
         set => localRotation = parent is null ? value : Quaternion.Inverse(parent.rotation) * value;
     }
 
     /// <summary>The scale in the world, ignoring skew from rotated parents.</summary>
-    public Vector3 lossyScale => parent is null ? localScaleValue : parent.lossyScale * localScaleValue;
+    internal Vector3 lossyScale => parent is null ? localScaleValue : parent.lossyScale * localScaleValue;
 
-    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    internal void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
         rotation = worldRotation;
         position = worldPosition;
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
+    internal Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
 
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
-    public Transform root => parent is null ? this : parent.root;
+    internal Transform root => parent is null ? this : parent.root;
 
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? gameObject.scene.RootIndexOf(gameObject);
 
@@ -213,7 +213,7 @@ public class Transform : Component
     }
 
     /// <summary>Destroys every child at the end of the frame.</summary>
-    public void DestroyChildren()
+    internal void DestroyChildren()
     {
         foreach (var child in children) Destroy(child.gameObject);
     }

@@ -5,13 +5,13 @@ public class BaseEventData
 {
     public BaseEventData(EventSystem eventSystem) => this.eventSystem = eventSystem;
 
-    public EventSystem eventSystem { get; }
+    internal EventSystem eventSystem { get; }
 
-    public bool used { get; private set; }
+    internal bool used { get; private set; }
 
-    public GameObject? selectedObject => eventSystem.currentSelectedGameObject;
+    internal GameObject? selectedObject => eventSystem.currentSelectedGameObject;
 
-    public void Use() => used = true;
+    internal void Use() => used = true;
 
-    public void Reset() => used = false;
+    internal void Reset() => used = false;
 }

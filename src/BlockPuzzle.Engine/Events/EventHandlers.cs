@@ -14,12 +14,12 @@ public interface IPointerUpHandler : IEventSystemHandler { void OnPointerUp(Poin
 /// <summary>Released over the pressed object, with no drag in between.</summary>
 public interface IPointerClickHandler : IEventSystemHandler { void OnPointerClick(PointerEventData eventData); }
 
-public interface IPointerEnterHandler : IEventSystemHandler { void OnPointerEnter(PointerEventData eventData); }
+internal interface IPointerEnterHandler : IEventSystemHandler { void OnPointerEnter(PointerEventData eventData); }
 
-public interface IPointerExitHandler : IEventSystemHandler { void OnPointerExit(PointerEventData eventData); }
+internal interface IPointerExitHandler : IEventSystemHandler { void OnPointerExit(PointerEventData eventData); }
 
 /// <summary>Sent on press to the object that would take a drag, before any drag starts.</summary>
-public interface IInitializePotentialDragHandler : IEventSystemHandler { void OnInitializePotentialDrag(PointerEventData eventData); }
+internal interface IInitializePotentialDragHandler : IEventSystemHandler { void OnInitializePotentialDrag(PointerEventData eventData); }
 
 public interface IBeginDragHandler : IEventSystemHandler { void OnBeginDrag(PointerEventData eventData); }
 
@@ -29,11 +29,11 @@ public interface IDragHandler : IEventSystemHandler { void OnDrag(PointerEventDa
 public interface IEndDragHandler : IEventSystemHandler { void OnEndDrag(PointerEventData eventData); }
 
 /// <summary>A drag released over this object.</summary>
-public interface IDropHandler : IEventSystemHandler { void OnDrop(PointerEventData eventData); }
+internal interface IDropHandler : IEventSystemHandler { void OnDrop(PointerEventData eventData); }
 
 /// <summary>The mouse wheel turned over this object.</summary>
-public interface IScrollHandler : IEventSystemHandler { void OnScroll(PointerEventData eventData); }
+internal interface IScrollHandler : IEventSystemHandler { void OnScroll(PointerEventData eventData); }
 
-public interface ISelectHandler : IEventSystemHandler { void OnSelect(BaseEventData eventData); }
+internal interface ISelectHandler : IEventSystemHandler { void OnSelect(BaseEventData eventData); }
 
-public interface IDeselectHandler : IEventSystemHandler { void OnDeselect(BaseEventData eventData); }
+internal interface IDeselectHandler : IEventSystemHandler { void OnDeselect(BaseEventData eventData); }

@@ -23,26 +23,26 @@ public sealed class EventSystem : IFrameSystem
     }
 
     /// <summary>The current context's event system.</summary>
-    public static EventSystem current => EngineContext.Current.EventSystem;
+    internal static EventSystem current => EngineContext.Current.EventSystem;
 
     /// <summary>Pixels the pointer must move from the press before a drag starts.</summary>
-    public int pixelDragThreshold { get; set; } = 10;
+    internal int pixelDragThreshold { get; set; } = 10;
 
     /// <summary>While true the pointer hits nothing (a press in progress still ends normally).</summary>
-    public bool BlockInput { get; set; }
+    internal bool BlockInput { get; set; }
 
     /// <summary>When false no events are sent at all.</summary>
-    public bool enabled { get; set; } = true;
+    internal bool enabled { get; set; } = true;
 
     /// <summary>The single pointer's event data, reused from frame to frame.</summary>
-    public PointerEventData Pointer { get; }
+    internal PointerEventData Pointer { get; }
 
-    public GameObject? currentSelectedGameObject { get; private set; }
+    internal GameObject? currentSelectedGameObject { get; private set; }
 
     /// <summary>Seconds between two presses that count as a double click.</summary>
-    public float doubleClickSeconds { get; set; } = 0.3f;
+    internal float doubleClickSeconds { get; set; } = 0.3f;
 
-    public void SetSelectedGameObject(GameObject? selected)
+    internal void SetSelectedGameObject(GameObject? selected)
     {
         if (ReferenceEquals(currentSelectedGameObject, selected)) return;
         selectionData.Reset();
@@ -52,10 +52,10 @@ public sealed class EventSystem : IFrameSystem
     }
 
     /// <summary>True when the pointer is over a raycast-target graphic.</summary>
-    public bool IsPointerOverGameObject() => Pointer.pointerCurrentRaycast.gameObject is { } go && go;
+    internal bool IsPointerOverGameObject() => Pointer.pointerCurrentRaycast.gameObject is { } go && go;
 
     /// <summary>Every graphic under the event's position, topmost first.</summary>
-    public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
+    internal void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
         if (BlockInput)
         {

@@ -4,26 +4,26 @@ namespace BlockPuzzle.Engine;
 /// Delivers an event to the handlers on an object, or to the nearest object upwards that has
 /// one. Only enabled components on active objects receive events.
 /// </summary>
-public static class ExecuteEvents
+internal static class ExecuteEvents
 {
     public delegate void EventFunction<in T>(T handler, BaseEventData eventData);
 
-    public static readonly EventFunction<IPointerDownHandler> pointerDownHandler = static (h, d) => h.OnPointerDown((PointerEventData)d);
-    public static readonly EventFunction<IPointerUpHandler> pointerUpHandler = static (h, d) => h.OnPointerUp((PointerEventData)d);
-    public static readonly EventFunction<IPointerClickHandler> pointerClickHandler = static (h, d) => h.OnPointerClick((PointerEventData)d);
-    public static readonly EventFunction<IPointerEnterHandler> pointerEnterHandler = static (h, d) => h.OnPointerEnter((PointerEventData)d);
-    public static readonly EventFunction<IPointerExitHandler> pointerExitHandler = static (h, d) => h.OnPointerExit((PointerEventData)d);
-    public static readonly EventFunction<IInitializePotentialDragHandler> initializePotentialDrag = static (h, d) => h.OnInitializePotentialDrag((PointerEventData)d);
-    public static readonly EventFunction<IBeginDragHandler> beginDragHandler = static (h, d) => h.OnBeginDrag((PointerEventData)d);
-    public static readonly EventFunction<IDragHandler> dragHandler = static (h, d) => h.OnDrag((PointerEventData)d);
-    public static readonly EventFunction<IEndDragHandler> endDragHandler = static (h, d) => h.OnEndDrag((PointerEventData)d);
-    public static readonly EventFunction<IDropHandler> dropHandler = static (h, d) => h.OnDrop((PointerEventData)d);
-    public static readonly EventFunction<IScrollHandler> scrollHandler = static (h, d) => h.OnScroll((PointerEventData)d);
-    public static readonly EventFunction<ISelectHandler> selectHandler = static (h, d) => h.OnSelect(d);
-    public static readonly EventFunction<IDeselectHandler> deselectHandler = static (h, d) => h.OnDeselect(d);
+    internal static readonly EventFunction<IPointerDownHandler> pointerDownHandler = static (h, d) => h.OnPointerDown((PointerEventData)d);
+    internal static readonly EventFunction<IPointerUpHandler> pointerUpHandler = static (h, d) => h.OnPointerUp((PointerEventData)d);
+    internal static readonly EventFunction<IPointerClickHandler> pointerClickHandler = static (h, d) => h.OnPointerClick((PointerEventData)d);
+    internal static readonly EventFunction<IPointerEnterHandler> pointerEnterHandler = static (h, d) => h.OnPointerEnter((PointerEventData)d);
+    internal static readonly EventFunction<IPointerExitHandler> pointerExitHandler = static (h, d) => h.OnPointerExit((PointerEventData)d);
+    internal static readonly EventFunction<IInitializePotentialDragHandler> initializePotentialDrag = static (h, d) => h.OnInitializePotentialDrag((PointerEventData)d);
+    internal static readonly EventFunction<IBeginDragHandler> beginDragHandler = static (h, d) => h.OnBeginDrag((PointerEventData)d);
+    internal static readonly EventFunction<IDragHandler> dragHandler = static (h, d) => h.OnDrag((PointerEventData)d);
+    internal static readonly EventFunction<IEndDragHandler> endDragHandler = static (h, d) => h.OnEndDrag((PointerEventData)d);
+    internal static readonly EventFunction<IDropHandler> dropHandler = static (h, d) => h.OnDrop((PointerEventData)d);
+    internal static readonly EventFunction<IScrollHandler> scrollHandler = static (h, d) => h.OnScroll((PointerEventData)d);
+    internal static readonly EventFunction<ISelectHandler> selectHandler = static (h, d) => h.OnSelect(d);
+    internal static readonly EventFunction<IDeselectHandler> deselectHandler = static (h, d) => h.OnDeselect(d);
 
     /// <summary>Calls every receiving handler on the object; false when it has none.</summary>
-    public static bool Execute<T>(GameObject? target, BaseEventData eventData, EventFunction<T> function) where T : class, IEventSystemHandler
+    internal static bool Execute<T>(GameObject? target, BaseEventData eventData, EventFunction<T> function) where T : class, IEventSystemHandler
     {
         if (target is null || target.IsDestroyed) return false;
         var components = target.Components;
@@ -41,7 +41,7 @@ public static class ExecuteEvents
     }
 
     /// <summary>Delivers to the nearest receiving object from the target upwards and returns it.</summary>
-    public static GameObject? ExecuteHierarchy<T>(GameObject? root, BaseEventData eventData, EventFunction<T> function) where T : class, IEventSystemHandler
+    internal static GameObject? ExecuteHierarchy<T>(GameObject? root, BaseEventData eventData, EventFunction<T> function) where T : class, IEventSystemHandler
     {
         var handlerObject = GetEventHandler<T>(root);
         if (handlerObject is not null) Execute(handlerObject, eventData, function);
@@ -49,14 +49,14 @@ public static class ExecuteEvents
     }
 
     /// <summary>The nearest object from the target upwards with a receiving handler of the type.</summary>
-    public static GameObject? GetEventHandler<T>(GameObject? root) where T : class, IEventSystemHandler
+    internal static GameObject? GetEventHandler<T>(GameObject? root) where T : class, IEventSystemHandler
     {
         for (var t = root?.transform; t is not null; t = t.parent)
             if (CanHandle<T>(t.gameObject)) return t.gameObject;
         return null;
     }
 
-    public static bool CanHandle<T>(GameObject go) where T : class, IEventSystemHandler
+    internal static bool CanHandle<T>(GameObject go) where T : class, IEventSystemHandler
     {
         if (go.IsDestroyed || !go.activeInHierarchy) return false;
         var components = go.Components;

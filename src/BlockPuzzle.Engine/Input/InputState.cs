@@ -15,8 +15,8 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
-    public bool PointerPressedThisFrame { get; private set; }
-    public bool PointerReleasedThisFrame { get; private set; }
+    internal bool PointerPressedThisFrame { get; private set; }
+    internal bool PointerReleasedThisFrame { get; private set; }
     public float ScrollDelta { get; private set; }
     public bool PointerPresent { get; private set; }
 
@@ -66,9 +66,9 @@ public sealed class InputState
     public bool GetKey(KeyCode key) => held.Contains(key);
     public bool GetKeyDown(KeyCode key) => pressedThisFrame.Contains(key);
     public bool GetKeyUp(KeyCode key) => releasedThisFrame.Contains(key);
-    public bool GetMouseButton(int button) => button == 0 && PointerHeld;
-    public bool GetMouseButtonDown(int button) => button == 0 && PointerPressedThisFrame;
-    public bool GetMouseButtonUp(int button) => button == 0 && PointerReleasedThisFrame;
+    internal bool GetMouseButton(int button) => button == 0 && PointerHeld;
+    internal bool GetMouseButtonDown(int button) => button == 0 && PointerPressedThisFrame;
+    internal bool GetMouseButtonUp(int button) => button == 0 && PointerReleasedThisFrame;
 }
 
 /// <summary>The pointer went down (<see cref="Held"/>) or up at the screen point.</summary>

@@ -89,7 +89,7 @@ public static class Json
     /// way, in place. Null, empty or white-space text changes nothing.
     /// </summary>
     /// <exception cref="JsonFormatException">The text is not a JSON object valid for the target's type; members before the fault may already be overwritten.</exception>
-    public static void FromJsonOverwrite(string? json, object target)
+    internal static void FromJsonOverwrite(string? json, object target)
     {
         ArgumentNullException.ThrowIfNull(target);
         if (string.IsNullOrWhiteSpace(json)) return;
@@ -102,7 +102,7 @@ public static class Json
     /// read key by key; null for null, empty or white-space text.
     /// </summary>
     /// <exception cref="JsonFormatException">The text is not JSON, or its top level is not an object.</exception>
-    public static JsonObject? ParseObject(string? json)
+    internal static JsonObject? ParseObject(string? json)
     {
         if (string.IsNullOrWhiteSpace(json)) return null;
         JsonNode? node;

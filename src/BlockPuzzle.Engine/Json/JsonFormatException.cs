@@ -19,13 +19,13 @@ public sealed class JsonFormatException : Exception
     }
 
     /// <summary>Where in the document the fault is, as "$.member[index]", when known.</summary>
-    public string? Path { get; }
+    internal string? Path { get; }
 
     /// <summary>The line of the fault, counted from 1, when known.</summary>
-    public long? LineNumber { get; }
+    internal long? LineNumber { get; }
 
     /// <summary>The byte within that line, counted from 1, when known.</summary>
-    public long? BytePositionInLine { get; }
+    internal long? BytePositionInLine { get; }
 
     internal static JsonFormatException ForRead(Type type, Exception e)
     {

@@ -14,7 +14,7 @@ public static class Rotations
     }
 
     /// <summary>Euler angles in degrees, each in [0, 360).</summary>
-    public static Vector3 ToEuler(Quaternion q)
+    internal static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
         var sinX = 2f * (q.W * q.X - q.Y * q.Z);

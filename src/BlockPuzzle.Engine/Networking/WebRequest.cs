@@ -28,8 +28,8 @@ public sealed class WebRequest
         this.method = method;
     }
 
-    public Uri url { get; }
-    public string method { get; }
+    internal Uri url { get; }
+    internal string method { get; }
 
     /// <summary>The body sent, or null for none.</summary>
     public byte[]? uploadData { get; set; }

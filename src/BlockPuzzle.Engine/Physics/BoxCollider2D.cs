@@ -13,7 +13,7 @@ public sealed class BoxCollider2D : Collider2D
     public bool useRectSize { get; set; }
 
     /// <summary>The box in the transform's local space.</summary>
-    public Rect LocalBox
+    internal Rect LocalBox
     {
         get
         {

@@ -5,7 +5,7 @@ public abstract class Collider2D : Behaviour
 {
     internal long RegistrationIndex { get; set; }
 
-    public Vector2 offset { get; set; }
+    internal Vector2 offset { get; set; }
 
     /// <summary>True when a world point (z ignored) lies inside the shape.</summary>
     public abstract bool OverlapPoint(Vector2 worldPoint);

@@ -3,7 +3,7 @@ namespace BlockPuzzle.Engine;
 /// <summary>The current context's 2D point probe, for code written against static physics.</summary>
 public static class Physics2D
 {
-    public static Collider2D? OverlapPoint(Vector2 point) => EngineContext.Current.Physics2D.OverlapPoint(point);
+    internal static Collider2D? OverlapPoint(Vector2 point) => EngineContext.Current.Physics2D.OverlapPoint(point);
 
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity) =>
         EngineContext.Current.Physics2D.Raycast(origin, direction, distance);

@@ -4,14 +4,14 @@ namespace BlockPuzzle.Engine;
 /// The enabled colliders of a context. Where several match, the one enabled last wins, so
 /// results never depend on anything but the order the game built things in.
 /// </summary>
-public sealed class Physics2DWorld
+internal sealed class Physics2DWorld
 {
     private readonly List<Collider2D> colliders = new();
     private long nextIndex;
 
     internal Physics2DWorld() { }
 
-    public int ColliderCount => colliders.Count;
+    internal int ColliderCount => colliders.Count;
 
     internal void Add(Collider2D collider)
     {
@@ -22,7 +22,7 @@ public sealed class Physics2DWorld
 
     internal void Remove(Collider2D collider) => colliders.Remove(collider);
 
-    public Collider2D? OverlapPoint(Vector2 point)
+    internal Collider2D? OverlapPoint(Vector2 point)
     {
         for (var i = colliders.Count - 1; i >= 0; i--)
         {
@@ -36,7 +36,7 @@ public sealed class Physics2DWorld
     /// The nearest collider along the ray within the distance; a zero direction probes the origin
     /// point alone. Ties (e.g. several boxes holding the origin) go to the collider enabled last.
     /// </summary>
-    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity)
+    internal RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity)
     {
         if (direction.LengthSquared() < 1e-12f || distance <= 0f)
         {

@@ -3,13 +3,13 @@ using System.Reflection;
 namespace BlockPuzzle.Engine.Platform;
 
 /// <summary>The version text shown to the player, such as "1.0.0".</summary>
-public static class ApplicationVersion
+internal static class ApplicationVersion
 {
     /// <summary>
     /// The informational version of <paramref name="assembly"/> without the build metadata the
     /// build adds after "+" (a commit id); the assembly version when it has none.
     /// </summary>
-    public static string Of(Assembly assembly)
+    internal static string Of(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
         var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;

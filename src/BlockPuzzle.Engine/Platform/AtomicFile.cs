@@ -7,7 +7,7 @@ namespace BlockPuzzle.Engine.Platform;
 /// </summary>
 public static class AtomicFile
 {
-    public const string TemporarySuffix = ".tmp";
+    internal const string TemporarySuffix = ".tmp";
 
     /// <summary>
     /// Writes <paramref name="bytes"/> to <paramref name="path"/>, creating its folder. With a

@@ -3,7 +3,7 @@ namespace BlockPuzzle.Engine.Platform;
 /// <summary>Where the player's data and logs live: the platform's per-user data folder, or one given on the command line.</summary>
 public static class DataFolder
 {
-    public const string ApplicationFolderName = "BlockPuzzle";
+    internal const string ApplicationFolderName = "BlockPuzzle";
 
     /// <summary>The data folder for this machine and user.</summary>
     public static string Resolve(string? explicitFolder = null) =>

@@ -6,7 +6,7 @@ namespace BlockPuzzle.Engine.Platform;
 /// <summary>The platform services of a desktop machine, with every outside dependency passed in.</summary>
 public sealed class DesktopPlatformServices : IPlatformServices
 {
-    public const string DeviceIdFileName = "device_id";
+    internal const string DeviceIdFileName = "device_id";
 
     private readonly IFileSystem fileSystem;
     private readonly EngineLog log;

@@ -8,7 +8,7 @@ namespace BlockPuzzle.Engine.Platform;
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    public const string DefaultFileName = "game.log";
+    internal const string DefaultFileName = "game.log";
 
     private readonly StreamWriter writer;
     private readonly IClock clock;
@@ -23,7 +23,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     }
 
     /// <summary>The file this run's lines go to.</summary>
-    public string FilePath { get; }
+    internal string FilePath { get; }
 
     /// <summary>
     /// Opens the log file in <paramref name="folder"/>; null with the reason in

@@ -21,7 +21,7 @@ public sealed class RepeatableRandom
     }
 
     /// <summary>The next 64 bits of the sequence.</summary>
-    public ulong NextULong()
+    internal ulong NextULong()
     {
         state += 0x9E3779B97F4A7C15UL;
         return Scramble(state);

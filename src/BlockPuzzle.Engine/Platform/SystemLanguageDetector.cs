@@ -3,19 +3,19 @@ using System.Globalization;
 namespace BlockPuzzle.Engine.Platform;
 
 /// <summary>Works out the machine's language from the user-interface culture or the locale variables.</summary>
-public static class SystemLanguageDetector
+internal static class SystemLanguageDetector
 {
     // The first of these that is set names the locale, as the C library reads them for message texts.
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
     /// <summary>The language of <see cref="CultureInfo.CurrentUICulture"/>, or of the locale variables when that culture is the invariant one.</summary>
-    public static SystemLanguage Detect() => Detect(CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable);
+    internal static SystemLanguage Detect() => Detect(CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable);
 
     /// <summary>
     /// The language of <paramref name="culture"/>; when it is the invariant culture (a "C" locale,
     /// or a runtime without culture data) the locale variables decide, read as the C library reads them.
     /// </summary>
-    public static SystemLanguage Detect(CultureInfo culture, Func<string, string?> environment)
+    internal static SystemLanguage Detect(CultureInfo culture, Func<string, string?> environment)
     {
         ArgumentNullException.ThrowIfNull(culture);
         ArgumentNullException.ThrowIfNull(environment);
@@ -41,7 +41,7 @@ public static class SystemLanguageDetector
     /// The language of a code such as "fr", "pt-BR" or the locale form "sv_SE.UTF-8@euro";
     /// <see cref="SystemLanguage.Unknown"/> for a language the game does not list.
     /// </summary>
-    public static SystemLanguage FromLanguageCode(string? code)
+    internal static SystemLanguage FromLanguageCode(string? code)
     {
         if (string.IsNullOrWhiteSpace(code)) return SystemLanguage.Unknown;
         var end = code.IndexOfAny(['_', '-', '.', '@']);

@@ -20,7 +20,7 @@ public sealed class UrlOpener
     }
 
     /// <summary>True when the opener was started; false, with a warning in the log, for any other address or a failed start.</summary>
-    public bool Open(string? address)
+    internal bool Open(string? address)
     {
         if (!TryGetSafeAddress(address, out var safe))
         {
@@ -43,7 +43,7 @@ public sealed class UrlOpener
     }
 
     /// <summary>The address in its escaped absolute form when it is an https address with a host.</summary>
-    public static bool TryGetSafeAddress(string? address, out string safe)
+    internal static bool TryGetSafeAddress(string? address, out string safe)
     {
         safe = "";
         if (string.IsNullOrWhiteSpace(address)

@@ -107,7 +107,7 @@ public sealed class ObjectPool
     }
 
     /// <summary>Despawns every spawned copy below a parent.</summary>
-    public void DespawnChildren(Transform parent)
+    internal void DespawnChildren(Transform parent)
     {
         for (var i = parent.childCount - 1; i >= 0; i--)
         {

@@ -10,8 +10,8 @@ public sealed class FontAsset
         NativeId = nativeId;
     }
 
-    public string name { get; }
-    public int BakedSize { get; }
+    internal string name { get; }
+    internal int BakedSize { get; }
     public int NativeId { get; set; }
 
     public override string ToString() => $"Font {name}";

@@ -22,9 +22,9 @@ public sealed class Sprite
     public Texture texture { get; }
     /// <summary>The region in texture pixels, origin at the bottom-left.</summary>
     public Rect rect { get; }
-    public Vector4 border { get; }
+    internal Vector4 border { get; }
     public string name { get; }
-    public float pixelsPerUnit { get; }
+    internal float pixelsPerUnit { get; }
     public bool HasBorder => border != Vector4.Zero;
 
     public override string ToString() => $"Sprite {name}";

@@ -12,10 +12,10 @@ public sealed class SpriteAtlas
         foreach (var sprite in contents) Add(sprite);
     }
 
-    public string name { get; }
-    public int spriteCount => sprites.Count;
+    internal string name { get; }
+    internal int spriteCount => sprites.Count;
 
-    public void Add(Sprite sprite) => sprites[sprite.name] = sprite;
+    internal void Add(Sprite sprite) => sprites[sprite.name] = sprite;
 
     /// <summary>The sprite of the name, or null when the atlas holds none.</summary>
     public Sprite? GetSprite(string name) => sprites.GetValueOrDefault(name);

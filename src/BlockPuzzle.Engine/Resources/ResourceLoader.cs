@@ -74,7 +74,7 @@ public sealed class ResourceLoader
     }
 
     /// <summary>Adds a sprite made in code under a name (generated sprites, tests).</summary>
-    public void RegisterSprite(string name, Sprite sprite) => sprites[name] = sprite;
+    internal void RegisterSprite(string name, Sprite sprite) => sprites[name] = sprite;
 
     private string ResourcesFolder => Path.Combine(Path.GetFullPath(AssetsRoot), "Resources");
 

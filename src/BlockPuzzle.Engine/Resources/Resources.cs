@@ -5,5 +5,5 @@ public static class Resources
 {
     public static T? Load<T>(string path) where T : class => EngineContext.Current.Resources.Load<T>(path);
 
-    public static ResourceRequest LoadAsync<T>(string path) where T : class => EngineContext.Current.Resources.LoadAsync<T>(path);
+    internal static ResourceRequest LoadAsync<T>(string path) where T : class => EngineContext.Current.Resources.LoadAsync<T>(path);
 }

@@ -12,7 +12,7 @@ public sealed class TextAsset
     public string name { get; }
     public string text { get; }
 
-    public byte[] bytes => System.Text.Encoding.UTF8.GetBytes(text);
+    internal byte[] bytes => System.Text.Encoding.UTF8.GetBytes(text);
 
     public override string ToString() => text;
 }

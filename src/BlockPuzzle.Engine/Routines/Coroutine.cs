@@ -13,7 +13,7 @@ public sealed class Coroutine : YieldInstruction
 
     internal Coroutine(ScriptComponent owner) => Owner = owner;
 
-    public ScriptComponent Owner { get; }
+    internal ScriptComponent Owner { get; }
 
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; internal set; }

@@ -7,14 +7,14 @@ public abstract class YieldInstruction { }
 public sealed class WaitForSeconds : YieldInstruction
 {
     public WaitForSeconds(float seconds) => Seconds = seconds;
-    public float Seconds { get; }
+    internal float Seconds { get; }
 }
 
 /// <summary>Waits the given real seconds, unaffected by the time scale.</summary>
 public sealed class WaitForSecondsRealtime : YieldInstruction
 {
     public WaitForSecondsRealtime(float seconds) => Seconds = seconds;
-    public float Seconds { get; }
+    internal float Seconds { get; }
 }
 
 /// <summary>Resumes after this frame has been drawn.</summary>
@@ -24,7 +24,7 @@ public sealed class WaitForEndOfFrame : YieldInstruction
 }
 
 /// <summary>Resumes on the next frame (there is no separate physics step).</summary>
-public sealed class WaitForFixedUpdate : YieldInstruction { }
+internal sealed class WaitForFixedUpdate : YieldInstruction { }
 
 /// <summary>A wait object of the game's own: the routine waits while <see cref="keepWaiting"/> is true, checked once a frame.</summary>
 public abstract class CustomYieldInstruction : YieldInstruction
@@ -41,7 +41,7 @@ public sealed class WaitUntil : CustomYieldInstruction
 }
 
 /// <summary>Waits while the condition is true (checked from the next frame on).</summary>
-public sealed class WaitWhile : CustomYieldInstruction
+internal sealed class WaitWhile : CustomYieldInstruction
 {
     private readonly Func<bool> condition;
     public WaitWhile(Func<bool> condition) => this.condition = condition;
@@ -58,8 +58,8 @@ public class AsyncOperation : CustomYieldInstruction
 
     public bool isDone { get; private set; }
     public float progress { get; protected set; }
-    public bool allowSceneActivation { get; set; } = true;
-    public int priority { get; set; }
+    internal bool allowSceneActivation { get; set; } = true;
+    internal int priority { get; set; }
 
     public override bool keepWaiting => !isDone;
 
@@ -70,7 +70,7 @@ public class AsyncOperation : CustomYieldInstruction
         remove => completed -= value;
     }
 
-    public void SetProgress(float value) => progress = Math.Clamp(value, 0f, 1f);
+    internal void SetProgress(float value) => progress = Math.Clamp(value, 0f, 1f);
 
     public void Complete()
     {

@@ -12,11 +12,11 @@ public sealed class Scene
     }
 
     public string name { get; }
-    public int buildIndex { get; }
-    public bool isLoaded { get; internal set; } = true;
+    internal int buildIndex { get; }
+    internal bool isLoaded { get; set; } = true;
     public int rootCount => roots.Count;
 
-    public IReadOnlyList<GameObject> GetRootGameObjects() => roots;
+    internal IReadOnlyList<GameObject> GetRootGameObjects() => roots;
 
     internal void AddRoot(GameObject go)
     {

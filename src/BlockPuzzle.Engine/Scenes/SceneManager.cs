@@ -21,8 +21,8 @@ public sealed class SceneManager
     public event Action<Scene, LoadSceneMode>? sceneLoaded;
 
     public Scene GetActiveScene() => active;
-    public Scene PersistentScene => persistent;
-    public int sceneCountInBuildSettings => buildList.Count;
+    internal Scene PersistentScene => persistent;
+    internal int sceneCountInBuildSettings => buildList.Count;
     public bool IsLoading => pending is not null;
 
     /// <summary>Adds a scene to the build list; its index is its place in the list.</summary>
@@ -39,7 +39,7 @@ public sealed class SceneManager
         return -1;
     }
 
-    public string NameOf(int buildIndex) => buildIndex >= 0 && buildIndex < buildList.Count ? buildList[buildIndex].name : "";
+    internal string NameOf(int buildIndex) => buildIndex >= 0 && buildIndex < buildList.Count ? buildList[buildIndex].name : "";
 
     public void LoadScene(string name) => LoadScene(RequireIndex(name));
 
@@ -61,7 +61,7 @@ public sealed class SceneManager
     }
 
     /// <summary>How many frames a background load takes before it may activate.</summary>
-    public int BackgroundLoadFrames { get; set; } = 3;
+    internal int BackgroundLoadFrames { get; set; } = 3;
 
     private int RequireIndex(string name)
     {

@@ -19,8 +19,8 @@ public sealed class ScheduledCall
     internal bool Realtime { get; }
     internal long AddedFrame { get; set; }
 
-    public bool Cancelled { get; private set; }
-    public bool Completed { get; internal set; }
+    internal bool Cancelled { get; private set; }
+    internal bool Completed { get; set; }
 
     public void Cancel() => Cancelled = true;
 }

@@ -11,7 +11,7 @@ public sealed class Scheduler
 
     internal Scheduler(EngineTime time) => this.time = time;
 
-    public int PendingCount => calls.Count;
+    internal int PendingCount => calls.Count;
 
     /// <summary>Adds a call owned by no component (it ends only when cancelled).</summary>
     public ScheduledCall AddDelayed(Action action, float delay, bool realtime = false) => Add(null, action, delay, -1f, realtime);
@@ -24,13 +24,13 @@ public sealed class Scheduler
         return call;
     }
 
-    public void CancelAll(ScriptComponent owner)
+    internal void CancelAll(ScriptComponent owner)
     {
         foreach (var call in calls)
             if (ReferenceEquals(call.Owner, owner)) call.Cancel();
     }
 
-    public bool HasPending(ScriptComponent owner)
+    internal bool HasPending(ScriptComponent owner)
     {
         foreach (var call in calls)
             if (ReferenceEquals(call.Owner, owner) && !call.Cancelled) return true;

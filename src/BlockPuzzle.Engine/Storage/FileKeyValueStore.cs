@@ -61,7 +61,7 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
     public string FilePath { get; }
 
     /// <summary>The last wholly readable copy of the file, read when the file or one of its values is unreadable.</summary>
-    public string BackupPath { get; }
+    internal string BackupPath { get; }
 
     public override string? SaveFailure => savingStopped ?? saveFailure;
 

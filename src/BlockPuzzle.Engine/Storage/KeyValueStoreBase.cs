@@ -13,15 +13,15 @@ public abstract class KeyValueStoreBase : IKeyValueStore
         Log = log ?? throw new ArgumentNullException(nameof(log));
     }
 
-    protected EngineLog Log { get; }
+    private protected EngineLog Log { get; }
 
     public bool HasUnsavedChanges { get; protected set; }
 
     /// <summary>Grows with every change, so a backend can tell whether anything happened since it last tried.</summary>
-    protected long ChangeCount { get; private set; }
+    private protected long ChangeCount { get; private set; }
 
     /// <summary>How many keys hold a value.</summary>
-    public int Count => values.Count;
+    internal int Count => values.Count;
 
     /// <summary>The keys that hold a value, in the order they were first set.</summary>
     public IEnumerable<string> Keys => values.Keys;

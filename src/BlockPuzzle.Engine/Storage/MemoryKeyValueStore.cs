@@ -7,7 +7,7 @@ public sealed class MemoryKeyValueStore : KeyValueStoreBase
     public MemoryKeyValueStore(EngineLog? log = null) : base(log ?? new EngineLog()) { }
 
     /// <summary>How many times <see cref="Save"/> was called, so tests can tell an explicit save from a change.</summary>
-    public int SaveCount { get; private set; }
+    internal int SaveCount { get; private set; }
 
     public override bool Save()
     {

@@ -1,7 +1,7 @@
 namespace BlockPuzzle.Engine.Storage;
 
 /// <summary>The kinds of value a keyed store holds.</summary>
-public enum StoredValueKind
+internal enum StoredValueKind
 {
     Int,
     Bool,

@@ -14,9 +14,9 @@ public sealed class Template
         IsUi = ui;
     }
 
-    public EngineContext Context { get; }
+    internal EngineContext Context { get; }
     public string Name { get; }
-    public bool IsUi { get; }
+    internal bool IsUi { get; }
     internal Action<GameObject> Build { get; }
 
     public override string ToString() => $"Template {Name}";

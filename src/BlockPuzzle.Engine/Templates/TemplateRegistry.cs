@@ -18,7 +18,7 @@ public sealed class TemplateRegistry
         return template;
     }
 
-    public Template? Find(string nameOrPath) =>
+    internal Template? Find(string nameOrPath) =>
         byPath.TryGetValue(nameOrPath, out var t) ? t : byName.GetValueOrDefault(nameOrPath);
 
     public Template Get(string nameOrPath) =>

@@ -30,10 +30,10 @@ public static class DOTween
     /// <param name="complete">Jump them to their ends and run their completion callbacks first.</param>
     public static int Kill(object target, bool complete = false) => Manager.Kill(target, complete);
 
-    public static int KillAll(bool complete = false) => Manager.KillAll(complete);
+    internal static int KillAll(bool complete = false) => Manager.KillAll(complete);
 
     /// <summary>Jumps every tween of exactly this object to its end and completes it; returns how many.</summary>
-    public static int Complete(object target) => Manager.Complete(target);
+    internal static int Complete(object target) => Manager.Complete(target);
 
     public static bool IsTweening(object target) => Manager.IsTweening(target);
 }

@@ -7,7 +7,7 @@ namespace BlockPuzzle.Engine;
 public static class EaseFunctions
 {
     /// <summary>How far back curves swing past their ends.</summary>
-    public const float BackOvershoot = 1.70158f;
+    internal const float BackOvershoot = 1.70158f;
 
     private const float HalfPi = MathF.PI / 2f;
     private const int FlashStrokes = 3;

@@ -20,11 +20,11 @@ public static class RectTransformTweenExtensions
     /// <summary>Shakes the anchored position about where it is at the first step.</summary>
     /// <param name="vibrato">Shakes per second.</param>
     /// <param name="randomness">How far, in degrees (0 to 180), each shake may turn from straight back.</param>
-    public static Tweener DOShakeAnchorPos(this RectTransform rect, float duration, float strength = 100f, int vibrato = 10,
+    internal static Tweener DOShakeAnchorPos(this RectTransform rect, float duration, float strength = 100f, int vibrato = 10,
         float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
         rect.DOShakeAnchorPos(duration, new Vector2(strength), vibrato, randomness, snapping, fadeOut);
 
-    public static Tweener DOShakeAnchorPos(this RectTransform rect, float duration, Vector2 strength, int vibrato = 10,
+    internal static Tweener DOShakeAnchorPos(this RectTransform rect, float duration, Vector2 strength, int vibrato = 10,
         float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
         TransformTweenExtensions.Shake(rect, () => new Vector3(rect.anchoredPosition, 0f),
             v => rect.anchoredPosition = new Vector2(v.X, v.Y), duration, new Vector3(strength, 0f), vibrato,

@@ -22,10 +22,10 @@ public sealed class Sequence : Tween
     public Sequence Append(Tween tween) => Insert(duration, tween);
 
     /// <summary>Adds a tween that starts with the tween added last.</summary>
-    public Sequence Join(Tween tween) => Insert(lastTweenStart, tween);
+    internal Sequence Join(Tween tween) => Insert(lastTweenStart, tween);
 
     /// <summary>Adds a tween that starts at a time of the timeline (in seconds).</summary>
-    public Sequence Insert(float atPosition, Tween tween)
+    internal Sequence Insert(float atPosition, Tween tween)
     {
         Adopt(tween);
         var at = Math.Max(0f, atPosition);
@@ -36,7 +36,7 @@ public sealed class Sequence : Tween
     }
 
     /// <summary>Adds a tween at the start, moving everything already there later by its length.</summary>
-    public Sequence Prepend(Tween tween)
+    internal Sequence Prepend(Tween tween)
     {
         Adopt(tween);
         var length = (float)tween.FullDuration;
@@ -48,7 +48,7 @@ public sealed class Sequence : Tween
     }
 
     /// <summary>Adds a pause at the end of the timeline.</summary>
-    public Sequence AppendInterval(float seconds)
+    internal Sequence AppendInterval(float seconds)
     {
         EnsureBuilding();
         if (float.IsFinite(seconds) && seconds > 0f) duration += seconds;
@@ -56,7 +56,7 @@ public sealed class Sequence : Tween
     }
 
     /// <summary>Adds a callback at the end of the timeline; it runs when the timeline passes it going forwards.</summary>
-    public Sequence AppendCallback(Action callback)
+    internal Sequence AppendCallback(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         EnsureBuilding();

@@ -16,7 +16,7 @@ public static class TransformTweenExtensions
     public static Tweener DOMoveY(this Transform transform, float endValue, float duration, bool snapping = false) =>
         WorldAxis(transform, 1, endValue, duration, snapping);
 
-    public static Tweener DOMoveZ(this Transform transform, float endValue, float duration, bool snapping = false) =>
+    internal static Tweener DOMoveZ(this Transform transform, float endValue, float duration, bool snapping = false) =>
         WorldAxis(transform, 2, endValue, duration, snapping);
 
     /// <summary>Moves the position relative to the parent.</summary>
@@ -26,7 +26,7 @@ public static class TransformTweenExtensions
     public static Tweener DOLocalMoveX(this Transform transform, float endValue, float duration, bool snapping = false) =>
         LocalAxis(transform, 0, endValue, duration, snapping);
 
-    public static Tweener DOLocalMoveY(this Transform transform, float endValue, float duration, bool snapping = false) =>
+    internal static Tweener DOLocalMoveY(this Transform transform, float endValue, float duration, bool snapping = false) =>
         LocalAxis(transform, 1, endValue, duration, snapping);
 
     /// <summary>Scales the local scale to a vector.</summary>
@@ -37,18 +37,18 @@ public static class TransformTweenExtensions
     public static Tweener DOScale(this Transform transform, float endValue, float duration) =>
         transform.DOScale(new Vector3(endValue), duration);
 
-    public static Tweener DOScaleX(this Transform transform, float endValue, float duration) =>
+    internal static Tweener DOScaleX(this Transform transform, float endValue, float duration) =>
         ScaleAxis(transform, 0, endValue, duration);
 
-    public static Tweener DOScaleY(this Transform transform, float endValue, float duration) =>
+    internal static Tweener DOScaleY(this Transform transform, float endValue, float duration) =>
         ScaleAxis(transform, 1, endValue, duration);
 
     /// <summary>Turns the world rotation to Euler angles in degrees, the shortest way round on each axis.</summary>
-    public static Tweener DORotate(this Transform transform, Vector3 endValue, float duration) =>
+    internal static Tweener DORotate(this Transform transform, Vector3 endValue, float duration) =>
         Turn(transform, () => transform.eulerAngles, v => transform.eulerAngles = v, endValue, duration);
 
     /// <summary>Turns the rotation relative to the parent to Euler angles in degrees, the shortest way round.</summary>
-    public static Tweener DOLocalRotate(this Transform transform, Vector3 endValue, float duration) =>
+    internal static Tweener DOLocalRotate(this Transform transform, Vector3 endValue, float duration) =>
         Turn(transform, () => transform.localEulerAngles, v => transform.localEulerAngles = v, endValue, duration);
 
     private static Tweener Turn(Transform transform, Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
@@ -68,22 +68,22 @@ public static class TransformTweenExtensions
     /// <param name="vibrato">Shakes per second.</param>
     /// <param name="randomness">How far, in degrees (0 to 180), each shake may turn from straight back.</param>
     /// <param name="fadeOut">Let the shakes die down towards the end.</param>
-    public static Tweener DOShakePosition(this Transform transform, float duration, float strength = 1f, int vibrato = 10,
+    internal static Tweener DOShakePosition(this Transform transform, float duration, float strength = 1f, int vibrato = 10,
         float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
         transform.DOShakePosition(duration, new Vector3(strength), vibrato, randomness, snapping, fadeOut);
 
     /// <summary>Shakes the local position with a strength per axis (an axis at 0 stays still).</summary>
-    public static Tweener DOShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato = 10,
+    internal static Tweener DOShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato = 10,
         float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
         Shake(transform, () => transform.localPosition, v => transform.localPosition = v, duration, strength, vibrato,
             randomness, fadeOut, snapping);
 
     /// <summary>Shakes the local scale about its value at the first step.</summary>
-    public static Tweener DOShakeScale(this Transform transform, float duration, float strength = 1f, int vibrato = 10,
+    internal static Tweener DOShakeScale(this Transform transform, float duration, float strength = 1f, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true) =>
         transform.DOShakeScale(duration, new Vector3(strength), vibrato, randomness, fadeOut);
 
-    public static Tweener DOShakeScale(this Transform transform, float duration, Vector3 strength, int vibrato = 10,
+    internal static Tweener DOShakeScale(this Transform transform, float duration, Vector3 strength, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true) =>
         Shake(transform, () => transform.localScale, v => transform.localScale = v, duration, strength, vibrato,
             randomness, fadeOut, snapping: false);
@@ -101,13 +101,13 @@ public static class TransformTweenExtensions
     /// <summary>Pushes the local scale by <paramref name="punch"/> and lets it swing back to rest.</summary>
     /// <param name="vibrato">Swings per second.</param>
     /// <param name="elasticity">0 to 1: how far the swings go back past the start.</param>
-    public static Tweener DOPunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10,
+    internal static Tweener DOPunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10,
         float elasticity = 1f) =>
         TweenExtensions.Register(transform, new PunchTweener(transform.Context.Tweens, () => transform.localScale,
             v => transform.localScale = v, punch, duration, vibrato, elasticity, snapping: false));
 
     /// <summary>Pushes the local position by <paramref name="punch"/> and lets it swing back to rest.</summary>
-    public static Tweener DOPunchPosition(this Transform transform, Vector3 punch, float duration, int vibrato = 10,
+    internal static Tweener DOPunchPosition(this Transform transform, Vector3 punch, float duration, int vibrato = 10,
         float elasticity = 1f, bool snapping = false) =>
         TweenExtensions.Register(transform, new PunchTweener(transform.Context.Tweens, () => transform.localPosition,
             v => transform.localPosition = v, punch, duration, vibrato, elasticity, snapping));

@@ -49,16 +49,16 @@ public abstract class Tween
     public object? Target => target;
 
     /// <summary>Seconds from the first step up to the end of every pass; infinite for endless loops.</summary>
-    public double FullDuration => loops < 0 && Duration > 0f ? double.PositiveInfinity : delay + (double)Duration * Math.Max(1, loops);
+    internal double FullDuration => loops < 0 && Duration > 0f ? double.PositiveInfinity : delay + (double)Duration * Math.Max(1, loops);
 
     /// <summary>False once the tween has been killed (completing with auto-kill kills it).</summary>
     public bool IsActive() => !killed;
 
     /// <summary>True while it is active, not paused and not complete (and so is its sequence).</summary>
-    public bool IsPlaying() => !killed && !paused && !complete && (owner is null || owner.IsPlaying());
+    internal bool IsPlaying() => !killed && !paused && !complete && (owner is null || owner.IsPlaying());
 
     /// <summary>True once the tween has reached its end.</summary>
-    public bool IsComplete() => complete;
+    internal bool IsComplete() => complete;
 
     internal bool IsStarted => started;
 
@@ -69,19 +69,19 @@ public abstract class Tween
     internal bool IsSteppable => !killed && !paused && !complete && owner is null;
 
     /// <summary>Stops the tween where it is; <see cref="Play"/> goes on from there.</summary>
-    public void Pause()
+    internal void Pause()
     {
         if (!killed && owner is null) paused = true;
     }
 
     /// <summary>Resumes a paused tween.</summary>
-    public void Play()
+    internal void Play()
     {
         if (!killed && owner is null) paused = false;
     }
 
     /// <summary>Rewinds to the start values (once it has started) and plays again, with or without its delay.</summary>
-    public void Restart(bool includeDelay = true)
+    internal void Restart(bool includeDelay = true)
     {
         if (killed || owner is not null) return;
         complete = false;

@@ -22,16 +22,16 @@ public static class TweenExtensions
         Value(target, getter, setter, endValue, duration, TweenInterpolation.LerpFloat, snapping);
 
     /// <summary>Tweens a whole number (rounded half away from zero at every step).</summary>
-    public static Tweener DOInt(object? target, Func<int> getter, Action<int> setter, int endValue, float duration) =>
+    internal static Tweener DOInt(object? target, Func<int> getter, Action<int> setter, int endValue, float duration) =>
         Value(target, getter, setter, endValue, duration, TweenInterpolation.LerpInt, snapping: false);
 
     /// <summary>Tweens a 2-vector (an anchored position, a scroll position, a size).</summary>
-    public static Tweener DOVector2(object? target, Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue,
+    internal static Tweener DOVector2(object? target, Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue,
         float duration, bool snapping = false) =>
         Value(target, getter, setter, endValue, duration, TweenInterpolation.LerpVector2, snapping);
 
     /// <summary>Tweens a 3-vector (a position, a scale).</summary>
-    public static Tweener DOVector3(object? target, Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue,
+    internal static Tweener DOVector3(object? target, Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue,
         float duration, bool snapping = false) =>
         Value(target, getter, setter, endValue, duration, TweenInterpolation.LerpVector3, snapping);
 

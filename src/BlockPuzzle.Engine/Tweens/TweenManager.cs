@@ -10,7 +10,7 @@ namespace BlockPuzzle.Engine;
 public sealed class TweenManager : IFrameSystem
 {
     /// <summary>The seed shakes draw from unless <see cref="Reseed"/> is called.</summary>
-    public const int DefaultShakeSeed = 20240601;
+    internal const int DefaultShakeSeed = 20240601;
 
     private readonly EngineContext context;
     private readonly List<Tween> tweens = new();
@@ -42,10 +42,10 @@ public sealed class TweenManager : IFrameSystem
     internal Random Random { get; private set; }
 
     /// <summary>Starts the shake paths afresh from a seed.</summary>
-    public void Reseed(int seed) => Random = new Random(seed);
+    internal void Reseed(int seed) => Random = new Random(seed);
 
     /// <summary>A new, empty sequence that plays from the next step.</summary>
-    public Sequence CreateSequence() => Add(new Sequence(this));
+    internal Sequence CreateSequence() => Add(new Sequence(this));
 
     /// <summary>Kills every tween whose target is exactly this object; returns how many.</summary>
     /// <param name="complete">Jump them to their ends and run their completion callbacks first.</param>
@@ -65,7 +65,7 @@ public sealed class TweenManager : IFrameSystem
     }
 
     /// <summary>Kills every tween the manager holds; returns how many.</summary>
-    public int KillAll(bool complete = false)
+    internal int KillAll(bool complete = false)
     {
         var count = 0;
         var snapshot = tweens.Count;
@@ -79,7 +79,7 @@ public sealed class TweenManager : IFrameSystem
     }
 
     /// <summary>Jumps every tween of exactly this target to its end and completes it; returns how many.</summary>
-    public int Complete(object? target)
+    internal int Complete(object? target)
     {
         if (target is null) return 0;
         var count = 0;

@@ -50,7 +50,7 @@ public static class TweenSettingsExtensions
     }
 
     /// <summary>Registers the tween against an object, for killing by target and for dying with it.</summary>
-    public static T SetTarget<T>(this T tween, object? target) where T : Tween
+    internal static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
         tween.target = target;
         return tween;
@@ -71,21 +71,21 @@ public static class TweenSettingsExtensions
     }
 
     /// <summary>Runs once, when the tween takes its start values.</summary>
-    public static T OnStart<T>(this T tween, Action? action) where T : Tween
+    internal static T OnStart<T>(this T tween, Action? action) where T : Tween
     {
         tween.onStart = action;
         return tween;
     }
 
     /// <summary>Runs after every step that writes the tween's value.</summary>
-    public static T OnUpdate<T>(this T tween, Action? action) where T : Tween
+    internal static T OnUpdate<T>(this T tween, Action? action) where T : Tween
     {
         tween.onUpdate = action;
         return tween;
     }
 
     /// <summary>Runs once when the tween ends for good: completed, killed, or dropped with its destroyed target.</summary>
-    public static T OnKill<T>(this T tween, Action? action) where T : Tween
+    internal static T OnKill<T>(this T tween, Action? action) where T : Tween
     {
         tween.onKill = action;
         return tween;

@@ -6,7 +6,7 @@ namespace BlockPuzzle.Engine;
 /// </summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer
 {
-    public const float CharacterWidthPerSize = 0.5f;
+    internal const float CharacterWidthPerSize = 0.5f;
 
     public static readonly ApproximateTextMeasurer Instance = new();
 

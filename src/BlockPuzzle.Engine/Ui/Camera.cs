@@ -8,23 +8,23 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
-    public bool orthographic { get; set; } = true;
+    internal bool orthographic { get; set; } = true;
 
     public float orthographicSize { get; set; } = 5f;
 
     public Color backgroundColor { get; set; } = Color.black;
 
     /// <summary>The enabled camera tagged "MainCamera" (or else the first enabled one), or null.</summary>
-    public static Camera? main => EngineContext.Current.Cameras.Main;
+    internal static Camera? main => EngineContext.Current.Cameras.Main;
 
-    public float pixelWidth => Context.ScreenSize.X;
-    public float pixelHeight => Context.ScreenSize.Y;
-    public float aspect => pixelHeight <= 0 ? 1f : pixelWidth / pixelHeight;
+    internal float pixelWidth => Context.ScreenSize.X;
+    internal float pixelHeight => Context.ScreenSize.Y;
+    internal float aspect => pixelHeight <= 0 ? 1f : pixelWidth / pixelHeight;
 
     private float PixelsPerUnit => orthographicSize <= 0 ? 1f : pixelHeight / (2f * orthographicSize);
 
     /// <summary>World to screen pixels (origin bottom-left); z becomes the distance in front of the camera.</summary>
-    public Matrix4x4 WorldToScreenMatrix
+    internal Matrix4x4 WorldToScreenMatrix
     {
         get
         {

@@ -7,7 +7,7 @@ public sealed class CameraRegistry
 
     internal CameraRegistry() { }
 
-    public IReadOnlyList<Camera> All => cameras;
+    internal IReadOnlyList<Camera> All => cameras;
 
     /// <summary>The first enabled camera tagged "MainCamera", or the first enabled camera, or null.</summary>
     public Camera? Main

@@ -38,7 +38,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>True when no canvas sits above this one.</summary>
-    public bool isRootCanvas => transform.parent?.gameObject.GetComponentInParent<Canvas>() is null;
+    internal bool isRootCanvas => transform.parent?.gameObject.GetComponentInParent<Canvas>() is null;
 
     /// <summary>The root canvas this one is nested in, or itself.</summary>
     public Canvas rootCanvas => transform.parent?.gameObject.GetComponentInParent<Canvas>()?.rootCanvas ?? this;
@@ -76,7 +76,7 @@ public sealed class Canvas : Behaviour
     protected override void OnDestroy() => Context.Canvases.Remove(this);
 
     /// <summary>Maps world positions of this canvas's objects to engine screen pixels (origin bottom-left).</summary>
-    public Matrix4x4 WorldToScreenMatrix =>
+    internal Matrix4x4 WorldToScreenMatrix =>
         UsesCamera ? worldCamera!.WorldToScreenMatrix : Matrix4x4.Identity;
 
     public Vector2 WorldToScreenPoint(Vector3 world)
@@ -86,7 +86,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>The world point of this canvas's plane under a screen point.</summary>
-    public Vector3 ScreenToWorldPoint(Vector2 screen)
+    internal Vector3 ScreenToWorldPoint(Vector2 screen)
     {
         if (!Matrix4x4.Invert(WorldToScreenMatrix, out var inverse)) return new Vector3(screen, 0);
         var planeZ = transform.position.Z;

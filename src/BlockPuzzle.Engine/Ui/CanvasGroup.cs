@@ -14,11 +14,11 @@ public sealed class CanvasGroup : Behaviour
         set => alphaValue = Mathf.Clamp01(value);
     }
 
-    public bool interactable { get; set; } = true;
-    public bool blocksRaycasts { get; set; } = true;
+    internal bool interactable { get; set; } = true;
+    internal bool blocksRaycasts { get; set; } = true;
 
     /// <summary>Starts afresh instead of combining with the groups above.</summary>
-    public bool ignoreParentGroups { get; set; }
+    internal bool ignoreParentGroups { get; set; }
 
     /// <summary>True when every group from this object up to a group that ignores its parents lets selectables work.</summary>
     internal static bool AllowsInteraction(Transform from)

@@ -12,7 +12,7 @@ public sealed class CanvasRegistry
     internal CanvasRegistry(EngineContext context) => this.context = context;
 
     /// <summary>Enabled canvases in draw order, the last one drawn on top.</summary>
-    public IReadOnlyList<Canvas> InDrawOrder
+    internal IReadOnlyList<Canvas> InDrawOrder
     {
         get
         {

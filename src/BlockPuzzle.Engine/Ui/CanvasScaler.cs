@@ -6,9 +6,9 @@ namespace BlockPuzzle.Engine;
 /// </summary>
 public sealed class CanvasScaler : Behaviour
 {
-    public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
+    internal enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
 
-    public ScaleMode uiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
+    internal ScaleMode uiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
 
     public Vector2 referenceResolution { get; set; } = new(1080, 1920);
 
@@ -16,12 +16,12 @@ public sealed class CanvasScaler : Behaviour
     public float matchWidthOrHeight { get; set; }
 
     /// <summary>The factor in constant pixel size mode.</summary>
-    public float scaleFactor { get; set; } = 1f;
+    internal float scaleFactor { get; set; } = 1f;
 
-    public float referencePixelsPerUnit { get; set; } = 100f;
+    internal float referencePixelsPerUnit { get; set; } = 100f;
 
     /// <summary>Screen pixels per canvas unit for a screen size.</summary>
-    public float ComputeScaleFactor(Vector2 screen)
+    internal float ComputeScaleFactor(Vector2 screen)
     {
         if (uiScaleMode == ScaleMode.ConstantPixelSize) return scaleFactor;
         if (referenceResolution.X <= 0 || referenceResolution.Y <= 0 || screen.X <= 0 || screen.Y <= 0) return 1f;

@@ -29,20 +29,20 @@ public abstract class Graphic : ScriptComponent
     }
 
     /// <summary>The tint a selectable's transition or a cross-fade applies on top of <see cref="color"/>.</summary>
-    public Color canvasRendererColor { get; set; } = Color.white;
+    internal Color canvasRendererColor { get; set; } = Color.white;
 
     /// <summary>The nearest canvas above (or on) this object.</summary>
-    public Canvas? canvas => GetComponentInParent<Canvas>();
+    internal Canvas? canvas => GetComponentInParent<Canvas>();
 
     /// <summary>Sets the transition tint; the fade is immediate.</summary>
-    public void CrossFadeColor(Color targetColor, float duration, bool ignoreTimeScale, bool useAlpha)
+    internal void CrossFadeColor(Color targetColor, float duration, bool ignoreTimeScale, bool useAlpha)
     {
         var tint = canvasRendererColor;
         canvasRendererColor = useAlpha ? targetColor : targetColor with { a = tint.a };
     }
 
     /// <summary>Sets the transition tint's alpha; the fade is immediate.</summary>
-    public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale) =>
+    internal void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale) =>
         canvasRendererColor = canvasRendererColor with { a = alpha };
 
     /// <summary>Sizes the rectangle to the content's own size, where the graphic has one.</summary>
@@ -52,15 +52,15 @@ public abstract class Graphic : ScriptComponent
     public virtual bool Raycast(Vector2 localPoint) => rectTransform.rect.Contains(localPoint);
 
     /// <summary>Asks the layout around this graphic to be rebuilt (its preferred size changed).</summary>
-    public void SetLayoutDirty()
+    internal void SetLayoutDirty()
     {
         if (transform is RectTransform rt) LayoutRebuilder.MarkLayoutForRebuild(rt);
     }
 
     /// <summary>Nothing to do: graphics are rebuilt when drawn.</summary>
-    public void SetAllDirty() => SetLayoutDirty();
+    internal void SetAllDirty() => SetLayoutDirty();
 
-    public void SetVerticesDirty() { }
+    internal void SetVerticesDirty() { }
 
     internal virtual float PreferredWidth => 0f;
     internal virtual float PreferredHeight => 0f;

@@ -8,11 +8,11 @@ public class Image : Graphic
 {
     public enum Type { Simple, Sliced, Tiled, Filled }
     public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
-    public enum OriginHorizontal { Left, Right }
-    public enum OriginVertical { Bottom, Top }
-    public enum Origin90 { BottomLeft, TopLeft, TopRight, BottomRight }
-    public enum Origin180 { Bottom, Left, Top, Right }
-    public enum Origin360 { Bottom, Right, Top, Left }
+    internal enum OriginHorizontal { Left, Right }
+    internal enum OriginVertical { Bottom, Top }
+    internal enum Origin90 { BottomLeft, TopLeft, TopRight, BottomRight }
+    internal enum Origin180 { Bottom, Left, Top, Right }
+    internal enum Origin360 { Bottom, Right, Top, Left }
 
     private Sprite? spriteValue;
     private Sprite? overrideSpriteValue;
@@ -30,7 +30,7 @@ public class Image : Graphic
     }
 
     /// <summary>Shown instead of <see cref="sprite"/> while set (sprite-swap transitions use it).</summary>
-    public Sprite? overrideSprite
+    internal Sprite? overrideSprite
     {
         get => overrideSpriteValue ?? spriteValue;
         set => overrideSpriteValue = value;
@@ -40,14 +40,14 @@ public class Image : Graphic
     public FillMethod fillMethod { get; set; } = FillMethod.Radial360;
 
     /// <summary>Where the fill starts; an <see cref="OriginHorizontal"/>, <see cref="Origin90"/>... value by method.</summary>
-    public int fillOrigin { get; set; }
+    internal int fillOrigin { get; set; }
 
-    public bool fillClockwise { get; set; } = true;
-    public bool fillCenter { get; set; } = true;
+    internal bool fillClockwise { get; set; } = true;
+    internal bool fillCenter { get; set; } = true;
     public bool preserveAspect { get; set; }
 
     /// <summary>Divides the sprite's border size for sliced images.</summary>
-    public float pixelsPerUnitMultiplier { get; set; } = 1f;
+    internal float pixelsPerUnitMultiplier { get; set; } = 1f;
 
     /// <summary>How much of a filled image shows, 0..1.</summary>
     public float fillAmount
@@ -56,10 +56,10 @@ public class Image : Graphic
         set => fillAmountValue = Mathf.Clamp01(value);
     }
 
-    public Texture? mainTexture => overrideSprite?.texture;
+    internal Texture? mainTexture => overrideSprite?.texture;
 
     /// <summary>Canvas units per sprite pixel: a sprite at 100 pixels per unit shows at its pixel size.</summary>
-    public float pixelsPerUnit => overrideSprite is { } s && s.pixelsPerUnit > 0 ? 100f / s.pixelsPerUnit : 1f;
+    internal float pixelsPerUnit => overrideSprite is { } s && s.pixelsPerUnit > 0 ? 100f / s.pixelsPerUnit : 1f;
 
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public override void SetNativeSize()

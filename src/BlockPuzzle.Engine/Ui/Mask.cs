@@ -1,9 +1,9 @@
 namespace BlockPuzzle.Engine;
 
 /// <summary>Clips the children to this object's rectangle; its own graphic can be hidden while still clipping.</summary>
-public sealed class Mask : Behaviour
+internal sealed class Mask : Behaviour
 {
-    public bool showMaskGraphic { get; set; } = true;
+    internal bool showMaskGraphic { get; set; } = true;
 
-    public Graphic? graphic => GetComponent<Graphic>();
+    internal Graphic? graphic => GetComponent<Graphic>();
 }

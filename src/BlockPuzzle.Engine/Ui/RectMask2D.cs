@@ -3,5 +3,5 @@ namespace BlockPuzzle.Engine;
 /// <summary>Clips the children to this object's rectangle, shrunk by a padding (left, bottom, right, top).</summary>
 public sealed class RectMask2D : Behaviour
 {
-    public Vector4 padding { get; set; }
+    internal Vector4 padding { get; set; }
 }

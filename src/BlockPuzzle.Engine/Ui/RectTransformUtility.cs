@@ -4,7 +4,7 @@ namespace BlockPuzzle.Engine;
 public static class RectTransformUtility
 {
     /// <summary>The screen point in the rectangle's local space; false when the mapping is degenerate.</summary>
-    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
+    internal static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
     {
         localPoint = default;
         if (!Matrix4x4.Invert(LocalToScreen(rect), out var screenToLocal)) return false;
@@ -20,7 +20,7 @@ public static class RectTransformUtility
         return true;
     }
 
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? camera = null) =>
+    internal static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? camera = null) =>
         ScreenPointToLocalPointInRectangle(rect, screenPoint, camera, out var local) && rect.rect.Contains(local);
 
     /// <summary>A world point on screen: through the camera when there is one, else world units are pixels.</summary>

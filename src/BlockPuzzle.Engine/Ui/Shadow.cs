@@ -9,7 +9,7 @@ public class Shadow : Behaviour
     public Vector2 effectDistance { get; set; } = new(1f, -1f);
 
     /// <summary>Multiplies the copy's alpha by the graphic's own.</summary>
-    public bool useGraphicAlpha { get; set; } = true;
+    internal bool useGraphicAlpha { get; set; } = true;
 
     /// <summary>How many copies are drawn.</summary>
     internal virtual int CopyCount => 1;

@@ -43,7 +43,7 @@ public class Text : Graphic
     public FontStyle fontStyle { get; set; }
 
     /// <summary>Line advance as a multiple of the font size.</summary>
-    public float lineSpacing
+    internal float lineSpacing
     {
         get => lineSpacingValue;
         set { lineSpacingValue = value; SetLayoutDirty(); }
@@ -57,7 +57,7 @@ public class Text : Graphic
         set { horizontalOverflowValue = value; SetLayoutDirty(); }
     }
 
-    public VerticalWrapMode verticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+    internal VerticalWrapMode verticalOverflow { get; set; } = VerticalWrapMode.Truncate;
 
     public bool resizeTextForBestFit
     {
@@ -72,16 +72,16 @@ public class Text : Graphic
     public bool supportRichText { get; set; } = true;
 
     /// <summary>The width the whole text takes on one line per paragraph at <see cref="fontSize"/>.</summary>
-    public float preferredWidth => Layout.PreferredWidth(this, Context.TextMeasurer);
+    internal float preferredWidth => Layout.PreferredWidth(this, Context.TextMeasurer);
 
     /// <summary>The height the text takes wrapped to the current width at <see cref="fontSize"/>.</summary>
-    public float preferredHeight => Layout.PreferredHeight(this, rectTransform.rect.width, Context.TextMeasurer);
+    internal float preferredHeight => Layout.PreferredHeight(this, rectTransform.rect.width, Context.TextMeasurer);
 
     /// <summary>The size actually drawn (differs from <see cref="fontSize"/> with best fit).</summary>
-    public int resolvedFontSize => Layout.Resolve(this, rectTransform.rect, Context.TextMeasurer).FontSize;
+    internal int resolvedFontSize => Layout.Resolve(this, rectTransform.rect, Context.TextMeasurer).FontSize;
 
     /// <summary>The lines as drawn, after wrapping and truncation.</summary>
-    public IReadOnlyList<string> DrawnLines => Layout.Resolve(this, rectTransform.rect, Context.TextMeasurer).Lines;
+    internal IReadOnlyList<string> DrawnLines => Layout.Resolve(this, rectTransform.rect, Context.TextMeasurer).Lines;
 
     internal override float PreferredWidth => preferredWidth;
     internal override float PreferredHeight => preferredHeight;

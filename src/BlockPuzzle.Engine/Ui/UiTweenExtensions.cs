@@ -19,12 +19,12 @@ public static class UiTweenExtensions
         TweenExtensions.DOFloat(image, () => image.fillAmount, f => image.fillAmount = f, Mathf.Clamp01(endValue), duration);
 
     /// <summary>Scrolls to a normalised position (0..1 on each axis; 1 vertical is the top).</summary>
-    public static Tweener DONormalizedPos(this ScrollRect scroll, Vector2 endValue, float duration, bool snapping = false) =>
+    internal static Tweener DONormalizedPos(this ScrollRect scroll, Vector2 endValue, float duration, bool snapping = false) =>
         TweenExtensions.DOVector2(scroll, () => scroll.normalizedPosition, p => scroll.normalizedPosition = p, endValue, duration, snapping);
 
     public static Tweener DOVerticalNormalizedPos(this ScrollRect scroll, float endValue, float duration, bool snapping = false) =>
         TweenExtensions.DOFloat(scroll, () => scroll.verticalNormalizedPosition, v => scroll.verticalNormalizedPosition = v, endValue, duration, snapping);
 
-    public static Tweener DOHorizontalNormalizedPos(this ScrollRect scroll, float endValue, float duration, bool snapping = false) =>
+    internal static Tweener DOHorizontalNormalizedPos(this ScrollRect scroll, float endValue, float duration, bool snapping = false) =>
         TweenExtensions.DOFloat(scroll, () => scroll.horizontalNormalizedPosition, v => scroll.horizontalNormalizedPosition = v, endValue, duration, snapping);
 }

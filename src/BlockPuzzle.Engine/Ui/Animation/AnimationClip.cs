@@ -16,12 +16,12 @@ public sealed class AnimationClip
         isLooping = loop;
     }
 
-    public string name { get; }
-    public float length { get; }
-    public bool isLooping { get; }
+    internal string name { get; }
+    internal float length { get; }
+    internal bool isLooping { get; }
 
     /// <summary>Applies the clip at a normalised time: wrapped when looping, else held at the ends.</summary>
-    public void SampleAnimation(GameObject target, float normalizedTime)
+    internal void SampleAnimation(GameObject target, float normalizedTime)
     {
         var t = isLooping ? normalizedTime - MathF.Floor(normalizedTime) : Mathf.Clamp01(normalizedTime);
         apply(target, t);

@@ -1,7 +1,7 @@
 namespace BlockPuzzle.Engine;
 
 /// <summary>How an animator counts time.</summary>
-public enum AnimatorUpdateMode { Normal, UnscaledTime }
+internal enum AnimatorUpdateMode { Normal, UnscaledTime }
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object once a frame: takes the first
@@ -29,15 +29,15 @@ public sealed class Animator : ScriptComponent
         }
     }
 
-    public float speed { get; set; } = 1f;
-    public AnimatorUpdateMode updateMode { get; set; } = AnimatorUpdateMode.Normal;
+    internal float speed { get; set; } = 1f;
+    internal AnimatorUpdateMode updateMode { get; set; } = AnimatorUpdateMode.Normal;
 
     public void SetTrigger(string name)
     {
         if (Declared(name, AnimatorControllerParameterType.Trigger)) triggers.Add(name);
     }
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
+    internal void ResetTrigger(string name) => triggers.Remove(name);
 
     public void SetBool(string name, bool value)
     {
@@ -47,7 +47,7 @@ public sealed class Animator : ScriptComponent
     public bool GetBool(string name) => bools.TryGetValue(name, out var value) && value;
 
     /// <summary>Jumps to a state at a normalised time, applying its clip there at once.</summary>
-    public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
+    internal void Play(string stateName, int layer = -1, float normalizedTime = 0f)
     {
         if (controller?.FindState(stateName) is not { } target)
         {
@@ -63,7 +63,7 @@ public sealed class Animator : ScriptComponent
         new(state?.name, NormalizedTime, state is null ? 0f : ClipLength(state), state?.motion?.isLooping ?? false);
 
     /// <summary>Steps the animator by a time in seconds (also what the frame update does).</summary>
-    public void UpdateAnimator(float deltaTime)
+    internal void UpdateAnimator(float deltaTime)
     {
         if (controller is null || state is null) return;
         TakeTransition();

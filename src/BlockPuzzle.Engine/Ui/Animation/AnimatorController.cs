@@ -15,10 +15,10 @@ public sealed class AnimatorController
 
     public AnimatorController(string name) => this.name = name;
 
-    public string name { get; }
-    public IReadOnlyList<AnimatorState> States => states;
+    internal string name { get; }
+    internal IReadOnlyList<AnimatorState> States => states;
     public AnimatorState? defaultState { get; set; }
-    public IReadOnlyDictionary<string, AnimatorControllerParameterType> Parameters => parameters;
+    internal IReadOnlyDictionary<string, AnimatorControllerParameterType> Parameters => parameters;
     internal List<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
 
     public AnimatorState AddState(string stateName, AnimationClip? clip = null)
@@ -31,14 +31,14 @@ public sealed class AnimatorController
 
     public void AddParameter(string parameterName, AnimatorControllerParameterType type) => parameters[parameterName] = type;
 
-    public AnimatorState? FindState(string stateName)
+    internal AnimatorState? FindState(string stateName)
     {
         foreach (var s in states) if (s.name == stateName) return s;
         return null;
     }
 
     /// <summary>A transition from one named state to another.</summary>
-    public AnimatorTransition AddTransition(string from, string to) => Require(from).AddTransition(Require(to));
+    internal AnimatorTransition AddTransition(string from, string to) => Require(from).AddTransition(Require(to));
 
     /// <summary>A transition taken from whatever state is playing (never into the state it is already in).</summary>
     public AnimatorTransition AddAnyStateTransition(string to)

@@ -11,12 +11,12 @@ public sealed class AnimatorState
         motion = clip;
     }
 
-    public string name { get; }
-    public AnimationClip? motion { get; set; }
-    public float speed { get; set; } = 1f;
+    internal string name { get; }
+    internal AnimationClip? motion { get; set; }
+    internal float speed { get; set; } = 1f;
     internal List<AnimatorTransition> Transitions => transitions;
 
-    public AnimatorTransition AddTransition(AnimatorState destination)
+    internal AnimatorTransition AddTransition(AnimatorState destination)
     {
         var transition = new AnimatorTransition(destination);
         transitions.Add(transition);

@@ -10,11 +10,11 @@ public sealed class AnimatorTransition
 
     internal AnimatorTransition(AnimatorState destination) => destinationState = destination;
 
-    public AnimatorState destinationState { get; }
-    public bool hasExitTime { get; set; }
+    internal AnimatorState destinationState { get; }
+    internal bool hasExitTime { get; set; }
 
     /// <summary>Normalised time of the playing state after which the transition may be taken.</summary>
-    public float exitTime { get; set; } = 1f;
+    internal float exitTime { get; set; } = 1f;
 
     /// <summary>Taken when the trigger is set (which consumes it).</summary>
     public AnimatorTransition WhenTrigger(string trigger)
@@ -31,7 +31,7 @@ public sealed class AnimatorTransition
     }
 
     /// <summary>Taken once the playing state reaches the normalised time (1 = its clip's end).</summary>
-    public AnimatorTransition AfterExitTime(float normalizedTime = 1f)
+    internal AnimatorTransition AfterExitTime(float normalizedTime = 1f)
     {
         hasExitTime = true;
         exitTime = normalizedTime;

@@ -22,9 +22,9 @@ public class ListenerEvent
 
     public void RemoveLayoutListeners() => listeners.RemoveLayout();
 
-    public int GetPersistentEventCount() => listeners.LayoutCount;
+    internal int GetPersistentEventCount() => listeners.LayoutCount;
 
-    public int RuntimeListenerCount => listeners.RuntimeCount;
+    internal int RuntimeListenerCount => listeners.RuntimeCount;
 
     public void Invoke()
     {

@@ -7,20 +7,20 @@ public class ListenerEvent<T>
 
     public void AddListener(Action<T> call) => listeners.Add(call);
 
-    public void RemoveListener(Action<T> call) => listeners.Remove(call);
+    internal void RemoveListener(Action<T> call) => listeners.Remove(call);
 
     /// <summary>Removes the run-time listeners; the layout's stay.</summary>
-    public void RemoveAllListeners() => listeners.RemoveAll();
+    internal void RemoveAllListeners() => listeners.RemoveAll();
 
-    public void AddLayoutListener(Action<T> call) => listeners.AddLayout(call);
+    internal void AddLayoutListener(Action<T> call) => listeners.AddLayout(call);
 
-    public void RemoveLayoutListeners() => listeners.RemoveLayout();
+    internal void RemoveLayoutListeners() => listeners.RemoveLayout();
 
-    public int GetPersistentEventCount() => listeners.LayoutCount;
+    internal int GetPersistentEventCount() => listeners.LayoutCount;
 
-    public int RuntimeListenerCount => listeners.RuntimeCount;
+    internal int RuntimeListenerCount => listeners.RuntimeCount;
 
-    public void Invoke(T value)
+    internal void Invoke(T value)
     {
         var calls = listeners.Snapshot();
         for (var i = 0; i < calls.Length; i++)

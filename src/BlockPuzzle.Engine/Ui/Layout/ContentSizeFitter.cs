@@ -7,7 +7,7 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
 
     private Vector2 lastSize = new(float.NaN, float.NaN);
 
-    public FitMode horizontalFit { get; set; } = FitMode.Unconstrained;
+    internal FitMode horizontalFit { get; set; } = FitMode.Unconstrained;
     public FitMode verticalFit { get; set; } = FitMode.Unconstrained;
 
     RectTransform ILayoutController.Rect => rectTransform;

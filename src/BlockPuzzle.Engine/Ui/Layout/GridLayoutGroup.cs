@@ -3,8 +3,8 @@ namespace BlockPuzzle.Engine;
 /// <summary>Places its children in a grid of equal cells, filled from a corner along rows or columns.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public enum Corner { UpperLeft, UpperRight, LowerLeft, LowerRight }
-    public enum Axis { Horizontal, Vertical }
+    internal enum Corner { UpperLeft, UpperRight, LowerLeft, LowerRight }
+    internal enum Axis { Horizontal, Vertical }
     public enum Constraint { Flexible, FixedColumnCount, FixedRowCount }
 
     private Vector2 cellSizeValue = new(100, 100);
@@ -23,8 +23,8 @@ public sealed class GridLayoutGroup : LayoutGroup
         set { spacingValue = value; SetDirty(); }
     }
 
-    public Corner startCorner { get; set; } = Corner.UpperLeft;
-    public Axis startAxis { get; set; } = Axis.Horizontal;
+    internal Corner startCorner { get; set; } = Corner.UpperLeft;
+    internal Axis startAxis { get; set; } = Axis.Horizontal;
     public Constraint constraint { get; set; } = Constraint.Flexible;
 
     public int constraintCount

@@ -15,7 +15,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     public bool childForceExpandHeight { get; set; } = true;
     public bool childControlWidth { get; set; } = true;
     public bool childControlHeight { get; set; } = true;
-    public bool reverseArrangement { get; set; }
+    internal bool reverseArrangement { get; set; }
 
     protected abstract bool IsVertical { get; }
 

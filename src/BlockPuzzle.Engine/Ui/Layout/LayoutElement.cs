@@ -5,23 +5,23 @@ public sealed class LayoutElement : Behaviour
 {
     private bool ignoreLayoutValue;
 
-    public bool ignoreLayout
+    internal bool ignoreLayout
     {
         get => ignoreLayoutValue;
         set { ignoreLayoutValue = value; MarkDirty(); }
     }
 
-    public float minWidth { get; set; } = -1f;
-    public float minHeight { get; set; } = -1f;
-    public float preferredWidth { get; set; } = -1f;
+    internal float minWidth { get; set; } = -1f;
+    internal float minHeight { get; set; } = -1f;
+    internal float preferredWidth { get; set; } = -1f;
     public float preferredHeight { get; set; } = -1f;
-    public float flexibleWidth { get; set; } = -1f;
-    public float flexibleHeight { get; set; } = -1f;
+    internal float flexibleWidth { get; set; } = -1f;
+    internal float flexibleHeight { get; set; } = -1f;
 
-    public int layoutPriority { get; set; } = 1;
+    internal int layoutPriority { get; set; } = 1;
 
     /// <summary>Call after changing sizes so the layout around this object is rebuilt.</summary>
-    public void MarkDirty()
+    internal void MarkDirty()
     {
         if (transform is RectTransform rt) LayoutRebuilder.MarkLayoutForRebuild(rt);
     }

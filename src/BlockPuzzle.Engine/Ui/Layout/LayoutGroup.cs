@@ -27,7 +27,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
     }
 
     /// <summary>The active children that take part, in sibling order (refreshed by every calculation).</summary>
-    protected List<RectTransform> rectChildren => layoutChildren;
+    private protected List<RectTransform> rectChildren => layoutChildren;
 
     RectTransform ILayoutController.Rect => rectTransform;
 
@@ -60,11 +60,11 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
     internal float TotalPreferred(int axis) { CollectChildren(); CalculateLayoutInput(axis); return totalPreferred[axis]; }
     internal float TotalFlexible(int axis) { CollectChildren(); CalculateLayoutInput(axis); return totalFlexible[axis]; }
 
-    protected float GetTotalMinSize(int axis) => totalMin[axis];
-    protected float GetTotalPreferredSize(int axis) => totalPreferred[axis];
-    protected float GetTotalFlexibleSize(int axis) => totalFlexible[axis];
+    private protected float GetTotalMinSize(int axis) => totalMin[axis];
+    private protected float GetTotalPreferredSize(int axis) => totalPreferred[axis];
+    private protected float GetTotalFlexibleSize(int axis) => totalFlexible[axis];
 
-    protected void SetLayoutInputForAxis(float min, float preferred, float flexible, int axis)
+    private protected void SetLayoutInputForAxis(float min, float preferred, float flexible, int axis)
     {
         totalMin[axis] = min;
         totalPreferred[axis] = preferred;
@@ -72,11 +72,11 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
     }
 
     /// <summary>0 for the start of the axis (left or top), 0.5 centre, 1 end.</summary>
-    protected float GetAlignmentOnAxis(int axis) =>
+    private protected float GetAlignmentOnAxis(int axis) =>
         axis == 0 ? childAlignment.Horizontal() : childAlignment.VerticalFromTop();
 
     /// <summary>Where content of the size (without padding) starts along the axis, from the left or the top.</summary>
-    protected float GetStartOffset(int axis, float requiredSpaceWithoutPadding)
+    private protected float GetStartOffset(int axis, float requiredSpaceWithoutPadding)
     {
         var requiredSpace = requiredSpaceWithoutPadding + (axis == 0 ? padding.horizontal : padding.vertical);
         var surplus = rectTransform.rect.size[axis] - requiredSpace;
@@ -84,7 +84,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
     }
 
     /// <summary>Anchors the child at the parent's top-left and places it along the axis (from the left or downwards from the top).</summary>
-    protected static void SetChildAlongAxis(RectTransform child, int axis, float position, float? size = null)
+    private protected static void SetChildAlongAxis(RectTransform child, int axis, float position, float? size = null)
     {
         child.anchorMin = new Vector2(0, 1);
         child.anchorMax = new Vector2(0, 1);

@@ -4,16 +4,16 @@ namespace BlockPuzzle.Engine;
 /// The sizes a layout reads from an object: a <see cref="LayoutElement"/>'s values where set,
 /// otherwise what a layout group on it computes, otherwise its graphic's own size (text, sprite).
 /// </summary>
-public static class LayoutUtility
+internal static class LayoutUtility
 {
-    public static float GetMinSize(RectTransform rect, int axis)
+    internal static float GetMinSize(RectTransform rect, int axis)
     {
         if (Element(rect) is { } element && element.Min(axis) >= 0) return element.Min(axis);
         if (Group(rect) is { } group) return group.TotalMin(axis);
         return 0f;
     }
 
-    public static float GetPreferredSize(RectTransform rect, int axis)
+    internal static float GetPreferredSize(RectTransform rect, int axis)
     {
         var min = GetMinSize(rect, axis);
         if (Element(rect) is { } element && element.Preferred(axis) >= 0) return MathF.Max(min, element.Preferred(axis));
@@ -23,15 +23,15 @@ public static class LayoutUtility
         return min;
     }
 
-    public static float GetFlexibleSize(RectTransform rect, int axis)
+    internal static float GetFlexibleSize(RectTransform rect, int axis)
     {
         if (Element(rect) is { } element && element.Flexible(axis) >= 0) return element.Flexible(axis);
         if (Group(rect) is { } group) return group.TotalFlexible(axis);
         return 0f;
     }
 
-    public static float GetPreferredWidth(RectTransform rect) => GetPreferredSize(rect, 0);
-    public static float GetPreferredHeight(RectTransform rect) => GetPreferredSize(rect, 1);
+    internal static float GetPreferredWidth(RectTransform rect) => GetPreferredSize(rect, 0);
+    internal static float GetPreferredHeight(RectTransform rect) => GetPreferredSize(rect, 1);
 
     /// <summary>True when a layout group places this object (active, not ignoring layout).</summary>
     internal static bool TakesPartInLayout(RectTransform rect) =>

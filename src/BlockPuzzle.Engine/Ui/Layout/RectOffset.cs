@@ -13,12 +13,12 @@ public sealed class RectOffset
         this.bottom = bottom;
     }
 
-    public int left { get; set; }
-    public int right { get; set; }
-    public int top { get; set; }
-    public int bottom { get; set; }
-    public int horizontal => left + right;
-    public int vertical => top + bottom;
+    internal int left { get; set; }
+    internal int right { get; set; }
+    internal int top { get; set; }
+    internal int bottom { get; set; }
+    internal int horizontal => left + right;
+    internal int vertical => top + bottom;
 
     public override string ToString() => $"(left {left}, right {right}, top {top}, bottom {bottom})";
 }

@@ -10,7 +10,7 @@ public class InputField : Selectable, IPointerClickHandler
     public enum ContentType { Standard, IntegerNumber, Alphanumeric, Name }
 
     public sealed class OnChangeEvent : ListenerEvent<string> { }
-    public sealed class SubmitEvent : ListenerEvent<string> { }
+    internal sealed class SubmitEvent : ListenerEvent<string> { }
 
     private string textValue = "";
     private string textAtActivation = "";
@@ -27,17 +27,17 @@ public class InputField : Selectable, IPointerClickHandler
     public int characterLimit { get; set; }
 
     public ContentType contentType { get; set; } = ContentType.Standard;
-    public bool readOnly { get; set; }
+    internal bool readOnly { get; set; }
 
     /// <summary>Seconds per caret blink (on and off).</summary>
-    public float caretBlinkRate { get; set; } = 0.85f;
+    internal float caretBlinkRate { get; set; } = 0.85f;
 
     public OnChangeEvent onValueChanged { get; set; } = new();
-    public SubmitEvent onEndEdit { get; set; } = new();
+    internal SubmitEvent onEndEdit { get; set; } = new();
 
-    public bool isFocused { get; private set; }
+    internal bool isFocused { get; private set; }
 
-    public int caretPosition
+    internal int caretPosition
     {
         get => caret;
         set { caret = Math.Clamp(value, 0, textValue.Length); InvalidateDisplay(); }
@@ -50,7 +50,7 @@ public class InputField : Selectable, IPointerClickHandler
         set => SetText(value, sendCallback: true);
     }
 
-    public void SetTextWithoutNotify(string value) => SetText(value, sendCallback: false);
+    internal void SetTextWithoutNotify(string value) => SetText(value, sendCallback: false);
 
     public virtual void OnPointerClick(PointerEventData eventData) => ActivateInputField();
 
@@ -86,7 +86,7 @@ public class InputField : Selectable, IPointerClickHandler
     }
 
     /// <summary>Stops editing and reports the text to the end-edit listeners.</summary>
-    public void DeactivateInputField()
+    internal void DeactivateInputField()
     {
         if (!isFocused) return;
         isFocused = false;

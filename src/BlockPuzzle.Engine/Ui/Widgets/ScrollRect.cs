@@ -34,16 +34,16 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
     }
 
     public bool horizontal { get; set; } = true;
-    public bool vertical { get; set; } = true;
+    internal bool vertical { get; set; } = true;
     public MovementType movementType { get; set; } = MovementType.Elastic;
 
     /// <summary>Seconds the content takes to come back after being pulled past an edge.</summary>
-    public float elasticity { get; set; } = 0.1f;
+    internal float elasticity { get; set; } = 0.1f;
 
-    public bool inertia { get; set; } = true;
+    internal bool inertia { get; set; } = true;
 
     /// <summary>The share of the velocity kept after one second.</summary>
-    public float decelerationRate { get; set; } = 0.135f;
+    internal float decelerationRate { get; set; } = 0.135f;
 
     /// <summary>Content units moved per wheel step.</summary>
     public float scrollSensitivity { get; set; } = 1f;
@@ -51,14 +51,14 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
     public ScrollRectEvent onValueChanged { get; set; } = new();
 
     /// <summary>Content units per second.</summary>
-    public Vector2 velocity
+    internal Vector2 velocity
     {
         get => velocityValue;
         set => velocityValue = value;
     }
 
     /// <summary>Stops the content where it is.</summary>
-    public void StopMovement() => velocityValue = Vector2.Zero;
+    internal void StopMovement() => velocityValue = Vector2.Zero;
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => velocityValue = Vector2.Zero;
 
@@ -130,7 +130,7 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
     }
 
     /// <summary>0 at the left or bottom end of the content, 1 at the right or top end.</summary>
-    public Vector2 normalizedPosition
+    internal Vector2 normalizedPosition
     {
         get => new(horizontalNormalizedPosition, verticalNormalizedPosition);
         set
@@ -140,7 +140,7 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
         }
     }
 
-    public float horizontalNormalizedPosition
+    internal float horizontalNormalizedPosition
     {
         get => GetNormalizedPosition(0);
         set => SetNormalizedPosition(value, 0);

@@ -7,7 +7,7 @@ namespace BlockPuzzle.Engine;
 /// </summary>
 public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
 {
-    public enum Transition { None, ColorTint, SpriteSwap }
+    internal enum Transition { None, ColorTint, SpriteSwap }
 
     protected enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
 
@@ -29,9 +29,9 @@ public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandle
         }
     }
 
-    public Transition transition { get; set; } = Transition.ColorTint;
+    internal Transition transition { get; set; } = Transition.ColorTint;
     public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
-    public SpriteState spriteState { get; set; }
+    internal SpriteState spriteState { get; set; }
 
     /// <summary>The graphic the transition changes; usually the image on the same object.</summary>
     public Graphic? targetGraphic { get; set; }
@@ -46,9 +46,9 @@ public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandle
     public virtual bool IsInteractable() => interactableValue && CanvasGroup.AllowsInteraction(transform);
 
     /// <summary>Active, enabled and on an active object.</summary>
-    public bool IsActive() => isActiveAndEnabled;
+    internal bool IsActive() => isActiveAndEnabled;
 
-    protected bool IsPressed() => IsActive() && pointerDown && pointerInside;
+    private protected bool IsPressed() => IsActive() && pointerDown && pointerInside;
 
     protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 
@@ -109,7 +109,7 @@ public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandle
         if (IsActive() && IsInteractable()) Context.EventSystem.SetSelectedGameObject(gameObject);
     }
 
-    protected SelectionState currentSelectionState =>
+    private protected SelectionState currentSelectionState =>
         !IsInteractable() ? SelectionState.Disabled
         : IsPressed() ? SelectionState.Pressed
         : hasSelection ? SelectionState.Selected

@@ -20,10 +20,10 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     public SliderEvent onValueChanged { get; set; } = new();
 
     public RectTransform? fillRect { get => fillRectValue; set { fillRectValue = value; UpdateVisuals(); } }
-    public RectTransform? handleRect { get => handleRectValue; set { handleRectValue = value; UpdateVisuals(); } }
-    public Direction direction { get; set; } = Direction.LeftToRight;
+    internal RectTransform? handleRect { get => handleRectValue; set { handleRectValue = value; UpdateVisuals(); } }
+    internal Direction direction { get; set; } = Direction.LeftToRight;
 
-    public float minValue { get => minValueValue; set { minValueValue = value; Set(valueValue, false); UpdateVisuals(); } }
+    internal float minValue { get => minValueValue; set { minValueValue = value; Set(valueValue, false); UpdateVisuals(); } }
     public float maxValue { get => maxValueValue; set { maxValueValue = value; Set(valueValue, false); UpdateVisuals(); } }
     public bool wholeNumbers { get => wholeNumbersValue; set { wholeNumbersValue = value; Set(valueValue, false); UpdateVisuals(); } }
 
@@ -33,13 +33,13 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         set => Set(value, true);
     }
 
-    public float normalizedValue
+    internal float normalizedValue
     {
         get => Mathf.Approximately(minValue, maxValue) ? 0 : Mathf.InverseLerp(minValue, maxValue, value);
         set => this.value = Mathf.Lerp(minValue, maxValue, value);
     }
 
-    public void SetValueWithoutNotify(float input) => Set(input, false);
+    internal void SetValueWithoutNotify(float input) => Set(input, false);
 
     private int Axis => direction is Direction.LeftToRight or Direction.RightToLeft ? 0 : 1;
     private bool Reversed => direction is Direction.RightToLeft or Direction.TopToBottom;

@@ -1,7 +1,7 @@
 namespace BlockPuzzle.Engine;
 
 /// <summary>The sprites of a sprite-swap transition; a missing one shows the image's own sprite.</summary>
-public struct SpriteState
+internal struct SpriteState
 {
     public Sprite? highlightedSprite;
     public Sprite? pressedSprite;

@@ -12,13 +12,13 @@ public class Toggle : Selectable, IPointerClickHandler
     public ToggleEvent onValueChanged { get; set; } = new();
 
     /// <summary>The check mark (or similar) shown while on.</summary>
-    public Graphic? graphic
+    internal Graphic? graphic
     {
         get => graphicValue;
         set { graphicValue = value; ShowState(); }
     }
 
-    public ToggleGroup? group
+    internal ToggleGroup? group
     {
         get => groupValue;
         set
@@ -36,7 +36,7 @@ public class Toggle : Selectable, IPointerClickHandler
         set => Set(value, sendCallback: true);
     }
 
-    public void SetIsOnWithoutNotify(bool value) => Set(value, sendCallback: false);
+    internal void SetIsOnWithoutNotify(bool value) => Set(value, sendCallback: false);
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {

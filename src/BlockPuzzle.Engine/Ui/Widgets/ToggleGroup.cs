@@ -1,11 +1,11 @@
 namespace BlockPuzzle.Engine;
 
 /// <summary>Keeps at most one of its toggles on (exactly one unless <see cref="allowSwitchOff"/>).</summary>
-public sealed class ToggleGroup : Behaviour
+internal sealed class ToggleGroup : Behaviour
 {
     private readonly List<Toggle> toggles = new();
 
-    public bool allowSwitchOff { get; set; }
+    internal bool allowSwitchOff { get; set; }
 
     internal void RegisterToggle(Toggle toggle)
     {
@@ -15,7 +15,7 @@ public sealed class ToggleGroup : Behaviour
     internal void UnregisterToggle(Toggle toggle) => toggles.Remove(toggle);
 
     /// <summary>Switches every other toggle off.</summary>
-    public void NotifyToggleOn(Toggle toggle, bool sendCallback = true)
+    internal void NotifyToggleOn(Toggle toggle, bool sendCallback = true)
     {
         for (var i = 0; i < toggles.Count; i++)
         {
@@ -25,13 +25,13 @@ public sealed class ToggleGroup : Behaviour
         }
     }
 
-    public bool AnyTogglesOn() => toggles.Exists(static t => t.isOn);
+    internal bool AnyTogglesOn() => toggles.Exists(static t => t.isOn);
 
     internal bool AnyOtherOn(Toggle toggle) => toggles.Exists(t => !ReferenceEquals(t, toggle) && t.isOn);
 
-    public IEnumerable<Toggle> ActiveToggles() => toggles.Where(static t => t.isOn);
+    internal IEnumerable<Toggle> ActiveToggles() => toggles.Where(static t => t.isOn);
 
-    public void SetAllTogglesOff(bool sendCallback = true)
+    internal void SetAllTogglesOff(bool sendCallback = true)
     {
         var keep = allowSwitchOff;
         allowSwitchOff = true;
