@@ -1,3 +1,5 @@
+using BlockPuzzle.Engine.Platform;
+
 namespace BlockPuzzle.Engine.Raylib;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace BlockPuzzle.Engine.Raylib;
 /// Each frame is the engine's one frame, given the window's input and drawing; between frames the
 /// host waits out the target rate, reading the input as it comes.
 /// </summary>
-public sealed class RaylibHost : IFrameHost, IDisposable
+public sealed class RaylibHost : IFrameHost, IGameWindow, IDisposable
 {
     private readonly EngineContext context;
     private readonly RaylibHostOptions options;
@@ -96,7 +98,19 @@ public sealed class RaylibHost : IFrameHost, IDisposable
         context.Audio = RaylibAudioBackend.Open(context);
         Step("audio device");
         context.Scenes.sceneLoaded += onSceneLoaded;
+        context.Instances.Set<IGameWindow>(this);
         UpdateViewport();
+    }
+
+    /// <summary>
+    /// Un-minimises the window and asks the desktop to give it the focus: on X11 a window manager that
+    /// follows the active-window request raises it; without one the window takes the input focus itself.
+    /// </summary>
+    public void BringToFront()
+    {
+        if (!open) return;
+        if (RL.IsWindowMinimized()) RL.RestoreWindow();
+        RL.SetWindowFocused();
     }
 
     /// <summary>Runs until the window closes, or for the given number of frames, writing a screenshot of the last.</summary>

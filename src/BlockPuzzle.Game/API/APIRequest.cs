@@ -37,6 +37,9 @@ public sealed class APIRequest
         context.AddSystem(new Delivery(this));
     }
 
+    /// <summary>Raised on the frame loop, before the call's own callback, for every answer saying another device holds the session.</summary>
+    public event Action? SessionTaken;
+
     /// <summary>The service's address (ends with a slash); null while the game runs offline.</summary>
     public Uri? BaseAddress { get; private set; }
 
@@ -160,6 +163,7 @@ public sealed class APIRequest
     private async Task Exchange(WebRequest request, Func<string?, string?, Action?> answer, EngineObject? owner)
     {
         await request.SendWebRequest(context);
+        if (request.error is not null && Read<ResBase>(request.downloadText) is { success: -1 }) Raise(SessionTaken);
         Deliver(() => answer(request.error, request.downloadText), owner);
     }
 
@@ -178,6 +182,12 @@ public sealed class APIRequest
         {
             log.Exception(e, "a web-service callback");
         }
+    }
+
+    private void Raise(Action? listeners)
+    {
+        try { listeners?.Invoke(); }
+        catch (Exception e) { log.Exception(e, "a web-service listener"); }
     }
 
     private static T? Read<T>(string? text) where T : class

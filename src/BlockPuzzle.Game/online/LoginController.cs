@@ -23,10 +23,44 @@ public class LoginController : Project.Game.Singleton<LoginController>
     /// <summary>The kind of the last <see cref="Login"/> of this run; not stored.</summary>
     public LoginType loginType;
 
+    /// <summary>How the last sign-in ended; read by the sign-in screen when <see cref="Login"/> reports a failure.</summary>
+    public SignInEnd LastSignInEnd { get; private set; } = SignInEnd.Failed;
+
+    // Each sign-in and each end of one counts up: an answer for an earlier count is dropped.
+    private int attempts;
+    private API.APIRequest? layer;
+
     private GoogleController Google => IsAlive(google) ? google! : google = gameObject.GetComponent<GoogleController>() ?? gameObject.AddComponent<GoogleController>();
 
     // The desktop keeps running while in the background; there is no option to switch on.
-    protected override void OnSingletonCreated() => DontDestroyOnLoad(gameObject);
+    protected override void OnSingletonCreated()
+    {
+        DontDestroyOnLoad(gameObject);
+        layer = API.APIRequest.Of(Context);
+        layer.SessionTaken += OnSessionTaken;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (layer is not null) layer.SessionTaken -= OnSessionTaken;
+        base.OnDestroy();
+    }
+
+    /// <summary>A sign-in waits for the player on the provider's page.</summary>
+    public bool SignInRunning => IsAlive(google) && google!.SignInRunning;
+
+    /// <summary>Brings the running sign-in's page back in the browser.</summary>
+    public void ShowSignInPageAgain()
+    {
+        if (SignInRunning) google!.ShowPageAgain();
+    }
+
+    /// <summary>Ends the sign-in under way, if any: its loopback address closes and whatever it still brings is dropped.</summary>
+    public void CancelLogin()
+    {
+        attempts++;
+        if (IsAlive(google)) google!.EndAttempts();
+    }
 
     /// <summary>True when the stored account holds a token.</summary>
     public bool IsLogin => !string.IsNullOrEmpty(StoredSignIn()?.accessToken);
@@ -45,23 +79,40 @@ public class LoginController : Project.Game.Singleton<LoginController>
     public void Login(LoginType type, Action<string?, ResBase?, ResLogin?>? callback)
     {
         if (IsLogin) return;
+        loginType = type;
+        // Only the Google sign-in exists here: any other kind answers at once, so nobody waits on it.
+        if (type != LoginType.Google)
+        {
+            LastSignInEnd = SignInEnd.Unavailable;
+            callback?.Invoke(SignInFailed, null, null);
+            return;
+        }
         // The provider's page takes the player out of the game; coming back must not show an app-open ad.
         if (Context.Instances.Get<Orv.Ad.ApplovinMaxController>() is { } ads && IsAlive(ads)) ads.EnableExceptFocusAd();
-        loginType = type;
+        var attempt = ++attempts;
         var client = new GameApiClient(this);
-        if (type != LoginType.Google) return;
         var social = Google;
         social.SignIn((success, userId, displayName) =>
         {
+            if (attempt != attempts) return;
             if (!success)
             {
+                LastSignInEnd = social.LastEnd;
                 callback?.Invoke(SignInFailed, null, null);
                 return;
             }
             client.LoginGoogle(userId, displayName, social.LastIdToken, DeviceId, (error, failure, answer) =>
             {
+                if (attempt != attempts)
+                {
+                    social.AnswerPage(SignInEnd.Cancelled);
+                    return;
+                }
                 if (error is not null)
                 {
+                    // No answer at all means the service is away; an answer that refuses is a failure.
+                    LastSignInEnd = failure is null ? SignInEnd.Unreachable : SignInEnd.Failed;
+                    social.AnswerPage(LastSignInEnd);
                     callback?.Invoke(error, failure, null);
                     return;
                 }
@@ -70,6 +121,8 @@ public class LoginController : Project.Game.Singleton<LoginController>
                     store.USER_PROFILE.display_name = displayName;
                     store.Save(StoredKeys.USER_PROFILE, store.USER_PROFILE);
                 }
+                LastSignInEnd = SignInEnd.SignedIn;
+                social.AnswerPage(SignInEnd.SignedIn);
                 callback?.Invoke(null, null, answer);
             });
         });
@@ -112,21 +165,31 @@ public class LoginController : Project.Game.Singleton<LoginController>
         store.Save(StoredKeys.CUSTOMIZE, store.CUSTOMIZE);
     }
 
-    /// <summary>Asks whether this device still holds the account's session; if another device took it, offers to log out.</summary>
+    /// <summary>Asks whether this device still holds the account's session; if another device took it, the answer brings the notice.</summary>
     public void CheckAccessSession()
     {
         if (!IsLogin) return;
-        new GameApiClient(this).GetProfile(GetToken(), DeviceId, OnAccessSessionChecked);
+        new GameApiClient(this).GetProfile(GetToken(), DeviceId, null);
     }
 
-    private void OnAccessSessionChecked(string? error, ResBase? failure, ResUserProfile? answer)
+    /// <summary>
+    /// The first answer that says another device holds the session, whichever call got it and wherever the
+    /// player is, opens the notice whose only button logs this device out; while it shows, later ones add nothing.
+    /// </summary>
+    private void OnSessionTaken()
     {
-        if (error is null || failure is null || failure.success != -1) return;
-        GlobalCanvasManager.Instance.OpenNotification("", OtherDeviceNotice,
+        if (!IsLogin || !IsAlive(this)) return;
+        var canvas = GlobalCanvasManager.Instance;
+        var body = SessionTakenNotice;
+        if (canvas.notificationHub is { } hub && IsAlive(hub) && hub.gameObject.activeSelf && hub.bodyTxt?.text == body) return;
+        canvas.OpenNotification("", body,
         [
-            new NotificationMessage("Log Out", NoticeButtonKind.Agree, Color.white, LogOutOtherDevice, true),
+            new NotificationMessage(SignInTexts.Text(Context, "log_out", "Log Out"), NoticeButtonKind.Agree, Color.white, LogOutOtherDevice, true),
         ]);
     }
+
+    /// <summary>The other-device notice in the player's language.</summary>
+    public string SessionTakenNotice => SignInTexts.Text(Context, "account_other_device", OtherDeviceNotice);
 
     /// <summary>The session already belongs to another device: become a guest without asking the service.</summary>
     public void LogOutOtherDevice()

@@ -9,7 +9,9 @@ namespace Login;
 /// The sign-in popup: a Google button and the second provider's, whose labels follow the sign-in
 /// state, and a close button. A successful sign-in stores the account, merges the service's profile,
 /// credits a new account's 100 coins on the service, sends the profile back, shows it everywhere and
-/// closes; pressing the signed-in provider again offers to sign out.
+/// closes; pressing the signed-in provider again offers to sign out. One sign-in runs at a time: a press
+/// while one waits brings its page back, and closing the popup ends it. A sign-in that ends without the
+/// player signed in says why; the second provider says at once that it is not available.
 /// </summary>
 public class LoginHub : ScriptComponent, IPopupHub
 {
@@ -45,6 +47,12 @@ public class LoginHub : ScriptComponent, IPopupHub
     public void Close()
     {
         ButtonClick.Play();
+        // Closing while a sign-in waits ends it: whatever it still brings is dropped.
+        if (Wired(wait).activeSelf)
+        {
+            LoginController.Instance.CancelLogin();
+            Wired(wait).SetActive(false);
+        }
         Wired(scaleEffect).SetEase(Ease.InBack).SetDuration(0.3f).Play(Vector3.Zero).OnComplete(OnClosed);
     }
 
@@ -71,13 +79,24 @@ public class LoginHub : ScriptComponent, IPopupHub
         ButtonClick.Play();
         var login = LoginController.Instance;
         var current = login.GetLoginType();
+        var white = Color.white;
         if (!login.IsLogin)
         {
+            if (kind != LoginType.Google)
+            {
+                GlobalCanvasManager.Instance.OpenNotification("", Text(SignInTexts.UnavailableTag),
+                    [new NotificationMessage(Theme(ThemeReferenceId.T44), NoticeButtonKind.Cancel, white, () => ButtonClick.Play(), true)]);
+                return;
+            }
+            if (login.SignInRunning)
+            {
+                login.ShowSignInPageAgain();
+                return;
+            }
             Wired(wait).SetActive(true);
             login.Login(kind, (error, failure, answer) => OnLoginResult(kind, error, failure, answer));
             return;
         }
-        var white = Color.white;
         if (current == kind)
         {
             GlobalCanvasManager.Instance.OpenNotification("", Theme(ThemeReferenceId.T30),
@@ -96,9 +115,12 @@ public class LoginHub : ScriptComponent, IPopupHub
         if (error is not null || answer?.data?.token is not { Length: > 0 } token)
         {
             Wired(wait).SetActive(false);
-            if (failure is { success: -1 })
-                GlobalCanvasManager.Instance.OpenNotification("", LoginController.OtherDeviceNotice,
-                    [new NotificationMessage("Log Out", NoticeButtonKind.Agree, Color.white, ProfileBroadcaster.PublishProfile, true)]);
+            // Another device holding the session has its own notice, opened by the answer itself.
+            if (failure is { success: -1 }) return;
+            var login = LoginController.Instance;
+            var limit = IsAlive(login.google) ? login.google!.SignInLimit : GoogleController.DefaultSignInLimit;
+            GlobalCanvasManager.Instance.OpenNotification("", SignInTexts.Reason(Context, login.LastSignInEnd, limit),
+                [new NotificationMessage(Theme(ThemeReferenceId.T44), NoticeButtonKind.Cancel, Color.white, () => ButtonClick.Play(), true)]);
             return;
         }
         var store = DBController.Instance;
@@ -147,6 +169,8 @@ public class LoginHub : ScriptComponent, IPopupHub
         RefreshButtonTexts();
         ProfileBroadcaster.PublishProfile();
     }
+
+    private string Text(string tag) => SignInTexts.Text(Context, tag);
 
     private static string Theme(ThemeReferenceId id) => ThemeController.Instance.GetReferrence<string>(id) ?? "";
 }

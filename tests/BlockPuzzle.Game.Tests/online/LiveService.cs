@@ -3,6 +3,8 @@ using System.Net;
 using System.Text.RegularExpressions;
 using BlockPuzzle.Server;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 
@@ -19,6 +21,9 @@ public sealed partial class LiveService : IAsyncLifetime
 
     public Uri BaseAddress { get; private set; } = new("http://127.0.0.1/");
     public ConcurrentQueue<string> Lines { get; } = new();
+
+    /// <summary>The path of every request the service was sent, in the order they came.</summary>
+    public ConcurrentQueue<string> Requests { get; } = new();
 
     public Task InitializeAsync() => StartAsync();
 
@@ -38,6 +43,7 @@ public sealed partial class LiveService : IAsyncLifetime
             builder.Logging.ClearProviders();
             builder.Logging.SetMinimumLevel(LogLevel.Information);
             builder.Logging.AddProvider(new Capture(Lines));
+            builder.Services.AddSingleton<IStartupFilter>(new NoteRequests(Requests));
         });
         await app.StartAsync();
         BaseAddress = new Uri(app.Urls.Single() + "/");
@@ -72,20 +78,23 @@ public sealed partial class LiveService : IAsyncLifetime
         return true;
     };
 
-    private static async Task Script(string url, string playerName)
-    {
-        {
-            using var http = new HttpClient(new HttpClientHandler { AllowAutoRedirect = false });
-            var page = await http.GetStringAsync(url);
-            var fields = HiddenField().Matches(page).ToDictionary(m => WebUtility.HtmlDecode(m.Groups[1].Value), m => WebUtility.HtmlDecode(m.Groups[2].Value));
-            fields["dev_player_name"] = playerName;
-            var posted = await http.PostAsync(new Uri(new Uri(url), "authorize"), new FormUrlEncodedContent(fields));
-            await http.GetAsync(posted.Headers.Location);
-        }
-    }
+    private static async Task Script(string url, string playerName) => await PlayerBrowser.Finish(url, playerName);
 
     [GeneratedRegex("<input type=\"hidden\" name=\"([^\"]*)\" value=\"([^\"]*)\">")]
-    private static partial Regex HiddenField();
+    internal static partial Regex HiddenField();
+
+    private sealed class NoteRequests(ConcurrentQueue<string> paths) : IStartupFilter
+    {
+        public Action<IApplicationBuilder> Configure(Action<IApplicationBuilder> next) => app =>
+        {
+            app.Use(async (context, rest) =>
+            {
+                paths.Enqueue(context.Request.Path.Value ?? "");
+                await rest(context);
+            });
+            next(app);
+        };
+    }
 
     private sealed class Capture(ConcurrentQueue<string> lines) : ILoggerProvider
     {
@@ -99,6 +108,42 @@ public sealed partial class LiveService : IAsyncLifetime
             public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
                 lines.Enqueue(formatter(state, exception));
         }
+    }
+}
+
+/// <summary>
+/// A player's browser whose pages the test finishes itself: it notes every page the game opens, and
+/// then types a name on one (or turns the sign-in down) and follows the answer back to the game.
+/// </summary>
+public sealed class PlayerBrowser
+{
+    private readonly ConcurrentQueue<string> opened = new();
+
+    public IReadOnlyList<string> Opened => opened.ToArray();
+
+    public bool Open(string url)
+    {
+        opened.Enqueue(url);
+        return true;
+    }
+
+    /// <summary>Signs in on the provider's page as <paramref name="playerName"/>; the page the game's address answers with.</summary>
+    public static async Task<string> Finish(string url, string playerName)
+    {
+        using var http = new HttpClient(new HttpClientHandler { AllowAutoRedirect = false });
+        var page = await http.GetStringAsync(url);
+        var fields = LiveService.HiddenField().Matches(page).ToDictionary(m => WebUtility.HtmlDecode(m.Groups[1].Value), m => WebUtility.HtmlDecode(m.Groups[2].Value));
+        fields["dev_player_name"] = playerName;
+        var posted = await http.PostAsync(new Uri(new Uri(url), "authorize"), new FormUrlEncodedContent(fields));
+        return await http.GetStringAsync(posted.Headers.Location);
+    }
+
+    /// <summary>What a provider does when the player says no: back to the game's address with the error.</summary>
+    public static async Task<string> Deny(string url)
+    {
+        var query = System.Web.HttpUtility.ParseQueryString(new Uri(url).Query);
+        using var http = new HttpClient();
+        return await http.GetStringAsync($"{query["redirect_uri"]}?error=access_denied&state={Uri.EscapeDataString(query["state"] ?? "")}");
     }
 }
 

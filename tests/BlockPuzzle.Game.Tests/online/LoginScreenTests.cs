@@ -1,3 +1,4 @@
+using API;
 using BlockPuzzle.Game.Scenes.Screens;
 using API.Model;
 using BlockPuzzle.Engine.Json;
@@ -72,26 +73,27 @@ public sealed class LoginScreenTests(LiveService service)
 [Collection(LiveServiceCollection.Name)]
 public sealed class OtherDeviceTests(LiveService service)
 {
+    /// <summary>Signs the same player in twice on another device: the first token is the one whose session was taken.</summary>
+    private string TakenToken()
+    {
+        var name = "Taken " + Guid.NewGuid().ToString("N")[..6];
+        using var other = new OnlineGame(service.BaseAddress);
+        var login = other.Login(name, service.BaseAddress);
+        var tokens = new List<string>();
+        for (var i = 0; i < 2; i++)
+        {
+            ResLogin? answer = null;
+            login.Login(LoginType.Google, (_, _, a) => answer = a);
+            other.Until(() => answer is not null);
+            tokens.Add(answer!.data!.token!);
+        }
+        return tokens[0];
+    }
+
     [Fact]
     public void Opening_the_menu_with_a_session_another_device_took_offers_to_log_out_and_that_makes_a_guest()
     {
-        var name = "Taken " + Guid.NewGuid().ToString("N")[..6];
-        string first;
-        using (var other = new OnlineGame(service.BaseAddress))
-        {
-            // Two sign-ins of the same player: the second takes the session from the first token.
-            var login = other.Login(name, service.BaseAddress);
-            var tokens = new List<string>();
-            for (var i = 0; i < 2; i++)
-            {
-                ResLogin? answer = null;
-                login.Login(LoginType.Google, (_, _, a) => answer = a);
-                other.Until(() => answer is not null);
-                tokens.Add(answer!.data!.token!);
-            }
-            first = tokens[0];
-        }
-
+        var first = TakenToken();
         using var run = new BoardScreenHost(service.BaseAddress, first, store => store.USER_PROFILE.coin = 900);
         var notice = GlobalCanvasManager.Instance.notificationHub!;
         // The menu asked when it opened; the answer brings the notice.
@@ -102,5 +104,36 @@ public sealed class OtherDeviceTests(LiveService service)
         LoginController.Instance.LogOutOtherDevice();
         Assert.False(LoginController.Instance.IsLogin);
         Assert.Equal(0, run.Store.USER_PROFILE.coin);
+    }
+
+    [Fact]
+    public void The_first_answer_that_another_device_holds_the_session_brings_the_notice_in_a_round_once_and_its_button_makes_a_guest()
+    {
+        var first = TakenToken();
+        using var run = new BoardScreenHost(service.BaseAddress, first);
+        var notice = GlobalCanvasManager.Instance.notificationHub!;
+        run.Context.Scenes.LoadScene(BlockPuzzle.Game.Scenes.MainSceneBuilder.Name);
+        run.Host.StepSeconds(0.5f);
+        GlobalCanvasManager.Instance.CloseNotification();
+        run.Host.StepSeconds(0.5f);
+        Assert.False(notice.gameObject.activeSelf);
+
+        // A best score and two coin counts go out from the round; each answer says the session is gone.
+        var login = LoginController.Instance;
+        login.UpdateBestScore(1200, null);
+        login.UpdateCoins(130);
+        login.UpdateCoins(140);
+        run.Until(() => APIRequest.Of(run.Context).InFlight == 0, "the answers");
+        run.Host.StepSeconds(0.6f);
+        Assert.True(notice.gameObject.activeSelf);
+        Assert.Equal(LoginController.OtherDeviceNotice, notice.bodyTxt!.text);
+        var buttons = notice.btnContainer!.GetComponentsInChildren<Notification.ActionButton>();
+        Assert.Single(buttons);
+        Assert.Equal(BlockPuzzle.Game.Scenes.MainSceneBuilder.Name, run.Context.Scenes.GetActiveScene().name);
+
+        buttons[0].GetComponent<BlockPuzzle.Engine.Button>()!.onClick.Invoke();
+        run.Host.StepSeconds(0.5f);
+        Assert.False(login.IsLogin);
+        Assert.False(notice.gameObject.activeSelf);
     }
 }

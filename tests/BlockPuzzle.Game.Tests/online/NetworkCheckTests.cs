@@ -113,13 +113,13 @@ public sealed class NetworkCheckTests(LiveService service)
     {
         using var run = new BoardScreenHost(service.BaseAddress);
         run.Until(() => APIRequest.Of(run.Context).InFlight == 0, "the start's calls");
-        var heard = service.Lines.Count;
+        var heard = service.Requests.Count;
         for (var frame = 0; frame < 300; frame++)
         {
             run.Host.Step();
             Assert.Equal(0, APIRequest.Of(run.Context).InFlight);
         }
-        Assert.Equal(heard, service.Lines.Count);
+        Assert.Equal(heard, service.Requests.Count);
     }
 }
 
