@@ -127,6 +127,39 @@ public sealed class LeaderboardTests
         Assert.Equal(200, (await host.Client.SendAsync("POST", "leaderboard/updateBestScore", """{"best_score":999,"device_id":"d"}""", token)).Status);
     }
 
+    [Theory, MemberData(nameof(ServiceHost.Databases), MemberType = typeof(ServiceHost))]
+    public async Task Writes_refill_steadily_whatever_the_calendar_minute_and_sign_ins_are_not_counted(string database)
+    {
+        // Twelve a minute: one write comes back every five seconds. The test starts a second before a minute ends.
+        var start = new DateTimeOffset(2026, 6, 15, 12, 0, 59, TimeSpan.Zero);
+        await using var host = await ServiceHost.StartAsync(database, new Dictionary<string, string?> { ["Limits:WritesPerMinute"] = "12" }, start);
+        var subject = AccountCallTests.NewSubject();
+        var token = await host.SignInAsync(subject);
+        async Task<int> WritesTaken(int tries)
+        {
+            var taken = 0;
+            for (var i = 0; i < tries; i++)
+            {
+                var answer = await host.Client.SendAsync("POST", "users/updateCoin", $$"""{"coin":{{i}},"device_id":"d"}""", token);
+                Assert.True(answer.Status is 200 or 429, answer.Body);
+                if (answer.Status == 200) taken++;
+            }
+            return taken;
+        }
+
+        // The sign-in took nothing from the writes, and signing in again with all of them spent still works.
+        Assert.Equal(12, await WritesTaken(15));
+        token = await host.SignInAsync(subject);
+        // A new calendar minute brings nothing back: only the time gone by does.
+        host.Clock.Set(start.AddSeconds(2));
+        Assert.Equal(0, await WritesTaken(3));
+        host.Clock.Set(start.AddSeconds(10.5));
+        Assert.Equal(2, await WritesTaken(4));
+        // After a quiet minute the account has its twelve again, and no more.
+        host.Clock.Set(start.AddMinutes(5));
+        Assert.Equal(12, await WritesTaken(15));
+    }
+
     [Fact]
     public async Task Everything_survives_a_restart_of_the_service()
     {

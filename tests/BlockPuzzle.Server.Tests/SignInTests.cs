@@ -16,6 +16,9 @@ public sealed class SignInTests
         { "unsigned", "has no signature" },
         { "garbage", "is not a token at all" },
         { "empty", "is missing" },
+        { "future", "says it was issued ten minutes from now" },
+        { "long-lived", "is made to last a hundred years" },
+        { "undated", "doesn't say when it was issued" },
     };
 
     [Theory, MemberData(nameof(Refused))]
@@ -37,6 +40,9 @@ public sealed class SignInTests
                 Claims = new Dictionary<string, object> { ["sub"] = subject },
                 Expires = host.Clock.GetUtcNow().AddHours(1).UtcDateTime,
             }),
+            "future" => provider.Mint(subject, issuedIn: TimeSpan.FromMinutes(10)),
+            "long-lived" => provider.Mint(subject, expiresIn: TimeSpan.FromDays(36_525)),
+            "undated" => provider.Mint(subject, issuedIn: TestIdentityProvider.Undated),
             "garbage" => "not.a.token",
             _ => "",
         };
@@ -50,6 +56,38 @@ public sealed class SignInTests
         var real = await host.Client.SendAsync("POST", "users/social/loginGG", ServiceHost.LoginBody(subject, "Ann", "dev-1", provider.Mint(subject)));
         Assert.True(real.Json.GetProperty("data").GetProperty("is_new").GetBoolean());
     }
+
+    [Theory, MemberData(nameof(ServiceHost.Databases), MemberType = typeof(ServiceHost))]
+    public async Task An_ID_token_signs_in_once_only(string database)
+    {
+        await using var host = await ServiceHost.StartAsync(database);
+        var subject = AccountCallTests.NewSubject();
+        var idToken = host.Provider.Mint(subject);
+        var first = await SignInAsync(host, subject, idToken);
+        Assert.Equal(200, first.Status);
+        var token = first.Json.GetProperty("data").GetProperty("token").GetString()!;
+
+        // A copy of it gets nothing, and the device it signed in stays signed in.
+        var replay = await SignInAsync(host, subject, idToken);
+        Assert.True(replay.Status == 401, replay.Body);
+        Assert.Equal(0, replay.Success);
+        Assert.Equal(200, (await host.Client.ProfileAsync(token)).Status);
+
+        // Sent twice at once, it signs in once.
+        var twice = host.Provider.Mint(subject);
+        var both = await Task.WhenAll(SignInAsync(host, subject, twice), SignInAsync(host, subject, twice));
+        Assert.Equal([200, 401], both.Select(a => a.Status).Order());
+
+        // Once they have expired the tokens are forgotten; they would be refused for their expiry anyway.
+        host.Clock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(200, (await SignInAsync(host, subject, host.Provider.Mint(subject))).Status);
+        var db = (BlockPuzzle.Server.Storage.Database)host.Services.GetService(typeof(BlockPuzzle.Server.Storage.Database))!;
+        Assert.Equal(1, await db.ReadAsync(c => Dapper.SqlMapper.ExecuteScalarAsync<int>(c, "SELECT COUNT(*) FROM used_id_tokens")));
+        Assert.Equal(401, (await SignInAsync(host, subject, idToken)).Status);
+    }
+
+    private static Task<Answer> SignInAsync(ServiceHost host, string subject, string idToken) =>
+        host.Client.SendAsync("POST", "users/social/loginGG", ServiceHost.LoginBody(subject, "Ann", "dev-1", idToken));
 
     [Fact]
     public async Task Sign_in_is_refused_clearly_when_no_provider_is_set_up()

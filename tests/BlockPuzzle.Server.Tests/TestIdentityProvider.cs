@@ -52,23 +52,30 @@ public sealed class TestIdentityProvider : IAsyncDisposable
         return provider;
     }
 
-    /// <summary>An ID token; by default a good one for <see cref="ClientId"/>, valid for an hour from the service's now.</summary>
+    /// <summary>
+    /// An ID token; by default a good one for <see cref="ClientId"/>, issued two hours before the service's now and
+    /// valid for an hour from it. Each is a token of its own (its own id), as each sign-in at a provider is.
+    /// </summary>
+    /// <param name="issuedIn">When it says it was issued, from the service's now; <see cref="Undated"/> leaves it out.</param>
     public string Mint(string subject, string name = "Ann", string? audience = null, string? issuer = null,
-        TimeSpan? expiresIn = null, SecurityKey? signedWith = null)
+        TimeSpan? expiresIn = null, SecurityKey? signedWith = null, TimeSpan? issuedIn = null)
     {
-        var issued = now();
-        var expires = issued + (expiresIn ?? TimeSpan.FromHours(1));
-        return new JsonWebTokenHandler().CreateToken(new SecurityTokenDescriptor
+        var at = now();
+        var issued = issuedIn ?? TimeSpan.FromHours(-2);
+        return new JsonWebTokenHandler { SetDefaultTimesOnTokenCreation = false }.CreateToken(new SecurityTokenDescriptor
         {
             Issuer = issuer ?? Issuer,
             Audience = audience ?? ClientId,
-            Subject = new ClaimsIdentity([new Claim("sub", subject), new Claim("name", name)]),
-            IssuedAt = issued.UtcDateTime.AddHours(-2),
-            NotBefore = issued.UtcDateTime.AddHours(-2),
-            Expires = expires.UtcDateTime,
+            Subject = new ClaimsIdentity([new Claim("sub", subject), new Claim("name", name), new Claim("jti", Guid.NewGuid().ToString("N"))]),
+            IssuedAt = issued == Undated ? null : (at + issued).UtcDateTime,
+            NotBefore = at.UtcDateTime.AddHours(-2),
+            Expires = (at + (expiresIn ?? TimeSpan.FromHours(1))).UtcDateTime,
             SigningCredentials = new SigningCredentials(signedWith ?? key, SecurityAlgorithms.RsaSha256),
         });
     }
+
+    /// <summary>For <c>issuedIn</c>: a token that doesn't say when it was issued.</summary>
+    public static readonly TimeSpan Undated = TimeSpan.MinValue;
 
     public static RsaSecurityKey NewKey(string id) => new(RSA.Create(2048)) { KeyId = id };
 

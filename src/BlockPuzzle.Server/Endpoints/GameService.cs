@@ -30,7 +30,7 @@ public sealed class GameService(AccountStore accounts, BoardStore boards, IdToke
         {
             throw ServiceError.Unauthorized("Sign-in refused: the ID token is for another player.");
         }
-        var (account, isNew, token) = await accounts.SignInAsync(GoogleProvider, subject, name, deviceId);
+        var (account, isNew, token) = await accounts.SignInAsync(GoogleProvider, player, name, deviceId);
         return new ResLogin(ServiceError.Ok, Done, new ResLoginData(
             account.id, "", account.display_name, account.coin, account.level, account.exp, account.avatar_id, token, 1, isNew));
     }

@@ -1,5 +1,6 @@
 using System.Net;
 using BlockPuzzle.Server.Protocol;
+using BlockPuzzle.Server.Storage;
 using Microsoft.AspNetCore.Http;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Protocols;
@@ -8,17 +9,24 @@ using Microsoft.IdentityModel.Tokens;
 
 namespace BlockPuzzle.Server.SignIn;
 
-/// <summary>The player a verified ID token names: the provider's subject id and, when it gives one, a name.</summary>
-public sealed record SignedInPlayer(string Subject, string? Name);
+/// <summary>
+/// The player a verified ID token names: the provider's subject id and, when it gives one, a name; with the hash
+/// that tells the token from others and the moment until it must be remembered as taken.
+/// </summary>
+public sealed record SignedInPlayer(string Subject, string? Name, string TokenHash, DateTimeOffset KeptUntil);
 
 /// <summary>
 /// Checks the social sign-in's ID token before the service trusts who signs in: signed by one of the provider's
-/// published keys, issued by the provider, for this game's client id, and not expired. The provider's discovery
-/// document and keys are fetched from its authority and refreshed when a token names a key not seen yet.
+/// published keys, issued by the provider, for this game's client id, not expired, not issued in the future and
+/// not made to last longer than a day. The provider's discovery document and keys are fetched from its authority
+/// and refreshed when a token names a key not seen yet.
 /// </summary>
 public sealed class IdTokenVerifier
 {
     private static readonly TimeSpan ClockSkew = TimeSpan.FromMinutes(2);
+
+    /// <summary>Providers issue ID tokens for minutes or an hour; one made to last longer is not taken.</summary>
+    private static readonly TimeSpan MaxLifetime = TimeSpan.FromDays(1);
 
     private readonly Func<Uri?> authority;
     private readonly string? clientId;
@@ -60,7 +68,23 @@ public sealed class IdTokenVerifier
         {
             throw ServiceError.Unauthorized("Sign-in refused: the ID token names no subject.");
         }
-        return new SignedInPlayer(token.Subject, token.TryGetPayloadValue<string>("name", out var name) ? name : null);
+        var issued = token.IssuedAt;
+        if (issued == DateTime.MinValue)
+        {
+            throw ServiceError.Unauthorized("Sign-in refused: the ID token doesn't say when it was issued.");
+        }
+        if (issued > clock.GetUtcNow().UtcDateTime + ClockSkew)
+        {
+            throw ServiceError.Unauthorized("Sign-in refused: the ID token is dated in the future.");
+        }
+        if (token.ValidTo - issued > MaxLifetime)
+        {
+            throw ServiceError.Unauthorized("Sign-in refused: the ID token is made to last longer than a day.");
+        }
+        // The signed part is what the provider issued: another encoding of its signature must not make it a new token.
+        var signed = idToken[..idToken.LastIndexOf('.')];
+        return new SignedInPlayer(token.Subject, token.TryGetPayloadValue<string>("name", out var name) ? name : null,
+            Tokens.Hash(signed), new DateTimeOffset(token.ValidTo, TimeSpan.Zero) + ClockSkew);
     }
 
     private async Task<TokenValidationResult> ValidateAsync(ConfigurationManager<OpenIdConnectConfiguration> manager, string idToken, CancellationToken cancel)

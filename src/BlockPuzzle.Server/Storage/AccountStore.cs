@@ -1,5 +1,6 @@
 using System.Data.Common;
 using BlockPuzzle.Server.Protocol;
+using BlockPuzzle.Server.SignIn;
 using Dapper;
 using Microsoft.AspNetCore.Http;
 
@@ -44,10 +45,13 @@ public sealed class AccountStore(Database db, TimeProvider clock, LimitSettings 
     /// Signs an account in: made on its first sign-in, and every earlier token of it replaced by the new one.
     /// Returns the account, whether it was made now, and the new token.
     /// </summary>
-    public Task<(Account Account, bool IsNew, string Token)> SignInAsync(string provider, string subject, string displayName, string deviceId) =>
+    /// <param name="idToken">The provider's ID token that proves it: taken once, so a copy of it can't sign in again.</param>
+    public Task<(Account Account, bool IsNew, string Token)> SignInAsync(string provider, SignedInPlayer idToken, string displayName, string deviceId) =>
         db.WriteAsync(async (connection, transaction) =>
         {
             var now = clock.GetUtcNow();
+            var subject = idToken.Subject;
+            await TakeIdTokenAsync(connection, transaction, idToken, now);
             var madeId = await connection.ExecuteScalarAsync<long?>(new CommandDefinition(
                 """
                 INSERT INTO accounts (provider, subject, display_name, created_at) VALUES (@provider, @subject, @displayName, @now)
@@ -56,7 +60,6 @@ public sealed class AccountStore(Database db, TimeProvider clock, LimitSettings 
                 new { provider, subject, displayName, now = now.ToUnixTimeSeconds() }, transaction));
             var accountId = madeId ?? await connection.ExecuteScalarAsync<long>(new CommandDefinition(
                 "SELECT id FROM accounts WHERE provider = @provider AND subject = @subject", new { provider, subject }, transaction));
-            await CountWriteAsync(connection, transaction, accountId, now);
             var seconds = now.ToUnixTimeSeconds();
             await connection.ExecuteAsync(new CommandDefinition(
                 """
@@ -170,19 +173,41 @@ public sealed class AccountStore(Database db, TimeProvider clock, LimitSettings 
             new { accountId, sent.propId, sent.propAmount }, transaction));
     }
 
+    /// <summary>
+    /// Meters an account's writes with a token bucket: up to <see cref="LimitSettings.WritesPerMinute"/> at once, refilled
+    /// at that many a minute. The bucket is one moment kept on the account's row, when it will be full again: each write
+    /// moves it one share later, and a write that would move it more than a minute past now is refused. Kept in the
+    /// database, so every copy of the service meters the same bucket.
+    /// </summary>
     private async Task CountWriteAsync(DbConnection connection, DbTransaction transaction, long accountId, DateTimeOffset now)
     {
+        var perMinute = limits.WritesPerMinute;
+        var share = 60_000L / Math.Max(1, perMinute);
+        var nowMs = now.ToUnixTimeMilliseconds();
         // Also takes the account's row lock, so one account's writes never interleave.
-        var window = now.ToUnixTimeSeconds() / 60;
-        var count = await connection.ExecuteScalarAsync<int>(new CommandDefinition(
-            """
-            UPDATE accounts SET write_count = CASE WHEN write_window = @window THEN write_count + 1 ELSE 1 END, write_window = @window
-            WHERE id = @accountId RETURNING write_count
+        var counted = perMinute > 0 && await connection.ExecuteScalarAsync<long?>(new CommandDefinition(
+            $"""
+            UPDATE accounts SET write_bucket_full_at = {db.Greatest("write_bucket_full_at", "@nowMs")} + @share
+            WHERE id = @accountId AND write_bucket_full_at <= @latest RETURNING id
             """,
-            new { window, accountId }, transaction));
-        if (count > limits.WritesPerMinute)
+            new { nowMs, share, latest = nowMs + (perMinute - 1) * share, accountId }, transaction)) is not null;
+        if (!counted)
         {
-            throw new ServiceError(StatusCodes.Status429TooManyRequests, $"Too many changes: at most {limits.WritesPerMinute} a minute.");
+            throw new ServiceError(StatusCodes.Status429TooManyRequests, $"Too many changes: at most {perMinute} a minute.");
+        }
+    }
+
+    /// <summary>Refuses an ID token that has signed in before; those past their expiry are forgotten, as they are refused anyway.</summary>
+    private static async Task TakeIdTokenAsync(DbConnection connection, DbTransaction transaction, SignedInPlayer idToken, DateTimeOffset now)
+    {
+        await connection.ExecuteAsync(new CommandDefinition(
+            "DELETE FROM used_id_tokens WHERE expires_at < @now", new { now = now.ToUnixTimeSeconds() }, transaction));
+        var taken = await connection.ExecuteAsync(new CommandDefinition(
+            "INSERT INTO used_id_tokens (token_hash, expires_at) VALUES (@hash, @expires) ON CONFLICT (token_hash) DO NOTHING",
+            new { hash = idToken.TokenHash, expires = idToken.KeptUntil.ToUnixTimeSeconds() }, transaction));
+        if (taken == 0)
+        {
+            throw ServiceError.Unauthorized("Sign-in refused: this ID token has signed in already; sign in again.");
         }
     }
 

@@ -83,6 +83,17 @@ public static class Migrations
             INSERT INTO score_blocks (period, block, n)
             SELECT period, best_score / {BoardStore.BlockWidth}, SUM(n) FROM score_counts GROUP BY period, best_score / {BoardStore.BlockWidth};
             """,
+        // Writes metered by a token bucket instead of a count per calendar minute, and each ID token signs in once.
+        // write_window and write_count are no longer read; they stay for copies of the previous version still
+        // running while the others are upgraded.
+        _ => """
+            ALTER TABLE accounts ADD COLUMN write_bucket_full_at BIGINT NOT NULL DEFAULT 0;
+            CREATE TABLE used_id_tokens (
+                token_hash TEXT PRIMARY KEY,
+                expires_at BIGINT NOT NULL
+            );
+            CREATE INDEX used_id_tokens_by_expiry ON used_id_tokens (expires_at);
+            """,
     ];
 
     public static int Latest => Steps.Length;
