@@ -1,15 +1,21 @@
 namespace BlockPuzzle.Engine.Platform;
 
-/// <summary>A clock that moves only when told to, for tests; its time zone is UTC unless set.</summary>
-public sealed class ManualClock : IClock
+/// <summary>
+/// A clock that moves only when told to, for tests: the game's clock and, as a time provider, the
+/// web service's. Its time zone is UTC unless set.
+/// </summary>
+public sealed class ManualClock : TimeProvider, IClock
 {
     private DateTime utcNow;
+    private TimeZoneInfo localTimeZone;
 
     public ManualClock(DateTime utcNow, TimeZoneInfo? localTimeZone = null)
     {
         UtcNow = utcNow;
-        LocalTimeZone = localTimeZone ?? TimeZoneInfo.Utc;
+        this.localTimeZone = localTimeZone ?? TimeZoneInfo.Utc;
     }
+
+    public ManualClock(DateTimeOffset now) : this(now.UtcDateTime) { }
 
     /// <summary>Setting it takes a time of any kind as UTC.</summary>
     public DateTime UtcNow
@@ -20,7 +26,15 @@ public sealed class ManualClock : IClock
 
     public DateTime Now => TimeZoneInfo.ConvertTimeFromUtc(utcNow, LocalTimeZone);
 
-    public TimeZoneInfo LocalTimeZone { get; set; }
+    public override TimeZoneInfo LocalTimeZone => localTimeZone;
+
+    public override DateTimeOffset GetUtcNow() => new(utcNow, TimeSpan.Zero);
+
+    /// <summary>Moves the clock's local time zone (the moment stays).</summary>
+    public void UseTimeZone(TimeZoneInfo zone) => localTimeZone = zone;
+
+    /// <summary>Puts the clock at a moment.</summary>
+    public void Set(DateTimeOffset moment) => utcNow = moment.UtcDateTime;
 
     /// <summary>Moves the clock on (or back, with a negative span).</summary>
     public void Advance(TimeSpan by) => utcNow = utcNow.Add(by);

@@ -44,7 +44,7 @@ public class RealTimeCalendarTests : IDisposable
     public void Today_is_the_UTC_date_whatever_the_local_time_zone()
     {
         daily.Launch(Utc("2024-03-31 20:30"), Utc("2024-03-01 00:00"));
-        daily.Clock.LocalTimeZone = TimeZoneInfo.CreateCustomTimeZone("UTC+7", TimeSpan.FromHours(7), "UTC+7", "UTC+7");
+        daily.Clock.UseTimeZone(TimeZoneInfo.CreateCustomTimeZone("UTC+7", TimeSpan.FromHours(7), "UTC+7", "UTC+7"));
         daily.Open();
         Assert.Equal("March 2024", daily.Calendar.txtMonthAndYear!.text);
         Assert.Equal(31, daily.OpenDays().Max());
