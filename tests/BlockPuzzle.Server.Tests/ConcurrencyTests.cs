@@ -106,6 +106,39 @@ public sealed class ConcurrencyTests
         }
     }
 
+    [PostgresFact]
+    public async Task Two_copies_meter_one_write_bucket_per_account_and_take_each_ID_token_once_between_them()
+    {
+        var schema = await ServiceHost.CreateSchemaAsync();
+        try
+        {
+            var limit = new Dictionary<string, string?> { ["Limits:WritesPerMinute"] = "4" };
+            await using var first = await ServiceHost.StartAsync(ServiceHost.Postgres, limit, postgresSchema: schema);
+            // Both copies trust the same provider, as copies behind one address do.
+            await using var second = await ServiceHost.StartAsync(ServiceHost.Postgres,
+                new Dictionary<string, string?>(limit) { ["SignIn:Authority"] = first.Provider.Issuer }, postgresSchema: schema);
+            var subject = AccountCallTests.NewSubject();
+            var idToken = first.Provider.Mint(subject);
+            var signIn = ServiceHost.LoginBody(subject, "Ann", "d", idToken);
+            var login = await first.Client.SendAsync("POST", "users/social/loginGG", signIn);
+            var token = login.Json.GetProperty("data").GetProperty("token").GetString()!;
+
+            var statuses = new List<int>();
+            foreach (var copy in new[] { first, second, first, second, first, second })
+            {
+                statuses.Add((await copy.Client.SendAsync("POST", "users/plusCoins", """{"amount":1,"device_id":"d"}""", token)).Status);
+            }
+            Assert.Equal([200, 200, 200, 200, 429, 429], statuses);
+            Assert.Equal(401, (await second.Client.SendAsync("POST", "users/social/loginGG", signIn)).Status);
+            var fresh = ServiceHost.LoginBody(subject, "Ann", "d", first.Provider.Mint(subject));
+            Assert.Equal(200, (await second.Client.SendAsync("POST", "users/social/loginGG", fresh)).Status);
+        }
+        finally
+        {
+            await ServiceHost.DropSchemaAsync(schema);
+        }
+    }
+
     [Theory]
     [InlineData("http://0.0.0.0:0")]
     [InlineData("http://*:0")]
