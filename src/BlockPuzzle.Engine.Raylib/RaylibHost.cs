@@ -22,6 +22,9 @@ public sealed class RaylibHost : IFrameHost, IGameWindow, IDisposable
     private bool sceneChanged;
     private readonly Action<Scene, LoadSceneMode> onSceneLoaded;
 
+    // Every frame's time, summed up in the log when the run ends.
+    private readonly FrameTimes frameTimes;
+
     // How often the window is polled while the host waits for the next frame: a click shorter
     // than a frame is then seen as a press and a release instead of being missed between frames.
     private const double InputPollSeconds = 0.002;
@@ -40,6 +43,7 @@ public sealed class RaylibHost : IFrameHost, IGameWindow, IDisposable
     {
         this.context = context;
         this.options = options;
+        frameTimes = new FrameTimes(() => context.Scenes.GetActiveScene().name, RL.GetTime);
         onSceneLoaded = (_, _) => sceneChanged = true;
     }
 
@@ -99,6 +103,7 @@ public sealed class RaylibHost : IFrameHost, IGameWindow, IDisposable
         Step("audio device");
         context.Scenes.sceneLoaded += onSceneLoaded;
         context.Instances.Set<IGameWindow>(this);
+        context.PartClock = frameTimes;
         UpdateViewport();
     }
 
@@ -123,17 +128,21 @@ public sealed class RaylibHost : IFrameHost, IGameWindow, IDisposable
             if (last) break;
         }
         context.NotifyQuit();
+        frameTimes.Finish();
+        foreach (var line in frameTimes.Summary()) context.Log.Info(line);
     }
 
     /// <summary>One whole frame; with a path, the drawn game screen is also saved as PNG.</summary>
     public void RunFrame(string? screenshotPath = null)
     {
         context.MakeCurrent();
+        frameTimes.FrameStarting();
         ApplyFrameRate();
         UpdateViewport();
         TrackFocus();
         var frameStart = RL.GetTime();
         frameScreenshot = screenshotPath;
+        frameTimes.Ended(FramePart.Window);
         context.RunFrame(RL.GetFrameTime(), this);
         FramesRun++;
         WaitForNextFrame(frameStart);

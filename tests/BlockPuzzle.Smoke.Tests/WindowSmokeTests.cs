@@ -20,6 +20,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(DistinctColours(image) >= 8, "the screenshot is nearly blank");
         Assert.True(SharpEdges(image) >= 400, "the screenshot has too little fine detail to hold text");
         Assert.True(File.Exists(Path.Combine(data, "logs", "game.log")), "no log file in the data folder");
+        // The run ends with its frame times.
+        Assert.Contains(File.ReadAllLines(Path.Combine(data, "logs", "game.log")), line => line.Contains("Frame times: 30 frames, median ", StringComparison.Ordinal));
     }
 
     [DisplayFact]

@@ -95,27 +95,42 @@ public sealed class EngineContext
     public void RunFrame(float realDeltaSeconds, IFrameHost? host = null)
     {
         MakeCurrent();
+        var parts = PartClock;
         Input.BeginFrame();
         host?.ReadInput(Input);
         Time.Advance(realDeltaSeconds);
+        parts?.Ended(FramePart.Input);
         Scenes.ApplyPendingLoad();
+        parts?.Ended(FramePart.SceneLoad);
 
         StepSystems(FramePhase.Input);
+        parts?.Ended(FramePart.InputEvents);
         Lifecycle.RunStarts();
+        parts?.Ended(FramePart.Starts);
         Lifecycle.RunUpdates();
+        parts?.Ended(FramePart.Updates);
         Scheduler.Step(Log);
         Routines.StepUpdate();
+        parts?.Ended(FramePart.DelayedCalls);
         StepSystems(FramePhase.Update);
+        parts?.Ended(FramePart.Systems);
         Lifecycle.RunLateUpdates();
         StepSystems(FramePhase.LateUpdate);
+        parts?.Ended(FramePart.LateUpdates);
         Audio.Update();
+        parts?.Ended(FramePart.Audio);
 
         host?.Draw(this);
         MakeCurrent();
+        parts?.Ended(FramePart.Drawing);
         Routines.StepEndOfFrame();
         Lifecycle.ProcessDestroys();
         StepSystems(FramePhase.EndOfFrame);
+        parts?.Ended(FramePart.EndOfFrame);
     }
+
+    /// <summary>Told as each part of a frame ends, for a host that times its frames; none by default.</summary>
+    public IFramePartClock? PartClock { get; set; }
 
     private void StepSystems(FramePhase phase)
     {
