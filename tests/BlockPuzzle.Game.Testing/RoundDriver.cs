@@ -61,6 +61,21 @@ public sealed class RoundDriver : IDisposable
     public BlockShapeSpawner Tray => BlockShapeSpawner.Instance;
     private Camera Camera => Host.Context.Cameras.Main!;
 
+    /// <summary>Empties the board and deals a shape of the kind, unturned, into the first slot; returns it once it stands there.</summary>
+    public ShapeInfo DealOnEmptyBoard(ShapeTypeId kind)
+    {
+        foreach (var square in Round.blockGrid) square.isFilled = false;
+        var template = ShapeCatalogue.Kinds.First(k => k.TypeId == kind);
+        Tray.SetObjectRotate(Host.Context.Pools.Spawn<ShapeInfo>(template.Orientations[0].Path)!, 0);
+        Host.StepSeconds(0.6f);
+        return Tray.ShapeIn(0)!;
+    }
+
+    /// <summary>The squares a shape covers with its first block on the anchor.</summary>
+    public List<Block> Landing(ShapeInfo shape, Block anchor) =>
+        shape.ShapeBlocks.Select(b => Round.blockGrid[Helper.Gameplay.GridHelper.ConvertToGridIndex(
+            anchor.rowID + b.rowID + shape.startOffsetX, anchor.columnID + b.columnID - shape.startOffsetY, Round.columnCount)]).ToList();
+
     /// <summary>The first square where the slot's shape fits, or null.</summary>
     public Block? FirstFit(int slot)
     {

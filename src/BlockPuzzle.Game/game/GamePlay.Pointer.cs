@@ -60,10 +60,33 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
     {
         if (currentShape is null || !currentShape.canPlace) return;
         lastPointer = eventData.position;
-        var world = screenToWorld(eventData.position);
-        var x = Math.Clamp(world.X, -dragClampX, dragClampX);
-        followMove.Follow(currentShape.transform, new Vector3(x, world.Y + liftOffset, 0), 0.02f);
+        followMove.Follow(currentShape.transform, HeldAt(eventData.position), 0.02f);
         dragging = true;
+    }
+
+    /// <summary>Where a held shape stands for a pointer at the screen point: above it by the lift, kept within the sides.</summary>
+    private Vector3 HeldAt(Vector2 screen)
+    {
+        var world = screenToWorld(screen);
+        return new Vector3(Math.Clamp(world.X, -dragClampX, dragClampX), world.Y + liftOffset, 0);
+    }
+
+    /// <summary>
+    /// The release decides where a carried shape goes. A quick flick brings its moves and its release
+    /// within a frame or two, before the shape has caught up with the pointer or been carried at all:
+    /// a release past the drag distance from the press puts the held shape where that pointer holds it.
+    /// A press let go where it was made (a tap) carries nothing.
+    /// </summary>
+    private bool PutAtRelease(PointerEventData eventData)
+    {
+        if (currentShape is null || !currentShape.canPlace) return false;
+        var threshold = (float)Context.EventSystem.pixelDragThreshold;
+        if (!dragging && Vector2.DistanceSquared(eventData.position, eventData.pressPosition) < threshold * threshold) return false;
+        var shape = currentShape.transform;
+        shape.DOKill();
+        ShowLifted();
+        shape.position = HeldAt(eventData.position);
+        return true;
     }
 
     // Runs after this frame's moves, so the preview is taken under the shape where it is drawn,
@@ -94,8 +117,7 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
     {
         Context.Log.Debug("OnPointerUp1");
         if (currentShape is null) return;
-        // The drop goes where the shape is drawn at the release, not where the last drag step left it.
-        if (dragging) FollowDraggedShape();
+        if (PutAtRelease(eventData)) FollowDraggedShape();
         dragging = false;
         Context.Log.Debug($"OnPointerUp2 {placeCells.Count}");
         holdTime = 0;
@@ -141,8 +163,7 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
     private void ComputeLiftOffset()
     {
         if (currentShape is null || currentShape.ShapeBlocks.Count == 0) return;
-        var last = currentShape.ShapeBlocks[currentShape.ShapeBlocks.Count - 1];
-        liftOffset = Math.Abs(currentShape.transform.position.Y - last.block.position.Y) + liftMargin;
+        liftOffset = HeldShapeLift.Of(currentShape, liftMargin);
     }
 
     private void LiftShape()
@@ -152,10 +173,17 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
         var shape = currentShape.transform;
         shape.DOKill();
         shape.DOLocalMove(Vector3.Zero, 0.01f);
-        shape.localScale = new Vector3(1.5f);
-        foreach (var block in currentShape.ShapeBlocks) block.block.localScale = new Vector3(0.9f);
+        ShowLifted();
         shape.DOMove(new Vector3(target.X, target.Y + liftOffset, 0), 0.15f);
         lastPointer = Vector2.Zero;
+    }
+
+    // A held shape is drawn larger, its blocks a little apart.
+    private void ShowLifted()
+    {
+        if (currentShape is null) return;
+        currentShape.transform.localScale = new Vector3(1.5f);
+        foreach (var block in currentShape.ShapeBlocks) block.block.localScale = new Vector3(0.9f);
     }
 
     /// <summary>The square whose hit area holds the point: a ray of no direction and length 1; switched-off squares are not found.</summary>

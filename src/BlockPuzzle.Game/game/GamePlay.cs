@@ -57,7 +57,7 @@ public partial class GamePlay : Singleton<GamePlay>
 
     /// <summary>Scene values in the play canvas's units: how far a shape may stray sideways and the lift margin.</summary>
     public float dragClampX = 2.8f;
-    public float liftMargin = 0.9f;
+    public float liftMargin = HeldShapeLift.Margin;
     public Func<Vector2, Vector3> screenToWorld = screen => new Vector3(screen, 0);
 
     private readonly HeldShapeMove followMove = new();

@@ -26,3 +26,18 @@ public sealed class HeldShapeMove
         move = shape.DOMove(aim, seconds).SetAutoKill(false);
     }
 }
+
+/// <summary>How high a held shape floats over the pointer, the same in rounds and in the first-play tutorial.</summary>
+public static class HeldShapeLift
+{
+    /// <summary>The gap left between the pointer and the shape's lowest block, in world units.</summary>
+    public const float Margin = 0.9f;
+
+    /// <summary>The lift for a shape taken from its slot: its depth below its own centre there, and the margin.</summary>
+    public static float Of(ShapeInfo shape, float margin = Margin)
+    {
+        if (shape.ShapeBlocks.Count == 0) return margin;
+        var last = shape.ShapeBlocks[shape.ShapeBlocks.Count - 1];
+        return Math.Abs(shape.transform.position.Y - last.block.position.Y) + margin;
+    }
+}

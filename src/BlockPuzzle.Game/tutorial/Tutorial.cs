@@ -15,7 +15,6 @@ public class Tutorial : Singleton<Tutorial>, IPointerDownHandler, IBeginDragHand
     public const int StepCount = 3;
     public const string GameScene = "MainScene";
 
-    private const float LiftHeight = 1.5f;
     private const float LiftedScale = 1.5f;
     private const float LiftedBlockScale = 0.9f;
     private const float TrayScale = 0.9f;
@@ -36,6 +35,9 @@ public class Tutorial : Singleton<Tutorial>, IPointerDownHandler, IBeginDragHand
     public bool holdingHand;
     public float holdTime;
     public Vector2 pressPosition;
+
+    /// <summary>How high the held shape floats over the pointer, taken as in rounds when it is pressed.</summary>
+    public float liftOffset = HeldShapeLift.Margin;
     public int rowCount;
     public int columnCount;
     public Block? lastHoveredBlock;
@@ -91,6 +93,7 @@ public class Tutorial : Singleton<Tutorial>, IPointerDownHandler, IBeginDragHand
         var shape = hit?.GetComponent<ShapeInfo>();
         if (shape is null || shape.transform.childCount == 0) return;
         currentShape = shape;
+        liftOffset = HeldShapeLift.Of(shape);
         ImageForHighlight();
         if (shape.rotateMode) holdingHand = true;
         else LiftShape();
@@ -108,7 +111,7 @@ public class Tutorial : Singleton<Tutorial>, IPointerDownHandler, IBeginDragHand
         }
         currentShape.transform.DOKill();
         var world = screenToWorld(eventData.position);
-        currentShape.transform.DOMove(new Vector3(world.X, world.Y, currentShape.transform.localPosition.Z), 0.02f);
+        currentShape.transform.DOMove(new Vector3(world.X, world.Y + liftOffset, currentShape.transform.localPosition.Z), 0.02f);
     }
 
     private readonly HeldShapeMove followMove = new();
@@ -118,7 +121,7 @@ public class Tutorial : Singleton<Tutorial>, IPointerDownHandler, IBeginDragHand
         if (currentShape is null || !currentShape.canPlace) return;
         pressPosition = eventData.position;
         var world = screenToWorld(eventData.position);
-        followMove.Follow(currentShape.transform, new Vector3(Math.Clamp(world.X, -DragClampX, DragClampX), world.Y + LiftHeight, 0f), 0.02f);
+        followMove.Follow(currentShape.transform, new Vector3(Math.Clamp(world.X, -DragClampX, DragClampX), world.Y + liftOffset, 0f), 0.02f);
         var probed = currentShape.firstBlock is { } first ? Probe(first.block.position) : null;
         if (probed is null)
         {
@@ -175,7 +178,7 @@ public class Tutorial : Singleton<Tutorial>, IPointerDownHandler, IBeginDragHand
         shape.DOLocalMove(Vector3.Zero, 0.01f);
         shape.localScale = new Vector3(LiftedScale);
         foreach (var block in currentShape.ShapeBlocks) block.block.localScale = new Vector3(LiftedBlockScale);
-        shape.DOMove(new Vector3(world.X, world.Y + LiftHeight, 0f), 0.15f);
+        shape.DOMove(new Vector3(world.X, world.Y + liftOffset, 0f), 0.15f);
         pressPosition = Vector2.Zero;
     }
 

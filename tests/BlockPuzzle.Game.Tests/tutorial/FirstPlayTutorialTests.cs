@@ -97,8 +97,26 @@ public class FirstPlayTutorialTests
             if (aimed is { } previous)
                 Assert.True(Vector3.Distance(previous, shape.transform.position) < 1e-3f, $"frame {frame}: at {shape.transform.position}, aimed at {previous}");
             var world = driver.Board.screenToWorld(pointer.Position);
-            aimed = new Vector3(world.X, world.Y + 1.5f, 0f);
+            aimed = new Vector3(world.X, world.Y + driver.Board.liftOffset, 0f);
         }
+    }
+
+    [Fact]
+    public void The_held_shape_floats_as_high_over_the_pointer_as_the_same_shape_in_a_round()
+    {
+        using var driver = new TutorialDriver();
+        var shape = driver.TrayShape()!;
+        var template = shape.name.Replace("(Clone)", "", StringComparison.Ordinal);
+        driver.Host.Pointer.Press(driver.Screen(shape.transform.position));
+        var tutorialLift = driver.Board.liftOffset;
+
+        using var round = new RoundDriver();
+        round.Tray.SetObjectRotate(round.Host.Context.Pools.Spawn<ShapeInfo>(template)!, 0);
+        round.Host.StepSeconds(0.6f);
+        var same = round.Tray.ShapeIn(0)!;
+        round.Host.Pointer.Press(round.Screen(same.transform.position));
+
+        Assert.Equal(round.Round.liftOffset, tutorialLift, 3);
     }
 
     [Fact]

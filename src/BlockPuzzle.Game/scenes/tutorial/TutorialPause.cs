@@ -17,11 +17,17 @@ internal static class TutorialPause
         var paused = ui.PopupLayer<PausedScreen>(parent, "PausedScreen");
         var screen = (RectTransform)paused.transform;
         var card = ui.TitledCard(screen, "PausedCard", UiText.Of("paused"), 540f, 920f, 820f, 600f);
-        ui.Button(card, "Resume", ButtonFace.Green, UiText.Of("resume"), 410f, 235f, 600f, 150f, () =>
+        void Resume()
         {
             ButtonClick.Play();
             screen.gameObject.SetActive(false);
-        }, "play");
+        }
+        ui.Button(card, "Resume", ButtonFace.Green, UiText.Of("resume"), 410f, 235f, 600f, 150f, Resume, "play");
+        // Escape leaves the paused screen as its resume button does, as it closes the other popups.
+        corner.gameObject.AddComponent<BackKey>().onBack = () =>
+        {
+            if (screen.gameObject.activeSelf) Resume();
+        };
         ui.Button(card, "Home", ButtonFace.Orange, UiText.Of("home"), 410f, 410f, 600f, 140f, paused.OnHomeButtonPressed, "home");
         var privacy = ui.LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, 410f, 530f, 500f, 56f);
         privacy.raycastTarget = true;

@@ -5,25 +5,23 @@ using Project.Game;
 namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 /// <summary>
-/// A shape carried over the board with the mouse and let go without a last move: the preview and
-/// the drop are taken under the shape as it is drawn, not where the previous pointer step left it.
+/// A shape carried over the board with the mouse and let go without a last move: once the shape has
+/// caught up with the pointer, the preview and the drop are taken under the shape as it is drawn.
+/// Let go on the frame after the last move, while the shape still trails the pointer by that move,
+/// it lands where the release aims it.
 /// </summary>
 public class DropWhereDrawnTests
 {
     [Theory]
     [InlineData(3)]   // the pointer rests a few frames before letting go
     [InlineData(1)]
-    [InlineData(0)]   // let go on the frame after the last move
+    [InlineData(0)]   // let go on the frame after the last move, the shape a step behind
     public void The_drop_fills_the_squares_under_the_shape_as_drawn_at_release(int restFrames)
     {
         using var driver = new RoundDriver();
         var round = driver.Round;
-        foreach (var square in round.blockGrid) square.isFilled = false;
         // A two-square shape: one pointer step short of the square it still lands on the board.
-        var kind = ShapeCatalogue.Kinds.First(k => k.TypeId == ShapeTypeId.shape2_1);
-        driver.Tray.SetObjectRotate(driver.Host.Context.Pools.Spawn<ShapeInfo>(kind.Orientations[0].Path)!, 0);
-        driver.Host.StepSeconds(0.6f);
-        var shape = driver.Tray.ShapeIn(0)!;
+        var shape = driver.DealOnEmptyBoard(ShapeTypeId.shape2_1);
         var anchor = round.blockGrid[GridHelper.ConvertToGridIndex(4, 4, round.columnCount)];
         var pointer = driver.Host.Pointer;
 
@@ -36,19 +34,18 @@ public class DropWhereDrawnTests
         for (var i = 0; i < restFrames; i++) driver.Host.Step();
 
         var under = round.ProbeSquare(shape.firstBlock!.block.position)!;
-        var landing = Landing(round, shape, under);
+        var landing = driver.Landing(shape, restFrames > 0 ? under : anchor);
         var previewed = round.placeCells.ToHashSet();
         pointer.Release();
         driver.Host.StepSeconds(0.3f);
 
-        if (restFrames > 0) Assert.Same(anchor, under);
-        Assert.True(previewed.SetEquals(landing), "the preview shows other squares than the shape covers");
+        if (restFrames > 0)
+        {
+            Assert.Same(anchor, under);
+            Assert.True(previewed.SetEquals(landing), "the preview shows other squares than the shape covers");
+        }
         Assert.All(landing, square => Assert.True(square.isFilled));
         Assert.NotSame(shape, driver.Tray.ShapeIn(0));
         Assert.Equal(landing.Count, round.blockGrid.Count(b => b.isFilled));
     }
-
-    private static List<Block> Landing(GamePlay round, ShapeInfo shape, Block anchor) =>
-        shape.ShapeBlocks.Select(b => round.blockGrid[GridHelper.ConvertToGridIndex(
-            anchor.rowID + b.rowID + shape.startOffsetX, anchor.columnID + b.columnID - shape.startOffsetY, round.columnCount)]).ToList();
 }
