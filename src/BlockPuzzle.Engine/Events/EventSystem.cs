@@ -181,11 +181,13 @@ public sealed class EventSystem : IFrameSystem
         ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.dragHandler);
     }
 
-    private bool PastThreshold(PointerEventData data)
+    private bool PastThreshold(PointerEventData data) => !data.useDragThreshold || FarEnoughToDrag(data.pressPosition, data.position);
+
+    /// <summary>True when a pointer pressed at one screen point and now at the other has gone far enough for a drag.</summary>
+    public bool FarEnoughToDrag(Vector2 pressed, Vector2 now)
     {
-        if (!data.useDragThreshold) return true;
         var threshold = (float)pixelDragThreshold;
-        return (data.pressPosition - data.position).LengthSquared() >= threshold * threshold;
+        return (pressed - now).LengthSquared() >= threshold * threshold;
     }
 
     /// <summary>Exit goes to the old object and its parents up to the common ancestor, enter to the new chain.</summary>

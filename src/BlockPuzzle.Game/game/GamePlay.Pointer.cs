@@ -80,8 +80,7 @@ public partial class GamePlay : IPointerDownHandler, IPointerUpHandler, IBeginDr
     private bool PutAtRelease(PointerEventData eventData)
     {
         if (currentShape is null || !currentShape.canPlace) return false;
-        var threshold = (float)Context.EventSystem.pixelDragThreshold;
-        if (!dragging && Vector2.DistanceSquared(eventData.position, eventData.pressPosition) < threshold * threshold) return false;
+        if (!dragging && !Context.EventSystem.FarEnoughToDrag(eventData.pressPosition, eventData.position)) return false;
         var shape = currentShape.transform;
         shape.DOKill();
         ShowLifted();
