@@ -73,7 +73,9 @@ public sealed class GameComposition
         if (o.Analytics is { } analytics) context.Instances.Set(analytics(context));
         if (o.Attribution is { } attribution) context.Instances.Set(attribution(context));
         if (o.SignIn is { } signIn) Login.OnlineSettings.Set(context, signIn);
-        if (o.ServiceAddress is { } service) API.APIRequest.Of(context).Configure(service);
+        // The request layer's answer delivery steps after the engine's systems, from the first frame on.
+        var requests = API.APIRequest.Of(context);
+        if (o.ServiceAddress is { } service) requests.Configure(service);
         RunServices.WhenUnregistered(context, o.UnregisteredInstance);
         // The coin chest's countdown runs for the whole run from the first screen that shows it.
         RunServices.Provide(context, c => new GameObject(c, "TimerController").AddComponent<TimerController>());

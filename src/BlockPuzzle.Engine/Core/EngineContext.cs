@@ -16,8 +16,8 @@ public sealed class EngineContext
     private readonly List<IFrameSystem> systems = new();
     private IAudioBackend? audio;
     private readonly Dictionary<string, IKeyValueStore> stores = new(StringComparer.Ordinal);
-    private StoreFlusher? storeFlusher;
-    private TweenManager? tweens;
+    private readonly StoreFlusher storeFlusher;
+    private readonly TweenManager tweens;
     private EventSystem? eventSystem;
     private LayoutSystem? layoutSystem;
     private CanvasRegistry? canvases;
@@ -37,6 +37,15 @@ public sealed class EngineContext
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
         MakeCurrent();
+        // The engine's systems, in the order they step within a phase (see RunFrame): pointer events
+        // (input), layout (late update), finished web exchanges then tweens (update), and the stores'
+        // flush (end of frame). Systems a game adds come after these, in the order it adds them.
+        EnsureUiSystems();
+        WebRequestPump.Of(this);
+        tweens = new TweenManager(this);
+        AddSystem(tweens);
+        storeFlusher = new StoreFlusher();
+        AddSystem(storeFlusher);
     }
 
     /// <summary>The context made current on this thread.</summary>
@@ -84,6 +93,9 @@ public sealed class EngineContext
     }
 
     internal void RemoveSystem(IFrameSystem system) => systems.Remove(system);
+
+    /// <summary>The systems in the order they step.</summary>
+    internal IReadOnlyList<IFrameSystem> Systems => systems;
 
     /// <summary>
     /// One whole frame, the same for every host: the host's input for the frame, the clock and a
@@ -206,11 +218,6 @@ public sealed class EngineContext
         if (stores.TryGetValue(fileName, out var store)) return store;
         store = StoreFactory?.Invoke(fileName) ?? new MemoryKeyValueStore(Log);
         stores[fileName] = store;
-        if (storeFlusher is null)
-        {
-            storeFlusher = new StoreFlusher();
-            AddSystem(storeFlusher);
-        }
         storeFlusher.Stores.Add(store);
         return store;
     }
@@ -228,21 +235,10 @@ public sealed class EngineContext
         }
     }
 
-    /// <summary>The tweens of this context; made (and stepped at the update phase) on first use.</summary>
-    public TweenManager Tweens
-    {
-        get
-        {
-            if (tweens is null)
-            {
-                tweens = new TweenManager(this);
-                AddSystem(tweens);
-            }
-            return tweens;
-        }
-    }
+    /// <summary>The tweens of this context, stepped at the update phase.</summary>
+    public TweenManager Tweens => tweens;
 
-    /// <summary>Pointer events for the user interface; made (and stepped at the input phase) on first use.</summary>
+    /// <summary>Pointer events for the user interface, stepped at the input phase.</summary>
     public EventSystem EventSystem
     {
         get

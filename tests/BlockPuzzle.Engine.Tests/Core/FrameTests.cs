@@ -9,6 +9,27 @@ public class FrameTests
 {
     private readonly List<string> journal = new();
 
+    public static TheoryData<string> FirstUses => new() { "nothing", "tweens", "a store", "pointer events", "layout" };
+
+    /// <summary>Within a phase systems step in a fixed order, whatever a run touched first.</summary>
+    [Theory]
+    [MemberData(nameof(FirstUses))]
+    public void The_engine_systems_step_in_one_order_whatever_is_used_first(string first)
+    {
+        var context = new EngineContext();
+        _ = first switch
+        {
+            "tweens" => context.Tweens,
+            "a store" => context.GetStore("settings"),
+            "pointer events" => context.EventSystem,
+            "layout" => (object)context.Layout,
+            _ => context,
+        };
+        context.GetStore("other");
+        _ = context.Tweens;
+        Assert.Equal(["EventSystem", "LayoutSystem", "WebRequestPump", "TweenManager", "StoreFlusher"], context.Systems.Select(s => s.GetType().Name));
+    }
+
     [Fact]
     public void A_host_frame_reads_input_then_updates_then_the_audio_then_draws_then_ends()
     {
