@@ -32,9 +32,9 @@ public class SaveProblemNotice : ScriptComponent
         Shown = root.gameObject;
         DontDestroyOnLoad(Shown);
         ui.Dim(root);
-        ui.Panel(root, "Panel", Width / 2f, Height / 2f, 900f, 560f);
-        ui.LabelAt(root, "Message", UiText.Format(TextTag, () => [folder]), 44, CardInk, Width / 2f, Height / 2f - 70f, 800f, 320f);
-        ui.Button(root, "Ok", ButtonFace.Green, UiText.Of("ok"), Width / 2f, Height / 2f + 160f, 360f, 130f, Close);
+        ui.Panel(root, "Panel", Centre(Width / 2f, Height / 2f, 900f, 560f));
+        ui.LabelAt(root, "Message", UiText.Format(TextTag, () => [folder]), 44, CardInk, Centre(Width / 2f, Height / 2f - 70f, 800f, 320f));
+        ui.Button(root, "Ok", ButtonFace.Green, UiText.Of("ok"), Centre(Width / 2f, Height / 2f + 160f, 360f, 130f), Close);
     }
 
     private void Close()

@@ -25,9 +25,9 @@ public static class LevelUnreadableNotice
         var ui = new UiKit(context);
         var root = ui.Canvas("Level Unreadable", SortingOrder);
         ui.Dim(root);
-        ui.Panel(root, "Panel", Width / 2f, Height / 2f, 860f, 440f);
-        ui.LabelAt(root, "Message", UiText.Of(TextTag), 48, CardInk, Width / 2f, Height / 2f - 60f, 760f, 220f);
-        ui.Button(root, "Ok", ButtonFace.Green, UiText.Of("ok"), Width / 2f, Height / 2f + 110f, 360f, 130f,
+        ui.Panel(root, "Panel", Centre(Width / 2f, Height / 2f, 860f, 440f));
+        ui.LabelAt(root, "Message", UiText.Of(TextTag), 48, CardInk, Centre(Width / 2f, Height / 2f - 60f, 760f, 220f));
+        ui.Button(root, "Ok", ButtonFace.Green, UiText.Of("ok"), Centre(Width / 2f, Height / 2f + 110f, 360f, 130f),
             () => ScriptComponent.Destroy(root.gameObject));
         return true;
     }

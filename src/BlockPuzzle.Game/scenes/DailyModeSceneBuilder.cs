@@ -32,17 +32,17 @@ public static class DailyModeSceneBuilder
 
     private static void BuildTitle(Transform parent, UiKit ui)
     {
-        var ribbon = ui.BoxAt(parent, "Title", ui.Sprites.WideRibbon, Color.white, 110f, 150f, 860f, 210f);
+        var ribbon = ui.Box(parent, "Title", ui.Sprites.WideRibbon, Color.white, Corner(110f, 150f, 860f, 210f));
         var title = ui.Label(ribbon.transform, "Label", UiText.Of("daily_challenge"), 70, Ink);
         title.rectTransform.Stretch(140f, 70f, 140f, 40f);
         Outlined(title, new Color(0.55f, 0.05f, 0.15f, 0.6f));
-        var badge = ui.BoxAt(parent, "Badge", ui.Sprites.Get("circle_button_orange"), Color.white, 470f, 60f, 140f, 140f);
+        var badge = ui.Box(parent, "Badge", ui.Sprites.Get("circle_button_orange"), Color.white, Corner(470f, 60f, 140f, 140f));
         ui.BoxOn(badge.transform, "Icon", ui.Sprites.Icon("calendar"), Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
     }
 
     private static void BuildHomeButton(Transform parent, UiKit ui, EngineContext context, DailyMode daily)
     {
-        var face = ui.BoxAt(parent, "Home", ui.Sprites.Get("circle_button_blue"), Color.white, 40f, 40f, 130f, 130f);
+        var face = ui.Box(parent, "Home", ui.Sprites.Get("circle_button_blue"), Color.white, Corner(40f, 40f, 130f, 130f));
         ui.BoxOn(face.transform, "Icon", ui.Sprites.Icon("home"), Color.white, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(76f, 76f));
         // Without the menu in the build (the screen opened on its own) there is nowhere to go home to.
         face.gameObject.SetActive(context.Scenes.IndexOf(SplashScene.MenuScene) >= 0);
@@ -53,8 +53,8 @@ public static class DailyModeSceneBuilder
 
     private static void BuildTimeLeft(Transform parent, UiKit ui)
     {
-        var pill = ui.BoxAt(parent, "TimeLeft", ui.Sprites.Sliced("panel"), PillTint, 190f, 1450f, 700f, 150f);
-        ui.BoxAt(pill.transform, "Icon", ui.Sprites.Icon("calendar"), Gold, 40f, 35f, 80f, 80f);
+        var pill = ui.Box(parent, "TimeLeft", ui.Sprites.Sliced("panel"), PillTint, Corner(190f, 1450f, 700f, 150f));
+        ui.Box(pill.transform, "Icon", ui.Sprites.Icon("calendar"), Gold, Corner(40f, 35f, 80f, 80f));
         var caption = ui.Label(pill.transform, "Label", UiText.Of("month_ends_in"), CaptionSize, Soft, TextAnchor.UpperCenter);
         caption.rectTransform.Stretch(100f, 0f, 20f, 18f);
         var time = ui.Label(pill.transform, "Time", "", HeadingSize, Ink, TextAnchor.LowerCenter);
@@ -64,7 +64,7 @@ public static class DailyModeSceneBuilder
     }
 
     private static void BuildPlayButton(Transform parent, UiKit ui, DailyMode daily) =>
-        daily.playButton = ui.Button(parent, "Play", ButtonFace.Green, UiText.Of("play"), 540f, 1730f, 560f, 180f, daily.OnPlayPressed, "play");
+        daily.playButton = ui.Button(parent, "Play", ButtonFace.Green, UiText.Of("play"), Centre(540f, 1730f, 560f, 180f), daily.OnPlayPressed, "play");
 
     private static void Outlined(Text label, Color color)
     {
@@ -92,15 +92,15 @@ public static class DailyModeSceneBuilder
     private static RealTimeCalendar BuildCalendarCard(Transform parent, UiKit ui, DailyMode daily)
     {
         var left = (Width - CardWidth) / 2f;
-        ui.BoxAt(parent, "CardShadow", ui.Sprites.ShadowPanel, ShadowTint, left - 16f, CardTop - 4f, CardWidth + 32f, CardHeight + 40f);
-        var card = ui.BoxAt(parent, "Calendar", ui.Sprites.Panel, Color.white, left, CardTop, CardWidth, CardHeight);
+        ui.Box(parent, "CardShadow", ui.Sprites.ShadowPanel, ShadowTint, Corner(left - 16f, CardTop - 4f, CardWidth + 32f, CardHeight + 40f));
+        var card = ui.Box(parent, "Calendar", ui.Sprites.Panel, Color.white, Corner(left, CardTop, CardWidth, CardHeight));
         var calendar = card.gameObject.AddComponent<RealTimeCalendar>();
         calendar.cellOpenColor = CellOpen;
         calendar.cellLockedColor = CellLocked;
         calendar.cellTodayColor = CellToday;
         calendar.cellOutsideColor = Color.clear;
 
-        var heading = ui.AreaAt(card.transform, "Heading", 160f, 40f, CardWidth - 320f, 110f);
+        var heading = ui.Area(card.transform, "Heading", Corner(160f, 40f, CardWidth - 320f, 110f));
         calendar.txtMonthAndYear = ui.Label(heading, "Label", "", TitleSize, CardInk);
         calendar.btnPrevMonth = MonthButton(card.transform, ui, "Previous", "arrow_left", 40f, () => calendar.SwitchMonth(false));
         calendar.btnNextMonth = MonthButton(card.transform, ui, "Next", "arrow_right", CardWidth - 150f, () => calendar.SwitchMonth(true));
@@ -108,20 +108,20 @@ public static class DailyModeSceneBuilder
         var gridLeft = (CardWidth - (7 * CellSize + 6 * CellGap)) / 2f;
         for (var c = 0; c < WeekdayTags.Count; c++)
         {
-            var holder = ui.AreaAt(card.transform, "Weekday " + (c + 1), gridLeft + c * (CellSize + CellGap), 175f, CellSize, 60f);
+            var holder = ui.Area(card.transform, "Weekday " + (c + 1), Corner(gridLeft + c * (CellSize + CellGap), 175f, CellSize, 60f));
             ui.Label(holder, "Label", UiText.Of(WeekdayTags[c]), 36, c >= 5 ? CellToday : CardMuted);
         }
 
         var weeks = new Transform[CalendarMonth.WeekCount];
         for (var r = 0; r < weeks.Length; r++)
         {
-            var row = ui.BoxAt(card.transform, $"Week {r + 1}", null, Color.clear, gridLeft, GridTop + r * (CellSize + CellGap), 7 * CellSize + 6 * CellGap, CellSize);
+            var row = ui.Box(card.transform, $"Week {r + 1}", null, Color.clear, Corner(gridLeft, GridTop + r * (CellSize + CellGap), 7 * CellSize + 6 * CellGap, CellSize));
             weeks[r] = row.transform;
             for (var c = 0; c < CalendarMonth.DaysPerWeek; c++) DayCell(row.transform, ui, c, daily);
         }
         calendar.tfmWeeks = weeks;
 
-        var frame = ui.BoxAt(card.transform, "Chosen", ui.Sprites.Sliced("panel_outline"), Gold, 0f, 0f, CellSize + 16f, CellSize + 16f);
+        var frame = ui.Box(card.transform, "Chosen", ui.Sprites.Sliced("panel_outline"), Gold, Corner(0f, 0f, CellSize + 16f, CellSize + 16f));
         frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         frame.gameObject.SetActive(false);
         daily.selectionFrame = frame.gameObject;
@@ -130,7 +130,7 @@ public static class DailyModeSceneBuilder
 
     private static void DayCell(Transform row, UiKit ui, int column, DailyMode daily)
     {
-        var face = ui.BoxAt(row, $"Day {column + 1}", ui.Sprites.Get("calendar_cell"), CellOpen, column * (CellSize + CellGap), 0f, CellSize, CellSize);
+        var face = ui.Box(row, $"Day {column + 1}", ui.Sprites.Get("calendar_cell"), CellOpen, Corner(column * (CellSize + CellGap), 0f, CellSize, CellSize));
         var button = ui.Clickable(face, () => daily.OnDatePressed(face.gameObject));
         // The calendar paints locked days itself; the button only darkens while pressed.
         var tints = button.colors;
@@ -144,5 +144,5 @@ public static class DailyModeSceneBuilder
     }
 
     private static Button MonthButton(Transform card, UiKit ui, string name, string icon, float x, Action onClick) =>
-        ui.RoundButton(card, name, RoundFace.Purple, icon, x + 55f, 95f, 110f, onClick);
+        ui.RoundButton(card, name, RoundFace.Purple, icon, Centre(x + 55f, 95f, 110f), onClick);
 }

@@ -12,7 +12,7 @@ public static class LevelPanelBuilder
     /// <summary>The row with its top-left corner at (x, y) of the parent.</summary>
     public static LevelPanel Build(Transform parent, UiKit ui, float x, float y)
     {
-        var row = ui.AreaAt(parent, "LevelPanel", x, y, Slots * DigitW + (Slots - 1) * Spacing, DigitH);
+        var row = ui.Area(parent, "LevelPanel", Corner(x, y, Slots * DigitW + (Slots - 1) * Spacing, DigitH));
         row.gameObject.SetActive(false);
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         (layout.spacing, layout.childAlignment) = (Spacing, TextAnchor.MiddleLeft);
@@ -20,7 +20,7 @@ public static class LevelPanelBuilder
         var images = new Image[Slots];
         for (var i = 0; i < Slots; i++)
         {
-            images[i] = ui.BoxAt(row, $"Digit{i}", null, Color.white, 0f, 0f, DigitW, DigitH);
+            images[i] = ui.Box(row, $"Digit{i}", null, Color.white, Corner(0f, 0f, DigitW, DigitH));
             images[i].preserveAspect = true;
             images[i].gameObject.SetActive(false);
         }

@@ -35,7 +35,7 @@ public static class MainSceneBuilder
         BuildServices(ui, controllers, sprites, remote);
         ScreenLook.FollowBackground(ui.Backdrop(root, ScreenLook.BackgroundName, sprites.Background, Color.white));
 
-        var playArea = ui.BoxAt(root, "GamePlay", null, Color.clear, 0f, 0f, Width, Height);
+        var playArea = ui.Box(root, "GamePlay", null, Color.clear, Corner(0f, 0f, Width, Height));
         playArea.rectTransform.Stretch();
         playArea.raycastTarget = true;
         var (squares, boardLayout) = BuildBoard(ui, playArea.transform, sprites);
@@ -157,7 +157,7 @@ public static class MainSceneBuilder
 
     private static (List<Block> Squares, GridLayoutGroup Layout) BuildBoard(UiKit ui, Transform playArea, PlaySprites sprites)
     {
-        var back = ui.BoxAt(playArea, "Board", sprites.BoardBack, Color.white, (1080f - BoardBackSide) / 2f, BoardTop, BoardBackSide, BoardBackSide);
+        var back = ui.Box(playArea, "Board", sprites.BoardBack, Color.white, Corner((1080f - BoardBackSide) / 2f, BoardTop, BoardBackSide, BoardBackSide));
         var layout = BoardGrid(ui, back.transform, "BoardContent");
         var grid = layout.gameObject;
 
@@ -207,7 +207,7 @@ public static class MainSceneBuilder
     private static Transform[] BuildTray(UiKit ui, Transform playArea, PlaySprites sprites, List<GameObject?> rotateIcons)
     {
         var slots = new Transform[SlotCentresX.Length];
-        var shelf = ui.BoxAt(playArea, "Tray", sprites.Panel, BarLight, 40f, TrayCentreY - 170f, 1000f, 340f);
+        var shelf = ui.Box(playArea, "Tray", sprites.Panel, BarLight, Corner(40f, TrayCentreY - 170f, 1000f, 340f));
         // The slots share a holder, which a tutorial lifts above its cover as one.
         var holder = ui.Layer(playArea, "Slots");
         for (var i = 0; i < slots.Length; i++)
@@ -233,25 +233,25 @@ public static class MainSceneBuilder
 
     private static void BuildTopBar(UiKit ui, Transform root, PlaySprites sprites, ScoreController score)
     {
-        var bar = ui.BoxAt(root, "TopBar", sprites.Panel, BarLight, 30f, 40f, 1020f, 150f);
+        var bar = ui.Box(root, "TopBar", sprites.Panel, BarLight, Corner(30f, 40f, 1020f, 150f));
 
-        var best = ui.BoxAt(bar.transform, "BestScore", null, Color.clear, 20f, 25f, 300f, 100f);
-        ui.BoxAt(best.transform, "Crown", sprites.Crown, Color.white, 0f, 10f, 80f, 80f);
-        var bestHolder = ui.BoxAt(best.transform, "BestText", null, Color.clear, 95f, 0f, 205f, 100f);
+        var best = ui.Box(bar.transform, "BestScore", null, Color.clear, Corner(20f, 25f, 300f, 100f));
+        ui.Box(best.transform, "Crown", sprites.Crown, Color.white, Corner(0f, 10f, 80f, 80f));
+        var bestHolder = ui.Box(best.transform, "BestText", null, Color.clear, Corner(95f, 0f, 205f, 100f));
         score.highScore = ui.Label(bestHolder.transform, "Text", "0", 54, Gold, TextAnchor.MiddleLeft);
 
-        var title = ui.BoxAt(bar.transform, "LevelTitle", null, Color.clear, 320f, 10f, 380f, 130f);
-        var level = ui.BoxAt(title.transform, "Level", null, Color.clear, 0f, 5f, 380f, 75f);
+        var title = ui.Box(bar.transform, "LevelTitle", null, Color.clear, Corner(320f, 10f, 380f, 130f));
+        var level = ui.Box(title.transform, "Level", null, Color.clear, Corner(0f, 5f, 380f, 75f));
         ui.Label(level.transform, "Text", UiText.Format("level_number", () => [PlayContext.LevelId]), 56, Ink);
-        var mode = ui.BoxAt(title.transform, "Mode", null, Color.clear, 0f, 78f, 380f, 48f);
+        var mode = ui.Box(title.transform, "Mode", null, Color.clear, Corner(0f, 78f, 380f, 48f));
         ui.Label(mode.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), CaptionSize, Soft);
 
-        var coinText = ui.CoinPill(bar.transform, "CoinBar", 865f, 75f, 270f, 80f, 48);
+        var coinText = ui.CoinPill(bar.transform, "CoinBar", Centre(865f, 75f, 270f, 80f), 48);
         var coinHolder = coinText.transform.parent!.gameObject;
         coinHolder.AddComponent<CoinBar>().text = coinText;
         coinHolder.AddComponent<CoinAnimation>().coinTexts = [coinText.gameObject];
 
-        var scoreHolder = ui.BoxAt(root, "Score", null, Color.clear, 240f, 205f, 600f, 140f);
+        var scoreHolder = ui.Box(root, "Score", null, Color.clear, Corner(240f, 205f, 600f, 140f));
         score.txtScore = ui.Label(scoreHolder.transform, "Text", "0", 110, Ink, TextAnchor.MiddleCenter);
     }
 
@@ -261,9 +261,9 @@ public static class MainSceneBuilder
         var popup = ui.BoxOn(root, "NewBestScore", sprites.PanelRaised, Color.FromBytes(46, 56, 120), new Vector2(0.5f, 0.5f),
             new Vector2(0f, -420f), new Vector2(640f, 300f));
         ui.BoxOn(popup.transform, "Crown", sprites.Crown, Color.white, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(110f, 110f));
-        var title = ui.BoxAt(popup.transform, "Title", null, Color.clear, 20f, 120f, 600f, 70f);
+        var title = ui.Box(popup.transform, "Title", null, Color.clear, Corner(20f, 120f, 600f, 70f));
         ui.Label(title.transform, "Text", UiText.Of("new_best"), 52, Gold);
-        var value = ui.BoxAt(popup.transform, "Best", null, Color.clear, 20f, 190f, 600f, 90f);
+        var value = ui.Box(popup.transform, "Best", null, Color.clear, Corner(20f, 190f, 600f, 90f));
         score.congraBestScore = ui.Label(value.transform, "Text", "0", 72, Ink, TextAnchor.MiddleCenter);
         score.newBestScore = popup.gameObject;
         score.bestScoreSprite = sprites.PanelRaised;
@@ -296,8 +296,8 @@ public static class MainSceneBuilder
     private static (Text price, GameObject bar, GameObject ad) PriceTag(UiKit ui, Transform button, PlaySprites sprites)
     {
         var bar = ui.BoxOn(button, "PriceBar", sprites.Panel, new Color(0f, 0f, 0f, 0.55f), new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(150f, 56f));
-        ui.BoxAt(bar.transform, "Coin", sprites.Coin, Color.white, 8f, 6f, 44f, 44f);
-        var holder = ui.BoxAt(bar.transform, "Price", null, Color.clear, 56f, 0f, 86f, 56f);
+        ui.Box(bar.transform, "Coin", sprites.Coin, Color.white, Corner(8f, 6f, 44f, 44f));
+        var holder = ui.Box(bar.transform, "Price", null, Color.clear, Corner(56f, 0f, 86f, 56f));
         var price = ui.Label(holder.transform, "Text", "0", 36, Ink, TextAnchor.MiddleCenter);
         var ad = ui.BoxOn(button, "AdsIcon", sprites.VideoAd, Color.white, new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(64f, 64f));
         return (price, bar.gameObject, ad.gameObject);

@@ -115,29 +115,29 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
         // The shade takes every press: nothing behind a full-screen advert is pressed through it.
         shade.raycastTarget = true;
         // The advert's own words: an advert speaks the advertiser's language, not the game's.
-        var card = ui.TitledCard(shade.transform, "Card", rewarded ? "Reward video" : "Sponsored", 540f, 960f, CardW, CardH);
+        var card = ui.TitledCard(shade.transform, "Card", rewarded ? "Reward video" : "Sponsored", Centre(540f, 960f, CardW, CardH));
         AdBadge(card, ui, 90f, 120f);
 
-        var timer = ui.Box(card, "Timer", s.Get("circle_button_blue"), Color.white, CardW - 90f, 120f, 110f, 110f);
-        countdown = ui.LabelAt(timer.transform, "Seconds", "", 50, Ink, 55f, 50f, 110f, 90f);
+        var timer = ui.Box(card, "Timer", s.Get("circle_button_blue"), Color.white, Centre(CardW - 90f, 120f, 110f, 110f));
+        countdown = ui.LabelAt(timer.transform, "Seconds", "", 50, Ink, Centre(55f, 50f, 110f, 90f));
 
-        ui.Box(card, "Rays", s.Get("fx_rays"), Rays, CardW / 2f, 430f, 560f, 560f);
-        ui.Box(card, "Logo", s.Get("logo_mark"), Color.white, CardW / 2f, 430f, 300f, 300f);
-        ui.LabelAt(card, "Name", "Block Puzzle", 72, CardInk, CardW / 2f, 680f, 760f, 100f);
-        ui.LabelAt(card, "Line", Pitch(format, rewarded), 42, CardMuted, CardW / 2f, 780f, 760f, 120f);
+        ui.Box(card, "Rays", s.Get("fx_rays"), Rays, Centre(CardW / 2f, 430f, 560f, 560f));
+        ui.Box(card, "Logo", s.Get("logo_mark"), Color.white, Centre(CardW / 2f, 430f, 300f, 300f));
+        ui.LabelAt(card, "Name", "Block Puzzle", 72, CardInk, Centre(CardW / 2f, 680f, 760f, 100f));
+        ui.LabelAt(card, "Line", Pitch(format, rewarded), 42, CardMuted, Centre(CardW / 2f, 780f, 760f, 120f));
 
         if (rewarded)
         {
-            ui.Box(card, "BarFrame", BarPiece(s, "progress_frame"), Color.white, CardW / 2f, 900f, 600f, 56f);
-            progress = ui.Box(card, "BarFill", BarPiece(s, "progress_fill"), Color.white, CardW / 2f, 900f, 580f, 38f);
+            ui.Box(card, "BarFrame", BarPiece(s, "progress_frame"), Color.white, Centre(CardW / 2f, 900f, 600f, 56f));
+            progress = ui.Box(card, "BarFill", BarPiece(s, "progress_fill"), Color.white, Centre(CardW / 2f, 900f, 580f, 38f));
             progress.type = Image.Type.Filled;
             progress.fillMethod = Image.FillMethod.Horizontal;
             progress.fillAmount = 0f;
         }
 
         CloseButton = rewarded
-            ? ui.Button(card, "Close", ButtonFace.Grey, "Skip (no reward)", CardW / 2f, 1040f, 560f, 130f, CloseEarly, "close", 44)
-            : ui.Button(card, "Close", ButtonFace.Green, "Close", CardW / 2f, 1000f, 480f, 140f, CloseEarly, "close");
+            ? ui.Button(card, "Close", ButtonFace.Grey, "Skip (no reward)", Centre(CardW / 2f, 1040f, 560f, 130f), CloseEarly, "close", 44)
+            : ui.Button(card, "Close", ButtonFace.Green, "Close", Centre(CardW / 2f, 1000f, 480f, 140f), CloseEarly, "close");
         return shade.gameObject;
     }
 
@@ -155,18 +155,18 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
         strip.rectTransform.Place(anchor, size, Vector2.Zero, anchor);
         if (rectangle)
         {
-            ui.Box(strip.transform, "Rays", s.Get("fx_rays"), Rays, 300f, 170f, 320f, 320f);
-            ui.Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 300f, 170f, 180f, 180f);
-            ui.LabelAt(strip.transform, "Name", "Block Puzzle", 52, Ink, 300f, 320f, 560f, 70f);
-            ui.Button(strip.transform, "Play", ButtonFace.Green, "Play now", 300f, 420f, 320f, 100f, () => { }, "play", 40);
+            ui.Box(strip.transform, "Rays", s.Get("fx_rays"), Rays, Centre(300f, 170f, 320f, 320f));
+            ui.Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, Centre(300f, 170f, 180f, 180f));
+            ui.LabelAt(strip.transform, "Name", "Block Puzzle", 52, Ink, Centre(300f, 320f, 560f, 70f));
+            ui.Button(strip.transform, "Play", ButtonFace.Green, "Play now", Centre(300f, 420f, 320f, 100f), () => { }, "play", 40);
             AdBadge(strip.transform, ui, 60f, 40f);
         }
         else
         {
-            ui.Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, 100f, 85f, 120f, 120f);
-            ui.LabelAt(strip.transform, "Name", "Block Puzzle", 46, Ink, 420f, 62f, 480f, 60f).alignment = TextAnchor.MiddleLeft;
-            ui.LabelAt(strip.transform, "Line", "New levels every day", 32, Soft, 420f, 114f, 480f, 50f).alignment = TextAnchor.MiddleLeft;
-            ui.Button(strip.transform, "Play", ButtonFace.Green, "Play", 880f, 85f, 260f, 110f, () => { }, "play", 44);
+            ui.Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, Centre(100f, 85f, 120f, 120f));
+            ui.LabelAt(strip.transform, "Name", "Block Puzzle", 46, Ink, Centre(420f, 62f, 480f, 60f)).alignment = TextAnchor.MiddleLeft;
+            ui.LabelAt(strip.transform, "Line", "New levels every day", 32, Soft, Centre(420f, 114f, 480f, 50f)).alignment = TextAnchor.MiddleLeft;
+            ui.Button(strip.transform, "Play", ButtonFace.Green, "Play", Centre(880f, 85f, 260f, 110f), () => { }, "play", 44);
             AdBadge(strip.transform, ui, 1010f, 36f);
         }
         return strip.gameObject;
@@ -184,8 +184,8 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
     // The small mark that tells the player this is an advert.
     private static void AdBadge(Transform parent, UiKit ui, float cx, float cy)
     {
-        var badge = ui.Box(parent, "AdBadge", ui.Sprites.Sliced("panel"), Badge, cx, cy, 80f, 48f);
-        ui.LabelAt(badge.transform, "Text", "Ad", 28, Ink, 40f, 24f, 80f, 48f);
+        var badge = ui.Box(parent, "AdBadge", ui.Sprites.Sliced("panel"), Badge, Centre(cx, cy, 80f, 48f));
+        ui.LabelAt(badge.transform, "Text", "Ad", 28, Ink, Centre(40f, 24f, 80f, 48f));
     }
 
     /// <summary>The anchor of each of the nine positions, (0, 0) being the window's bottom-left.</summary>

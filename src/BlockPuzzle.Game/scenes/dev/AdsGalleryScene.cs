@@ -23,17 +23,17 @@ public static class AdsGalleryScene
 
         var root = ui.Canvas("AdsGallery");
         ui.Backdrop(root, "Background", ui.Sprites.Background, Color.white);
-        var card = ui.TitledCard(root, "Page", "House adverts", 540f, 760f, 860f, 860f);
-        var status = ui.LabelAt(card, "Status", "Adverts are loading...", 40, CardInk, 430f, 150f, 780f, 90f);
+        var card = ui.TitledCard(root, "Page", "House adverts", Centre(540f, 760f, 860f, 860f));
+        var status = ui.LabelAt(card, "Status", "Adverts are loading...", 40, CardInk, Centre(430f, 150f, 780f, 90f));
         var gallery = root.gameObject.AddComponent<AdsGalleryStatus>();
         gallery.status = status;
         gallery.ads = ads;
 
-        ui.Button(card, "Interstitial", ButtonFace.Blue, "Interstitial", 430f, 280f, 620f, 130f, gallery.ShowInterstitial, "play");
-        ui.Button(card, "Rewarded", ButtonFace.Green, "Rewarded", 430f, 440f, 620f, 130f, gallery.ShowRewarded, "video");
-        ui.Button(card, "Banner", ButtonFace.Orange, "Banner", 430f, 600f, 620f, 130f, gallery.ToggleBanner, "image");
-        ui.Button(card, "Loading", ButtonFace.Blue, "Loading popup", 430f, 760f, 620f, 130f, gallery.ShowLoadingThenInterstitial, "video");
-        ui.LabelAt(root, "Hint", "A rewarded advert pays only when watched to the end", 32, Soft, 540f, 1270f, 800f, 70f);
+        ui.Button(card, "Interstitial", ButtonFace.Blue, "Interstitial", Centre(430f, 280f, 620f, 130f), gallery.ShowInterstitial, "play");
+        ui.Button(card, "Rewarded", ButtonFace.Green, "Rewarded", Centre(430f, 440f, 620f, 130f), gallery.ShowRewarded, "video");
+        ui.Button(card, "Banner", ButtonFace.Orange, "Banner", Centre(430f, 600f, 620f, 130f), gallery.ToggleBanner, "image");
+        ui.Button(card, "Loading", ButtonFace.Blue, "Loading popup", Centre(430f, 760f, 620f, 130f), gallery.ShowLoadingThenInterstitial, "video");
+        ui.LabelAt(root, "Hint", "A rewarded advert pays only when watched to the end", 32, Soft, Centre(540f, 1270f, 800f, 70f));
         // Last, so the popup covers the page while it counts.
         gallery.loadingHub = AdsLoadingHubTemplate.Build(root, ui);
     }

@@ -22,7 +22,7 @@ public static class DeveloperToolsBuilder
         var ui = new UiKit(context);
         var root = ui.Canvas("ReleaseCheatTool", SwitchSortingOrder);
         root.gameObject.SetActive(false);
-        var field = ui.TextField(root, "InputCode", UiText.Raw(""), 540f, CodeFieldY, 760f, 120f);
+        var field = ui.TextField(root, "InputCode", UiText.Raw(""), Centre(540f, CodeFieldY, 760f, 120f));
         field.characterLimit = DeveloperSettings.CodeLength + 8;
         var tool = root.gameObject.AddComponent<ReleaseCheatTool>();
         tool.DontDestroyOnLoadSetting = true;
@@ -40,7 +40,7 @@ public static class DeveloperToolsBuilder
         for (var id = 0; id < 2; id++)
         {
             var target = id;
-            var half = ui.Box(root, $"CheatTap{id}", null, Color.clear, cx - side / 4f + id * side / 2f, cy, side / 2f, side);
+            var half = ui.Box(root, $"CheatTap{id}", null, Color.clear, Centre(cx - side / 4f + id * side / 2f, cy, side / 2f, side));
             ui.Clickable(half, () => ReleaseCheatTool.Instance?.OnEnabledCheatClick(target));
         }
     }
@@ -48,7 +48,7 @@ public static class DeveloperToolsBuilder
     /// <summary>The menu's developer buttons in a row across the screen at <paramref name="y"/>; <paramref name="bg"/> is the picture the load test replaces.</summary>
     public static void MenuButtons(Transform root, UiKit ui, float y, Image bg)
     {
-        var row = ui.Area(root, "CheatButtons", 540f, y, 1080f, 100f);
+        var row = ui.Area(root, "CheatButtons", Centre(540f, y, 1080f, 100f));
         var status = row.gameObject.AddComponent<CheatStatus>();
         row.gameObject.AddComponent<HalvardTest>();
         var coins = row.gameObject.AddComponent<CheatCoinButton>();
@@ -71,8 +71,8 @@ public static class DeveloperToolsBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             // Each button with its shadow in a holder of its own, so hiding the holder hides both.
-            var holder = ui.Area(row, $"Cheat{i}", left + i * (width + gap) + width / 2f, 50f, width, 100f);
-            ui.Button(holder, "Button", ButtonFace.Purple, UiText.Raw(buttons[i].Caption), width / 2f, 50f, width, 90f, buttons[i].Press, fontSize: 30);
+            var holder = ui.Area(row, $"Cheat{i}", Centre(left + i * (width + gap) + width / 2f, 50f, width, 100f));
+            ui.Button(holder, "Button", ButtonFace.Purple, UiText.Raw(buttons[i].Caption), Centre(width / 2f, 50f, width, 90f), buttons[i].Press, fontSize: 30);
             status.cheatBtn.Add(holder.gameObject);
         }
     }
@@ -80,14 +80,14 @@ public static class DeveloperToolsBuilder
     /// <summary>The shared canvas's corner: the mediation test suite and the remote values.</summary>
     public static void CanvasButtons(Transform root, UiKit ui)
     {
-        var corner = ui.Area(root, "DeveloperCanvas", 930f, 500f, 260f, 220f);
+        var corner = ui.Area(root, "DeveloperCanvas", Centre(930f, 500f, 260f, 220f));
         corner.gameObject.SetActive(false);
         var canvas = corner.gameObject.AddComponent<GlobalCanvas>();
         canvas.DontDestroyOnLoadSetting = false;
-        var test = ui.Area(corner, "TestSuite", 130f, 50f, 260f, 100f);
-        ui.Button(test, "Button", ButtonFace.Purple, UiText.Raw("Test suite"), 130f, 50f, 240f, 90f, canvas.OpenTestSuit, fontSize: 30);
-        var remote = ui.Area(corner, "RemoteValues", 130f, 160f, 260f, 100f);
-        ui.Button(remote, "Button", ButtonFace.Purple, UiText.Raw("Remote values"), 130f, 50f, 240f, 90f, canvas.OpenRemoteValue, fontSize: 30);
+        var test = ui.Area(corner, "TestSuite", Centre(130f, 50f, 260f, 100f));
+        ui.Button(test, "Button", ButtonFace.Purple, UiText.Raw("Test suite"), Centre(130f, 50f, 240f, 90f), canvas.OpenTestSuit, fontSize: 30);
+        var remote = ui.Area(corner, "RemoteValues", Centre(130f, 160f, 260f, 100f));
+        ui.Button(remote, "Button", ButtonFace.Purple, UiText.Raw("Remote values"), Centre(130f, 50f, 240f, 90f), canvas.OpenRemoteValue, fontSize: 30);
         (canvas.testBtn, canvas.remoteValueBtn) = (test.gameObject, remote.gameObject);
         corner.gameObject.SetActive(true);
     }

@@ -16,7 +16,7 @@ public static class EffectsGalleryScene
         var ui = build.Ui;
         var root = ui.Canvas("EffectsGallery");
         ui.Backdrop(root, "Background", null, Night);
-        var header = ui.Block(root, "Header", NightPanel, 0, 0, Width, 150, raised: true);
+        var header = ui.Block(root, "Header", NightPanel, Corner(0, 0, Width, 150), raised: true);
         ui.Label(header.transform, "Label", "Effects gallery", 64, Ink);
         var loop = root.gameObject.AddComponent<EffectsGalleryLoop>();
 
@@ -29,7 +29,7 @@ public static class EffectsGalleryScene
         {
             var x = 40f + i % 2 * (CardWidth + 40f);
             var y = 180f + i / 2 * (CardHeight + 24f);
-            var card = ui.Block(root, $"Card {i}", NightPanel, x, y, CardWidth, CardHeight, raised: true);
+            var card = ui.Block(root, $"Card {i}", NightPanel, Corner(x, y, CardWidth, CardHeight), raised: true);
             cards[i](ui, card.transform, loop);
         }
     }
@@ -37,14 +37,14 @@ public static class EffectsGalleryScene
     /// <summary>The card's title and a line on what it shows, across its top.</summary>
     private static void Title(UiKit ui, Transform card, string title, string line)
     {
-        ui.Label(ui.AreaAt(card, "Title", 20, 8, 440, 44), "Label", title, 32, Ink, TextAnchor.MiddleLeft);
-        ui.Label(ui.AreaAt(card, "Line", 20, 50, 440, 34), "Label", line, 22, Soft, TextAnchor.MiddleLeft);
+        ui.Label(ui.Area(card, "Title", Corner(20, 8, 440, 44)), "Label", title, 32, Ink, TextAnchor.MiddleLeft);
+        ui.Label(ui.Area(card, "Line", Corner(20, 50, 440, 34)), "Label", line, 22, Soft, TextAnchor.MiddleLeft);
     }
 
     /// <summary>A square to animate, in the card's lower part.</summary>
     private static Image Subject(UiKit ui, Transform card, string name, Color color, float x, float size = 90f)
     {
-        var image = ui.Block(card, name, color, 0, 0, size, size, raised: true);
+        var image = ui.Block(card, name, color, Corner(0, 0, size, size), raised: true);
         // Pivot in the middle, so scales and turns happen about the square's centre.
         var centre = new Vector2(x + size / 2f, -155f);
         image.rectTransform.Place(new Vector2(0f, 1f), new Vector2(size, size), centre, new Vector2(0.5f, 0.5f));
@@ -54,7 +54,7 @@ public static class EffectsGalleryScene
     /// <summary>A one-line text that a card updates as its effect runs.</summary>
     private static Text Readout(UiKit ui, Transform card, float x, float width)
     {
-        return ui.Label(ui.AreaAt(card, "Readout", x, 130, width, 50), "Label", "", 26, Ink, TextAnchor.MiddleLeft);
+        return ui.Label(ui.Area(card, "Readout", Corner(x, 130, width, 50)), "Label", "", 26, Ink, TextAnchor.MiddleLeft);
     }
 
     private static void ScaleCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
@@ -126,8 +126,8 @@ public static class EffectsGalleryScene
     private static void AmountCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
         Title(ui, card, "AmountEffect", "fill to 1, then to 0 (clamped)");
-        var track = ui.Block(card, "Track", Night, 30, 125, 420, 40);
-        var bar = ui.Block(track.transform, "Fill", Accents[3], 0, 0, 420, 40);
+        var track = ui.Block(card, "Track", Night, Corner(30, 125, 420, 40));
+        var bar = ui.Block(track.transform, "Fill", Accents[3], Corner(0, 0, 420, 40));
         (bar.type, bar.fillMethod, bar.fillAmount) = (Image.Type.Filled, Image.FillMethod.Horizontal, 0f);
         var effect = bar.gameObject.AddComponent<AmountEffect>();
         var full = false;
@@ -158,8 +158,8 @@ public static class EffectsGalleryScene
     private static void PopupCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
         Title(ui, card, "PopupEffect", "Open(message) and Close() on a beat");
-        var root = ui.AreaAt(card, "Popup", 40, 92, 400, 120);
-        var panel = ui.Block(root, "Panel", Ink, 0, 0, 400, 120, raised: true);
+        var root = ui.Area(card, "Popup", Corner(40, 92, 400, 120));
+        var panel = ui.Block(root, "Panel", Ink, Corner(0, 0, 400, 120), raised: true);
         panel.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         panel.rectTransform.anchoredPosition = new Vector2(200f, -60f);
         var message = ui.Label(panel.transform, "Label", "", 30, Night);
@@ -195,7 +195,7 @@ public static class EffectsGalleryScene
         window.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(440f, 110f), new Vector2(20f, -100f), new Vector2(0f, 1f));
         var black = ui.Backdrop(window.transform, "BlackLay", null, Color.black with { a = 0f });
         Animate(black.gameObject, "FadeIn", "FadeOut", (go, t) => go.GetComponent<Image>()!.color = Color.black with { a = 0.6f * t });
-        var content = ui.Block(window.transform, "Content", Accents[4], 120, 10, 200, 90, raised: true);
+        var content = ui.Block(window.transform, "Content", Accents[4], Corner(120, 10, 200, 90), raised: true);
         content.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         content.rectTransform.anchoredPosition = new Vector2(220f, -55f);
         content.transform.localScale = Vector3.Zero;
@@ -240,12 +240,12 @@ public static class EffectsGalleryScene
     private static void RectMoveLoopCard(UiKit ui, Transform card, EffectsGalleryLoop loop)
     {
         Title(ui, card, "RectMoveLoop", "left, left, right: panels take turns");
-        var view = ui.Block(card, "View", Night, 90, 95, 300, 110);
+        var view = ui.Block(card, "View", Night, Corner(90, 95, 300, 110));
         view.gameObject.AddComponent<RectMask2D>();
         var first = SlidePanel(ui, view.transform, "A", Accents[0], 0f);
         var second = SlidePanel(ui, view.transform, "B", Accents[3], 300f);
-        var left = ui.Button(card, "<", ButtonFace.Grey, "<", 50, 155, 60, 110, () => { });
-        var right = ui.Button(card, ">", ButtonFace.Grey, ">", 430, 155, 60, 110, () => { });
+        var left = ui.Button(card, "<", ButtonFace.Grey, "<", Centre(50, 155, 60, 110), () => { });
+        var right = ui.Button(card, ">", ButtonFace.Grey, ">", Centre(430, 155, 60, 110), () => { });
         var slider = card.gameObject.AddComponent<RectMoveLoop>();
         (slider.leftBtn, slider.rightBtn, slider.firstRect, slider.secondRect) = (left, right, first, second);
         left.onClick.AddListener(slider.LeftClick);
@@ -289,7 +289,7 @@ public static class EffectsGalleryScene
             go.GetComponent<RectTransform>()!.sizeDelta = new Vector2(50f, 50f);
             go.AddComponent<Image>().color = Accents[5];
         });
-        var holder = ui.AreaAt(card, "Pool", 30, 110, 420, 90);
+        var holder = ui.Area(card, "Pool", Corner(30, 110, 420, 90));
         var pool = holder.gameObject.AddComponent<NewPool>();
         var shown = 0;
         loop.Every(0.5f, () =>

@@ -13,7 +13,7 @@ internal static class GalleryRows
     public static float Build(UiKit ui, Transform root, float top)
     {
         var height = RowCount * (RowHeight + Spacing);
-        var list = ui.AreaAt(root, "Rows", 60, top, 960, height);
+        var list = ui.Area(root, "Rows", Corner(60, top, 960, height));
         var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = Spacing;
         layout.childControlWidth = true;
@@ -21,8 +21,8 @@ internal static class GalleryRows
         layout.childForceExpandWidth = true;
         for (var i = 0; i < RowCount; i++)
         {
-            var row = ui.Block(list.transform, $"Row {i + 1}", i % 2 == 0 ? NightPanel : NightPanelAlt, 0, 0, 960, RowHeight);
-            ui.Block(row.transform, "Dot", Accents[i % Accents.Length], 24, 24, 48, 48);
+            var row = ui.Block(list.transform, $"Row {i + 1}", i % 2 == 0 ? NightPanel : NightPanelAlt, Corner(0, 0, 960, RowHeight));
+            ui.Block(row.transform, "Dot", Accents[i % Accents.Length], Corner(24, 24, 48, 48));
             var label = ui.Label(row.transform, "Label", $"Row {i + 1}", 36, Ink, TextAnchor.MiddleLeft);
             label.rectTransform.Stretch(100, 0, 24, 0);
         }

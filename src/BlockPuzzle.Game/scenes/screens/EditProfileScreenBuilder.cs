@@ -21,21 +21,21 @@ internal static class EditProfileScreenBuilder
         var hubObject = hub.gameObject;
         hub.itemTemplate = context.Templates.Get(ItemTemplate);
 
-        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("edit_profile"), CardX, CardY, CardW, CardH);
+        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("edit_profile"), Centre(CardX, CardY, CardW, CardH));
         main.localScale = Vector3.Zero;
         hub.main = main;
-        ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, hub.Close);
+        ui.RoundButton(main, "Close", RoundFace.Red, "close", Centre(CardW - 40f, 40f, 110f), hub.Close);
 
-        hub.nameText = ui.LabelAt(main, "NameLabel", "", BodySize, CardInk, 150f, 200f, 200f, 100f, TextAnchor.MiddleLeft);
-        var field = ui.TextField(main, "NameField", "", 520f, 200f, 560f, 100f);
+        hub.nameText = ui.LabelAt(main, "NameLabel", "", BodySize, CardInk, Centre(150f, 200f, 200f, 100f), TextAnchor.MiddleLeft);
+        var field = ui.TextField(main, "NameField", "", Centre(520f, 200f, 560f, 100f));
         // As long as the web service takes a name, so a confirmed name is never refused there.
         field.characterLimit = 32;
         hub.editNameIf = field;
         var seed = field.gameObject.AddComponent<InputFieldController>();
         (seed.originalName, seed.inputField) = (shownName, field);
 
-        var well = ui.Flat(main, "AvatarList", CardW / 2f, ListTop + ListH / 2f, ListW + 40f, ListH + 20f, CardWell);
-        var viewport = ui.AreaAt(well.transform, "Viewport", 20f, 10f, ListW, ListH);
+        var well = ui.Flat(main, "AvatarList", Centre(CardW / 2f, ListTop + ListH / 2f, ListW + 40f, ListH + 20f), CardWell);
+        var viewport = ui.Area(well.transform, "Viewport", Corner(20f, 10f, ListW, ListH));
         viewport.gameObject.AddComponent<RectMask2D>();
         viewport.gameObject.AddComponent<Image>().color = Color.clear;
         var content = (RectTransform)ui.Node(viewport, "Avatars").transform;
@@ -51,7 +51,7 @@ internal static class EditProfileScreenBuilder
         hub.scrollRect = scroll;
         hub.avatarContainer = content;
 
-        ui.Button(main, "ConfirmButton", ButtonFace.Green, UiText.Of("confirm"), CardW / 2f, CardH - 120f, 420f, 130f, hub.ConfirmBtn);
+        ui.Button(main, "ConfirmButton", ButtonFace.Green, UiText.Of("confirm"), Centre(CardW / 2f, CardH - 120f, 420f, 130f), hub.ConfirmBtn);
         hubObject.SetActive(false);
         return hub;
     }

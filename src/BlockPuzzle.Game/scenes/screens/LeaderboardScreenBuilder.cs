@@ -27,15 +27,15 @@ internal static class LeaderboardScreenBuilder
         var hub = ui.PopupLayer<LeaderBoardHub>(parent, "LeaderBoardHub", popup => popup.Close);
         var hubObject = hub.gameObject;
 
-        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("leaderboard"), CardX, CardY, CardW, CardH);
+        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("leaderboard"), Centre(CardX, CardY, CardW, CardH));
         main.localScale = Vector3.Zero;
         hub._scaleOpenCloseEffect = main.gameObject.AddComponent<ScaleOpenCloseEffect>();
-        ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, hub.Close);
+        ui.RoundButton(main, "Close", RoundFace.Red, "close", Centre(CardW - 40f, 40f, 110f), hub.Close);
 
-        var header = ui.Flat(main, "BestOfMonth", CardW / 2f, 185f, RowW, 130f, CardWell);
-        ui.Box(header.transform, "Crown", ui.Sprites.Get("crown"), Color.white, 80f, 65f, 96f, 96f);
-        hub.BestOfMonthTextUI = ui.LabelAt(header.transform, "Month", "", BodySize, CardInk, 360f, 65f, 420f, 110f, TextAnchor.MiddleLeft);
-        hub.BestScoreOfMonth = ui.LabelAt(header.transform, "Score", "", HeadingSize, CoinGain, RowW - 180f, 65f, 300f, 110f, TextAnchor.MiddleRight);
+        var header = ui.Flat(main, "BestOfMonth", Centre(CardW / 2f, 185f, RowW, 130f), CardWell);
+        ui.Box(header.transform, "Crown", ui.Sprites.Get("crown"), Color.white, Centre(80f, 65f, 96f, 96f));
+        hub.BestOfMonthTextUI = ui.LabelAt(header.transform, "Month", "", BodySize, CardInk, Centre(360f, 65f, 420f, 110f), TextAnchor.MiddleLeft);
+        hub.BestScoreOfMonth = ui.LabelAt(header.transform, "Score", "", HeadingSize, CoinGain, Centre(RowW - 180f, 65f, 300f, 110f), TextAnchor.MiddleRight);
 
         (hub.selectedBtnColor, hub.DeselectedBtnColor) = (Ink, Soft);
         var monthlyButton = TabButton(main, ui, "MonthlyButton", "monthly", CardW / 2f - TabButtonW / 2f - 20f, () => hub.OnTabClick(0));
@@ -52,7 +52,7 @@ internal static class LeaderboardScreenBuilder
 
     private static RectTransform TabButton(Transform card, UiKit ui, string name, string tag, float cx, Action onClick)
     {
-        var button = ui.Button(card, name, ButtonFace.Purple, UiText.Of(tag), cx, TabButtonsY, TabButtonW, TabButtonH, onClick);
+        var button = ui.Button(card, name, ButtonFace.Purple, UiText.Of(tag), Centre(cx, TabButtonsY, TabButtonW, TabButtonH), onClick);
         return (RectTransform)button.transform;
     }
 
@@ -66,11 +66,11 @@ internal static class LeaderboardScreenBuilder
 
     private static T Tab<T>(Transform card, UiKit ui, string name, Template row) where T : LeaderboardTab, new()
     {
-        var area = ui.AreaAt(card, name, (CardW - RowW) / 2f, TabTop, RowW, ListH + OwnRowGap + RowH);
+        var area = ui.Area(card, name, Corner((CardW - RowW) / 2f, TabTop, RowW, ListH + OwnRowGap + RowH));
         var tab = area.gameObject.AddComponent<T>();
         tab.itemPrefab = row;
 
-        var viewport = ui.AreaAt(area, "Viewport", 0f, 0f, RowW, ListH);
+        var viewport = ui.Area(area, "Viewport", Corner(0f, 0f, RowW, ListH));
         viewport.gameObject.AddComponent<RectMask2D>();
         viewport.gameObject.AddComponent<Image>().color = Color.clear;
         var content = (RectTransform)ui.Node(viewport, "Rows").transform;
@@ -85,13 +85,13 @@ internal static class LeaderboardScreenBuilder
         scroll.onValueChanged.AddListener(tab.OnScrollRectChange);
         tab.scroll = scroll;
 
-        var ring = ui.Box(viewport, "Loading", ui.Sprites.Get("fx_ring"), Accent, RowW / 2f, ListH / 2f, 150f, 150f);
+        var ring = ui.Box(viewport, "Loading", ui.Sprites.Get("fx_ring"), Accent, Centre(RowW / 2f, ListH / 2f, 150f, 150f));
         var spin = ring.gameObject.AddComponent<RotateSelf>();
         (spin.speed, spin.randomDirection) = (240f, Vector3.Zero);
         ring.gameObject.SetActive(false);
         tab.loadingObj = ring.gameObject;
 
-        var own = ui.AreaAt(area, "MyItem", 0f, ListH + OwnRowGap, RowW, RowH);
+        var own = ui.Area(area, "MyItem", Corner(0f, ListH + OwnRowGap, RowW, RowH));
         tab.myItem = Row(own.gameObject, ui, own: true);
         tab.myItem.bar = OwnBar(tab.myItem, ui);
         return tab;
@@ -122,17 +122,17 @@ internal static class LeaderboardScreenBuilder
         (item.Rank1Sprite, item.Rank2Sprite, item.Rank3Sprite) = (ui.Sprites.Get("medal_1"), ui.Sprites.Get("medal_2"), ui.Sprites.Get("medal_3"));
         (item.topBgSprite, item.nonTopBgSprite) = (ui.Sprites.Sliced("panel_outline"), ui.Sprites.Sliced("panel"));
         item.fallbackAvatar = ui.Sprites.Get("avatar_default");
-        var back = ui.Box(root.transform, "Background", item.nonTopBgSprite, own ? Color.white : CardWell, RowW / 2f, RowH / 2f, RowW, RowH);
+        var back = ui.Box(root.transform, "Background", item.nonTopBgSprite, own ? Color.white : CardWell, Centre(RowW / 2f, RowH / 2f, RowW, RowH));
         item.BackgroundSprite = back;
         var ink = own ? Ink : CardInk;
-        item.RankText = ui.LabelAt(root.transform, "Rank", "", CaptionSize + 4, ink, 75f, RowH / 2f, 130f, RowH);
-        item.RankImage = ui.Box(root.transform, "Badge", null, Color.white, 75f, RowH / 2f, 92f, 92f);
-        item.AvatarImage = ui.Box(root.transform, "Avatar", item.fallbackAvatar, Color.white, 200f, RowH / 2f, 100f, 100f);
-        item.UserName = ui.LabelAt(root.transform, "Name", "", CaptionSize, ink, 445f, RowH / 2f, 360f, RowH, TextAnchor.MiddleLeft);
+        item.RankText = ui.LabelAt(root.transform, "Rank", "", CaptionSize + 4, ink, Centre(75f, RowH / 2f, 130f, RowH));
+        item.RankImage = ui.Box(root.transform, "Badge", null, Color.white, Centre(75f, RowH / 2f, 92f, 92f));
+        item.AvatarImage = ui.Box(root.transform, "Avatar", item.fallbackAvatar, Color.white, Centre(200f, RowH / 2f, 100f, 100f));
+        item.UserName = ui.LabelAt(root.transform, "Name", "", CaptionSize, ink, Centre(445f, RowH / 2f, 360f, RowH), TextAnchor.MiddleLeft);
         item.UserName.resizeTextForBestFit = true;
         (item.UserName.resizeTextMinSize, item.UserName.resizeTextMaxSize) = (SmallSize - 8, CaptionSize);
         item.UserName.supportRichText = false;
-        item.Score = ui.LabelAt(root.transform, "Score", "", CaptionSize + 4, own ? Gold : CoinGain, RowW - 110f, RowH / 2f, 190f, RowH, TextAnchor.MiddleRight);
+        item.Score = ui.LabelAt(root.transform, "Score", "", CaptionSize + 4, own ? Gold : CoinGain, Centre(RowW - 110f, RowH / 2f, 190f, RowH), TextAnchor.MiddleRight);
         return item;
     }
 }

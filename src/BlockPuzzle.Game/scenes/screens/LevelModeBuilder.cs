@@ -36,10 +36,10 @@ public static class LevelModeBuilder
         var animation = root.gameObject.AddComponent<AnimationLevelMap>();
         animation.levelMode = modePanel;
         animation.levelMap = mapPanel;
-        var modeRibbon = ui.Box(root, "ModeName", sprites.TintableRibbon, TitleRibbon, 540f, 150f, 760f, 170f);
-        FadesWith(modeRibbon, ui.LabelAt(modeRibbon.transform, "Text", UiText.Of("choose_difficulty"), 58, Ink, 380f, 76f, 680f, 110f));
-        var mapRibbon = ui.Box(root, "LevelMapName", sprites.TintableRibbon, Color.white, 540f, 150f, 760f, 170f);
-        var title = ui.LabelAt(mapRibbon.transform, "Text", UiText.Of(DifficultyTags.Of(0)), 64, Ink, 380f, 76f, 680f, 110f);
+        var modeRibbon = ui.Box(root, "ModeName", sprites.TintableRibbon, TitleRibbon, Centre(540f, 150f, 760f, 170f));
+        FadesWith(modeRibbon, ui.LabelAt(modeRibbon.transform, "Text", UiText.Of("choose_difficulty"), 58, Ink, Centre(380f, 76f, 680f, 110f)));
+        var mapRibbon = ui.Box(root, "LevelMapName", sprites.TintableRibbon, Color.white, Centre(540f, 150f, 760f, 170f));
+        var title = ui.LabelAt(mapRibbon.transform, "Text", UiText.Of(DifficultyTags.Of(0)), 64, Ink, Centre(380f, 76f, 680f, 110f));
         FadesWith(mapRibbon, title);
         var modeTitle = mapRibbon.gameObject.AddComponent<ModeTitle>();
         (modeTitle.text, modeTitle.image, modeTitle.tints) = (title, mapRibbon, ModeTints);
@@ -49,13 +49,13 @@ public static class LevelModeBuilder
         // Home from level mode, where rounds bring the player back again and again, goes behind an
         // app-open advert when one is ready; the back key still leaves at once.
         var openAd = OpenAdPanelTemplate.Build(root, ui);
-        animation.btnBackMenuScene = ui.RoundButton(root, "BackToMenu", RoundFace.Blue, "home", 90f, 150f, 120f, () =>
+        animation.btnBackMenuScene = ui.RoundButton(root, "BackToMenu", RoundFace.Blue, "home", Centre(90f, 150f, 120f), () =>
         {
             if (!openAd.gameObject.activeSelf) AudioController.Instance?.PlaySound(SoundName.BackButton, AudioController.EffectVolume);
             OpenAdPanelTemplate.Leave(openAd, SplashScene.MenuScene);
         }).gameObject;
-        animation.btnBackModeScene = ui.RoundButton(root, "BackToModes", RoundFace.Blue, "back", 90f, 150f, 120f, animation.AnimationMoveToModeScene).gameObject;
-        animation.btnCheatUnlockLevelMap = ui.RoundButton(root, "UnlockLevels", RoundFace.Purple, "unlock", 990f, 150f, 120f, map.ClickCheatButton).gameObject;
+        animation.btnBackModeScene = ui.RoundButton(root, "BackToModes", RoundFace.Blue, "back", Centre(90f, 150f, 120f), animation.AnimationMoveToModeScene).gameObject;
+        animation.btnCheatUnlockLevelMap = ui.RoundButton(root, "UnlockLevels", RoundFace.Purple, "unlock", Centre(990f, 150f, 120f), map.ClickCheatButton).gameObject;
         foreach (var button in new[] { animation.btnBackMenuScene, animation.btnBackModeScene, animation.btnCheatUnlockLevelMap }) ShadowFollows(button);
         _ = cheat;
 
@@ -77,12 +77,12 @@ public static class LevelModeBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             float cx = i % 2 == 0 ? 300f : 780f, cy = 520f + i / 2 * 400f;
-            var card = ui.Panel(panel, ModeTitle.Names[i], cx, cy, 420f, 340f, ModeTints[i]);
+            var card = ui.Panel(panel, ModeTitle.Names[i], Centre(cx, cy, 420f, 340f), ModeTints[i]);
             var control = Solid(ui.Clickable(card, () => { }));
-            ui.LabelAt(card.transform, "Name", UiText.Of(DifficultyTags.Of(i)), 60, Ink, 210f, 120f, 400f, 90f);
+            ui.LabelAt(card.transform, "Name", UiText.Of(DifficultyTags.Of(i)), 60, Ink, Centre(210f, 120f, 400f, 90f));
             // The difficulty the player has reached shows its progress instead; its button drops the tag.
-            var progress = ui.LabelAt(card.transform, "Progress", UiText.Of("finished"), 44, Ink, 210f, 230f, 400f, 70f);
-            var lockIcon = ui.Box(card.transform, "Lock", sprites.Icon("lock"), new Color(1f, 1f, 1f, 0.9f), 210f, 230f, 90f, 90f);
+            var progress = ui.LabelAt(card.transform, "Progress", UiText.Of("finished"), 44, Ink, Centre(210f, 230f, 400f, 70f));
+            var lockIcon = ui.Box(card.transform, "Lock", sprites.Icon("lock"), new Color(1f, 1f, 1f, 0.9f), Centre(210f, 230f, 90f, 90f));
             var mode = card.gameObject.AddComponent<ModeButton>();
             (mode.index, mode.button, mode.image, mode.text) = (i, control, card, progress);
             // The cards carry no words, so both languages show the same pictures.
@@ -136,8 +136,8 @@ public static class LevelModeBuilder
     private static (LevelMap map, GameObject cheat) BuildLevelMap(RectTransform panel, UiKit ui)
     {
         var sprites = ui.Sprites;
-        var frame = ui.Panel(panel, "MapFrame", 540f, 1080f, 980f, 1560f, new Color(0.1f, 0.12f, 0.3f, 0.78f));
-        var viewport = ui.Area(frame.transform, "Viewport", 490f, 780f, 940f, 1520f);
+        var frame = ui.Panel(panel, "MapFrame", Centre(540f, 1080f, 980f, 1560f), new Color(0.1f, 0.12f, 0.3f, 0.78f));
+        var viewport = ui.Area(frame.transform, "Viewport", Centre(490f, 780f, 940f, 1520f));
         viewport.gameObject.AddComponent<RectMask2D>();
         var hit = viewport.gameObject.AddComponent<Image>();
         hit.color = Color.clear;
@@ -156,10 +156,10 @@ public static class LevelModeBuilder
         for (var i = 0; i < controls.Length; i++)
         {
             float cx = 130f + i % Columns * 226f, cy = 20f + Cell / 2f + i / Columns * Cell;
-            ui.Box(content, "LevelShadow " + (i + 1), sprites.Get("shadow_soft"), ShadowTint, cx, cy + 80f, 150f, 50f);
-            var face = ui.Box(content, "Level", sprites.Get("level_done"), Color.white, cx, cy, 180f, 180f);
+            ui.Box(content, "LevelShadow " + (i + 1), sprites.Get("shadow_soft"), ShadowTint, Centre(cx, cy + 80f, 150f, 50f));
+            var face = ui.Box(content, "Level", sprites.Get("level_done"), Color.white, Centre(cx, cy, 180f, 180f));
             var control = Solid(ui.Clickable(face, () => { }));
-            var number = ui.LabelAt(face.transform, "Number", "", 60, Ink, 90f, 86f, 170f, 120f);
+            var number = ui.LabelAt(face.transform, "Number", "", 60, Ink, Centre(90f, 86f, 170f, 120f));
             var level = face.gameObject.AddComponent<LevelButton>();
             (level.textID, level.image, level.button) = (number, face, control);
             (level.SprtLockedLv, level.SprtUnlockedLv, level.SprtCurrentLv) = (sprites.Get("level_locked"), sprites.Get("level_done"), sprites.Get("level_current"));

@@ -12,12 +12,12 @@ internal static class NetworkCheckScreenBuilder
     {
         var hub = ui.PopupLayer<NetworkCheckerHub>(parent, "NetworkCheckerHub");
         var hubObject = hub.gameObject;
-        var main = ui.Panel(hubObject.transform, "Main", CardX, CardY, CardW, CardH).rectTransform;
+        var main = ui.Panel(hubObject.transform, "Main", Centre(CardX, CardY, CardW, CardH)).rectTransform;
         main.localScale = Vector3.Zero;
         hub.main = main;
-        var message = ui.LabelAt(main, "Message", UiText.Of("no_internet"), BodySize, CardInk, CardW / 2f, 170f, CardW - 100f, 220f);
+        var message = ui.LabelAt(main, "Message", UiText.Of("no_internet"), BodySize, CardInk, Centre(CardW / 2f, 170f, CardW - 100f, 220f));
         message.horizontalOverflow = HorizontalWrapMode.Wrap;
-        ui.Button(main, "TryAgainButton", ButtonFace.Green, UiText.Of("try_again"), CardW / 2f, CardH - 110f, 420f, 130f, hub.Close);
+        ui.Button(main, "TryAgainButton", ButtonFace.Green, UiText.Of("try_again"), Centre(CardW / 2f, CardH - 110f, 420f, 130f), hub.Close);
         hubObject.SetActive(false);
 
         var checker = parent.gameObject.AddComponent<NetworkChecker>();

@@ -22,21 +22,21 @@ internal sealed class PlayerLevelBar
     public static PlayerLevelBar Build(Transform parent, UiKit ui, float badgeX, float barX, float y)
     {
         var sprites = ui.Sprites;
-        var badge = ui.Box(parent, "LevelBadge", sprites.Get("star_gold"), Color.white, badgeX, y, 120f, 120f);
-        var level = ui.LabelAt(badge.transform, "LevelText", "1", 46, UiStyle.CardInk, 60f, 64f, 120f, 80f);
-        ui.Box(parent, "ExpFrame", sprites.Get("progress_frame"), Color.white, barX, y, BarWidth, 50f);
-        var fill = ui.Box(parent, "ExpFill", sprites.Get("progress_fill"), Color.white, barX, y, BarWidth - 16f, 34f);
+        var badge = ui.Box(parent, "LevelBadge", sprites.Get("star_gold"), Color.white, Centre(badgeX, y, 120f, 120f));
+        var level = ui.LabelAt(badge.transform, "LevelText", "1", 46, UiStyle.CardInk, Centre(60f, 64f, 120f, 80f));
+        ui.Box(parent, "ExpFrame", sprites.Get("progress_frame"), Color.white, Centre(barX, y, BarWidth, 50f));
+        var fill = ui.Box(parent, "ExpFill", sprites.Get("progress_fill"), Color.white, Centre(barX, y, BarWidth - 16f, 34f));
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        var progress = ui.LabelAt(parent, "ExpText", "", 30, UiStyle.Ink, barX, y, BarWidth - 20f, 50f);
+        var progress = ui.LabelAt(parent, "ExpText", "", 30, UiStyle.Ink, Centre(barX, y, BarWidth - 20f, 50f));
         var flowers = new List<FlowerGroup>();
         var left = barX - BarWidth / 2f;
         for (var i = 0; i < FlowerFractions.Length; i++)
         {
             var x = left + BarWidth * FlowerFractions[i];
-            ui.Box(parent, "FlowerSlot " + (i + 1), sprites.Get("fx_petal"), new Color(1f, 1f, 1f, 0.25f), x, y - 40f, 44f, 44f);
-            var flower = ui.Box(parent, "Flower " + (i + 1), sprites.Get("fx_petal"), Color.FromBytes(255, 130, 170), x, y - 40f, 44f, 44f);
+            ui.Box(parent, "FlowerSlot " + (i + 1), sprites.Get("fx_petal"), new Color(1f, 1f, 1f, 0.25f), Centre(x, y - 40f, 44f, 44f));
+            var flower = ui.Box(parent, "Flower " + (i + 1), sprites.Get("fx_petal"), Color.FromBytes(255, 130, 170), Centre(x, y - 40f, 44f, 44f));
             flower.transform.localScale = Vector3.Zero;
             flowers.Add(new FlowerGroup { flower = flower.transform, grownValue = FlowerFractions[i] });
         }

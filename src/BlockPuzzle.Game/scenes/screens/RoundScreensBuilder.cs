@@ -61,17 +61,17 @@ public static class RoundScreensBuilder
         screen._pauseGame = options;
         layer.gameObject.AddComponent<ButtonShadow>();
 
-        var pause = ui.RoundButton(layer, "PauseButton", RoundFace.Purple, "pause", 100f, 275f, 120f, () => { });
+        var pause = ui.RoundButton(layer, "PauseButton", RoundFace.Purple, "pause", Centre(100f, 275f, 120f), () => { });
         pause.onClick.AddListener(pause.gameObject.AddComponent<PauseButton>().OnClickButton);
         pause.onClick.AddListener(music.Pause);
         screen.pauseBtn = pause;
-        screen.soundBtn = ui.SoundToggle(layer, RoundFace.Purple, 980f, 275f, 120f).GetComponent<Button>()!;
+        screen.soundBtn = ui.SoundToggle(layer, RoundFace.Purple, Centre(980f, 275f, 120f)).GetComponent<Button>()!;
         // It opens the round's options, so it wears the options mark, not a music note.
-        screen.musicBtn = ui.RoundButton(layer, "OptionsButton", RoundFace.Purple, "settings", 130f, 1690f, 140f, options.Open);
+        screen.musicBtn = ui.RoundButton(layer, "OptionsButton", RoundFace.Purple, "settings", Centre(130f, 1690f, 140f), options.Open);
 
         // The level stands in the round's own title; the in-round screen writes the same words there.
         screen.txtLevel = ui.Context.Scenes.FindActiveByName("LevelTitle")?.transform.Find("Level/Text")?.GetComponent<Text>()
-            ?? ui.LabelAt(layer, "LevelText", "", 40, Ink, 540f, 1880f, 400f, 60f);
+            ?? ui.LabelAt(layer, "LevelText", "", 40, Ink, Centre(540f, 1880f, 400f, 60f));
         return screen;
     }
 
@@ -84,21 +84,21 @@ public static class RoundScreensBuilder
         pause.scaleFx = panel.gameObject.AddComponent<ScaleOpenCloseEffect>();
         ui.Dim(panel);
 
-        var card = ui.TitledCard(panel, "OptionsCard", UiText.Of("options"), 540f, 900f, 740f, 860f);
-        var content = ui.Area(card, "Content", 370f, 430f, 740f, 860f);
+        var card = ui.TitledCard(panel, "OptionsCard", UiText.Of("options"), Centre(540f, 900f, 740f, 860f));
+        var content = ui.Area(card, "Content", Centre(370f, 430f, 740f, 860f));
         pause.main = content.gameObject;
         // The level of the round, in digit pictures under the ribbon.
-        var level = ui.Area(content, "LevelLine", 370f, 125f, 560f, 80f);
-        ui.LabelAt(level, "Word", UiText.Of("level_word"), HeadingSize, CardInk, 140f, 40f, 272f, 80f, TextAnchor.MiddleRight);
+        var level = ui.Area(content, "LevelLine", Centre(370f, 125f, 560f, 80f));
+        ui.LabelAt(level, "Word", UiText.Of("level_word"), HeadingSize, CardInk, Centre(140f, 40f, 272f, 80f), TextAnchor.MiddleRight);
         LevelPanelBuilder.Build(level, ui, 290f, 7f);
-        var vibration = ui.RoundButton(content, "Vibration", RoundFace.Blue, "vibration", 170f, 250f, 150f, pause.SettingVibrate);
+        var vibration = ui.RoundButton(content, "Vibration", RoundFace.Blue, "vibration", Centre(170f, 250f, 150f), pause.SettingVibrate);
         pause.vibraImg = ui.IconOf(vibration);
         pause.vibraSprite = [ui.Sprites.Icon("vibration"), ui.Sprites.Icon("vibration_off")];
-        ui.RoundButton(content, "Customize", RoundFace.Blue, "palette", 370f, 250f, 150f, pause.Customize);
-        ui.RoundButton(content, "Leaderboard", RoundFace.Blue, "trophy", 570f, 250f, 150f, pause.OpenLeaderboard);
-        ui.Button(content, "Restart", ButtonFace.Blue, UiText.Of("restart"), 370f, 480f, 560f, 140f, pause.Restart, "restart");
-        ui.Button(content, "Home", ButtonFace.Orange, UiText.Of("home"), 370f, 660f, 560f, 140f, pause.Home, "home");
-        ui.RoundButton(content, "Close", RoundFace.Red, "close", 700f, 40f, 110f, pause.Close);
+        ui.RoundButton(content, "Customize", RoundFace.Blue, "palette", Centre(370f, 250f, 150f), pause.Customize);
+        ui.RoundButton(content, "Leaderboard", RoundFace.Blue, "trophy", Centre(570f, 250f, 150f), pause.OpenLeaderboard);
+        ui.Button(content, "Restart", ButtonFace.Blue, UiText.Of("restart"), Centre(370f, 480f, 560f, 140f), pause.Restart, "restart");
+        ui.Button(content, "Home", ButtonFace.Orange, UiText.Of("home"), Centre(370f, 660f, 560f, 140f), pause.Home, "home");
+        ui.RoundButton(content, "Close", RoundFace.Red, "close", Centre(700f, 40f, 110f), pause.Close);
         content.gameObject.SetActive(false);
         return pause;
     }
@@ -108,18 +108,18 @@ public static class RoundScreensBuilder
     {
         var screen = ui.PopupLayer<SettingScreen>(root, "SettingScreen");
         var layer = (RectTransform)screen.transform;
-        var card = ui.TitledCard(layer, "PausedCard", UiText.Of("paused"), 540f, 920f, 820f, 840f);
+        var card = ui.TitledCard(layer, "PausedCard", UiText.Of("paused"), Centre(540f, 920f, 820f, 840f));
         ui.LabelAt(card, "Level", UiText.Format("level_and_difficulty", () => [PlayContext.LevelId, new TagArg(DifficultyTags.Of(PlayContext.Difficulty))]),
-            44, CardInk, 410f, 150f, 740f, 70f);
+            44, CardInk, Centre(410f, 150f, 740f, 70f));
         // The music holds while the round is paused and goes on where it stood when the screen is left.
         foreach (var leave in new[]
         {
-            ui.Button(card, "Resume", ButtonFace.Green, UiText.Of("resume"), 410f, 300f, 600f, 150f, screen.ClickResumeButton, "play"),
-            ui.Button(card, "Replay", ButtonFace.Blue, UiText.Of("replay"), 410f, 480f, 600f, 140f, screen.ClickReplayButton, "restart"),
-            ui.Button(card, "PauseHomeButton", ButtonFace.Orange, UiText.Of("home"), 410f, 650f, 600f, 140f, screen.ClickHomeButton, "home"),
+            ui.Button(card, "Resume", ButtonFace.Green, UiText.Of("resume"), Centre(410f, 300f, 600f, 150f), screen.ClickResumeButton, "play"),
+            ui.Button(card, "Replay", ButtonFace.Blue, UiText.Of("replay"), Centre(410f, 480f, 600f, 140f), screen.ClickReplayButton, "restart"),
+            ui.Button(card, "PauseHomeButton", ButtonFace.Orange, UiText.Of("home"), Centre(410f, 650f, 600f, 140f), screen.ClickHomeButton, "home"),
         })
             leave.onClick.AddListener(music.Resume);
-        var privacy = ui.LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, 410f, 770f, 500f, 56f);
+        var privacy = ui.LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, Centre(410f, 770f, 500f, 56f));
         privacy.raycastTarget = true;
         privacy.gameObject.AddComponent<Button>().onClick.AddListener(layer.gameObject.AddComponent<PausedScreen>().OnPrivacyButtonPressed);
         global::Setting.WebSite.ShowLink(privacy.gameObject);
@@ -152,17 +152,17 @@ public static class RoundScreensBuilder
     {
         var (layer, card) = EndLayer(root, ui, "CompleteScreen", "level_complete");
         var screen = layer.gameObject.AddComponent<CompleteScreen>();
-        screen.txtLevel = ui.LabelAt(card, "LevelText", UiText.Format("level_number", () => [PlayContext.LevelId]), HeadingSize, CardInk, EndW / 2f, 120f, 560f, 80f);
-        var coinRow = ui.Area(card, "CoinGain", EndW / 2f, 790f, 420f, 100f);
-        screen.flyingCoinStart = ui.Box(coinRow, "Coin", ui.Sprites.Get("coin"), Color.white, 70f, 50f, 90f, 90f).transform;
-        screen.plusCoinTxt = ui.LabelAt(coinRow, "Amount", "", 64, CoinGain, 250f, 50f, 260f, 100f);
-        screen.balanceText = ui.CoinPill(card, "Balance", EndW - 150f, 120f, 220f, 76f, 40, Well);
+        screen.txtLevel = ui.LabelAt(card, "LevelText", UiText.Format("level_number", () => [PlayContext.LevelId]), HeadingSize, CardInk, Centre(EndW / 2f, 120f, 560f, 80f));
+        var coinRow = ui.Area(card, "CoinGain", Centre(EndW / 2f, 790f, 420f, 100f));
+        screen.flyingCoinStart = ui.Box(coinRow, "Coin", ui.Sprites.Get("coin"), Color.white, Centre(70f, 50f, 90f, 90f)).transform;
+        screen.plusCoinTxt = ui.LabelAt(coinRow, "Amount", "", 64, CoinGain, Centre(250f, 50f, 260f, 100f));
+        screen.balanceText = ui.CoinPill(card, "Balance", Centre(EndW - 150f, 120f, 220f, 76f), 40, Well);
 
-        screen.nextButton = ui.Button(card, "NextButton", ButtonFace.Green, UiText.Of("next_level"), EndW / 2f, 915f, 640f, 140f,
+        screen.nextButton = ui.Button(card, "NextButton", ButtonFace.Green, UiText.Of("next_level"), Centre(EndW / 2f, 915f, 640f, 140f),
             screen.ClickNextButton, "play").gameObject;
         var buttons = layer.gameObject.AddComponent<EndScreenButton>();
-        ui.Button(card, "ReplayButton", ButtonFace.Blue, UiText.Of("replay"), 260f, 1080f, 380f, 120f, buttons.PlayGame, "restart");
-        ui.Button(card, "HomeButton", ButtonFace.Orange, UiText.Of("home"), 640f, 1080f, 380f, 120f, screen.ClickHomeButton, "home");
+        ui.Button(card, "ReplayButton", ButtonFace.Blue, UiText.Of("replay"), Centre(260f, 1080f, 380f, 120f), buttons.PlayGame, "restart");
+        ui.Button(card, "HomeButton", ButtonFace.Orange, UiText.Of("home"), Centre(640f, 1080f, 380f, 120f), screen.ClickHomeButton, "home");
         EndParts(screen, card, ui, buttons);
         screen.coinFly = layer.gameObject.AddComponent<FakeObjectFly>();
         screen.coinFly.flyTemplate = FlyingCoin(ui);
@@ -174,11 +174,11 @@ public static class RoundScreensBuilder
     {
         var (layer, card) = EndLayer(root, ui, "FailScreen", "no_more_moves");
         var screen = layer.gameObject.AddComponent<FailScreen>();
-        ui.LabelAt(card, "LevelText", UiText.Format("level_number", () => [PlayContext.LevelId]), HeadingSize, CardInk, EndW / 2f, 120f, 560f, 80f);
-        ui.LabelAt(card, "Hint", UiText.Of("board_full"), BodySize, CardMuted, EndW / 2f, 790f, 800f, 90f);
-        screen.balanceText = ui.CoinPill(card, "Balance", EndW - 150f, 120f, 220f, 76f, 40, Well);
-        ui.Button(card, "FailReplayButton", ButtonFace.Green, UiText.Of("try_again"), EndW / 2f, 915f, 640f, 140f, screen.ClickReplayButton, "restart");
-        ui.Button(card, "FailHomeButton", ButtonFace.Orange, UiText.Of("home"), EndW / 2f, 1080f, 640f, 120f, screen.ClickHomeButton, "home");
+        ui.LabelAt(card, "LevelText", UiText.Format("level_number", () => [PlayContext.LevelId]), HeadingSize, CardInk, Centre(EndW / 2f, 120f, 560f, 80f));
+        ui.LabelAt(card, "Hint", UiText.Of("board_full"), BodySize, CardMuted, Centre(EndW / 2f, 790f, 800f, 90f));
+        screen.balanceText = ui.CoinPill(card, "Balance", Centre(EndW - 150f, 120f, 220f, 76f), 40, Well);
+        ui.Button(card, "FailReplayButton", ButtonFace.Green, UiText.Of("try_again"), Centre(EndW / 2f, 915f, 640f, 140f), screen.ClickReplayButton, "restart");
+        ui.Button(card, "FailHomeButton", ButtonFace.Orange, UiText.Of("home"), Centre(EndW / 2f, 1080f, 640f, 120f), screen.ClickHomeButton, "home");
         EndParts(screen, card, ui, layer.gameObject.AddComponent<EndScreenButton>());
         return screen;
     }
@@ -189,7 +189,7 @@ public static class RoundScreensBuilder
         var layer = ui.Layer(root, name);
         layer.localScale = Vector3.Zero;
         ui.Dim(layer);
-        return (layer, ui.TitledCard(layer, name + "Card", UiText.Of(titleTag), 540f, EndY, EndW, EndH));
+        return (layer, ui.TitledCard(layer, name + "Card", UiText.Of(titleTag), Centre(540f, EndY, EndW, EndH)));
     }
 
     /// <summary>The score panel, the level stage, the flower and the settings button of an end screen, each popping in from nothing.</summary>
@@ -197,20 +197,20 @@ public static class RoundScreensBuilder
     {
         var effects = screen.gameObject.AddComponent<EndScreenEffect>();
         screen.effects = effects;
-        var score = ui.Flat(card, "ScorePanel", EndW / 2f, 240f, 560f, 130f, CardWell);
-        ui.LabelAt(score.transform, "Caption", UiText.Of("score"), CaptionSize, CardMuted, 280f, 34f, 500f, 50f);
-        screen.scoreText = ui.LabelAt(score.transform, "Value", "0", 64, CardInk, 280f, 88f, 500f, 80f);
+        var score = ui.Flat(card, "ScorePanel", Centre(EndW / 2f, 240f, 560f, 130f), CardWell);
+        ui.LabelAt(score.transform, "Caption", UiText.Of("score"), CaptionSize, CardMuted, Centre(280f, 34f, 500f, 50f));
+        screen.scoreText = ui.LabelAt(score.transform, "Value", "0", 64, CardInk, Centre(280f, 88f, 500f, 80f));
         effects.scoreContainer = Popping(score.gameObject);
 
-        var stage = ui.Flat(card, "LevelStage", EndW / 2f, 350f, 300f, 70f, Accent);
-        ui.LabelAt(stage.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), 40, Ink, 150f, 35f, 280f, 64f);
+        var stage = ui.Flat(card, "LevelStage", Centre(EndW / 2f, 350f, 300f, 70f), Accent);
+        ui.LabelAt(stage.transform, "Text", UiText.Of(DifficultyTags.Of(PlayContext.Difficulty)), 40, Ink, Centre(150f, 35f, 280f, 64f));
         effects.levelStage = Popping(stage.gameObject);
 
-        var flower = ui.Area(card, "FlowerReward", EndW / 2f, 540f, 300f, 300f);
+        var flower = ui.Area(card, "FlowerReward", Centre(EndW / 2f, 540f, 300f, 300f));
         effects.flowerReward = Popping(flower.gameObject);
         BuildFlower(flower, ui, flower.gameObject.AddComponent<EndScreenReward>());
 
-        var settings = ui.RoundButton(card, "SettingsButton", RoundFace.Purple, "settings", 90f, 120f, 100f, buttons.Setting);
+        var settings = ui.RoundButton(card, "SettingsButton", RoundFace.Purple, "settings", Centre(90f, 120f, 100f), buttons.Setting);
         // The button shows only from the third round on; its shadow goes with it.
         var shadow = settings.gameObject.AddComponent<ShownWith>();
         (shadow.partner, shadow.together) = (card.Find("SettingsButton Shadow")!.gameObject, true);
@@ -229,14 +229,14 @@ public static class RoundScreensBuilder
         effects.customizeBtn = Feature(card, ui, "CustomizeButton", RoundFace.Purple, "palette", EndW - 90f, 620f, buttons.Customize);
         // The profile button's picture is the player's avatar, which follows every avatar change.
         var icon = ui.IconOf(effects.userBtn.GetComponent<Button>()!);
-        var avatar = ui.Box(icon.transform, "Avatar", null, Color.white, 28f, 28f, 56f, 56f);
+        var avatar = ui.Box(icon.transform, "Avatar", null, Color.white, Centre(28f, 28f, 56f, 56f));
         avatar.gameObject.AddComponent<Utilities.SpriteEventAutoChange>().selfImg = avatar;
         Tutorials.RoundTutorialBuilder.StartFrom(effects);
     }
 
     private static ScaleOpenCloseEffect Feature(RectTransform card, UiKit ui, string name, RoundFace face, string icon, float cx, float cy, Action onClick)
     {
-        var button = ui.RoundButton(card, name, face, icon, cx, cy, 110f, onClick);
+        var button = ui.RoundButton(card, name, face, icon, Centre(cx, cy, 110f), onClick);
         var shadow = button.gameObject.AddComponent<ShownWith>();
         (shadow.partner, shadow.together) = (card.Find(name + " Shadow")!.gameObject, true);
         var effect = Popping(button.gameObject);
@@ -250,8 +250,8 @@ public static class RoundScreensBuilder
     private static void BuildFlower(RectTransform flower, UiKit ui, EndScreenReward reward)
     {
         var sprites = ui.Sprites;
-        reward.lightVfx = ui.Box(flower, "Light", sprites.Get("fx_light"), new Color(1f, 0.86f, 0.5f, 0.7f), 150f, 150f, 250f, 250f).transform;
-        var rays = ui.Box(flower, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.9f, 0.5f, 0.8f), 150f, 150f, 340f, 340f);
+        reward.lightVfx = ui.Box(flower, "Light", sprites.Get("fx_light"), new Color(1f, 0.86f, 0.5f, 0.7f), Centre(150f, 150f, 250f, 250f)).transform;
+        var rays = ui.Box(flower, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.9f, 0.5f, 0.8f), Centre(150f, 150f, 340f, 340f));
         var spin = rays.gameObject.AddComponent<RotateSelf>();
         (spin.speed, spin.randomDirection) = (30f, Vector3.Zero);
         reward.vfx = rays.gameObject;
@@ -261,18 +261,18 @@ public static class RoundScreensBuilder
             var angle = i * MathF.Tau / FlowerLeaves;
             float x = 150f + MathF.Sin(angle) * 80f, y = 150f - MathF.Cos(angle) * 80f;
             var turn = new Vector3(0f, 0f, -angle * 180f / MathF.PI);
-            ui.Box(flower, "LeafSlot", sprites.Get("fx_leaf"), new Color(0.6f, 0.62f, 0.75f, 0.35f), x, y, 110f, 110f).transform.localEulerAngles = turn;
-            var leaf = ui.Box(flower, "Leaf " + (i + 1), sprites.Get("fx_leaf"), new Color(1f, 0.5f, 0.65f, 0f), x, y, 110f, 110f);
+            ui.Box(flower, "LeafSlot", sprites.Get("fx_leaf"), new Color(0.6f, 0.62f, 0.75f, 0.35f), Centre(x, y, 110f, 110f)).transform.localEulerAngles = turn;
+            var leaf = ui.Box(flower, "Leaf " + (i + 1), sprites.Get("fx_leaf"), new Color(1f, 0.5f, 0.65f, 0f), Centre(x, y, 110f, 110f));
             leaf.transform.localEulerAngles = turn;
             reward.flowerLeaf.Add(leaf);
         }
-        ui.Box(flower, "Heart", sprites.Get("circle"), Gold, 150f, 150f, 76f, 76f);
-        var field = ui.Flat(flower, "CoinField", 150f, 270f, 300f, 80f, Well);
+        ui.Box(flower, "Heart", sprites.Get("circle"), Gold, Centre(150f, 150f, 76f, 76f));
+        var field = ui.Flat(flower, "CoinField", Centre(150f, 270f, 300f, 80f), Well);
         field.transform.localScale = Vector3.Zero;
         reward.coinField = field.transform;
-        reward.coinPlusText = ui.LabelAt(field.transform, "Plus", "", 38, Gold, 75f, 40f, 140f, 70f);
-        reward.coinText = ui.LabelAt(field.transform, "Balance", "", 38, Ink, 215f, 40f, 150f, 70f);
-        ui.LabelAt(flower, "Caption", UiText.Format("fill_flower", () => [GameConfig.WinFlowerCoinReward]), SmallSize, CardMuted, 150f, 330f, 500f, 46f);
+        reward.coinPlusText = ui.LabelAt(field.transform, "Plus", "", 38, Gold, Centre(75f, 40f, 140f, 70f));
+        reward.coinText = ui.LabelAt(field.transform, "Balance", "", 38, Ink, Centre(215f, 40f, 150f, 70f));
+        ui.LabelAt(flower, "Caption", UiText.Format("fill_flower", () => [GameConfig.WinFlowerCoinReward]), SmallSize, CardMuted, Centre(150f, 330f, 500f, 46f));
     }
 
     private static ScaleOpenCloseEffect Popping(GameObject element)
@@ -285,7 +285,7 @@ public static class RoundScreensBuilder
     private static LevelController ExperiencePanel(RectTransform layer, UiKit ui, Transform coinTarget, FakeObjectFly fly)
     {
         // Solid: it stands over the round's own top bar, whose title would show through.
-        var panel = ui.Panel(layer, "PlayerLevel", 540f, 110f, 640f, 130f, Bar with { a = 1f });
+        var panel = ui.Panel(layer, "PlayerLevel", Centre(540f, 110f, 640f, 130f), Bar with { a = 1f });
         var bar = PlayerLevelBar.Build(panel.transform, ui, 80f, 380f, 65f);
         var controller = panel.gameObject.AddComponent<LevelController>();
         // One bar serves here: the end-of-round fill animates it, the level-up rewrites its texts.
@@ -302,17 +302,17 @@ public static class RoundScreensBuilder
     {
         var popup = ui.Layer(layer, LevelUpPopupName);
         ui.Dim(popup);
-        var card = ui.TitledCard(popup, "LevelUpCard", UiText.Of("level_up"), 540f, 900f, 760f, 640f);
-        controller.levelUpText = ui.LabelAt(card, "Levels", "", 72, CardInk, 380f, 190f, 600f, 100f);
-        var field = ui.Flat(card, "CoinField", 380f, 330f, 460f, 110f, Well);
-        ui.Box(field.transform, "Coin", ui.Sprites.Get("coin"), Color.white, 60f, 55f, 80f, 80f);
-        controller.coinPlus = ui.LabelAt(field.transform, "Plus", "", 48, Gold, 190f, 55f, 160f, 90f);
-        controller.coinShow = ui.LabelAt(field.transform, "Balance", "", 48, Ink, 345f, 55f, 200f, 90f);
+        var card = ui.TitledCard(popup, "LevelUpCard", UiText.Of("level_up"), Centre(540f, 900f, 760f, 640f));
+        controller.levelUpText = ui.LabelAt(card, "Levels", "", 72, CardInk, Centre(380f, 190f, 600f, 100f));
+        var field = ui.Flat(card, "CoinField", Centre(380f, 330f, 460f, 110f), Well);
+        ui.Box(field.transform, "Coin", ui.Sprites.Get("coin"), Color.white, Centre(60f, 55f, 80f, 80f));
+        controller.coinPlus = ui.LabelAt(field.transform, "Plus", "", 48, Gold, Centre(190f, 55f, 160f, 90f));
+        controller.coinShow = ui.LabelAt(field.transform, "Balance", "", 48, Ink, Centre(345f, 55f, 200f, 90f));
         field.transform.localScale = Vector3.Zero;
         controller.coinField = field.transform;
         // The button grows in with its shadow: both stand in one holder, which the controller scales.
-        var next = ui.Area(card, "LevelUpContinueHolder", 380f, 500f, 480f, 130f);
-        ui.Button(next, "LevelUpContinue", ButtonFace.Green, UiText.Of("continue"), 240f, 65f, 480f, 130f, controller.OffPopup);
+        var next = ui.Area(card, "LevelUpContinueHolder", Centre(380f, 500f, 480f, 130f));
+        ui.Button(next, "LevelUpContinue", ButtonFace.Green, UiText.Of("continue"), Centre(240f, 65f, 480f, 130f), controller.OffPopup);
         next.localScale = Vector3.Zero;
         controller.continueBtn = next;
         popup.localScale = Vector3.Zero;

@@ -19,7 +19,7 @@ internal static class SettingsPopupBuilder
         outside.onAction = new Utilities.ActionEvent();
         outside.onAction.AddListener(hub.Close);
 
-        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("settings"), CardX, CardY, CardW, CardH);
+        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("settings"), Centre(CardX, CardY, CardW, CardH));
         main.localScale = Vector3.Zero;
         hub.main = main;
         // The card keeps its own presses, so only a press beside it reaches the dim.
@@ -36,17 +36,17 @@ internal static class SettingsPopupBuilder
         // Beside it, the way to the sign-in screen.
         if (WebSite.IsSet)
         {
-            ui.Button(main, "Privacy", ButtonFace.Blue, UiText.Of("privacy_policy"), CardW / 2f - 205f, 990f, 390f, 120f, hub.OpenPrivacyPolicy);
-            ui.Button(main, "SignIn", ButtonFace.Green, UiText.Of("sign_in"), CardW / 2f + 205f, 990f, 390f, 120f, hub.OpenLogin);
+            ui.Button(main, "Privacy", ButtonFace.Blue, UiText.Of("privacy_policy"), Centre(CardW / 2f - 205f, 990f, 390f, 120f), hub.OpenPrivacyPolicy);
+            ui.Button(main, "SignIn", ButtonFace.Green, UiText.Of("sign_in"), Centre(CardW / 2f + 205f, 990f, 390f, 120f), hub.OpenLogin);
         }
         else
         {
-            ui.Button(main, "SignIn", ButtonFace.Green, UiText.Of("sign_in"), CardW / 2f, 990f, 560f, 120f, hub.OpenLogin);
+            ui.Button(main, "SignIn", ButtonFace.Green, UiText.Of("sign_in"), Centre(CardW / 2f, 990f, 560f, 120f), hub.OpenLogin);
         }
-        var free = ui.Box(main, "FreeGemOffer", null, Color.clear, CardW / 2f, 1110f, 700f, 70f);
-        ui.LabelAt(free.transform, "Text", UiText.Of("login_free_gems"), CaptionSize, CardInk, 350f, 35f, 700f, 70f);
+        var free = ui.Box(main, "FreeGemOffer", null, Color.clear, Centre(CardW / 2f, 1110f, 700f, 70f));
+        ui.LabelAt(free.transform, "Text", UiText.Of("login_free_gems"), CaptionSize, CardInk, Centre(350f, 35f, 700f, 70f));
         hub.freeGemPopup = free.gameObject;
-        ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, hub.Close);
+        ui.RoundButton(main, "Close", RoundFace.Red, "close", Centre(CardW - 40f, 40f, 110f), hub.Close);
         Project.Game.LanguageListBuilder.Attach(hubObject.transform, ui);
         hubObject.SetActive(false);
         return hub;
@@ -58,14 +58,14 @@ internal static class SettingsPopupBuilder
     private static void BackgroundRow(Transform card, UiKit ui, float y)
     {
         Caption(card, ui, "Background", "background", "image", y);
-        var picture = ui.Box(card, "Background Picture", ui.Sprites.Get(Backgrounds[0]), Color.white, 700f, y, 160f, 90f);
+        var picture = ui.Box(card, "Background Picture", ui.Sprites.Get(Backgrounds[0]), Color.white, Centre(700f, y, 160f, 90f));
         var change = picture.gameObject.AddComponent<ChangeBackground>();
         change.background = picture;
         foreach (var name in Backgrounds)
             if (ui.Sprites.Get(name) is { } sprite) change.bgSprites.Add(sprite);
         change.singleBtn = ui.Clickable(picture, change.SingleBtnClick);
-        ui.RoundButton(card, "Background Left", RoundFace.Blue, "arrow_left", 570f, y, 76f, change.LeftClick);
-        ui.RoundButton(card, "Background Right", RoundFace.Blue, "arrow_right", 830f, y, 76f, change.RightClick);
+        ui.RoundButton(card, "Background Left", RoundFace.Blue, "arrow_left", Centre(570f, y, 76f), change.LeftClick);
+        ui.RoundButton(card, "Background Right", RoundFace.Blue, "arrow_right", Centre(830f, y, 76f), change.RightClick);
     }
 
     // A row of the card: the setting's icon and name on the left, its switch on the right.
@@ -77,21 +77,21 @@ internal static class SettingsPopupBuilder
 
     private static void Caption(Transform card, UiKit ui, string name, string tag, string icon, float y)
     {
-        ui.Box(card, name + " Icon", ui.Sprites.Icon(icon), CardInk, 120f, y, 84f, 84f);
-        ui.LabelAt(card, name + " Caption", UiText.Of(tag), 50, CardInk, 380f, y, 380f, 100f, TextAnchor.MiddleLeft);
+        ui.Box(card, name + " Icon", ui.Sprites.Icon(icon), CardInk, Centre(120f, y, 84f, 84f));
+        ui.LabelAt(card, name + " Caption", UiText.Of(tag), 50, CardInk, Centre(380f, y, 380f, 100f), TextAnchor.MiddleLeft);
     }
 
     private static SlideButton MusicRow(Transform card, UiKit ui, float y)
     {
         Caption(card, ui, "Music", "music", "music_on", y);
-        var window = ui.Flat(card, "Music Window", 700f, y, 260f, 90f, Color.FromBytes(232, 234, 250));
+        var window = ui.Flat(card, "Music Window", Centre(700f, y, 260f, 90f), Color.FromBytes(232, 234, 250));
         window.gameObject.AddComponent<RectMask2D>();
         var slide = window.gameObject.AddComponent<SlideButton>();
         var names = new[] { "Classic", "Relax", "Off" };
         slide.musicTrans = new RectTransform[names.Length];
         for (var i = 0; i < names.Length; i++)
         {
-            var label = ui.LabelAt(window.transform, names[i], UiText.Of("music_" + names[i].ToLowerInvariant()), 42, CardInk, 130f, 45f, 260f, 90f);
+            var label = ui.LabelAt(window.transform, names[i], UiText.Of("music_" + names[i].ToLowerInvariant()), 42, CardInk, Centre(130f, 45f, 260f, 90f));
             var rect = (RectTransform)label.transform.parent!;
             rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
             // Labels not shown wait below the window, out of its mask.

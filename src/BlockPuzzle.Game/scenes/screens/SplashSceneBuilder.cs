@@ -14,7 +14,7 @@ public static class SplashSceneBuilder
         var root = ui.Canvas("SplashCanvas");
         ScreenLook.FollowBackground(ui.Backdrop(root, ScreenLook.BackgroundName, ui.Sprites.Background, Color.white));
         BrandBlock(root, ui, 760f, titlePicture: true);
-        var hint = ui.LabelAt(root, "Headphones", UiText.Of("headphones_hint"), 40, UiStyle.Soft, 540f, 1640f, 960f, 80f);
+        var hint = ui.LabelAt(root, "Headphones", UiText.Of("headphones_hint"), 40, UiStyle.Soft, Centre(540f, 1640f, 960f, 80f));
         var splash = root.gameObject.AddComponent<SplashScene>();
         splash.useHeadphoneTxt = hint;
     }
@@ -25,8 +25,8 @@ public static class SplashSceneBuilder
     /// </summary>
     internal static void BrandBlock(Transform root, UiKit ui, float y, bool titlePicture = false)
     {
-        ui.Box(root, "Glow", ui.Sprites.Get("fx_light"), new Color(1f, 0.85f, 0.55f, 0.55f), 540f, y, 720f, 720f);
-        var logo = ui.Box(root, "Logo", ui.Sprites.Get("logo_mark"), Color.white, 540f, y, 340f, 340f);
+        ui.Box(root, "Glow", ui.Sprites.Get("fx_light"), new Color(1f, 0.85f, 0.55f, 0.55f), Centre(540f, y, 720f, 720f));
+        var logo = ui.Box(root, "Logo", ui.Sprites.Get("logo_mark"), Color.white, Centre(540f, y, 340f, 340f));
         logo.transform.DOScale(1.06f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         if (titlePicture) TitlePicture(root, ui, y + 290f);
         else TitleText(ui, root, y + 290f);
@@ -35,7 +35,7 @@ public static class SplashSceneBuilder
     // The name is written in Cyrillic on a Russian device while the remote switch allows it.
     private static void TitleText(UiKit ui, Transform root, float y)
     {
-        var title = ui.LabelAt(root, "Title", "BLOCK PUZZLE", 104, UiStyle.Ink, 540f, y, 1000f, 140f);
+        var title = ui.LabelAt(root, "Title", "BLOCK PUZZLE", 104, UiStyle.Ink, Centre(540f, y, 1000f, 140f));
         title.gameObject.SetActive(false);
         var russian = title.gameObject.AddComponent<TextLocalizationHandler>();
         (russian.txt, russian.data) = (title, new TextLocalizationData
@@ -53,7 +53,7 @@ public static class SplashSceneBuilder
     private static void TitlePicture(Transform root, UiKit ui, float y)
     {
         var english = ui.Sprites.Get("title_en");
-        var title = ui.Box(root, "Title", english, Color.white, 540f, y, 900f, 142.5f);
+        var title = ui.Box(root, "Title", english, Color.white, Centre(540f, y, 900f, 142.5f));
         title.gameObject.SetActive(false);
         var russian = title.gameObject.AddComponent<SpriteLocalizationHandler>();
         (russian.img, russian.data) = (title, new SpriteLocalizationData

@@ -26,9 +26,9 @@ public static class RemoteValuesTemplate
         ui.MakeCanvas(root, SortingOrder);
         ui.Dim(root.transform);
         var screen = root.AddComponent<GameAnalyticRemoteTestUI>();
-        var card = ui.TitledCard(root.transform, "Card", UiText.Raw("Remote values"), 540f, 960f, CardW, CardH);
-        ui.RoundButton(card, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, screen.Exit);
-        var list = ui.AreaAt(card, "Rows", 50f, 140f, CardW - 100f, CardH - 180f);
+        var card = ui.TitledCard(root.transform, "Card", UiText.Raw("Remote values"), Centre(540f, 960f, CardW, CardH));
+        ui.RoundButton(card, "Close", RoundFace.Red, "close", Centre(CardW - 40f, 40f, 110f), screen.Exit);
+        var list = ui.Area(card, "Rows", Corner(50f, 140f, CardW - 100f, CardH - 180f));
         var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
         (layout.spacing, layout.childControlWidth, layout.childControlHeight, layout.childForceExpandWidth, layout.childForceExpandHeight) = (6f, true, false, true, false);
         screen.content = list;

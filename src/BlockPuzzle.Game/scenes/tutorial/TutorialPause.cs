@@ -16,26 +16,26 @@ internal static class TutorialPause
         var corner = ui.Layer(parent, "PauseControl");
         var paused = ui.PopupLayer<PausedScreen>(parent, "PausedScreen");
         var screen = (RectTransform)paused.transform;
-        var card = ui.TitledCard(screen, "PausedCard", UiText.Of("paused"), 540f, 920f, 820f, 600f);
+        var card = ui.TitledCard(screen, "PausedCard", UiText.Of("paused"), Centre(540f, 920f, 820f, 600f));
         void Resume()
         {
             ButtonClick.Play();
             screen.gameObject.SetActive(false);
         }
-        ui.Button(card, "Resume", ButtonFace.Green, UiText.Of("resume"), 410f, 235f, 600f, 150f, Resume, "play");
+        ui.Button(card, "Resume", ButtonFace.Green, UiText.Of("resume"), Centre(410f, 235f, 600f, 150f), Resume, "play");
         // Escape leaves the paused screen as its resume button does, as it closes the other popups.
         corner.gameObject.AddComponent<BackKey>().onBack = () =>
         {
             if (screen.gameObject.activeSelf) Resume();
         };
-        ui.Button(card, "Home", ButtonFace.Orange, UiText.Of("home"), 410f, 410f, 600f, 140f, paused.OnHomeButtonPressed, "home");
-        var privacy = ui.LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, 410f, 530f, 500f, 56f);
+        ui.Button(card, "Home", ButtonFace.Orange, UiText.Of("home"), Centre(410f, 410f, 600f, 140f), paused.OnHomeButtonPressed, "home");
+        var privacy = ui.LabelAt(card, "PrivacyButton", UiText.Of("privacy_policy"), CaptionSize, CardMuted, Centre(410f, 530f, 500f, 56f));
         privacy.raycastTarget = true;
         privacy.gameObject.AddComponent<Button>().onClick.AddListener(paused.OnPrivacyButtonPressed);
         global::Setting.WebSite.ShowLink(privacy.gameObject);
         screen.gameObject.SetActive(false);
 
-        ui.RoundButton(corner, "PauseButton", RoundFace.Purple, "pause", 100f, 100f, 120f, () =>
+        ui.RoundButton(corner, "PauseButton", RoundFace.Purple, "pause", Centre(100f, 100f, 120f), () =>
         {
             ButtonClick.Play();
             screen.gameObject.SetActive(true);

@@ -43,8 +43,7 @@ public static class TutorialSceneBuilder
         playArea.raycastTarget = true;
         var area = playArea.transform;
 
-        var boardBack = ui.Box(area, "Board", sprites.BoardBack, Color.white, 540f, MainSceneBuilder.BoardTop + MainSceneBuilder.BoardBackSide / 2f,
-            MainSceneBuilder.BoardBackSide, MainSceneBuilder.BoardBackSide);
+        var boardBack = ui.Box(area, "Board", sprites.BoardBack, Color.white, Centre(540f, MainSceneBuilder.BoardTop + MainSceneBuilder.BoardBackSide / 2f, MainSceneBuilder.BoardBackSide, MainSceneBuilder.BoardBackSide));
         var layout = MainSceneBuilder.BoardGrid(ui, boardBack.transform, "BoardContent");
         var squares = new List<Block>();
         for (var i = 0; i < GameConfig.BoardRows * GameConfig.BoardColumns; i++)
@@ -56,15 +55,15 @@ public static class TutorialSceneBuilder
         }
         generator.BoardContent = layout.transform;
 
-        var tray = ui.Area(area, "Tray", 540f, MainSceneBuilder.TrayCentreY, 1000f, 340f);
-        ui.Flat(tray, "Shelf", 500f, 170f, 1000f, 340f, BarLight);
+        var tray = ui.Area(area, "Tray", Centre(540f, MainSceneBuilder.TrayCentreY, 1000f, 340f));
+        ui.Flat(tray, "Shelf", Centre(500f, 170f, 1000f, 340f), BarLight);
         var slots = new Transform[MainSceneBuilder.SlotCentresX.Length];
         for (var i = 0; i < slots.Length; i++)
-            slots[i] = ui.Area(tray, $"Slot-{i}", MainSceneBuilder.SlotCentresX[i] - 40f, 170f, ShapeTemplates.TouchSide, ShapeTemplates.TouchSide);
+            slots[i] = ui.Area(tray, $"Slot-{i}", Centre(MainSceneBuilder.SlotCentresX[i] - 40f, 170f, ShapeTemplates.TouchSide, ShapeTemplates.TouchSide));
         var spawner = tray.gameObject.AddComponent<TutorialSpawnBlock>();
         spawner.blockPlaces = slots;
 
-        var guideLine = ui.LabelAt(area, "GuideText", UiText.Of("tutorial_start"), 50, GuideInk, 540f, GuideY, 980f, 200f);
+        var guideLine = ui.LabelAt(area, "GuideText", UiText.Of("tutorial_start"), 50, GuideInk, Centre(540f, GuideY, 980f, 200f));
         var guide = guideLine.transform.parent!.gameObject.AddComponent<GuideText>();
         guide.guideText = guideLine;
 
@@ -78,8 +77,8 @@ public static class TutorialSceneBuilder
 
         // What a step puts back goes under the cover again, so it is kept in a layer drawn before it.
         var controls = ui.Layer(area, "Controls");
-        var skipHolder = ui.Area(controls, "SkipControl", 540f, SkipY, 360f, 160f);
-        ui.Button(skipHolder, "Skip", ButtonFace.Grey, UiText.Of("skip"), 180f, 80f, 300f, 100f, board.FinishTutorial, fontSize: 44);
+        var skipHolder = ui.Area(controls, "SkipControl", Centre(540f, SkipY, 360f, 160f));
+        ui.Button(skipHolder, "Skip", ButtonFace.Grey, UiText.Of("skip"), Centre(180f, 80f, 300f, 100f), board.FinishTutorial, fontSize: 44);
 
         var cover = ui.Backdrop(area, "TutorialCover", ui.Sprites.White, Dim);
         cover.transform.SetAsLastSibling();
@@ -117,10 +116,10 @@ public static class TutorialSceneBuilder
     /// <summary>The card that closes the tutorial: the theme's closing words and a button into the game.</summary>
     private static PopupEffect ClosingCard(Transform parent, UiKit ui)
     {
-        var holder = ui.Area(parent, "GotItPopup", 540f, 960f, 860f, 520f);
-        var card = ui.Panel(holder, "Card", 430f, 260f, 860f, 520f);
-        var message = ui.LabelAt(card.transform, "Message", "", 46, CardInk, 430f, 190f, 760f, 260f);
-        var gotIt = ui.Button(card.transform, "GotIt", ButtonFace.Green, UiText.Of("got_it"), 430f, 420f, 420f, 120f, () => { });
+        var holder = ui.Area(parent, "GotItPopup", Centre(540f, 960f, 860f, 520f));
+        var card = ui.Panel(holder, "Card", Centre(430f, 260f, 860f, 520f));
+        var message = ui.LabelAt(card.transform, "Message", "", 46, CardInk, Centre(430f, 190f, 760f, 260f));
+        var gotIt = ui.Button(card.transform, "GotIt", ButtonFace.Green, UiText.Of("got_it"), Centre(430f, 420f, 420f, 120f), () => { });
         var popup = holder.gameObject.AddComponent<PopupEffect>();
         (popup.messageTxt, popup.btn, popup.duration, popup.openEaseFx) = (message, gotIt, 0.35f, Ease.OutBack);
         popup.scaleFx = holder.gameObject.AddComponent<ScaleOpenCloseEffect>();

@@ -10,7 +10,7 @@ internal static class TutorialWidgets
     /// <summary>The hand, its fingertip on the point it shows; pointing down when it is to stand above what it shows.</summary>
     public static HandHandler Hand(Transform parent, UiKit ui, string name = "TutorialHand", bool pointingDown = false)
     {
-        var holder = ui.Area(parent, name, 540f, 960f, 150f, 150f);
+        var holder = ui.Area(parent, name, Centre(540f, 960f, 150f, 150f));
         holder.pivot = pointingDown ? new Vector2(0.28f, 0.05f) : new Vector2(0.28f, 0.95f);
         var sprite = ui.Sprites.Get("hand_pointer");
         var picture = ui.Node(holder, "Picture").AddComponent<RawImage>();
@@ -30,12 +30,12 @@ internal static class TutorialWidgets
     /// <summary>A card for the tutorial's message, centred at the height given; it fades with its shadow.</summary>
     public static TutorialPopup Popup(Transform parent, UiKit ui, float cy)
     {
-        var holder = ui.Area(parent, "TutorialPopup", 540f, cy, 900f, 210f);
+        var holder = ui.Area(parent, "TutorialPopup", Centre(540f, cy, 900f, 210f));
         // Opened at (0, 0) of its anchor: the anchor is where the card stands.
         (holder.anchorMin, holder.anchorMax, holder.pivot) = (new Vector2(0.5f, 1f - cy / 1920f), new Vector2(0.5f, 1f - cy / 1920f), new Vector2(0.5f, 0.5f));
         holder.anchoredPosition = Vector2.Zero;
-        var card = ui.Panel(holder, "Card", 450f, 105f, 900f, 210f);
-        var message = ui.LabelAt(card.transform, "Message", "", 44, CardInk, 450f, 105f, 840f, 180f);
+        var card = ui.Panel(holder, "Card", Centre(450f, 105f, 900f, 210f));
+        var message = ui.LabelAt(card.transform, "Message", "", 44, CardInk, Centre(450f, 105f, 840f, 180f));
         var fade = holder.gameObject.AddComponent<GroupFadeEffect>();
         fade.effectDuration = 0.25f;
         var popup = holder.gameObject.AddComponent<TutorialPopup>();

@@ -12,8 +12,8 @@ public enum RoundFace { Purple, Blue, Red }
 
 /// <summary>
 /// The widgets every screen is built from, in reference pixels (1080 x 1920). A widget is placed by
-/// its centre (cx, cy) measured from the top-left of its parent, or by its top-left corner where
-/// the method's name ends in "At". The kit decides how a widget looks; the screen decides what it does.
+/// a <see cref="Placement"/>: its centre or its top-left corner, measured from the top-left of its
+/// parent, and its size. The kit decides how a widget looks; the screen decides what it does.
 /// </summary>
 public sealed class UiKit
 {
@@ -58,21 +58,8 @@ public sealed class UiKit
     /// <summary>An empty node as large as its parent: a layer of a screen.</summary>
     public RectTransform Layer(Transform parent, string name) => ((RectTransform)Node(parent, name).transform).Stretch();
 
-    /// <summary>A node centred at (cx, cy).</summary>
-    public RectTransform Area(Transform parent, string name, float cx, float cy, float width, float height)
-    {
-        var rect = (RectTransform)Node(parent, name).transform;
-        rect.Place(new Vector2(0f, 1f), new Vector2(width, height), new Vector2(cx, -cy));
-        return rect;
-    }
-
-    /// <summary>A node with its top-left corner at (x, y).</summary>
-    public RectTransform AreaAt(Transform parent, string name, float x, float y, float width, float height)
-    {
-        var rect = (RectTransform)Node(parent, name).transform;
-        rect.Place(new Vector2(0f, 1f), new Vector2(width, height), new Vector2(x, -y), new Vector2(0f, 1f));
-        return rect;
-    }
+    /// <summary>An empty node placed in its parent.</summary>
+    public RectTransform Area(Transform parent, string name, Placement at) => at.ApplyTo((RectTransform)Node(parent, name).transform);
 
     // ----- pictures -----
 
@@ -87,19 +74,11 @@ public sealed class UiKit
         return image;
     }
 
-    /// <summary>A picture centred at (cx, cy).</summary>
-    public Image Box(Transform parent, string name, Sprite? sprite, Color color, float cx, float cy, float width, float height)
+    /// <summary>A picture placed in its parent.</summary>
+    public Image Box(Transform parent, string name, Sprite? sprite, Color color, Placement at)
     {
         var image = Picture(parent, name, sprite, color);
-        image.rectTransform.Place(new Vector2(0f, 1f), new Vector2(width, height), new Vector2(cx, -cy));
-        return image;
-    }
-
-    /// <summary>A picture with its top-left corner at (x, y).</summary>
-    public Image BoxAt(Transform parent, string name, Sprite? sprite, Color color, float x, float y, float width, float height)
-    {
-        var image = Picture(parent, name, sprite, color);
-        image.rectTransform.Place(new Vector2(0f, 1f), new Vector2(width, height), new Vector2(x, -y), new Vector2(0f, 1f));
+        at.ApplyTo(image.rectTransform);
         return image;
     }
 
@@ -142,10 +121,10 @@ public sealed class UiKit
         return popup;
     }
 
-    /// <summary>A flat block of colour with its top-left corner at (x, y); raised, it casts the kit's drop shadow.</summary>
-    public Image Block(Transform parent, string name, Color color, float x, float y, float width, float height, bool raised = false)
+    /// <summary>A flat block of colour; raised, it casts the kit's drop shadow.</summary>
+    public Image Block(Transform parent, string name, Color color, Placement at, bool raised = false)
     {
-        var image = BoxAt(parent, name, null, color, x, y, width, height);
+        var image = Box(parent, name, null, color, at);
         if (raised)
         {
             var drop = image.gameObject.AddComponent<Shadow>();
@@ -155,32 +134,33 @@ public sealed class UiKit
         return image;
     }
 
-    /// <summary>A soft blurred shadow under a widget centred at (cx, cy), a little larger and lower.</summary>
-    public Image SoftShadow(Transform parent, string name, float cx, float cy, float width, float height) =>
-        Box(parent, name, Sprites.ShadowPanel, ShadowTint, cx, cy + ShadowDrop, width + ShadowSpread, height + ShadowSpread);
+    /// <summary>A soft blurred shadow under a widget placed there, a little larger and lower.</summary>
+    public Image SoftShadow(Transform parent, string name, Placement at) =>
+        Box(parent, name, Sprites.ShadowPanel, ShadowTint, at.Lowered(ShadowDrop).Grown(ShadowSpread));
 
     /// <summary>A raised panel with its shadow, in the colour given (a white card unless told).</summary>
-    public Image Panel(Transform parent, string name, float cx, float cy, float width, float height, Color? color = null)
+    public Image Panel(Transform parent, string name, Placement at, Color? color = null)
     {
-        SoftShadow(parent, name + " Shadow", cx, cy, width, height);
-        return Box(parent, name, Sprites.Panel, color ?? UiStyle.Card, cx, cy, width, height);
+        SoftShadow(parent, name + " Shadow", at);
+        return Box(parent, name, Sprites.Panel, color ?? UiStyle.Card, at);
     }
 
     /// <summary>A flat rounded panel without a shadow: a bar, a pill or a well on a card.</summary>
-    public Image Flat(Transform parent, string name, float cx, float cy, float width, float height, Color color) =>
-        Box(parent, name, Sprites.Sliced("panel"), color, cx, cy, width, height);
+    public Image Flat(Transform parent, string name, Placement at, Color color) =>
+        Box(parent, name, Sprites.Sliced("panel"), color, at);
 
     /// <summary>
-    /// A white card with its shadow and a ribbon title, centred at (cx, cy), as popups show:
-    /// the returned area is the card's own space, (0, 0) at its top-left.
+    /// A white card with its shadow and a ribbon title, as popups show: the returned area is the
+    /// card's own space, (0, 0) at its top-left.
     /// </summary>
-    public RectTransform TitledCard(Transform parent, string name, UiText title, float cx, float cy, float width, float height)
+    public RectTransform TitledCard(Transform parent, string name, UiText title, Placement at)
     {
-        var area = Area(parent, name, cx, cy, width, height);
-        SoftShadow(area, "Shadow", width / 2f, height / 2f, width + 8f, height + 8f);
-        Box(area, "Card", Sprites.Panel, UiStyle.Card, width / 2f, height / 2f, width, height);
-        var ribbon = Box(area, "Title", Sprites.Ribbon, TitleRibbon, width / 2f, 10f, 640f, 150f);
-        LabelAt(ribbon.transform, "Text", title, TitleSize, Ink, 320f, 66f, 580f, 100f);
+        var (width, height) = (at.Width, at.Height);
+        var area = Area(parent, name, at);
+        SoftShadow(area, "Shadow", Centre(width / 2f, height / 2f, width + 8f, height + 8f));
+        Box(area, "Card", Sprites.Panel, UiStyle.Card, Centre(width / 2f, height / 2f, width, height));
+        var ribbon = Box(area, "Title", Sprites.Ribbon, TitleRibbon, Centre(width / 2f, 10f, 640f, 150f));
+        LabelAt(ribbon.transform, "Text", title, TitleSize, Ink, Centre(320f, 66f, 580f, 100f));
         return area;
     }
 
@@ -199,10 +179,10 @@ public sealed class UiKit
         return label;
     }
 
-    /// <summary>A label in its own area centred at (cx, cy): the area carries the name, the label inside is "Label".</summary>
-    public Text LabelAt(Transform parent, string name, UiText text, int size, Color color, float cx, float cy, float width, float height,
+    /// <summary>A label in its own placed area: the area carries the name, the label inside is "Label".</summary>
+    public Text LabelAt(Transform parent, string name, UiText text, int size, Color color, Placement at,
         TextAnchor alignment = TextAnchor.MiddleCenter) =>
-        Label(Area(parent, name, cx, cy, width, height), "Label", text, size, color, alignment);
+        Label(Area(parent, name, at), "Label", text, size, color, alignment);
 
     // ----- buttons -----
 
@@ -237,35 +217,37 @@ public sealed class UiKit
     /// A raised button with its soft shadow (a sibling named "<paramref name="name"/> Shadow"), a
     /// caption and optionally an icon on its left. The caption's size follows the height unless given.
     /// </summary>
-    public Button Button(Transform parent, string name, ButtonFace face, UiText caption, float cx, float cy, float width, float height,
+    public Button Button(Transform parent, string name, ButtonFace face, UiText caption, Placement at,
         Action onClick, string? icon = null, int? fontSize = null) =>
-        Button(parent, name, Face(face), caption, cx, cy, width, height, onClick, icon is not null, icon is null ? null : Sprites.Icon(icon), fontSize);
+        Button(parent, name, Face(face), caption, at, onClick, icon is not null, icon is null ? null : Sprites.Icon(icon), fontSize);
 
     /// <summary>A button on a face of the screen's own; an icon's place is kept when <paramref name="hasIcon"/> even if its picture is missing.</summary>
-    public Button Button(Transform parent, string name, Sprite? face, UiText caption, float cx, float cy, float width, float height,
+    public Button Button(Transform parent, string name, Sprite? face, UiText caption, Placement at,
         Action onClick, bool hasIcon = false, Sprite? icon = null, int? fontSize = null)
     {
-        SoftShadow(parent, name + " Shadow", cx, cy, width, height);
-        var image = Box(parent, name, face, Color.white, cx, cy, width, height);
+        var (width, height) = (at.Width, at.Height);
+        SoftShadow(parent, name + " Shadow", at);
+        var image = Box(parent, name, face, Color.white, at);
         var button = Clickable(image, onClick);
         var size = fontSize ?? ButtonFont(height);
         if (hasIcon)
         {
-            Box(image.transform, "Icon", icon, Color.white, height * 0.55f, height * 0.46f, height * 0.56f, height * 0.56f);
-            LabelAt(image.transform, "Caption", caption, size, Ink, width * 0.5f + height * 0.3f, height * 0.46f, width - height * 1.1f, height);
+            Box(image.transform, "Icon", icon, Color.white, Centre(height * 0.55f, height * 0.46f, height * 0.56f));
+            LabelAt(image.transform, "Caption", caption, size, Ink, Centre(width * 0.5f + height * 0.3f, height * 0.46f, width - height * 1.1f, height));
         }
         else if (caption.Tag is not null || !string.IsNullOrEmpty(caption.Plain))
         {
-            LabelAt(image.transform, "Caption", caption, size, Ink, width * 0.5f, height * 0.46f, width - 40f, height);
+            LabelAt(image.transform, "Caption", caption, size, Ink, Centre(width * 0.5f, height * 0.46f, width - 40f, height));
         }
         return button;
     }
 
-    /// <summary>A round button with an icon (its "Icon" child; null leaves the icon for the screen to set).</summary>
-    public Button RoundButton(Transform parent, string name, RoundFace face, string? icon, float cx, float cy, float side, Action onClick)
+    /// <summary>A round button with an icon (its "Icon" child; null leaves the icon for the screen to set), placed as a square.</summary>
+    public Button RoundButton(Transform parent, string name, RoundFace face, string? icon, Placement at, Action onClick)
     {
-        var button = Button(parent, name, Face(face), "", cx, cy, side, side, onClick);
-        Box(button.transform, "Icon", icon is null ? null : Sprites.Icon(icon), Color.white, side * 0.5f, side * 0.46f, side * 0.56f, side * 0.56f);
+        var side = at.Width;
+        var button = Button(parent, name, Face(face), "", at, onClick);
+        Box(button.transform, "Icon", icon is null ? null : Sprites.Icon(icon), Color.white, Centre(side * 0.5f, side * 0.46f, side * 0.56f));
         return button;
     }
 
@@ -273,9 +255,9 @@ public sealed class UiKit
     public Image IconOf(Button button) => button.transform.Find("Icon")!.GetComponent<Image>()!;
 
     /// <summary>A round button that mutes and unmutes the sound effects, showing the stored choice.</summary>
-    public SoundButton SoundToggle(Transform parent, RoundFace face, float cx, float cy, float side)
+    public SoundButton SoundToggle(Transform parent, RoundFace face, Placement at)
     {
-        var button = RoundButton(parent, "SoundButton", face, null, cx, cy, side, () => { });
+        var button = RoundButton(parent, "SoundButton", face, null, at, () => { });
         var toggle = button.gameObject.AddComponent<SoundButton>();
         (toggle.image, toggle.on, toggle.off) = (IconOf(button), Sprites.Icon("sound_on"), Sprites.Icon("sound_off"));
         button.onClick.AddListener(toggle.OnClickButton);
@@ -283,9 +265,9 @@ public sealed class UiKit
     }
 
     /// <summary>A round button that switches vibration, showing the stored choice.</summary>
-    public VibrationButton VibrationToggle(Transform parent, RoundFace face, float cx, float cy, float side)
+    public VibrationButton VibrationToggle(Transform parent, RoundFace face, Placement at)
     {
-        var button = RoundButton(parent, "VibrationButton", face, null, cx, cy, side, () => { });
+        var button = RoundButton(parent, "VibrationButton", face, null, at, () => { });
         var toggle = button.gameObject.AddComponent<VibrationButton>();
         (toggle.image, toggle.on, toggle.off) = (IconOf(button), Sprites.Icon("vibration"), Sprites.Icon("vibration_off"));
         button.onClick.AddListener(toggle.OnClickButton);
@@ -298,8 +280,8 @@ public sealed class UiKit
     public SlideButton Switch(Transform parent, string name, float cx, float cy)
     {
         var offSprite = Sprites.Get("toggle_off");
-        var track = Box(parent, name, offSprite, Color.white, cx, cy, 200f, 100f);
-        var knob = Box(track.transform, "Knob", Sprites.Get("toggle_knob"), Color.white, 100f, 50f, 96f, 96f);
+        var track = Box(parent, name, offSprite, Color.white, Centre(cx, cy, 200f, 100f));
+        var knob = Box(track.transform, "Knob", Sprites.Get("toggle_knob"), Color.white, Centre(100f, 50f, 96f));
         knob.rectTransform.anchorMin = knob.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
         knob.rectTransform.anchoredPosition = Vector2.Zero;
         var slide = track.gameObject.AddComponent<SlideButton>();
@@ -313,9 +295,9 @@ public sealed class UiKit
     public Toggle Toggle(Transform parent, string name, float cx, float cy)
     {
         var (on, off) = (Sprites.Get("toggle_on"), Sprites.Get("toggle_off"));
-        var track = Box(parent, name, off, Color.white, cx, cy, 160f, 80f);
+        var track = Box(parent, name, off, Color.white, Centre(cx, cy, 160f, 80f));
         track.raycastTarget = true;
-        var knob = Box(track.transform, "Knob", Sprites.Get("toggle_knob"), Color.white, 40f, 40f, 76f, 76f);
+        var knob = Box(track.transform, "Knob", Sprites.Get("toggle_knob"), Color.white, Centre(40f, 40f, 76f));
         var toggle = track.gameObject.AddComponent<Toggle>();
         toggle.targetGraphic = track;
         toggle.onValueChanged.AddListener(isOn =>
@@ -329,7 +311,7 @@ public sealed class UiKit
     /// <summary>A horizontal slider: a dark track whose accent fill follows the value.</summary>
     public Slider Slider(Transform parent, string name, float cx, float cy, float width)
     {
-        var track = Flat(parent, name, cx, cy, width, 36f, Night);
+        var track = Flat(parent, name, Centre(cx, cy, width, 36f), Night);
         track.raycastTarget = true;
         var fill = Picture(track.transform, "Fill", Sprites.Sliced("panel"), Accent);
         fill.rectTransform.Stretch();
@@ -339,9 +321,9 @@ public sealed class UiKit
     }
 
     /// <summary>A one-line text field with a placeholder shown while it is empty.</summary>
-    public InputField TextField(Transform parent, string name, UiText placeholder, float cx, float cy, float width, float height)
+    public InputField TextField(Transform parent, string name, UiText placeholder, Placement at)
     {
-        var box = Flat(parent, name, cx, cy, width, height, Card);
+        var box = Flat(parent, name, at, Card);
         box.raycastTarget = true;
         var hint = Label(box.transform, "Placeholder", placeholder, BodySize - 8, CardMuted, TextAnchor.MiddleLeft);
         hint.rectTransform.Stretch(24, 0, 24, 0);
@@ -355,12 +337,13 @@ public sealed class UiKit
     // ----- numbers -----
 
     /// <summary>A dark pill with a coin on its left and the returned label for the amount.</summary>
-    public Text CoinPill(Transform parent, string name, float cx, float cy, float width, float height, int fontSize, Color? tint = null)
+    public Text CoinPill(Transform parent, string name, Placement at, int fontSize, Color? tint = null)
     {
-        var pill = Flat(parent, name, cx, cy, width, height, tint ?? Pill);
+        var (width, height) = (at.Width, at.Height);
+        var pill = Flat(parent, name, at, tint ?? Pill);
         var coin = height * 0.82f;
-        Box(pill.transform, "Coin", Sprites.Get("coin"), Color.white, height * 0.5f, height * 0.5f, coin, coin);
+        Box(pill.transform, "Coin", Sprites.Get("coin"), Color.white, Centre(height * 0.5f, height * 0.5f, coin));
         var room = width - height;
-        return LabelAt(pill.transform, "CoinText", "", fontSize, Gold, height + room * 0.5f - 8f, height * 0.5f, room - 16f, height);
+        return LabelAt(pill.transform, "CoinText", "", fontSize, Gold, Centre(height + room * 0.5f - 8f, height * 0.5f, room - 16f, height));
     }
 }

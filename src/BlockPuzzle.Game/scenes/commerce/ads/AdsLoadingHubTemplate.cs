@@ -19,27 +19,27 @@ public static class AdsLoadingHubTemplate
         var hub = ui.PopupLayer<AdsLoadingHub>(parent, "AdsLoadingHub");
         var root = hub.gameObject;
 
-        var main = ui.Area(root.transform, "Main", CardX, CardY, CardW, CardH);
+        var main = ui.Area(root.transform, "Main", Centre(CardX, CardY, CardW, CardH));
         main.localScale = Vector3.Zero;
         var motion = main.gameObject.AddComponent<ScaleOpenCloseEffect>();
         hub.main = motion;
-        ui.Panel(main, "Card", CardW / 2f, CardH / 2f, CardW, CardH);
+        ui.Panel(main, "Card", Centre(CardW / 2f, CardH / 2f, CardW, CardH));
 
-        hub.bg = ui.Box(main, "Picture", null, Color.white, CardW / 2f, 250f, 680f, 400f);
+        hub.bg = ui.Box(main, "Picture", null, Color.white, Centre(CardW / 2f, 250f, 680f, 400f));
         foreach (var name in Backgrounds)
             if (sprites.Get(name) is { } picture) hub.sprites.Add(picture);
         if (hub.sprites.Count > 0) hub.bg.sprite = hub.sprites[0];
-        ui.Box(main, "Frame", sprites.Sliced("panel_outline"), Color.FromBytes(255, 208, 84), CardW / 2f, 250f, 688f, 408f);
-        ui.Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, CardW / 2f, 250f, 170f, 170f);
+        ui.Box(main, "Frame", sprites.Sliced("panel_outline"), Color.FromBytes(255, 208, 84), Centre(CardW / 2f, 250f, 688f, 408f));
+        ui.Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, Centre(CardW / 2f, 250f, 170f, 170f));
 
-        ui.LabelAt(main, "Title", UiText.Of("video_loading"), BodySize, CardInk, CardW / 2f, 510f, 680f, 80f);
-        ui.Box(main, "BarFrame", sprites.Get("progress_frame"), Color.white, CardW / 2f, 610f, 560f, 60f);
-        var fill = ui.Box(main, "BarFill", sprites.Get("progress_fill"), Color.white, CardW / 2f, 610f, 540f, 42f);
+        ui.LabelAt(main, "Title", UiText.Of("video_loading"), BodySize, CardInk, Centre(CardW / 2f, 510f, 680f, 80f));
+        ui.Box(main, "BarFrame", sprites.Get("progress_frame"), Color.white, Centre(CardW / 2f, 610f, 560f, 60f));
+        var fill = ui.Box(main, "BarFill", sprites.Get("progress_fill"), Color.white, Centre(CardW / 2f, 610f, 540f, 42f));
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
         hub.amountFx = fill;
-        hub.percentTxt = ui.LabelAt(main, "Percent", "0%", CaptionSize, Ink, CardW / 2f, 610f, 540f, 60f);
+        hub.percentTxt = ui.LabelAt(main, "Percent", "0%", CaptionSize, Ink, Centre(CardW / 2f, 610f, 540f, 60f));
 
         root.SetActive(false);
         return hub;

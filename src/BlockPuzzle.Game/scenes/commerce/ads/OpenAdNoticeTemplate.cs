@@ -26,14 +26,14 @@ public static class OpenAdNoticeTemplate
         var main = (RectTransform)ui.Node(root.transform, "Main").transform;
         main.Place(new Vector2(0.5f, 0.5f), new Vector2(CardW, CardH), Vector2.Zero);
         main.localScale = Vector3.Zero;
-        ui.Panel(main, "Card", CardW / 2f, CardH / 2f, CardW, CardH);
-        var ribbon = ui.Box(main, "Ribbon", sprites.Ribbon, Color.white, CardW / 2f, 10f, 600f, 140f);
-        ui.Box(ribbon.transform, "Mark", sprites.Icon("video"), Ink, 150f, 62f, 64f, 64f);
-        ui.LabelAt(ribbon.transform, "Title", UiText.Of("ad_notice_title"), TitleSize, Ink, 330f, 64f, 300f, 100f);
-        ui.Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 250f, 360f, 360f);
-        ui.Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, CardW / 2f, 250f, 170f, 170f);
+        ui.Panel(main, "Card", Centre(CardW / 2f, CardH / 2f, CardW, CardH));
+        var ribbon = ui.Box(main, "Ribbon", sprites.Ribbon, Color.white, Centre(CardW / 2f, 10f, 600f, 140f));
+        ui.Box(ribbon.transform, "Mark", sprites.Icon("video"), Ink, Centre(150f, 62f, 64f, 64f));
+        ui.LabelAt(ribbon.transform, "Title", UiText.Of("ad_notice_title"), TitleSize, Ink, Centre(330f, 64f, 300f, 100f));
+        ui.Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), Centre(CardW / 2f, 250f, 360f, 360f));
+        ui.Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, Centre(CardW / 2f, 250f, 170f, 170f));
 
-        ui.LabelAt(main, "Label", UiText.Of("ad_coming"), 50, CardInk, CardW / 2f, 450f, CardW - 80f, 100f);
+        ui.LabelAt(main, "Label", UiText.Of("ad_coming"), 50, CardInk, Centre(CardW / 2f, 450f, CardW - 80f, 100f));
 
         var notice = root.AddComponent<MaxInformText>();
         notice.tfmMain = main;

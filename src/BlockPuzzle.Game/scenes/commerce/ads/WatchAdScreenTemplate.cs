@@ -44,14 +44,14 @@ public static class WatchAdScreenTemplate
         var root = screen.gameObject;
         screen.sprites = [sprites.Get("booster_rotate"), sprites.Get("booster_reroll")];
 
-        var main = ui.TitledCard(root.transform, "Main", UiText.Of("free_booster"), CardX, CardY, CardW, CardH);
+        var main = ui.TitledCard(root.transform, "Main", UiText.Of("free_booster"), Centre(CardX, CardY, CardW, CardH));
 
-        ui.Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), CardW / 2f, 380f, 520f, 520f);
-        screen.rewardImage = ui.Box(main, "Reward", screen.sprites[0], Color.white, CardW / 2f, 380f, 260f, 260f);
-        ui.LabelAt(main, "Offer", UiText.Of("watch_video_free"), BodySize, CardInk, CardW / 2f, 650f, 760f, 130f);
+        ui.Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), Centre(CardW / 2f, 380f, 520f, 520f));
+        screen.rewardImage = ui.Box(main, "Reward", screen.sprites[0], Color.white, Centre(CardW / 2f, 380f, 260f, 260f));
+        ui.LabelAt(main, "Offer", UiText.Of("watch_video_free"), BodySize, CardInk, Centre(CardW / 2f, 650f, 760f, 130f));
 
-        ui.Button(main, "Watch", ButtonFace.Green, UiText.Of("watch_ad"), CardW / 2f, 800f, 560f, 140f, screen.WatchAd, "video");
-        var decline = ui.LabelAt(main, "NoThanks", UiText.Of("no_thanks"), 42, CardMuted, CardW / 2f, 920f, 400f, 80f);
+        ui.Button(main, "Watch", ButtonFace.Green, UiText.Of("watch_ad"), Centre(CardW / 2f, 800f, 560f, 140f), screen.WatchAd, "video");
+        var decline = ui.LabelAt(main, "NoThanks", UiText.Of("no_thanks"), 42, CardMuted, Centre(CardW / 2f, 920f, 400f, 80f));
         decline.raycastTarget = true;
         decline.gameObject.AddComponent<Button>().onClick.AddListener(screen.ClickNoThankButton);
 

@@ -22,7 +22,7 @@ internal static class FreeCoinBuilder
         // A timer made for this menu wakes only after the build: its stored countdown is read now.
         timer.ResumeMain();
 
-        var chestImage = ui.Box(root, "FreeCoinChest", ui.Sprites.Get("chest_closed"), Color.white, cx, cy, 150f, 150f);
+        var chestImage = ui.Box(root, "FreeCoinChest", ui.Sprites.Get("chest_closed"), Color.white, Centre(cx, cy, 150f, 150f));
         var chest = chestImage.gameObject.AddComponent<ClaimCoinButton>();
         (chest.chest, chest.chestTransform) = (chestImage, chestImage.transform);
         chest.chestStatus = [ui.Sprites.Get("chest_closed"), ui.Sprites.Get("chest_open")];
@@ -31,7 +31,7 @@ internal static class FreeCoinBuilder
         // Until the timer's first notice the button shows what the countdown says now.
         chest.claimCoinButton.interactable = !timer.stillCountDown;
 
-        var time = ui.LabelAt(root, "FreeCoinTime", "", CaptionSize, Ink, cx, cy + 100f, 200f, 50f);
+        var time = ui.LabelAt(root, "FreeCoinTime", "", CaptionSize, Ink, Centre(cx, cy + 100f, 200f, 50f));
         timer.SetTimeText(time.transform.parent!.gameObject);
         if (!timer.stillCountDown) time.text = TimerController.CustomTimeSpanToString(TimeSpan.Zero);
         return chest;
@@ -47,19 +47,19 @@ internal static class FreeCoinBuilder
         var popup = holder.gameObject.AddComponent<PopupCoin>();
         var panel = ui.Layer(holder, "ClaimCoinPopup").gameObject;
         ui.Dim(panel.transform);
-        var card = ui.Area(panel.transform, "Card", Width / 2f, 900f, CardW, CardH);
-        ui.Panel(card, "Back", CardW / 2f, CardH / 2f, CardW, CardH);
-        var ribbon = ui.Box(card, "Title", ui.Sprites.Ribbon, TitleRibbon, CardW / 2f, 10f, 560f, 150f);
-        popup.titleText = ui.LabelAt(ribbon.transform, "Text", "", TitleSize, Ink, 280f, 66f, 500f, 100f);
-        ui.Box(card, "Chest", ui.Sprites.Get("chest_open"), Color.white, CardW / 2f, 220f, 200f, 200f);
-        ui.Box(card, "Coin", ui.Sprites.Get("coin"), Color.white, CardW / 2f - 90f, 380f, 90f, 90f);
-        popup.coinNumText = ui.LabelAt(card, "Amount", "", HeadingSize + 10, CardInk, CardW / 2f + 40f, 380f, 200f, 100f);
-        popup.buttonClaimCoin = ui.Button(card, "ClaimButton", ButtonFace.Green, UiText.Of("claim"), CardW / 2f, 520f, 420f, 130f, () =>
+        var card = ui.Area(panel.transform, "Card", Centre(Width / 2f, 900f, CardW, CardH));
+        ui.Panel(card, "Back", Centre(CardW / 2f, CardH / 2f, CardW, CardH));
+        var ribbon = ui.Box(card, "Title", ui.Sprites.Ribbon, TitleRibbon, Centre(CardW / 2f, 10f, 560f, 150f));
+        popup.titleText = ui.LabelAt(ribbon.transform, "Text", "", TitleSize, Ink, Centre(280f, 66f, 500f, 100f));
+        ui.Box(card, "Chest", ui.Sprites.Get("chest_open"), Color.white, Centre(CardW / 2f, 220f, 200f, 200f));
+        ui.Box(card, "Coin", ui.Sprites.Get("coin"), Color.white, Centre(CardW / 2f - 90f, 380f, 90f, 90f));
+        popup.coinNumText = ui.LabelAt(card, "Amount", "", HeadingSize + 10, CardInk, Centre(CardW / 2f + 40f, 380f, 200f, 100f));
+        popup.buttonClaimCoin = ui.Button(card, "ClaimButton", ButtonFace.Green, UiText.Of("claim"), Centre(CardW / 2f, 520f, 420f, 130f), () =>
         {
             popup.SetCoinForButton();
             popup.SetCoin(PopupCoin.CountDownKind, ChestCoins);
         });
-        ui.RoundButton(card, "Close", RoundFace.Red, "close", CardW - 30f, 30f, 100f, () =>
+        ui.RoundButton(card, "Close", RoundFace.Red, "close", Centre(CardW - 30f, 30f, 100f), () =>
         {
             popup.OnCloseButtonClick();
             panel.SetActive(false);

@@ -12,20 +12,20 @@ internal static class RewardPopupBuilder
     {
         var popup = ui.PopupLayer<RewardPopup>(parent, Name);
         var layer = popup.gameObject;
-        var card = ui.TitledCard(layer.transform, "Main", UiText.Of("reward"), Width / 2f, 790f, CardW, CardH);
+        var card = ui.TitledCard(layer.transform, "Main", UiText.Of("reward"), Centre(Width / 2f, 790f, CardW, CardH));
         card.localScale = Vector3.Zero;
         popup.scaleFx = card.gameObject.AddComponent<ScaleOpenCloseEffect>();
-        ui.RoundButton(card, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, popup.Close);
+        ui.RoundButton(card, "Close", RoundFace.Red, "close", Centre(CardW - 40f, 40f, 110f), popup.Close);
 
-        var disk = ui.Area(card, "Disk", CardW / 2f, 170f + DiskH / 2f, DiskW + 24f, DiskH + 24f);
+        var disk = ui.Area(card, "Disk", Centre(CardW / 2f, 170f + DiskH / 2f, DiskW + 24f, DiskH + 24f));
         disk.localScale = Vector3.Zero;
         popup.diskScaleFx = disk.gameObject.AddComponent<ScaleOpenCloseEffect>();
-        ui.Box(disk, "Frame", ui.Sprites.Panel, Night, (DiskW + 24f) / 2f, (DiskH + 24f) / 2f, DiskW + 24f, DiskH + 24f);
-        popup.diskImage = ui.Box(disk, "Picture", null, Color.white, (DiskW + 24f) / 2f, (DiskH + 24f) / 2f, DiskW, DiskH);
+        ui.Box(disk, "Frame", ui.Sprites.Panel, Night, Centre((DiskW + 24f) / 2f, (DiskH + 24f) / 2f, DiskW + 24f, DiskH + 24f));
+        popup.diskImage = ui.Box(disk, "Picture", null, Color.white, Centre((DiskW + 24f) / 2f, (DiskH + 24f) / 2f, DiskW, DiskH));
 
-        popup.unlockText = ui.LabelAt(card, "UnlockText", "", HeadingSize - 8, CardInk, CardW / 2f, 730f, CardW - 80f, 110f);
+        popup.unlockText = ui.LabelAt(card, "UnlockText", "", HeadingSize - 8, CardInk, Centre(CardW / 2f, 730f, CardW - 80f, 110f));
         LocalizedLabels.FitToBox(popup.unlockText);
-        ui.Button(card, "ApplyButton", ButtonFace.Green, UiText.Of("confirm"), CardW / 2f, 850f, 460f, 130f, popup.ConfirmButton);
+        ui.Button(card, "ApplyButton", ButtonFace.Green, UiText.Of("confirm"), Centre(CardW / 2f, 850f, 460f, 130f), popup.ConfirmButton);
         layer.SetActive(false);
         return popup;
     }

@@ -18,11 +18,11 @@ internal static class ShopScreenBuilder
         var hubObject = shop.gameObject;
         shop.watchAdsIcon = ui.Sprites.Get("video_ad");
 
-        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("shop"), CardX, CardY, CardW, CardH);
+        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("shop"), Centre(CardX, CardY, CardW, CardH));
         main.localScale = Vector3.Zero;
         shop.scaleFx = main.gameObject.AddComponent<ScaleOpenCloseEffect>();
-        ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, shop.Close);
-        shop.coin = ui.CoinPill(main, "CoinPill", CardW / 2f, 200f, 360f, 100f, HeadingSize, Night);
+        ui.RoundButton(main, "Close", RoundFace.Red, "close", Centre(CardW - 40f, 40f, 110f), shop.Close);
+        shop.coin = ui.CoinPill(main, "CoinPill", Centre(CardW / 2f, 200f, 360f, 100f), HeadingSize, Night);
 
         (shop.scroll, shop.content) = BuildList(ui, main);
         shop.coinItem.Add(WatchAdsOffer(shop.content, ui));
@@ -32,7 +32,7 @@ internal static class ShopScreenBuilder
 
     private static (ScrollRect, Transform) BuildList(UiKit ui, Transform card)
     {
-        var viewport = ui.Area(card, "Viewport", CardW / 2f, (ListTop + ListBottom) / 2f, RowW, ListBottom - ListTop);
+        var viewport = ui.Area(card, "Viewport", Centre(CardW / 2f, (ListTop + ListBottom) / 2f, RowW, ListBottom - ListTop));
         viewport.gameObject.AddComponent<RectMask2D>();
         viewport.gameObject.AddComponent<Image>().color = Color.clear;
         var content = (RectTransform)ui.Node(viewport, "Offers").transform;
@@ -52,12 +52,12 @@ internal static class ShopScreenBuilder
         var row = ui.Node(list, "WatchAdsItem");
         row.AddComponent<LayoutElement>().preferredHeight = RowH;
         var item = row.AddComponent<ShopItem>();
-        ui.Flat(row.transform, "Back", RowW / 2f, RowH / 2f, RowW, RowH, CardWell);
-        item.pd_Icon = ui.Box(row.transform, "Icon", null, Color.white, 120f, RowH / 2f, 150f, 150f);
-        ui.Box(row.transform, "Coin", ui.Sprites.Get("coin"), Color.white, 260f, RowH / 2f, 80f, 80f);
-        ui.LabelAt(row.transform, "Amount", "+" + ShopHUD.AdReward, HeadingSize + 8, CardInk, 370f, RowH / 2f, 160f, 100f);
-        item.pd_BuyBtn = ui.Button(row.transform, "BuyButton", ButtonFace.Green, "", RowW - 170f, RowH / 2f, 280f, 120f, () => { });
-        item.pd_Price = ui.LabelAt(item.pd_BuyBtn.transform, "Label", "", ButtonFont(120f), Ink, 140f, 55f, 260f, 100f);
+        ui.Flat(row.transform, "Back", Centre(RowW / 2f, RowH / 2f, RowW, RowH), CardWell);
+        item.pd_Icon = ui.Box(row.transform, "Icon", null, Color.white, Centre(120f, RowH / 2f, 150f, 150f));
+        ui.Box(row.transform, "Coin", ui.Sprites.Get("coin"), Color.white, Centre(260f, RowH / 2f, 80f, 80f));
+        ui.LabelAt(row.transform, "Amount", "+" + ShopHUD.AdReward, HeadingSize + 8, CardInk, Centre(370f, RowH / 2f, 160f, 100f));
+        item.pd_BuyBtn = ui.Button(row.transform, "BuyButton", ButtonFace.Green, "", Centre(RowW - 170f, RowH / 2f, 280f, 120f), () => { });
+        item.pd_Price = ui.LabelAt(item.pd_BuyBtn.transform, "Label", "", ButtonFont(120f), Ink, Centre(140f, 55f, 260f, 100f));
         return item;
     }
 }

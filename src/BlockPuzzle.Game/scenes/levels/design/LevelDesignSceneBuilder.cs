@@ -20,7 +20,7 @@ public static class LevelDesignSceneBuilder
         var sprites = new PlaySprites(ui.Context);
         var root = MainSceneBuilder.BuildCanvas(ui, MainSceneBuilder.BuildCamera(ui.Context));
         ui.Backdrop(root, "Background", sprites.Background, Color.white);
-        ui.Label(ui.AreaAt(root, "Title", 0f, 120f, Width, 100f), "Caption", "Level design", TitleSize, Ink);
+        ui.Label(ui.Area(root, "Title", Corner(0f, 120f, Width, 100f)), "Caption", "Level design", TitleSize, Ink);
 
         var tool = ui.Node(root, "LevelDesign").AddComponent<LevelDesign>();
         tool.sprites =
@@ -35,19 +35,19 @@ public static class LevelDesignSceneBuilder
         for (var i = 0; i < kinds.Length; i++)
         {
             var (status, sprite) = kinds[i];
-            var face = ui.BoxAt(root, $"Paint{status}", sprite, Color.white, 150f + i * 180f, ToolsTop, 150f, 150f);
+            var face = ui.Box(root, $"Paint{status}", sprite, Color.white, Corner(150f + i * 180f, ToolsTop, 150f, 150f));
             ui.Clickable(face, () => tool.SetStatus((int)status));
         }
         tool.woodField = Field(root, ui, "WoodCount", "Wood", 700f, ToolsTop);
         tool.crystalField = Field(root, ui, "CrystalCount", "Crystal", 700f, ToolsTop + 90f);
-        ui.Button(root, "Clear", ButtonFace.Purple, "Clear", 315f, ToolsTop + 320f, 330f, 120f, tool.ClearBoard);
-        ui.Button(root, "Random", ButtonFace.Purple, "Random", 765f, ToolsTop + 320f, 330f, 120f, tool.SetRandomBoard);
+        ui.Button(root, "Clear", ButtonFace.Purple, "Clear", Centre(315f, ToolsTop + 320f, 330f, 120f), tool.ClearBoard);
+        ui.Button(root, "Random", ButtonFace.Purple, "Random", Centre(765f, ToolsTop + 320f, 330f, 120f), tool.SetRandomBoard);
     }
 
     private static RectTransform BuildBoard(UiKit ui, Transform root, PlaySprites sprites, List<Cell> cells)
     {
         const float side = MainSceneBuilder.GridSide + 40f;
-        var board = ui.BoxAt(root, "Board", sprites.BoardBack, Color.white, (Width - side) / 2f, BoardTop, side, side);
+        var board = ui.Box(root, "Board", sprites.BoardBack, Color.white, Corner((Width - side) / 2f, BoardTop, side, side));
         var grid = MainSceneBuilder.BoardGrid(ui, board.transform, "Cells");
         for (var i = 0; i < GamePlay.BoardRows * GamePlay.BoardColumns; i++)
         {
@@ -62,7 +62,7 @@ public static class LevelDesignSceneBuilder
 
     private static InputField Field(Transform root, UiKit ui, string name, string hint, float x, float y)
     {
-        var field = ui.TextField(root, name, hint, x + 130f, y + 38f, 260f, 76f);
+        var field = ui.TextField(root, name, hint, Centre(x + 130f, y + 38f, 260f, 76f));
         field.characterLimit = 3;
         field.contentType = InputField.ContentType.IntegerNumber;
         return field;

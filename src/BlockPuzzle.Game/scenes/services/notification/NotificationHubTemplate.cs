@@ -20,16 +20,16 @@ public static class NotificationHubTemplate
         var hub = ui.PopupLayer<NotificationHub>(parent, "NotificationHub");
         var root = hub.gameObject;
 
-        var main = ui.Area(root.transform, "Main", CardX, CardY, CardW, CardH);
+        var main = ui.Area(root.transform, "Main", Centre(CardX, CardY, CardW, CardH));
         main.localScale = Vector3.Zero;
         hub.main = main;
-        ui.Panel(main, "Card", CardW / 2f, CardH / 2f, CardW, CardH);
-        hub.titleTxt = ui.LabelAt(main, "Title", "", HeadingSize, CardInk, CardW / 2f, 80f, CardW - 80f, 90f);
-        var body = ui.LabelAt(main, "Body", "", BodySize, CardInk, CardW / 2f, 290f, CardW - 100f, 300f);
+        ui.Panel(main, "Card", Centre(CardW / 2f, CardH / 2f, CardW, CardH));
+        hub.titleTxt = ui.LabelAt(main, "Title", "", HeadingSize, CardInk, Centre(CardW / 2f, 80f, CardW - 80f, 90f));
+        var body = ui.LabelAt(main, "Body", "", BodySize, CardInk, Centre(CardW / 2f, 290f, CardW - 100f, 300f));
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
         hub.bodyTxt = body;
 
-        var row = ui.Area(main, "Buttons", CardW / 2f, 530f, CardW - 60f, ButtonHeight);
+        var row = ui.Area(main, "Buttons", Centre(CardW / 2f, 530f, CardW - 60f, ButtonHeight));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 40f;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -55,7 +55,7 @@ public static class NotificationHubTemplate
         face.type = Image.Type.Sliced;
         face.raycastTarget = true;
         go.AddComponent<Button>().targetGraphic = face;
-        var caption = ui.LabelAt(go.transform, "Caption", "", ButtonFont(ButtonHeight), Ink, ButtonWidth / 2f, ButtonHeight * 0.46f, ButtonWidth - 30f, ButtonHeight);
+        var caption = ui.LabelAt(go.transform, "Caption", "", ButtonFont(ButtonHeight), Ink, Centre(ButtonWidth / 2f, ButtonHeight * 0.46f, ButtonWidth - 30f, ButtonHeight));
         go.AddComponent<ActionButton>().titleTxt = caption;
     }
 }

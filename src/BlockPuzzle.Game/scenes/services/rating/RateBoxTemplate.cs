@@ -23,16 +23,16 @@ public static class RateBoxTemplate
         var root = box.gameObject;
         manager.rateBox = box;
 
-        var main = ui.TitledCard(root.transform, "Main", UiText.Of("rate_us"), CardX, CardY, CardW, CardH);
+        var main = ui.TitledCard(root.transform, "Main", UiText.Of("rate_us"), Centre(CardX, CardY, CardW, CardH));
         // The card is a board: a press on it between the buttons is taken there and goes no further.
         main.Find("Card")!.GetComponent<Image>()!.raycastTarget = true;
         main.gameObject.AddComponent<ReviewBoardController>();
-        ui.Box(main, "Stars", ui.Sprites.Icon("star"), Gold, CardW / 2f, 250f, 200f, 200f);
-        manager.playCountText = ui.LabelAt(main, "PlayCount", "0", CaptionSize, CardMuted, CardW / 2f, 380f, 400f, 60f);
-        ui.LabelAt(main, "Question", UiText.Of("rate_question"), BodySize, CardInk, CardW / 2f, 470f, CardW - 100f, 100f);
-        ui.Button(main, "RateNowButton", ButtonFace.Green, UiText.Of("rate"), CardW / 2f, 610f, 560f, 130f, box.ClickRateNow, "star");
-        ui.Button(main, "LaterButton", ButtonFace.Blue, UiText.Of("later"), CardW / 2f, 760f, 560f, 110f, box.ClickLater);
-        var refuse = ui.LabelAt(main, "NoThanksButton", UiText.Of("no_thanks"), 40, CardMuted, CardW / 2f, 860f, 400f, 70f);
+        ui.Box(main, "Stars", ui.Sprites.Icon("star"), Gold, Centre(CardW / 2f, 250f, 200f, 200f));
+        manager.playCountText = ui.LabelAt(main, "PlayCount", "0", CaptionSize, CardMuted, Centre(CardW / 2f, 380f, 400f, 60f));
+        ui.LabelAt(main, "Question", UiText.Of("rate_question"), BodySize, CardInk, Centre(CardW / 2f, 470f, CardW - 100f, 100f));
+        ui.Button(main, "RateNowButton", ButtonFace.Green, UiText.Of("rate"), Centre(CardW / 2f, 610f, 560f, 130f), box.ClickRateNow, "star");
+        ui.Button(main, "LaterButton", ButtonFace.Blue, UiText.Of("later"), Centre(CardW / 2f, 760f, 560f, 110f), box.ClickLater);
+        var refuse = ui.LabelAt(main, "NoThanksButton", UiText.Of("no_thanks"), 40, CardMuted, Centre(CardW / 2f, 860f, 400f, 70f));
         refuse.raycastTarget = true;
         refuse.gameObject.AddComponent<Button>().onClick.AddListener(box.ClickNoThanks);
 

@@ -17,10 +17,10 @@ internal static class CustomizeScreenBuilder
         var hub = ui.PopupLayer<CustomizeHub>(parent, "CustomizeHub", popup => popup.Close);
         var hubObject = hub.gameObject;
 
-        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("customize"), CardX, CardY, CardW, CardH);
+        var main = ui.TitledCard(hubObject.transform, "Main", UiText.Of("customize"), Centre(CardX, CardY, CardW, CardH));
         main.localScale = Vector3.Zero;
         hub.main = main.gameObject.AddComponent<ScaleOpenCloseEffect>();
-        ui.RoundButton(main, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, hub.Close);
+        ui.RoundButton(main, "Close", RoundFace.Red, "close", Centre(CardW - 40f, 40f, 110f), hub.Close);
 
         BuildPack(hub, main, ui);
         hub.cateController = BuildTabs(context, main, ui);
@@ -32,20 +32,20 @@ internal static class CustomizeScreenBuilder
     // The applied background, large on the left, with its name beside it.
     private static void BuildPack(CustomizeHub hub, Transform card, UiKit ui)
     {
-        ui.Box(card, "PackFrame", ui.Sprites.Panel, Night, 230f, 360f, 232f, 396f);
-        hub.bigCdImg = ui.Box(card, "PackPicture", Data.GameData.Instance.DefaultBg, Color.white, 230f, 360f, 216f, 380f);
-        var name = ui.LabelAt(card, "PackName", "", HeadingSize, CardInk, 650f, 330f, 560f, 160f);
+        ui.Box(card, "PackFrame", ui.Sprites.Panel, Night, Centre(230f, 360f, 232f, 396f));
+        hub.bigCdImg = ui.Box(card, "PackPicture", Data.GameData.Instance.DefaultBg, Color.white, Centre(230f, 360f, 216f, 380f));
+        var name = ui.LabelAt(card, "PackName", "", HeadingSize, CardInk, Centre(650f, 330f, 560f, 160f));
         LocalizedLabels.FitToBox(name);
         hub.packNameTxt = name;
-        ui.Box(card, "PackMark", ui.Sprites.Icon("palette"), TitleRibbon, 650f, 460f, 90f, 90f);
+        ui.Box(card, "PackMark", ui.Sprites.Icon("palette"), TitleRibbon, Centre(650f, 460f, 90f, 90f));
     }
 
     private static CustomizeCategoryController BuildTabs(EngineContext context, Transform card, UiKit ui)
     {
-        var row = ui.Area(card, "Tabs", CardW / 2f, 610f, CardW - 40f, 90f);
+        var row = ui.Area(card, "Tabs", Centre(CardW / 2f, 610f, CardW - 40f, 90f));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         (layout.childControlWidth, layout.childControlHeight, layout.childForceExpandWidth, layout.spacing) = (true, true, true, 4f);
-        var marker = ui.Box(card, "TabMarker", ui.Sprites.Get("tab_marker"), TitleRibbon, 100f, 662f, 140f, 12f);
+        var marker = ui.Box(card, "TabMarker", ui.Sprites.Get("tab_marker"), TitleRibbon, Centre(100f, 662f, 140f, 12f));
         var controller = row.gameObject.AddComponent<CustomizeCategoryController>();
         (controller.container, controller.line) = (row, marker.rectTransform);
         controller.prefab = new Template(context, "CategoryTab", go =>
@@ -64,7 +64,7 @@ internal static class CustomizeScreenBuilder
 
     private static Transform BuildList(UiKit ui, Transform card)
     {
-        var viewport = ui.Area(card, "Viewport", CardW / 2f, (ListTop + ListBottom) / 2f, CardW - 40f, ListBottom - ListTop);
+        var viewport = ui.Area(card, "Viewport", Centre(CardW / 2f, (ListTop + ListBottom) / 2f, CardW - 40f, ListBottom - ListTop));
         viewport.gameObject.AddComponent<RectMask2D>();
         viewport.gameObject.AddComponent<Image>().color = Color.clear;
         var content = (RectTransform)ui.Node(viewport, "Items").transform;
@@ -90,20 +90,20 @@ internal static class CustomizeScreenBuilder
         var item = go.AddComponent<CustomizeItem>();
         item.selectBtn = go.AddComponent<Button>();
         item.selectBtn.targetGraphic = face;
-        item.miniBgImg = ui.Box(go.transform, "Preview", null, Color.white, CellW / 2f, 206f, 216f, 380f);
-        var name = ui.LabelAt(go.transform, "Name", "", CaptionSize, CardInk, CellW / 2f, 440f, CellW - 20f, 64f);
+        item.miniBgImg = ui.Box(go.transform, "Preview", null, Color.white, Centre(CellW / 2f, 206f, 216f, 380f));
+        var name = ui.LabelAt(go.transform, "Name", "", CaptionSize, CardInk, Centre(CellW / 2f, 440f, CellW - 20f, 64f));
         LocalizedLabels.FitToBox(name);
         item.nameText = name;
 
-        var cover = ui.Box(go.transform, "LockCover", sprites.White, new Color(0.05f, 0.06f, 0.16f, 0.62f), CellW / 2f, 206f, 216f, 380f);
-        ui.Box(cover.transform, "Lock", sprites.Icon("lock"), Color.white, 108f, 160f, 110f, 110f);
+        var cover = ui.Box(go.transform, "LockCover", sprites.White, new Color(0.05f, 0.06f, 0.16f, 0.62f), Centre(CellW / 2f, 206f, 216f, 380f));
+        ui.Box(cover.transform, "Lock", sprites.Icon("lock"), Color.white, Centre(108f, 160f, 110f, 110f));
         item.lockCover = cover.gameObject;
-        item.lockText = ui.LabelAt(go.transform, "LockLevel", "", 40, Gold, CellW / 2f, 290f, 200f, 60f);
+        item.lockText = ui.LabelAt(go.transform, "LockLevel", "", 40, Gold, Centre(CellW / 2f, 290f, 200f, 60f));
 
-        ui.Box(go.transform, "BadgeBack", sprites.Get("circle"), Night, CellW - 44f, 44f, 70f, 70f);
-        var ring = ui.Box(go.transform, "BadgeRing", sprites.Get("disc_frame"), Gold, CellW - 44f, 44f, 84f, 84f);
+        ui.Box(go.transform, "BadgeBack", sprites.Get("circle"), Night, Centre(CellW - 44f, 44f, 70f, 70f));
+        var ring = ui.Box(go.transform, "BadgeRing", sprites.Get("disc_frame"), Gold, Centre(CellW - 44f, 44f, 84f, 84f));
         item.cdRotateFx = ring.gameObject.AddComponent<RotateEffect>();
-        item.cdStatusIcon = ui.Box(go.transform, "Badge", null, Color.white, CellW - 44f, 44f, 44f, 44f);
+        item.cdStatusIcon = ui.Box(go.transform, "Badge", null, Color.white, Centre(CellW - 44f, 44f, 44f, 44f));
         item.statusIcons = new List<Sprite?> { sprites.Icon("unlock"), sprites.Icon("check"), sprites.Icon("lock"), sprites.Icon("star") }
             .OfType<Sprite>().ToList();
     });

@@ -15,7 +15,7 @@ internal static class LanguageListBuilder
     {
         var panel = BuildPanel(hubRoot, ui);
         if (hubRoot.Find("Main") is not { } card) return;
-        ui.RoundButton(card, "Language", RoundFace.Blue, "globe", 40f, 40f, 110f, () => panel.SetActive(true));
+        ui.RoundButton(card, "Language", RoundFace.Blue, "globe", Centre(40f, 40f, 110f), () => panel.SetActive(true));
     }
 
     private static GameObject BuildPanel(Transform hubRoot, UiKit ui)
@@ -24,11 +24,11 @@ internal static class LanguageListBuilder
         var panel = ui.Layer(hubRoot, "LanguagePanel").gameObject;
         ui.Dim(panel.transform);
         panel.AddComponent<PopupBackKey>().close = () => panel.SetActive(false);
-        var card = ui.TitledCard(panel.transform, "Card", UiText.Of("language"), 540f, 960f, CardW, CardH);
-        ui.RoundButton(card, "Close", RoundFace.Red, "close", CardW - 40f, 40f, 110f, () => panel.SetActive(false));
+        var card = ui.TitledCard(panel.transform, "Card", UiText.Of("language"), Centre(540f, 960f, CardW, CardH));
+        ui.RoundButton(card, "Close", RoundFace.Red, "close", Centre(CardW - 40f, 40f, 110f), () => panel.SetActive(false));
 
         var count = LanguageCodes.Shipped.Count;
-        var list = ui.Area(card, "List", CardW / 2f, 130f + count * (EntryH + 8f) / 2f, CardW - 80f, count * (EntryH + 8f));
+        var list = ui.Area(card, "List", Centre(CardW / 2f, 130f + count * (EntryH + 8f) / 2f, CardW - 80f, count * (EntryH + 8f)));
         var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
         (layout.spacing, layout.childControlWidth, layout.childControlHeight, layout.childForceExpandWidth, layout.childForceExpandHeight) = (8f, true, false, true, false);
         var languages = new List<Langauge>();
@@ -50,13 +50,13 @@ internal static class LanguageListBuilder
 
     private static void Entry(Transform list, UiKit ui, Langauge language)
     {
-        var face = ui.Box(list, language.LangaugeCode, ui.Sprites.Panel, CardWell, 0f, 0f, CardW - 80f, EntryH);
+        var face = ui.Box(list, language.LangaugeCode, ui.Sprites.Panel, CardWell, Centre(0f, 0f, CardW - 80f, EntryH));
         var button = ui.Clickable(face, () => { });
-        var flag = ui.Box(face.transform, "Flag", null, Color.white, 90f, EntryH / 2f, 96f, 64f);
+        var flag = ui.Box(face.transform, "Flag", null, Color.white, Centre(90f, EntryH / 2f, 96f, 64f));
         // Every language file names each language in its own tongue, so the entry reads the same in all of them.
         var name = ui.LabelAt(face.transform, "Name", UiText.Of("lang_" + language.LangaugeCode.ToLowerInvariant()), BodySize, CardInk,
-            400f, EntryH / 2f, 420f, EntryH, TextAnchor.MiddleLeft);
-        var check = ui.Box(face.transform, "Check", ui.Sprites.Icon("check"), Color.FromBytes(72, 200, 120), CardW - 150f, EntryH / 2f, 72f, 72f);
+            Centre(400f, EntryH / 2f, 420f, EntryH), TextAnchor.MiddleLeft);
+        var check = ui.Box(face.transform, "Check", ui.Sprites.Icon("check"), Color.FromBytes(72, 200, 120), Centre(CardW - 150f, EntryH / 2f, 72f, 72f));
         var entry = face.gameObject.AddComponent<LanguageButton>();
         (entry.button, entry.FlagImage, entry.txtLanguageName, entry.checkMarkImage) = (button, flag, name, check);
         entry.SetLangugaeDetail(language);
