@@ -6,6 +6,7 @@ namespace BlockPuzzle.Engine;
 /// </summary>
 public sealed class AudioClip
 {
+    /// <summary>A sound of the given length in seconds; a streamed one is read while it plays.</summary>
     public AudioClip(string name, float length, bool streamed = false, int nativeId = 0)
     {
         this.name = name;
@@ -14,6 +15,7 @@ public sealed class AudioClip
         NativeId = nativeId;
     }
 
+    /// <summary>The name it was loaded under.</summary>
     public string name { get; }
 
     /// <summary>Length in seconds.</summary>
@@ -22,7 +24,9 @@ public sealed class AudioClip
     /// <summary>True for music read from its file while it plays.</summary>
     internal bool IsStreamed { get; }
 
+    /// <summary>The audio backend's handle for the sound.</summary>
     public int NativeId { get; }
 
+    /// <inheritdoc/>
     public override string ToString() => $"AudioClip {name} {length:0.###}s";
 }

@@ -12,6 +12,7 @@ public sealed class AudioSource : Behaviour
     private bool muteValue;
     private int voice;
 
+    /// <summary>The sound this source plays.</summary>
     public AudioClip? clip { get; set; }
 
     /// <summary>Loudness from 0 to 1; changes apply to the playing clip at once.</summary>
@@ -25,6 +26,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Whether the sound starts again when it ends.</summary>
     public bool loop
     {
         get => loopValue;
@@ -61,12 +63,14 @@ public sealed class AudioSource : Behaviour
         voice = Backend.Play(clip, EffectiveVolume(1f), loopValue);
     }
 
+    /// <summary>Stops the sound; the next play starts from the beginning.</summary>
     public void Stop()
     {
         StopVoice();
         isPaused = false;
     }
 
+    /// <summary>Holds the sound where it is.</summary>
     public void Pause()
     {
         if (voice == 0) return;
@@ -74,6 +78,7 @@ public sealed class AudioSource : Behaviour
         Backend.Pause(voice);
     }
 
+    /// <summary>Goes on with a held sound from where it was held.</summary>
     public void UnPause()
     {
         isPaused = false;
@@ -87,8 +92,10 @@ public sealed class AudioSource : Behaviour
         Backend.PlayOneShot(oneShot, EffectiveVolume(volumeScale));
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => StopVoice();
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => StopVoice();
 
     private IAudioBackend Backend => Context.Audio;

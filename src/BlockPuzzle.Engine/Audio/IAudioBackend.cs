@@ -19,10 +19,15 @@ public interface IAudioBackend : IDisposable
     /// <summary>Plays a clip to its end on a voice of its own, overlapping whatever else plays.</summary>
     void PlayOneShot(AudioClip clip, float volume);
 
+    /// <summary>Stops a voice and frees it.</summary>
     void Stop(int voice);
+    /// <summary>Holds a voice where it is.</summary>
     void Pause(int voice);
+    /// <summary>Goes on with a held voice.</summary>
     void Resume(int voice);
+    /// <summary>Sets a voice's volume, 0 to 1.</summary>
     void SetVolume(int voice, float volume);
+    /// <summary>Sets whether a voice starts again when it ends.</summary>
     void SetLoop(int voice, bool loop);
 
     /// <summary>True while the voice is audible: started, not paused, not finished.</summary>

@@ -13,16 +13,19 @@ public sealed class NullAudioBackend : IAudioBackend
     private readonly List<int> finished = new();
     private int lastVoice;
 
+    /// <summary>A backend that plays nothing but keeps each voice's length on the context's clock.</summary>
     public NullAudioBackend(EngineTime clock, EngineLog? log = null)
     {
         this.clock = clock;
         this.log = log;
     }
 
+    /// <inheritdoc/>
     public bool IsDeviceReady => false;
 
     internal int VoiceCount => voices.Count;
 
+    /// <inheritdoc/>
     public AudioClip? LoadClip(string path, bool streamed)
     {
         if (!File.Exists(path))
@@ -34,6 +37,7 @@ public sealed class NullAudioBackend : IAudioBackend
         return new AudioClip(Path.GetFileNameWithoutExtension(path), length, streamed);
     }
 
+    /// <inheritdoc/>
     public int Play(AudioClip clip, float volume, bool loop)
     {
         // Hosts without a frame hook never call Update, so retire old voices here as well.
@@ -46,31 +50,39 @@ public sealed class NullAudioBackend : IAudioBackend
     /// <summary>Nothing to track: a one-shot has no voice anyone can ask about.</summary>
     public void PlayOneShot(AudioClip clip, float volume) { }
 
+    /// <inheritdoc/>
     public void Stop(int voice) => voices.Remove(voice);
 
+    /// <inheritdoc/>
     public void Pause(int voice)
     {
         if (voices.TryGetValue(voice, out var v) && v.PausedAt is null) voices[voice] = v with { PausedAt = Now };
     }
 
+    /// <inheritdoc/>
     public void Resume(int voice)
     {
         if (!voices.TryGetValue(voice, out var v) || v.PausedAt is not { } pausedAt) return;
         voices[voice] = v with { StartedAt = v.StartedAt + (Now - pausedAt), PausedAt = null };
     }
 
+    /// <inheritdoc/>
     public void SetVolume(int voice, float volume) { }
 
+    /// <inheritdoc/>
     public void SetLoop(int voice, bool loop)
     {
         if (voices.TryGetValue(voice, out var v)) voices[voice] = v with { Loop = loop };
     }
 
+    /// <inheritdoc/>
     public bool IsPlaying(int voice) =>
         voices.TryGetValue(voice, out var v) && v.PausedAt is null && !v.IsFinished(Now);
 
+    /// <inheritdoc/>
     public bool IsAlive(int voice) => voices.TryGetValue(voice, out var v) && !v.IsFinished(Now);
 
+    /// <inheritdoc/>
     public void Update()
     {
         foreach (var (id, voice) in voices)
@@ -79,6 +91,7 @@ public sealed class NullAudioBackend : IAudioBackend
         finished.Clear();
     }
 
+    /// <inheritdoc/>
     public void Dispose() => voices.Clear();
 
     private double Now => clock.unscaledTimeAsDouble;

@@ -16,6 +16,7 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool enabledCalled;
 
+    /// <summary>Whether the engine runs the component's frame hooks; switching it calls <see cref="OnEnable"/> or <see cref="OnDisable"/>.</summary>
     public bool enabled
     {
         get => enabledValue;
@@ -42,14 +43,24 @@ public abstract class Behaviour : Component
     internal void InvokePause(bool pause) => OnApplicationPause(pause);
     internal void InvokeQuit() => OnApplicationQuit();
 
+    /// <summary>Called once, when the component is made on an active object or its object first becomes active.</summary>
     protected virtual void Awake() { }
+    /// <summary>Called each time the component becomes enabled on an active object.</summary>
     protected virtual void OnEnable() { }
+    /// <summary>Called once, before the first <see cref="Update"/> of the component.</summary>
     protected virtual void Start() { }
+    /// <summary>Called every frame while the component is enabled on an active object.</summary>
     protected virtual void Update() { }
+    /// <summary>Called every frame after every <see cref="Update"/> and the frame's tweens.</summary>
     protected virtual void LateUpdate() { }
+    /// <summary>Called when the component stops being enabled on an active object, and before it is destroyed.</summary>
     protected virtual void OnDisable() { }
+    /// <summary>Called once, when the component or its object is destroyed.</summary>
     protected virtual void OnDestroy() { }
+    /// <summary>Called when the window gains (true) or loses (false) the focus.</summary>
     protected virtual void OnApplicationFocus(bool hasFocus) { }
+    /// <summary>Called when the program is put in the background (true) or comes back (false).</summary>
     protected virtual void OnApplicationPause(bool pauseStatus) { }
+    /// <summary>Called once, when the program is about to quit.</summary>
     protected virtual void OnApplicationQuit() { }
 }

@@ -27,6 +27,7 @@ public sealed class EngineContext
     private Physics2DWorld? physics2D;
     private UiRenderer? uiRenderer;
 
+    /// <summary>A new context with its own clock, log, scenes and schedulers, made current on this thread.</summary>
     public EngineContext()
     {
         Time = new EngineTime();
@@ -52,15 +53,21 @@ public sealed class EngineContext
     public static EngineContext Current =>
         current ?? throw new InvalidOperationException("No engine context is current on this thread.");
 
+    /// <summary>Whether a context is current on this thread.</summary>
     public static bool HasCurrent => current is not null;
 
     /// <summary>Makes this the context that static accessors and new objects use on this thread.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>The frame clock.</summary>
     public EngineTime Time { get; }
+    /// <summary>The log the engine and the game write to.</summary>
     public EngineLog Log { get; }
+    /// <summary>The scenes: the registered list, the loaded ones and scene loading.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The delayed and repeated calls.</summary>
     public Scheduler Scheduler { get; }
+    /// <summary>The object templates that can be instantiated by name.</summary>
     public TemplateRegistry Templates { get; }
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
@@ -84,6 +91,7 @@ public sealed class EngineContext
 
     internal bool IsQuitting { get; private set; }
 
+    /// <summary>How many routines are running, for tests and leak checks.</summary>
     public int RunningRoutineCount => Routines.Count;
 
     /// <summary>Adds a system; systems run in the order they were added within each phase.</summary>

@@ -1,10 +1,22 @@
 namespace BlockPuzzle.Engine;
 
-public enum LogLevel { Debug, Info, Warning, Error }
+/// <summary>How much a log line matters.</summary>
+public enum LogLevel
+{
+    /// <summary>Detail for whoever is tracing a fault.</summary>
+    Debug,
+    /// <summary>What happened, in the normal course.</summary>
+    Info,
+    /// <summary>Something went wrong and was got round.</summary>
+    Warning,
+    /// <summary>Something failed.</summary>
+    Error,
+}
 
 /// <summary>A destination for log lines (console, file, test recorder).</summary>
 public interface ILogSink
 {
+    /// <summary>Takes one log line.</summary>
     void Write(LogLevel level, string message);
 }
 
@@ -25,17 +37,25 @@ public sealed class EngineLog
     /// tools read it when they start.
     /// </summary>
     public bool LogEnabled { get; set; }
+    /// <summary>How many errors were written.</summary>
     public int ErrorCount { get; private set; }
+    /// <summary>How many warnings were written.</summary>
     public int WarningCount { get; private set; }
 
+    /// <summary>Sends every later line to the sink as well.</summary>
     public void AddSink(ILogSink sink) => sinks.Add(sink);
     internal void RemoveSink(ILogSink sink) => sinks.Remove(sink);
 
+    /// <summary>Writes a line for tracing a fault.</summary>
     public void Debug(string message) => Write(LogLevel.Debug, message);
+    /// <summary>Writes a line about the normal course of things.</summary>
     public void Info(string message) => Write(LogLevel.Info, message);
+    /// <summary>Writes a line about something that went wrong and was got round.</summary>
     public void Warning(string message) => Write(LogLevel.Warning, message);
+    /// <summary>Writes a line about something that failed.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes an error with the exception and where it was caught.</summary>
     public void Exception(Exception e, string where) => Write(LogLevel.Error, $"{where}: {e}");
 
     internal void Write(LogLevel level, string message)
@@ -95,6 +115,7 @@ public sealed class EngineLog
 /// <summary>Writes log lines to the standard error stream.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
+    /// <inheritdoc/>
     public void Write(LogLevel level, string message) =>
         Console.Error.WriteLine($"[{level.ToString().ToUpperInvariant()}] {message}");
 }

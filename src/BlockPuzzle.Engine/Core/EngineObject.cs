@@ -12,8 +12,10 @@ public abstract class EngineObject
     /// <summary>The context the object lives in, fixed at creation.</summary>
     public EngineContext Context { get; }
 
+    /// <summary>An object of the given context.</summary>
     protected EngineObject(EngineContext context) => Context = context;
 
+    /// <summary>The object's name, as shown in logs and found by name.</summary>
     public virtual string name
     {
         get => objectName;
@@ -26,10 +28,13 @@ public abstract class EngineObject
     /// <summary>True when a destroy is queued or done.</summary>
     internal bool IsDestroyPending { get; set; }
 
+    /// <summary>True when the object exists and is not destroyed.</summary>
     public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 
+    /// <summary>True when the object exists and is not destroyed.</summary>
     public static implicit operator bool(EngineObject? obj) => IsAlive(obj);
 
+    /// <summary>The same object, or both null or destroyed.</summary>
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         var aAlive = IsAlive(a);
@@ -38,12 +43,16 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    /// <summary>Not the same object, and not both null or destroyed.</summary>
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && !IsAlive(this);
 
+    /// <inheritdoc/>
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 
+    /// <inheritdoc/>
     public override string ToString() => $"{name} ({GetType().Name})";
 
     /// <summary>Destroys a scene object or a component at the end of this frame.</summary>
@@ -75,6 +84,7 @@ public abstract class EngineObject
     public static GameObject Instantiate(Template template, Transform? parent = null) =>
         template.Context.Templates.Instantiate(template, parent, worldPositionStays: false);
 
+    /// <summary>Builds a copy of the template at the position and rotation, under the parent when one is given.</summary>
     public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var go = Instantiate(template, parent);
@@ -86,6 +96,7 @@ public abstract class EngineObject
     public static T? FindObjectOfType<T>(EngineContext context, bool includeInactive = false) where T : Component =>
         context.Scenes.FindObjectOfType<T>(includeInactive);
 
+    /// <summary>The first active, enabled component of type <typeparamref name="T"/> in the current context's loaded scenes, or null.</summary>
     public static T? FindObjectOfType<T>() where T : Component => FindObjectOfType<T>(EngineContext.Current);
 
     internal static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component =>

@@ -8,13 +8,19 @@ public sealed class EngineTime
 {
     private float timeScaleValue = 1f;
 
+    /// <summary>The seconds of the last frame, times the time scale.</summary>
     public float deltaTime { get; private set; }
+    /// <summary>The seconds of the last frame, whatever the time scale.</summary>
     public float unscaledDeltaTime { get; private set; }
+    /// <summary>The scaled seconds since the context started.</summary>
     public float time => (float)timeAsDouble;
+    /// <summary>The unscaled seconds since the context started.</summary>
     public float unscaledTime => (float)unscaledTimeAsDouble;
     internal double timeAsDouble { get; private set; }
     internal double unscaledTimeAsDouble { get; private set; }
+    /// <summary>The unscaled seconds since the context started.</summary>
     public float realtimeSinceStartup => unscaledTime;
+    /// <summary>The frames run so far.</summary>
     public long frameCount { get; private set; }
 
     /// <summary>A single frame never counts for more than this, so a stall does not jump the game.</summary>
@@ -23,6 +29,7 @@ public sealed class EngineTime
     /// <summary>The frame rate the host aims for.</summary>
     public int targetFrameRate { get; set; } = 60;
 
+    /// <summary>How fast scaled time runs: 1 is normal, 0 stops it.</summary>
     public float timeScale
     {
         get => timeScaleValue;

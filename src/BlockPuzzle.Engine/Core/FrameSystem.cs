@@ -16,5 +16,6 @@ public enum FramePhase
 /// <summary>An engine system stepped by the context at one or more points of the frame.</summary>
 public interface IFrameSystem
 {
+    /// <summary>Does the system's work for one phase of the frame.</summary>
     void Step(FramePhase phase);
 }

@@ -13,7 +13,9 @@ public enum FramePart
     SceneLoad,
     /// <summary>Input events delivered.</summary>
     InputEvents,
+    /// <summary>The start hooks of components new this frame.</summary>
     Starts,
+    /// <summary>The components' updates.</summary>
     Updates,
     /// <summary>Delayed calls and routines.</summary>
     DelayedCalls,
@@ -21,7 +23,9 @@ public enum FramePart
     Systems,
     /// <summary>Late updates and layout.</summary>
     LateUpdates,
+    /// <summary>The audio sources stepped and the backend's sounds.</summary>
     Audio,
+    /// <summary>The host's drawing of the frame.</summary>
     Drawing,
     /// <summary>End-of-frame routines, destroys and store writes.</summary>
     EndOfFrame,
@@ -32,6 +36,7 @@ public enum FramePart
 /// <summary>Told as each part of a frame ends.</summary>
 public interface IFramePartClock
 {
+    /// <summary>Called as the part of the frame ends; the time since the last call is counted to it.</summary>
     void Ended(FramePart part);
 }
 
@@ -87,6 +92,7 @@ public sealed class FrameTimes : IFramePartClock
         Array.Clear(partTimes);
     }
 
+    /// <inheritdoc/>
     public void Ended(FramePart part)
     {
         if (frameStart < 0) return;

@@ -9,6 +9,7 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> components = new();
     private bool activeSelfValue = true;
 
+    /// <summary>The object's transform (a rect transform on a user-interface object).</summary>
     public Transform transform { get; }
 
     /// <summary>The scene this object belongs to (its root's scene).</summary>
@@ -16,14 +17,17 @@ public sealed class GameObject : EngineObject
 
     internal Scene? ownScene;
 
+    /// <summary>A label the game finds objects by ("Untagged" unless set).</summary>
     public string tag { get; set; } = "Untagged";
     internal int layer { get; set; }
 
     /// <summary>Makes an object in the current context's active scene.</summary>
     public GameObject(string name = "GameObject") : this(EngineContext.Current, name, false) { }
 
+    /// <summary>A new object in the thread's current context, with a rect transform when <paramref name="ui"/> is true.</summary>
     public GameObject(string name, bool ui) : this(EngineContext.Current, name, ui) { }
 
+    /// <summary>A new object in the given context, with a rect transform when <paramref name="ui"/> is true.</summary>
     public GameObject(EngineContext context, string name, bool ui = false) : base(context)
     {
         this.name = name;
@@ -33,11 +37,13 @@ public sealed class GameObject : EngineObject
         context.Scenes.AdoptNewRoot(this);
     }
 
+    /// <summary>Whether the object itself is switched on (its parents may still be off).</summary>
     public bool activeSelf => activeSelfValue;
 
     /// <summary>True when this object and all its parents are active.</summary>
     public bool activeInHierarchy => activeSelfValue && (transform.parent is not { } p || p.gameObject.activeInHierarchy);
 
+    /// <summary>Switches the object on or off, with its children; components get their enable and disable hooks.</summary>
     public void SetActive(bool value)
     {
         if (activeSelfValue == value || IsDestroyed) return;
@@ -47,6 +53,7 @@ public sealed class GameObject : EngineObject
             Context.Lifecycle.OnActiveChanged(this, activeInHierarchy);
     }
 
+    /// <summary>Adds a new component of type <typeparamref name="T"/> and wakes it when the object is active.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();
@@ -72,6 +79,7 @@ public sealed class GameObject : EngineObject
         Context.Lifecycle.OnComponentAdded(component);
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
@@ -85,12 +93,14 @@ public sealed class GameObject : EngineObject
         return component is not null;
     }
 
+    /// <summary>Adds every component of type <typeparamref name="T"/> on this object to the list.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed) results.Add(t);
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> on this object.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -98,9 +108,11 @@ public sealed class GameObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or below it, or null.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         transform.FindInChildren<T>(includeInactive);
 
+    /// <summary>Every component of type <typeparamref name="T"/> on this object and below it, depth first.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -108,6 +120,7 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or above it, or null.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = transform; t is not null; t = t.parent)

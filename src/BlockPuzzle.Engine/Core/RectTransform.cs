@@ -20,30 +20,35 @@ public sealed class RectTransform : Transform
 
     internal RectTransform(EngineContext context) : base(context) { }
 
+    /// <summary>The lower-left corner of the anchors, as a fraction of the parent's rectangle.</summary>
     public Vector2 anchorMin
     {
         get => anchorMinValue;
         set { if (anchorMinValue != value) { anchorMinValue = value; RectChanged(); } }
     }
 
+    /// <summary>The upper-right corner of the anchors, as a fraction of the parent's rectangle.</summary>
     public Vector2 anchorMax
     {
         get => anchorMaxValue;
         set { if (anchorMaxValue != value) { anchorMaxValue = value; RectChanged(); } }
     }
 
+    /// <summary>The point of the rectangle, as a fraction of its size, that it is placed, scaled and turned about.</summary>
     public Vector2 pivot
     {
         get => pivotValue;
         set { if (pivotValue != value) { pivotValue = value; RectChanged(); } }
     }
 
+    /// <summary>The size the rectangle adds to the distance between its anchors.</summary>
     public Vector2 sizeDelta
     {
         get => sizeDeltaValue;
         set { if (sizeDeltaValue != value) { sizeDeltaValue = value; RectChanged(); } }
     }
 
+    /// <summary>The pivot's place relative to the anchors.</summary>
     public Vector2 anchoredPosition
     {
         get => anchoredPositionValue;
@@ -66,6 +71,7 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <inheritdoc/>
     public override Vector3 localPosition
     {
         get
@@ -111,6 +117,7 @@ public sealed class RectTransform : Transform
             if (list[i] is RectTransform child) child.RectChanged();
     }
 
+    /// <inheritdoc/>
     protected override void OnParentChanged() => RectChanged();
 
     internal Vector2 offsetMin

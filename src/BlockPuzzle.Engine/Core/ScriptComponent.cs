@@ -11,11 +11,13 @@ public abstract class ScriptComponent : Behaviour
     public Coroutine StartCoroutine(System.Collections.IEnumerator routine) =>
         Context.Routines.Start(this, routine);
 
+    /// <summary>Stops the routine; nothing happens when it is null or already over.</summary>
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine is not null) Context.Routines.Stop(routine);
     }
 
+    /// <summary>Stops every routine this component started.</summary>
     public void StopAllCoroutines() => Context.Routines.StopAll(this);
 
     /// <summary>Runs an action after a delay in scaled seconds (at the earliest next frame).</summary>
@@ -28,6 +30,7 @@ public abstract class ScriptComponent : Behaviour
     /// <summary>Runs an action after a delay in real (unscaled) seconds.</summary>
     public ScheduledCall InvokeRealtime(Action action, float delay) => Context.Scheduler.Add(this, action, delay, -1f, realtime: true);
 
+    /// <summary>Cancels every delayed call this component made.</summary>
     public void CancelInvoke() => Context.Scheduler.CancelAll(this);
 
     internal bool IsInvoking() => Context.Scheduler.HasPending(this);

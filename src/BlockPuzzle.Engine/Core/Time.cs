@@ -5,8 +5,10 @@ public static class Time
 {
     private static EngineTime Clock => EngineContext.Current.Time;
 
+    /// <summary>The scaled seconds of the last frame of the current context.</summary>
     public static float deltaTime => Clock.deltaTime;
     internal static float unscaledDeltaTime => Clock.unscaledDeltaTime;
+    /// <summary>The scaled seconds since the current context started.</summary>
     public static float time => Clock.time;
     internal static float unscaledTime => Clock.unscaledTime;
     internal static float realtimeSinceStartup => Clock.realtimeSinceStartup;

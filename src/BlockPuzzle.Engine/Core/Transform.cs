@@ -16,8 +16,10 @@ public class Transform : Component
 
     internal Transform(EngineContext context) : base(context) { }
 
+    /// <summary>The transform this one hangs under, or null at a scene's root.</summary>
     public Transform? parent { get; private set; }
 
+    /// <summary>The position relative to the parent.</summary>
     public virtual Vector3 localPosition
     {
         get => localPositionValue;
@@ -29,6 +31,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The rotation relative to the parent.</summary>
     public Quaternion localRotation
     {
         get => localRotationValue;
@@ -41,6 +44,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The scale relative to the parent.</summary>
     public Vector3 localScale
     {
         get => localScaleValue;
@@ -52,6 +56,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The rotation relative to the parent, as angles in degrees about x, y and z.</summary>
     public Vector3 localEulerAngles
     {
         get => Rotations.ToEuler(localRotationValue);
@@ -105,6 +110,7 @@ public class Transform : Component
 
     internal Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <summary>The position in the world.</summary>
     public Vector3 position
     {
         get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.localToWorldMatrix);
@@ -126,15 +132,20 @@ public class Transform : Component
         position = worldPosition;
     }
 
+    /// <summary>The world position of a point given relative to this transform.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
     internal Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
 
+    /// <summary>How many transforms hang directly under this one.</summary>
     public int childCount => children.Count;
+    /// <summary>The child at the index, in sibling order.</summary>
     public Transform GetChild(int index) => children[index];
     internal Transform root => parent is null ? this : parent.root;
 
+    /// <summary>The place among its siblings (among the scene's roots at the top), which sets the drawing order.</summary>
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? gameObject.scene.RootIndexOf(gameObject);
 
+    /// <summary>Moves the transform to the place among its siblings, clamped to the ends.</summary>
     public void SetSiblingIndex(int index)
     {
         if (parent is null)
@@ -146,9 +157,12 @@ public class Transform : Component
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
+    /// <summary>Moves the transform before its siblings, so it draws under them.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
+    /// <summary>Moves the transform after its siblings, so it draws over them.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>Hangs the transform under a new parent (null: the scene's root), keeping its world position.</summary>
     public void SetParent(Transform? newParent) => SetParent(newParent, true);
 
     /// <summary>Moves under a new parent (last child); keeps the world placement when asked.</summary>
@@ -186,6 +200,7 @@ public class Transform : Component
             Context.Lifecycle.OnActiveChanged(gameObject, gameObject.activeInHierarchy);
     }
 
+    /// <summary>Called after the transform moved to another parent.</summary>
     protected virtual void OnParentChanged() { }
 
     private static float SafeDiv(float a, float b) => b == 0 ? 0 : a / b;
@@ -205,6 +220,7 @@ public class Transform : Component
         return current;
     }
 
+    /// <summary>True when this transform is the other one or hangs anywhere below it.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.parent)

@@ -71,6 +71,7 @@ public sealed class EventSystem : IFrameSystem
         return BlockInput ? default : raycaster.RaycastTopmost(screenPoint);
     }
 
+    /// <inheritdoc/>
     public void Step(FramePhase phase)
     {
         if (phase != FramePhase.Input || !enabled) return;

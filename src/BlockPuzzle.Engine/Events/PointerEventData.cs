@@ -5,10 +5,14 @@ public sealed class PointerEventData : BaseEventData
 {
     internal enum InputButton { Left, Right, Middle }
 
+    /// <summary>A pointer event of the given event system.</summary>
     public PointerEventData(EventSystem eventSystem) : base(eventSystem) { }
 
+    /// <summary>Where the pointer is, in screen pixels.</summary>
     public Vector2 position { get; set; }
+    /// <summary>How far the pointer moved since the last event, in screen pixels.</summary>
     public Vector2 delta { get; set; }
+    /// <summary>Where the pointer was pressed, in screen pixels.</summary>
     public Vector2 pressPosition { get; set; }
     internal Vector2 scrollDelta { get; set; }
     internal InputButton button { get; set; }
@@ -27,6 +31,7 @@ public sealed class PointerEventData : BaseEventData
     /// <summary>The object the pointer is over, for enter and exit.</summary>
     internal GameObject? pointerEnter { get; set; }
 
+    /// <summary>What is under the pointer now.</summary>
     public RaycastResult pointerCurrentRaycast { get; set; }
     internal RaycastResult pointerPressRaycast { get; set; }
 
@@ -45,6 +50,7 @@ public sealed class PointerEventData : BaseEventData
 
     internal bool IsScrolling() => scrollDelta.LengthSquared() > 0f;
 
+    /// <inheritdoc/>
     public override string ToString() =>
         $"pointer at {position}, press {pointerPress?.name ?? "none"}, drag {pointerDrag?.name ?? "none"}, over {pointerCurrentRaycast}";
 }

@@ -13,16 +13,21 @@ public sealed class InputState
     private readonly List<char> typed = new();
     private readonly List<PointerChange> pointerChanges = new();
 
+    /// <summary>Where the pointer is, in screen pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
+    /// <summary>Whether the pointer's button is down.</summary>
     public bool PointerHeld { get; private set; }
     internal bool PointerPressedThisFrame { get; private set; }
     internal bool PointerReleasedThisFrame { get; private set; }
+    /// <summary>The wheel's movement this frame.</summary>
     public float ScrollDelta { get; private set; }
+    /// <summary>Whether the pointer is over the window.</summary>
     public bool PointerPresent { get; private set; }
 
     /// <summary>Only one pointer is ever tracked; kept for code that turns multi-touch off.</summary>
     public bool multiTouchEnabled { get; set; }
 
+    /// <summary>The characters typed this frame, in order.</summary>
     public IReadOnlyList<char> TypedCharacters => typed;
 
     /// <summary>
@@ -43,6 +48,7 @@ public sealed class InputState
         ScrollDelta = 0;
     }
 
+    /// <summary>The host's report of the pointer for this frame.</summary>
     public void SetPointer(Vector2 position, bool held)
     {
         PointerPresent = true;
@@ -53,18 +59,24 @@ public sealed class InputState
         PointerHeld = held;
     }
 
+    /// <summary>The host's report of wheel movement this frame.</summary>
     public void AddScroll(float delta) => ScrollDelta += delta;
 
+    /// <summary>The host's report of a key going down or up.</summary>
     public void SetKey(KeyCode key, bool down)
     {
         if (down && held.Add(key)) pressedThisFrame.Add(key);
         if (!down && held.Remove(key)) releasedThisFrame.Add(key);
     }
 
+    /// <summary>The host's report of a typed character.</summary>
     public void AddTypedCharacter(char c) => typed.Add(c);
 
+    /// <summary>Whether the key is held.</summary>
     public bool GetKey(KeyCode key) => held.Contains(key);
+    /// <summary>Whether the key went down this frame.</summary>
     public bool GetKeyDown(KeyCode key) => pressedThisFrame.Contains(key);
+    /// <summary>Whether the key went up this frame.</summary>
     public bool GetKeyUp(KeyCode key) => releasedThisFrame.Contains(key);
     internal bool GetMouseButton(int button) => button == 0 && PointerHeld;
     internal bool GetMouseButtonDown(int button) => button == 0 && PointerPressedThisFrame;

@@ -8,6 +8,7 @@ namespace BlockPuzzle.Engine.Json;
 /// </summary>
 public sealed class JsonFormatException : Exception
 {
+    /// <summary>A JSON text that does not read as the record asked for, and why.</summary>
     public JsonFormatException(string message, Exception? innerException = null) : base(message, innerException) { }
 
     private JsonFormatException(string message, string? path, long? lineNumber, long? bytePosition, Exception innerException)

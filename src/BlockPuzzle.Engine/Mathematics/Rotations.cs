@@ -3,8 +3,10 @@ namespace BlockPuzzle.Engine;
 /// <summary>Conversions between Euler angles in degrees and quaternions (Z, then X, then Y, as the game's data assumes).</summary>
 public static class Rotations
 {
+    /// <summary>The rotation by the angles in degrees about z, then x, then y.</summary>
     public static Quaternion Euler(float x, float y, float z) => Euler(new Vector3(x, y, z));
 
+    /// <summary>The rotation by the angles in degrees about z, then x, then y.</summary>
     public static Quaternion Euler(Vector3 degrees)
     {
         var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * Mathf.Deg2Rad) *

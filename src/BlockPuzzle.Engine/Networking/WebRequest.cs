@@ -6,7 +6,7 @@ namespace BlockPuzzle.Engine;
 
 /// <summary>
 /// One HTTP exchange that runs off the frame. Set the body and headers, then
-/// <see cref="SendWebRequest"/>: the exchange goes out on the engine's one shared client, and its
+/// <see cref="SendWebRequest()"/>: the exchange goes out on the engine's one shared client, and its
 /// operation completes on the frame loop of the context that sent it, at the update phase of a
 /// later frame. By then the request holds the answer: the status, the body as text, and an error
 /// text when the exchange failed (no connection, the time limit, a status of 400 or more). A body
@@ -21,6 +21,7 @@ public sealed class WebRequest
     private WebRequestAsyncOperation? operation;
 
     /// <param name="method">The HTTP method, "GET" or "POST" say.</param>
+    /// <param name="url">The absolute address.</param>
     public WebRequest(Uri url, string method)
     {
         if (!url.IsAbsoluteUri) throw new ArgumentException("A web request needs an absolute address.", nameof(url));
@@ -46,6 +47,7 @@ public sealed class WebRequest
     /// <summary>What went wrong, or null when the server answered with a status under 400.</summary>
     public string? error { get; private set; }
 
+    /// <summary>Whether the request has finished, with an answer or an error.</summary>
     public bool isDone => operation?.isDone ?? false;
 
     /// <summary>
@@ -144,6 +146,7 @@ public sealed class WebRequestAsyncOperation : AsyncOperation
 {
     internal WebRequestAsyncOperation(WebRequest request) => webRequest = request;
 
+    /// <summary>The request this operation sends.</summary>
     public WebRequest webRequest { get; }
 }
 

@@ -1,12 +1,13 @@
 namespace BlockPuzzle.Engine;
 
 /// <summary>
-/// A box of <see cref="size"/> around the transform's position plus <see cref="offset"/>, in the
+/// A box of <see cref="size"/> around the transform's position plus <see cref="Collider2D.offset"/>, in the
 /// transform's local units, so it follows the object's world position, rotation and scale.
 /// On a rectangle transform it can take the rectangle itself instead (<see cref="useRectSize"/>).
 /// </summary>
 public sealed class BoxCollider2D : Collider2D
 {
+    /// <summary>The box's width and height, before the object's scale.</summary>
     public Vector2 size { get; set; } = Vector2.One;
 
     /// <summary>Uses the rectangle transform's rectangle (shifted by the offset) as the box.</summary>
@@ -26,6 +27,7 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    /// <inheritdoc/>
     public override bool OverlapPoint(Vector2 worldPoint)
     {
         if (!ToLocal(out var worldToLocal)) return false;

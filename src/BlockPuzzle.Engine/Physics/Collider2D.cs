@@ -13,7 +13,10 @@ public abstract class Collider2D : Behaviour
     /// <summary>Distance along a ray (unit direction) to where it enters the shape; 0 when it starts inside.</summary>
     internal abstract bool IntersectRay(Vector2 origin, Vector2 direction, float maxDistance, out float distance);
 
+    /// <inheritdoc/>
     protected override void OnEnable() => Context.Physics2D.Add(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => Context.Physics2D.Remove(this);
+    /// <inheritdoc/>
     protected override void OnDestroy() => Context.Physics2D.Remove(this);
 }

@@ -17,6 +17,9 @@ public sealed class DesktopPlatformServices : IPlatformServices
     /// <param name="applicationVersion">The version text to report.</param>
     /// <param name="systemLanguage">The machine's language, found once at start-up.</param>
     /// <param name="system">Which opener program hands web addresses to the browser.</param>
+    /// <param name="launcher">Starts the system's opener for web pages.</param>
+    /// <param name="fileSystem">The files it reads and writes.</param>
+    /// <param name="log">Where problems are written.</param>
     public DesktopPlatformServices(
         string dataFolder,
         string applicationVersion,
@@ -40,15 +43,19 @@ public sealed class DesktopPlatformServices : IPlatformServices
         new(dataFolder, Platform.ApplicationVersion.Of(versionSource), SystemLanguageDetector.Detect(),
             HostPlatform.CurrentOperatingSystem, new SystemProcessLauncher(), new PhysicalFileSystem(), log);
 
+    /// <inheritdoc/>
     public string DataFolder { get; }
 
+    /// <inheritdoc/>
     public string ApplicationVersion { get; }
 
+    /// <inheritdoc/>
     public SystemLanguage SystemLanguage { get; }
 
     /// <summary>Read from the data folder on first use, or made and stored there when missing or damaged.</summary>
     public string DeviceUniqueIdentifier => deviceId ??= LoadOrCreateDeviceId();
 
+    /// <inheritdoc/>
     public bool OpenUrl(string url) => urlOpener.Open(url);
 
     /// <summary>True while any network interface other than the loopback one is up; the game's own service is not asked.</summary>

@@ -55,6 +55,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private static StreamWriter Writer(Stream stream) =>
         new(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
 
+    /// <inheritdoc/>
     public void Write(LogLevel level, string message)
     {
         lock (gate)
@@ -71,6 +72,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         lock (gate)

@@ -9,12 +9,14 @@ public sealed class ManualClock : TimeProvider, IClock
     private DateTime utcNow;
     private TimeZoneInfo localTimeZone;
 
+    /// <summary>A clock standing at the UTC time, in the zone given (UTC when none).</summary>
     public ManualClock(DateTime utcNow, TimeZoneInfo? localTimeZone = null)
     {
         UtcNow = utcNow;
         this.localTimeZone = localTimeZone ?? TimeZoneInfo.Utc;
     }
 
+    /// <summary>A clock standing at the moment, in UTC.</summary>
     public ManualClock(DateTimeOffset now) : this(now.UtcDateTime) { }
 
     /// <summary>Setting it takes a time of any kind as UTC.</summary>
@@ -24,10 +26,13 @@ public sealed class ManualClock : TimeProvider, IClock
         set => utcNow = value.Kind == DateTimeKind.Local ? value.ToUniversalTime() : DateTime.SpecifyKind(value, DateTimeKind.Utc);
     }
 
+    /// <inheritdoc/>
     public DateTime Now => TimeZoneInfo.ConvertTimeFromUtc(utcNow, LocalTimeZone);
 
+    /// <inheritdoc/>
     public override TimeZoneInfo LocalTimeZone => localTimeZone;
 
+    /// <inheritdoc/>
     public override DateTimeOffset GetUtcNow() => new(utcNow, TimeSpan.Zero);
 
     /// <summary>Moves the clock's local time zone (the moment stays).</summary>

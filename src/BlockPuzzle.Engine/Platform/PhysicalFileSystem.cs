@@ -5,10 +5,13 @@ namespace BlockPuzzle.Engine.Platform;
 /// <summary>The machine's own file system.</summary>
 public sealed class PhysicalFileSystem : IFileSystem
 {
+    /// <inheritdoc/>
     public bool FileExists(string path) => File.Exists(path);
 
+    /// <inheritdoc/>
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
+    /// <inheritdoc/>
     public void WriteAllBytesDurably(string path, ReadOnlySpan<byte> bytes)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
@@ -17,6 +20,7 @@ public sealed class PhysicalFileSystem : IFileSystem
         stream.Flush(flushToDisk: true);
     }
 
+    /// <inheritdoc/>
     public void Copy(string source, string destination, bool overwrite)
     {
         File.Copy(source, destination, overwrite);
@@ -24,12 +28,16 @@ public sealed class PhysicalFileSystem : IFileSystem
         copy.Flush(flushToDisk: true);
     }
 
+    /// <inheritdoc/>
     public void Move(string source, string destination, bool overwrite) => File.Move(source, destination, overwrite);
 
+    /// <inheritdoc/>
     public void Delete(string path) => File.Delete(path);
 
+    /// <inheritdoc/>
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
+    /// <inheritdoc/>
     public IReadOnlyList<string> FileNamesStartingWith(string folder, string prefix)
     {
         if (!Directory.Exists(folder)) return [];
@@ -43,6 +51,7 @@ public sealed class PhysicalFileSystem : IFileSystem
         return names;
     }
 
+    /// <inheritdoc/>
     public void FlushFolder(string folder)
     {
         // Windows keeps a folder's entries in its journal and cannot open a folder to flush it.

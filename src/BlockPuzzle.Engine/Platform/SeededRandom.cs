@@ -8,14 +8,17 @@ public sealed class SeededRandom : IRandomSource
 
     private readonly Random random;
 
+    /// <summary>A source whose draws repeat for the same seed.</summary>
     public SeededRandom(int seed) => random = new Random(seed);
 
     /// <summary>A source seeded unpredictably, for real play.</summary>
     public SeededRandom() => random = new Random();
 
+    /// <inheritdoc/>
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
 
+    /// <inheritdoc/>
     public float Range(float minInclusive, float maxInclusive)
     {
         var low = Math.Min(minInclusive, maxInclusive);
@@ -24,5 +27,6 @@ public sealed class SeededRandom : IRandomSource
         return Math.Clamp(low + (high - low) * Value, low, high);
     }
 
+    /// <inheritdoc/>
     public float Value => random.Next(ValueSteps + 1) / (float)ValueSteps;
 }

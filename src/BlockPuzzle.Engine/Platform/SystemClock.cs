@@ -4,10 +4,13 @@ namespace BlockPuzzle.Engine.Platform;
 public sealed class SystemClock : IClock
 {
 #pragma warning disable RS0030 // This is the clock everything else reads through.
+    /// <inheritdoc/>
     public DateTime UtcNow => DateTime.UtcNow;
 
+    /// <inheritdoc/>
     public DateTime Now => DateTime.Now;
 #pragma warning restore RS0030
 
+    /// <inheritdoc/>
     public TimeZoneInfo LocalTimeZone => TimeZoneInfo.Local;
 }

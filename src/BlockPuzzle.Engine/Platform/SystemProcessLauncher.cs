@@ -9,6 +9,7 @@ namespace BlockPuzzle.Engine.Platform;
 /// </summary>
 public sealed class SystemProcessLauncher : IProcessLauncher
 {
+    /// <inheritdoc/>
     public void Start(string program, IReadOnlyList<string> arguments)
     {
         var start = new ProcessStartInfo(program)

@@ -12,6 +12,7 @@ public sealed class UrlOpener
     private readonly IProcessLauncher launcher;
     private readonly EngineLog log;
 
+    /// <summary>An opener for the given system that starts the system's own opener through the launcher.</summary>
     public UrlOpener(HostOperatingSystem system, IProcessLauncher launcher, EngineLog log)
     {
         this.system = system;

@@ -53,6 +53,7 @@ public sealed class ObjectPool
         }
     }
 
+    /// <summary>Whether the object is out of a pool and alive.</summary>
     public bool IsSpawned(GameObject go) => spawned.ContainsKey(go) && go;
 
     /// <summary>

@@ -30,7 +30,9 @@ public interface ITextMeasurer
 /// <summary>Loads textures, sprites and fonts from files for a backend.</summary>
 public interface IAssetLoader
 {
+    /// <summary>Loads a picture file, or null when it cannot be read.</summary>
     Texture? LoadTexture(string path);
+    /// <summary>Loads a font file baked at the size with the given characters, or null when it cannot be read.</summary>
     FontAsset? LoadFont(string path, int bakedSize, IReadOnlyCollection<int> codepoints);
 
     /// <summary>

@@ -5,6 +5,7 @@ public sealed class SpriteAtlas
 {
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
+    /// <summary>An atlas of the given sprites, found by name.</summary>
     public SpriteAtlas(string name, IEnumerable<Sprite>? contents = null)
     {
         this.name = name;

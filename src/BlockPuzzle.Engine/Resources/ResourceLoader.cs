@@ -21,6 +21,7 @@ public sealed class ResourceLoader
     /// <summary>The resource at the path as the type, or null (missing, wrong type or refused path).</summary>
     public T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
 
+    /// <summary>The resource at the path as the type, or null (missing, of another type, or a refused path).</summary>
     public object? Load(string path, System.Type type)
     {
         if (!IsSafePath(path)) return null;

@@ -11,9 +11,11 @@ public sealed class Scene
         this.buildIndex = buildIndex;
     }
 
+    /// <summary>The scene's registered name.</summary>
     public string name { get; }
     internal int buildIndex { get; }
     internal bool isLoaded { get; set; } = true;
+    /// <summary>How many objects sit at the scene's root.</summary>
     public int rootCount => roots.Count;
 
     internal IReadOnlyList<GameObject> GetRootGameObjects() => roots;
@@ -34,5 +36,6 @@ public sealed class Scene
         roots.Insert(Math.Clamp(index, 0, roots.Count), go);
     }
 
+    /// <inheritdoc/>
     public override string ToString() => name;
 }

@@ -1,6 +1,13 @@
 namespace BlockPuzzle.Engine;
 
-public enum LoadSceneMode { Single, Additive }
+/// <summary>How a loaded scene meets the scenes already open.</summary>
+public enum LoadSceneMode
+{
+    /// <summary>Closes the open scenes (but the persistent one) first.</summary>
+    Single,
+    /// <summary>Opens beside the open scenes.</summary>
+    Additive,
+}
 
 /// <summary>
 /// The build list and the loaded scenes of one context. A load replaces the active scene at the
@@ -20,9 +27,11 @@ public sealed class SceneManager
     /// <summary>Runs after a scene has been built and woken, before its first frame.</summary>
     public event Action<Scene, LoadSceneMode>? sceneLoaded;
 
+    /// <summary>The scene being played (the persistent scene aside).</summary>
     public Scene GetActiveScene() => active;
     internal Scene PersistentScene => persistent;
     internal int sceneCountInBuildSettings => buildList.Count;
+    /// <summary>Whether a scene load is waiting for the start of the next frame.</summary>
     public bool IsLoading => pending is not null;
 
     /// <summary>Adds a scene to the build list; its index is its place in the list.</summary>
@@ -32,6 +41,7 @@ public sealed class SceneManager
         buildList.Add((name, build));
     }
 
+    /// <summary>The build index of the registered scene with the name, or -1.</summary>
     public int IndexOf(string name)
     {
         for (var i = 0; i < buildList.Count; i++)
@@ -41,8 +51,10 @@ public sealed class SceneManager
 
     internal string NameOf(int buildIndex) => buildIndex >= 0 && buildIndex < buildList.Count ? buildList[buildIndex].name : "";
 
+    /// <summary>Asks for the registered scene with the name, in place of the open one; it is built at the start of the next frame.</summary>
     public void LoadScene(string name) => LoadScene(RequireIndex(name));
 
+    /// <summary>Asks for the registered scene at the build index, in place of the open one; it is built at the start of the next frame.</summary>
     public void LoadScene(int buildIndex)
     {
         RequireValid(buildIndex);
@@ -52,6 +64,7 @@ public sealed class SceneManager
     /// <summary>Loads in the background over a few frames; progress stops at 0.9 while activation is held back.</summary>
     public AsyncOperation LoadSceneAsync(string name) => LoadSceneAsync(RequireIndex(name));
 
+    /// <summary>Loads the scene at the build index over the coming frames; the operation says when it is done.</summary>
     public AsyncOperation LoadSceneAsync(int buildIndex)
     {
         RequireValid(buildIndex);
@@ -131,6 +144,7 @@ public sealed class SceneManager
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : Component =>
         FindIn<T>(active, includeInactive) ?? FindIn<T>(persistent, includeInactive);
 
+    /// <summary>Every component of type <typeparamref name="T"/> in the scene being played and the persistent one; only enabled ones on active objects unless asked.</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component
     {
         var results = new List<T>();
@@ -141,6 +155,7 @@ public sealed class SceneManager
         return results;
     }
 
+    /// <summary>The first active object with the name in the scene being played or the persistent one, or null.</summary>
     public GameObject? FindActiveByName(string name)
     {
         foreach (var scene in LoadedScenes())

@@ -22,5 +22,6 @@ public sealed class ScheduledCall
     internal bool Cancelled { get; private set; }
     internal bool Completed { get; set; }
 
+    /// <summary>Cancels the call if it has not run yet.</summary>
     public void Cancel() => Cancelled = true;
 }

@@ -16,6 +16,7 @@ namespace BlockPuzzle.Engine.Storage;
 /// </summary>
 public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
 {
+    /// <summary>The backup beside the file is the file's name with this added.</summary>
     public const string BackupSuffix = ".bak";
 
     /// <summary>A copy set aside is named after the store's file with this and a number: "settings.json.unread-1".</summary>
@@ -43,6 +44,8 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
 
     /// <param name="folder">The data folder; created on the first save.</param>
     /// <param name="fileName">The file's name within the folder, so that one game can keep several stores.</param>
+    /// <param name="log">Where problems are written.</param>
+    /// <param name="fileSystem">The files it reads and writes.</param>
     public FileKeyValueStore(string folder, string fileName, EngineLog log, IFileSystem? fileSystem = null) : base(log)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
@@ -63,6 +66,7 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
     /// <summary>The last wholly readable copy of the file, read when the file or one of its values is unreadable.</summary>
     internal string BackupPath { get; }
 
+    /// <inheritdoc/>
     public override string? SaveFailure => savingStopped ?? saveFailure;
 
     /// <summary>
@@ -107,8 +111,10 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
         if (HasUnsavedChanges && ChangeCount != failedChangeCount) Save();
     }
 
+    /// <inheritdoc/>
     public void Dispose() => Save();
 
+    /// <inheritdoc/>
     public override string? ReportUnreadable(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -120,6 +126,7 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
         return kept.Text;
     }
 
+    /// <inheritdoc/>
     public override bool TakeMissingFromBackup(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -218,6 +225,7 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
         return present;
     }
 
+    /// <inheritdoc/>
     protected override void OnChanged(string? key)
     {
         if (key is null) unreadable.Clear();
@@ -228,6 +236,7 @@ public sealed class FileKeyValueStore : KeyValueStoreBase, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnDeleted(string? key)
     {
         if (key is null) deletedAll = true;

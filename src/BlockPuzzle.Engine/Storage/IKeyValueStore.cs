@@ -6,16 +6,26 @@ namespace BlockPuzzle.Engine.Storage;
 /// </summary>
 public interface IKeyValueStore
 {
+    /// <summary>The whole number stored under the key, or the default when there is none.</summary>
     int GetInt(string key, int defaultValue = 0);
+    /// <summary>The truth stored under the key, or the default when there is none.</summary>
     bool GetBool(string key, bool defaultValue = false);
+    /// <summary>The text stored under the key, or the default when there is none.</summary>
     string? GetString(string key, string? defaultValue = null);
+    /// <summary>The number stored under the key, or the default when there is none.</summary>
     float GetFloat(string key, float defaultValue = 0f);
+    /// <summary>The 64-bit whole number stored under the key, or the default when there is none.</summary>
     long GetLong(string key, long defaultValue = 0L);
 
+    /// <summary>Stores the whole number under the key.</summary>
     void SetInt(string key, int value);
+    /// <summary>Stores the truth under the key.</summary>
     void SetBool(string key, bool value);
+    /// <summary>Stores the text (or none) under the key.</summary>
     void SetString(string key, string? value);
+    /// <summary>Stores the number under the key.</summary>
     void SetFloat(string key, float value);
+    /// <summary>Stores the 64-bit whole number under the key.</summary>
     void SetLong(string key, long value);
 
     /// <summary>True when the key holds a value of any kind.</summary>

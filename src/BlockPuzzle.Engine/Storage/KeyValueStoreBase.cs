@@ -8,6 +8,7 @@ public abstract class KeyValueStoreBase : IKeyValueStore
 {
     private readonly OrderedDictionary<string, StoredValue> values = new(StringComparer.Ordinal);
 
+    /// <summary>A store that reports its problems to the log.</summary>
     protected KeyValueStoreBase(EngineLog log)
     {
         Log = log ?? throw new ArgumentNullException(nameof(log));
@@ -15,6 +16,7 @@ public abstract class KeyValueStoreBase : IKeyValueStore
 
     private protected EngineLog Log { get; }
 
+    /// <inheritdoc/>
     public bool HasUnsavedChanges { get; protected set; }
 
     /// <summary>Grows with every change, so a backend can tell whether anything happened since it last tried.</summary>
@@ -26,16 +28,20 @@ public abstract class KeyValueStoreBase : IKeyValueStore
     /// <summary>The keys that hold a value, in the order they were first set.</summary>
     public IEnumerable<string> Keys => values.Keys;
 
+    /// <inheritdoc/>
     public virtual string? SaveFailure => null;
 
     internal OrderedDictionary<string, StoredValue> Values => values;
 
+    /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, StoredValueKind.Int, out var value) ? (int)value.Whole : defaultValue;
 
+    /// <inheritdoc/>
     public bool GetBool(string key, bool defaultValue = false) =>
         TryGet(key, StoredValueKind.Bool, out var value) ? value.Whole != 0 : defaultValue;
 
+    /// <inheritdoc/>
     public string? GetString(string key, string? defaultValue = null) =>
         TryGet(key, StoredValueKind.String, out var value) ? value.Text : defaultValue;
 
@@ -43,24 +49,33 @@ public abstract class KeyValueStoreBase : IKeyValueStore
     public string? TextOrNull(string key) =>
         values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.String ? value.Text : null;
 
+    /// <inheritdoc/>
     public float GetFloat(string key, float defaultValue = 0f) =>
         TryGet(key, StoredValueKind.Float, out var value) ? value.Real : defaultValue;
 
+    /// <inheritdoc/>
     public long GetLong(string key, long defaultValue = 0L) =>
         TryGet(key, StoredValueKind.Long, out var value) ? value.Whole : defaultValue;
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Set(key, StoredValue.OfInt(value));
+    /// <inheritdoc/>
     public void SetBool(string key, bool value) => Set(key, StoredValue.OfBool(value));
+    /// <inheritdoc/>
     public void SetString(string key, string? value) => Set(key, StoredValue.OfString(value));
+    /// <inheritdoc/>
     public void SetFloat(string key, float value) => Set(key, StoredValue.OfFloat(value));
+    /// <inheritdoc/>
     public void SetLong(string key, long value) => Set(key, StoredValue.OfLong(value));
 
+    /// <inheritdoc/>
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return values.ContainsKey(key);
     }
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -70,6 +85,7 @@ public abstract class KeyValueStoreBase : IKeyValueStore
         MarkChanged();
     }
 
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         if (values.Count == 0) return;
@@ -79,12 +95,16 @@ public abstract class KeyValueStoreBase : IKeyValueStore
         MarkChanged();
     }
 
+    /// <inheritdoc/>
     public virtual string? ReportUnreadable(string key) => null;
 
+    /// <inheritdoc/>
     public virtual bool TakeMissingFromBackup(string key) => false;
 
+    /// <inheritdoc/>
     public abstract bool Save();
 
+    /// <inheritdoc/>
     public abstract void Flush();
 
     /// <summary>Replaces everything held with values read from the backing storage; not a change.</summary>

@@ -9,6 +9,7 @@ public sealed class MemoryKeyValueStore : KeyValueStoreBase
     /// <summary>How many times <see cref="Save"/> was called, so tests can tell an explicit save from a change.</summary>
     internal int SaveCount { get; private set; }
 
+    /// <inheritdoc/>
     public override bool Save()
     {
         SaveCount++;
@@ -17,6 +18,7 @@ public sealed class MemoryKeyValueStore : KeyValueStoreBase
     }
 
     // Not counted: SaveCount tells the game's own saves from the host's end-of-frame flushes.
+    /// <inheritdoc/>
     public override void Flush() => HasUnsavedChanges = false;
 
     /// <summary>A copy of another store's values, to look at without touching it.</summary>

@@ -6,6 +6,7 @@ namespace BlockPuzzle.Engine;
 /// </summary>
 public sealed class Template
 {
+    /// <summary>A template under the name that the builder fills; a user-interface object when <paramref name="ui"/> is true.</summary>
     public Template(EngineContext context, string name, Action<GameObject> build, bool ui = true)
     {
         Context = context;
@@ -15,9 +16,11 @@ public sealed class Template
     }
 
     internal EngineContext Context { get; }
+    /// <summary>The name it is registered under.</summary>
     public string Name { get; }
     internal bool IsUi { get; }
     internal Action<GameObject> Build { get; }
 
+    /// <inheritdoc/>
     public override string ToString() => $"Template {Name}";
 }

@@ -21,9 +21,11 @@ public sealed class TemplateRegistry
     internal Template? Find(string nameOrPath) =>
         byPath.TryGetValue(nameOrPath, out var t) ? t : byName.GetValueOrDefault(nameOrPath);
 
+    /// <summary>The template registered under the name or resource path; throws when there is none.</summary>
     public Template Get(string nameOrPath) =>
         Find(nameOrPath) ?? throw new KeyNotFoundException($"No template named '{nameOrPath}'.");
 
+    /// <summary>Whether a template is registered under the name or resource path.</summary>
     public bool Contains(string nameOrPath) => Find(nameOrPath) is not null;
 
     internal GameObject Instantiate(Template template, Transform? parent, bool worldPositionStays)

@@ -22,6 +22,8 @@ public static class DOVirtual
     /// earliest at the next step. The callback is the returned tween's completion callback.
     /// </summary>
     /// <param name="ignoreTimeScale">Count real seconds, so the call comes even while the time scale is 0.</param>
+    /// <param name="delay">Seconds before the call.</param>
+    /// <param name="callback">What is called.</param>
     public static Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)
     {
         ArgumentNullException.ThrowIfNull(callback);

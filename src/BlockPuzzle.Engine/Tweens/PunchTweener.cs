@@ -11,6 +11,13 @@ internal sealed class PunchTweener : OffsetTweener
     private readonly float elasticity;
 
     /// <param name="vibrato">Swings per second.</param>
+    /// <param name="punch">The direction and size of the punch.</param>
+    /// <param name="manager">The tween manager that steps it.</param>
+    /// <param name="getter">Reads the value at the first step.</param>
+    /// <param name="setter">Writes each stepped value.</param>
+    /// <param name="duration">Seconds from start to end.</param>
+    /// <param name="elasticity">How far (0 to 1) each swing back goes past the start.</param>
+    /// <param name="snapping">Round every written value to a whole number.</param>
     public PunchTweener(TweenManager manager, Func<Vector3> getter, Action<Vector3> setter, Vector3 punch,
         float duration, int vibrato, float elasticity, bool snapping)
         : base(manager, getter, setter, duration, snapping)

@@ -16,6 +16,7 @@ public sealed class Sequence : Tween
 
     internal Sequence(TweenManager manager) : base(manager) { }
 
+    /// <inheritdoc/>
     public override float Duration => duration;
 
     /// <summary>Adds a tween at the end of the timeline.</summary>

@@ -12,6 +12,13 @@ internal sealed class ShakeTweener : OffsetTweener
 
     /// <param name="vibrato">Shakes per second.</param>
     /// <param name="randomness">How far, in degrees (0 to 180), each shake may turn from straight back.</param>
+    /// <param name="manager">The tween manager that steps it.</param>
+    /// <param name="getter">Reads the value at the first step.</param>
+    /// <param name="setter">Writes each stepped value.</param>
+    /// <param name="duration">Seconds from start to end.</param>
+    /// <param name="strength">How far the shakes reach at most.</param>
+    /// <param name="fadeOut">Let the shakes die down towards the end.</param>
+    /// <param name="snapping">Round every written value to a whole number.</param>
     public ShakeTweener(TweenManager manager, Func<Vector3> getter, Action<Vector3> setter, float duration,
         Vector3 strength, int vibrato, float randomness, bool fadeOut, bool snapping)
         : base(manager, getter, setter, duration, snapping)

@@ -10,9 +10,11 @@ public static class TransformTweenExtensions
     public static Tweener DOMove(this Transform transform, Vector3 endValue, float duration, bool snapping = false) =>
         TweenExtensions.DOVector3(transform, () => transform.position, v => transform.position = v, endValue, duration, snapping);
 
+    /// <summary>Moves the world x to the end value over the seconds, to whole units when snapping.</summary>
     public static Tweener DOMoveX(this Transform transform, float endValue, float duration, bool snapping = false) =>
         WorldAxis(transform, 0, endValue, duration, snapping);
 
+    /// <summary>Moves the world y to the end value over the seconds, to whole units when snapping.</summary>
     public static Tweener DOMoveY(this Transform transform, float endValue, float duration, bool snapping = false) =>
         WorldAxis(transform, 1, endValue, duration, snapping);
 
@@ -23,6 +25,7 @@ public static class TransformTweenExtensions
     public static Tweener DOLocalMove(this Transform transform, Vector3 endValue, float duration, bool snapping = false) =>
         TweenExtensions.DOVector3(transform, () => transform.localPosition, v => transform.localPosition = v, endValue, duration, snapping);
 
+    /// <summary>Moves the local x to the end value over the seconds, to whole units when snapping.</summary>
     public static Tweener DOLocalMoveX(this Transform transform, float endValue, float duration, bool snapping = false) =>
         LocalAxis(transform, 0, endValue, duration, snapping);
 
@@ -68,6 +71,10 @@ public static class TransformTweenExtensions
     /// <param name="vibrato">Shakes per second.</param>
     /// <param name="randomness">How far, in degrees (0 to 180), each shake may turn from straight back.</param>
     /// <param name="fadeOut">Let the shakes die down towards the end.</param>
+    /// <param name="transform">The transform that moves.</param>
+    /// <param name="duration">Seconds from start to end.</param>
+    /// <param name="strength">How far the shakes reach at most.</param>
+    /// <param name="snapping">Round every written value to a whole number.</param>
     internal static Tweener DOShakePosition(this Transform transform, float duration, float strength = 1f, int vibrato = 10,
         float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
         transform.DOShakePosition(duration, new Vector3(strength), vibrato, randomness, snapping, fadeOut);
@@ -93,6 +100,7 @@ public static class TransformTweenExtensions
         float randomness = 90f, bool fadeOut = true) =>
         transform.DOShakeRotation(duration, new Vector3(strength), vibrato, randomness, fadeOut);
 
+    /// <summary>Shakes the rotation by up to the strength in degrees, about as often as the vibrato, settling back to where it was.</summary>
     public static Tweener DOShakeRotation(this Transform transform, float duration, Vector3 strength, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true) =>
         Shake(transform, () => transform.localEulerAngles, v => transform.localEulerAngles = v, duration, strength,
@@ -101,6 +109,9 @@ public static class TransformTweenExtensions
     /// <summary>Pushes the local scale by <paramref name="punch"/> and lets it swing back to rest.</summary>
     /// <param name="vibrato">Swings per second.</param>
     /// <param name="elasticity">0 to 1: how far the swings go back past the start.</param>
+    /// <param name="transform">The transform that moves.</param>
+    /// <param name="punch">The direction and size of the punch.</param>
+    /// <param name="duration">Seconds from start to end.</param>
     internal static Tweener DOPunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10,
         float elasticity = 1f) =>
         TweenExtensions.Register(transform, new PunchTweener(transform.Context.Tweens, () => transform.localScale,

@@ -2,7 +2,7 @@ namespace BlockPuzzle.Engine;
 
 /// <summary>
 /// Building blocks for tween verbs on any component: each makes a tweener over a getter and a
-/// setter, registered against <paramref name="target"/> in the target's context (the current
+/// setter, registered against its target in the target's context (the current
 /// context when the target is not a scene object or component).
 /// </summary>
 /// <remarks>
@@ -17,6 +17,11 @@ public static class TweenExtensions
 {
     /// <summary>Tweens a float from its value at the first step to <paramref name="endValue"/>.</summary>
     /// <param name="snapping">Round every written value to a whole number.</param>
+    /// <param name="target">The object the tweens belong to.</param>
+    /// <param name="getter">Reads the value at the first step.</param>
+    /// <param name="setter">Writes each stepped value.</param>
+    /// <param name="endValue">The value at the end.</param>
+    /// <param name="duration">Seconds from start to end.</param>
     public static Tweener DOFloat(object? target, Func<float> getter, Action<float> setter, float endValue,
         float duration, bool snapping = false) =>
         Value(target, getter, setter, endValue, duration, TweenInterpolation.LerpFloat, snapping);
@@ -55,6 +60,7 @@ public static class TweenExtensions
     /// object are two targets); returns how many.
     /// </summary>
     /// <param name="complete">Jump them to their ends and run their completion callbacks first.</param>
+    /// <param name="target">The object the tweens belong to.</param>
     public static int DOKill(this EngineObject target, bool complete = false) => target.Context.Tweens.Kill(target, complete);
 
     /// <summary>Tweens one axis (0, 1 or 2) of a 3-vector, leaving the other axes as each step finds them.</summary>

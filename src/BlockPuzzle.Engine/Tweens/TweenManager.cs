@@ -49,6 +49,7 @@ public sealed class TweenManager : IFrameSystem
 
     /// <summary>Kills every tween whose target is exactly this object; returns how many.</summary>
     /// <param name="complete">Jump them to their ends and run their completion callbacks first.</param>
+    /// <param name="target">The object the tweens belong to.</param>
     public int Kill(object? target, bool complete = false)
     {
         if (target is null) return 0;

@@ -11,6 +11,7 @@ public abstract class Tweener : Tween
     private protected Tweener(TweenManager manager, float duration) : base(manager) =>
         this.duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
 
+    /// <inheritdoc/>
     public override float Duration => duration;
 
     /// <summary>

@@ -16,6 +16,13 @@ internal sealed class ValueTweener<T> : Tweener where T : struct
     private T end;
 
     /// <param name="resolveEnd">Turns (start, requested end) into the end used, e.g. for the shortest way round.</param>
+    /// <param name="manager">The tween manager that steps it.</param>
+    /// <param name="getter">Reads the value at the first step.</param>
+    /// <param name="setter">Writes each stepped value.</param>
+    /// <param name="endValue">The value at the end.</param>
+    /// <param name="duration">Seconds from start to end.</param>
+    /// <param name="interpolate">The value a fraction of the way from the start to the end.</param>
+    /// <param name="snapping">Round every written value to a whole number.</param>
     public ValueTweener(TweenManager manager, Func<T> getter, Action<T> setter, T endValue, float duration,
         TweenInterpolator<T> interpolate, bool snapping = false, Func<T, T, T>? resolveEnd = null)
         : base(manager, duration)

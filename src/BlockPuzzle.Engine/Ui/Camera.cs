@@ -6,12 +6,15 @@ namespace BlockPuzzle.Engine;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The tag of the camera that world-space canvases and the play board are drawn through.</summary>
     public const string MainCameraTag = "MainCamera";
 
     internal bool orthographic { get; set; } = true;
 
+    /// <summary>Half the height of the view in world units.</summary>
     public float orthographicSize { get; set; } = 5f;
 
+    /// <summary>The colour the frame is cleared with.</summary>
     public Color backgroundColor { get; set; } = Color.black;
 
     /// <summary>The enabled camera tagged "MainCamera" (or else the first enabled one), or null.</summary>
@@ -36,6 +39,7 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>The screen point (pixels, origin bottom-left) of a world point.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world) => Vector3.Transform(world, WorldToScreenMatrix);
 
     /// <summary>Screen pixels to world; the z of the screen point is the distance in front of the camera.</summary>
@@ -49,7 +53,10 @@ public sealed class Camera : Behaviour
             position.Z + screen.Z);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => Context.Cameras.Add(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => Context.Cameras.Remove(this);
+    /// <inheritdoc/>
     protected override void OnDestroy() => Context.Cameras.Remove(this);
 }

@@ -11,6 +11,7 @@ public sealed class Canvas : Behaviour
 
     internal long CreationIndex { get; private set; }
 
+    /// <summary>Whether the canvas is drawn over the screen or in the world through a camera.</summary>
     public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera of a <see cref="RenderMode.ScreenSpaceCamera"/> canvas; without one it draws as an overlay.</summary>
@@ -19,6 +20,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Distance in front of the camera at which a camera canvas sits.</summary>
     public float planeDistance { get; set; } = 100f;
 
+    /// <summary>The drawing order among root canvases: a higher one draws on top and takes the pointer first.</summary>
     public int sortingOrder
     {
         get => sortingOrderValue;
@@ -59,26 +61,31 @@ public sealed class Canvas : Behaviour
 
     internal bool UsesCamera => renderMode == RenderMode.ScreenSpaceCamera && worldCamera is { } cam && cam;
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         CreationIndex = Context.Canvases.NextCreationIndex();
         UpdatePlacement();
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         Context.Canvases.Add(this);
         UpdatePlacement();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => Context.Canvases.Remove(this);
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => Context.Canvases.Remove(this);
 
     /// <summary>Maps world positions of this canvas's objects to engine screen pixels (origin bottom-left).</summary>
     internal Matrix4x4 WorldToScreenMatrix =>
         UsesCamera ? worldCamera!.WorldToScreenMatrix : Matrix4x4.Identity;
 
+    /// <summary>The screen point (pixels, origin bottom-left) of a world point on this canvas.</summary>
     public Vector2 WorldToScreenPoint(Vector3 world)
     {
         var p = Vector3.Transform(world, WorldToScreenMatrix);

@@ -8,6 +8,7 @@ public sealed class CanvasGroup : Behaviour
 {
     private float alphaValue = 1f;
 
+    /// <summary>The opacity of everything under the group, 0..1, times the groups above it.</summary>
     public float alpha
     {
         get => alphaValue;

@@ -10,6 +10,7 @@ public sealed class CanvasScaler : Behaviour
 
     internal ScaleMode uiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
 
+    /// <summary>The screen size the layout is made for; the canvas scales to fit the real screen.</summary>
     public Vector2 referenceResolution { get; set; } = new(1080, 1920);
 
     /// <summary>0 matches the width, 1 the height; values between blend on a log scale.</summary>
@@ -32,5 +33,6 @@ public sealed class CanvasScaler : Behaviour
         return MathF.Pow(2f, Mathf.LerpUnclamped(logWidth, logHeight, match));
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => GetComponent<Canvas>()?.UpdatePlacement();
 }

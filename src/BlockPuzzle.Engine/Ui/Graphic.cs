@@ -8,6 +8,7 @@ public abstract class Graphic : ScriptComponent
 {
     private Color colorValue = Color.white;
 
+    /// <summary>The tint of the graphic.</summary>
     public Color color
     {
         get => colorValue;

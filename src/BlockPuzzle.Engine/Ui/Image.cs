@@ -6,8 +6,32 @@ namespace BlockPuzzle.Engine;
 /// </summary>
 public class Image : Graphic
 {
-    public enum Type { Simple, Sliced, Tiled, Filled }
-    public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
+    /// <summary>How the sprite fills the rectangle.</summary>
+    public enum Type
+    {
+        /// <summary>Stretched over the rectangle.</summary>
+        Simple,
+        /// <summary>Its border kept at size and its middle stretched.</summary>
+        Sliced,
+        /// <summary>Repeated at its own size.</summary>
+        Tiled,
+        /// <summary>Shown in part, by the fill amount.</summary>
+        Filled,
+    }
+    /// <summary>How a filled image shows its fill amount.</summary>
+    public enum FillMethod
+    {
+        /// <summary>A band from one side.</summary>
+        Horizontal,
+        /// <summary>A band from the bottom or the top.</summary>
+        Vertical,
+        /// <summary>A quarter turn round a corner.</summary>
+        Radial90,
+        /// <summary>A half turn round an edge's middle.</summary>
+        Radial180,
+        /// <summary>A whole turn round the centre.</summary>
+        Radial360,
+    }
     internal enum OriginHorizontal { Left, Right }
     internal enum OriginVertical { Bottom, Top }
     internal enum Origin90 { BottomLeft, TopLeft, TopRight, BottomRight }
@@ -18,6 +42,7 @@ public class Image : Graphic
     private Sprite? overrideSpriteValue;
     private float fillAmountValue = 1f;
 
+    /// <summary>The picture drawn; none draws a plain rectangle of the colour.</summary>
     public Sprite? sprite
     {
         get => spriteValue;
@@ -36,7 +61,9 @@ public class Image : Graphic
         set => overrideSpriteValue = value;
     }
 
+    /// <summary>How the sprite fills the rectangle.</summary>
     public Type type { get; set; } = Type.Simple;
+    /// <summary>How a filled image shows its fill amount.</summary>
     public FillMethod fillMethod { get; set; } = FillMethod.Radial360;
 
     /// <summary>Where the fill starts; an <see cref="OriginHorizontal"/>, <see cref="Origin90"/>... value by method.</summary>
@@ -44,6 +71,7 @@ public class Image : Graphic
 
     internal bool fillClockwise { get; set; } = true;
     internal bool fillCenter { get; set; } = true;
+    /// <summary>Whether the sprite keeps its proportions inside the rectangle.</summary>
     public bool preserveAspect { get; set; }
 
     /// <summary>Divides the sprite's border size for sliced images.</summary>

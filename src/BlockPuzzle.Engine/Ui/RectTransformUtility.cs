@@ -12,6 +12,7 @@ public static class RectTransformUtility
         return true;
     }
 
+    /// <summary>The world point of the rectangle's plane under the screen point; false when the rectangle cannot be mapped.</summary>
     public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector3 worldPoint)
     {
         worldPoint = default;

@@ -3,6 +3,7 @@ namespace BlockPuzzle.Engine;
 /// <summary>Draws a copy of the graphic on this object under it, offset and tinted.</summary>
 public class Shadow : Behaviour
 {
+    /// <summary>The shadow's colour.</summary>
     public Color effectColor { get; set; } = new(0f, 0f, 0f, 0.5f);
 
     /// <summary>Offset of the copy in the graphic's own units (y up).</summary>

@@ -15,6 +15,7 @@ public class Text : Graphic
 
     internal readonly TextLayout Layout = new();
 
+    /// <summary>The text shown.</summary>
     public string text
     {
         get => textValue;
@@ -34,12 +35,14 @@ public class Text : Graphic
         set { fontValue = value; SetLayoutDirty(); }
     }
 
+    /// <summary>The size of the letters in reference pixels.</summary>
     public int fontSize
     {
         get => fontSizeValue;
         set { fontSizeValue = Math.Max(0, value); SetLayoutDirty(); }
     }
 
+    /// <summary>The weight and slant asked of the font.</summary>
     public FontStyle fontStyle { get; set; }
 
     /// <summary>Line advance as a multiple of the font size.</summary>
@@ -49,8 +52,10 @@ public class Text : Graphic
         set { lineSpacingValue = value; SetLayoutDirty(); }
     }
 
+    /// <summary>Where the text sits in the rectangle.</summary>
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
 
+    /// <summary>What the label does with lines wider than its rectangle.</summary>
     public HorizontalWrapMode horizontalOverflow
     {
         get => horizontalOverflowValue;
@@ -59,13 +64,16 @@ public class Text : Graphic
 
     internal VerticalWrapMode verticalOverflow { get; set; } = VerticalWrapMode.Truncate;
 
+    /// <summary>Whether the size shrinks, down to the minimum, until the text fits.</summary>
     public bool resizeTextForBestFit
     {
         get => bestFitValue;
         set { bestFitValue = value; SetLayoutDirty(); }
     }
 
+    /// <summary>The smallest size best fit may choose.</summary>
     public int resizeTextMinSize { get; set; } = 10;
+    /// <summary>The largest size best fit may choose.</summary>
     public int resizeTextMaxSize { get; set; } = 40;
 
     /// <summary>Kept for layouts that set it; tags are drawn as written.</summary>

@@ -3,18 +3,56 @@ namespace BlockPuzzle.Engine;
 /// <summary>Where content sits in a rectangle: rows upper, middle, lower; columns left, centre, right.</summary>
 public enum TextAnchor
 {
-    UpperLeft, UpperCenter, UpperRight,
-    MiddleLeft, MiddleCenter, MiddleRight,
-    LowerLeft, LowerCenter, LowerRight,
+    /// <summary>At the top left.</summary>
+    UpperLeft,
+    /// <summary>At the top centre.</summary>
+    UpperCenter,
+    /// <summary>At the top right.</summary>
+    UpperRight,
+    /// <summary>At the middle left.</summary>
+    MiddleLeft,
+    /// <summary>In the middle.</summary>
+    MiddleCenter,
+    /// <summary>At the middle right.</summary>
+    MiddleRight,
+    /// <summary>At the bottom left.</summary>
+    LowerLeft,
+    /// <summary>At the bottom centre.</summary>
+    LowerCenter,
+    /// <summary>At the bottom right.</summary>
+    LowerRight,
 }
 
 /// <summary>What a label does with text wider than its rectangle.</summary>
-public enum HorizontalWrapMode { Wrap, Overflow }
+public enum HorizontalWrapMode
+{
+    /// <summary>Breaks the text into lines that fit.</summary>
+    Wrap,
+    /// <summary>Keeps each line whole, past the edges.</summary>
+    Overflow,
+}
 
 /// <summary>What a label does with lines below its rectangle.</summary>
-public enum VerticalWrapMode { Truncate, Overflow }
+public enum VerticalWrapMode
+{
+    /// <summary>Leaves out the lines that do not fit.</summary>
+    Truncate,
+    /// <summary>Draws every line, past the bottom edge.</summary>
+    Overflow,
+}
 
-public enum FontStyle { Normal, Bold, Italic, BoldAndItalic }
+/// <summary>The weight and slant a label asks of its font.</summary>
+public enum FontStyle
+{
+    /// <summary>Upright, regular weight.</summary>
+    Normal,
+    /// <summary>Bold.</summary>
+    Bold,
+    /// <summary>Slanted.</summary>
+    Italic,
+    /// <summary>Bold and slanted.</summary>
+    BoldAndItalic,
+}
 
 internal static class TextAnchorExtensions
 {

@@ -11,6 +11,7 @@ public static class UiTweenExtensions
     public static Tweener DOFade(this CanvasGroup group, float endValue, float duration) =>
         TweenExtensions.DOFloat(group, () => group.alpha, a => group.alpha = a, endValue, duration);
 
+    /// <summary>Tints the graphic to the end colour over the seconds.</summary>
     public static Tweener DOColor(this Graphic graphic, Color endValue, float duration) =>
         TweenExtensions.DOColor(graphic, () => graphic.color, c => graphic.color = c, endValue, duration);
 
@@ -22,6 +23,7 @@ public static class UiTweenExtensions
     internal static Tweener DONormalizedPos(this ScrollRect scroll, Vector2 endValue, float duration, bool snapping = false) =>
         TweenExtensions.DOVector2(scroll, () => scroll.normalizedPosition, p => scroll.normalizedPosition = p, endValue, duration, snapping);
 
+    /// <summary>Scrolls to the vertical position (0 bottom, 1 top) over the seconds.</summary>
     public static Tweener DOVerticalNormalizedPos(this ScrollRect scroll, float endValue, float duration, bool snapping = false) =>
         TweenExtensions.DOFloat(scroll, () => scroll.verticalNormalizedPosition, v => scroll.verticalNormalizedPosition = v, endValue, duration, snapping);
 

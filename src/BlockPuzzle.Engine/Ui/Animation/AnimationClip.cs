@@ -8,6 +8,7 @@ public sealed class AnimationClip
 {
     private readonly Action<GameObject, float> apply;
 
+    /// <summary>A clip of the length in seconds that poses an object for a time into it; it repeats when looping.</summary>
     public AnimationClip(string name, float length, Action<GameObject, float> apply, bool loop = false)
     {
         this.name = name;

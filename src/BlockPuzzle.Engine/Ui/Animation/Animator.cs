@@ -17,6 +17,7 @@ public sealed class Animator : ScriptComponent
     private AnimatorState? state;
     private float stateTime;
 
+    /// <summary>The state machine the animator plays; setting it starts from its default state.</summary>
     public AnimatorController? runtimeAnimatorController
     {
         get => controller;
@@ -32,6 +33,7 @@ public sealed class Animator : ScriptComponent
     internal float speed { get; set; } = 1f;
     internal AnimatorUpdateMode updateMode { get; set; } = AnimatorUpdateMode.Normal;
 
+    /// <summary>Sets the trigger, which the next transition waiting for it consumes.</summary>
     public void SetTrigger(string name)
     {
         if (Declared(name, AnimatorControllerParameterType.Trigger)) triggers.Add(name);
@@ -39,11 +41,13 @@ public sealed class Animator : ScriptComponent
 
     internal void ResetTrigger(string name) => triggers.Remove(name);
 
+    /// <summary>Sets the truth parameter.</summary>
     public void SetBool(string name, bool value)
     {
         if (Declared(name, AnimatorControllerParameterType.Bool)) bools[name] = value;
     }
 
+    /// <summary>The truth parameter, false when never set.</summary>
     public bool GetBool(string name) => bools.TryGetValue(name, out var value) && value;
 
     /// <summary>Jumps to a state at a normalised time, applying its clip there at once.</summary>
@@ -59,6 +63,7 @@ public sealed class Animator : ScriptComponent
         Sample();
     }
 
+    /// <summary>The state playing and how far into it the animator is (one layer only: the index is not read).</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex) =>
         new(state?.name, NormalizedTime, state is null ? 0f : ClipLength(state), state?.motion?.isLooping ?? false);
 
@@ -73,12 +78,14 @@ public sealed class Animator : ScriptComponent
         TakeTransition();
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         EnterState(controller?.defaultState);
         Sample();
     }
 
+    /// <inheritdoc/>
     protected override void Update() =>
         UpdateAnimator(updateMode == AnimatorUpdateMode.UnscaledTime ? Context.Time.unscaledDeltaTime : Context.Time.deltaTime);
 

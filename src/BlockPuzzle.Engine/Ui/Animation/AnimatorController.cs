@@ -1,7 +1,17 @@
 namespace BlockPuzzle.Engine;
 
-/// <summary>The kinds of animator parameters.</summary>
-public enum AnimatorControllerParameterType { Float, Int, Bool, Trigger }
+/// <summary>The kind of value an animator parameter holds.</summary>
+public enum AnimatorControllerParameterType
+{
+    /// <summary>A number.</summary>
+    Float,
+    /// <summary>A whole number.</summary>
+    Int,
+    /// <summary>A truth that stays set.</summary>
+    Bool,
+    /// <summary>A truth that one transition consumes.</summary>
+    Trigger,
+}
 
 /// <summary>
 /// The states of an animator, each playing a clip, the parameters (triggers and bools) and the
@@ -13,14 +23,17 @@ public sealed class AnimatorController
     private readonly Dictionary<string, AnimatorControllerParameterType> parameters = new(StringComparer.Ordinal);
     private readonly List<AnimatorTransition> anyStateTransitions = new();
 
+    /// <summary>An empty state machine under the name.</summary>
     public AnimatorController(string name) => this.name = name;
 
     internal string name { get; }
     internal IReadOnlyList<AnimatorState> States => states;
+    /// <summary>The state an animator starts in.</summary>
     public AnimatorState? defaultState { get; set; }
     internal IReadOnlyDictionary<string, AnimatorControllerParameterType> Parameters => parameters;
     internal List<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
 
+    /// <summary>Adds a state playing the clip (none: holds still); the first one added is the default.</summary>
     public AnimatorState AddState(string stateName, AnimationClip? clip = null)
     {
         var state = new AnimatorState(stateName, clip);
@@ -29,6 +42,7 @@ public sealed class AnimatorController
         return state;
     }
 
+    /// <summary>Declares a parameter the transitions may test.</summary>
     public void AddParameter(string parameterName, AnimatorControllerParameterType type) => parameters[parameterName] = type;
 
     internal AnimatorState? FindState(string stateName)

@@ -23,5 +23,6 @@ public sealed class AnimatorState
         return transition;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"State {name}";
 }

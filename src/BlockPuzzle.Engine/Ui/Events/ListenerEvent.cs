@@ -10,8 +10,10 @@ public class ListenerEvent
 {
     private readonly ListenerList<Action> listeners = new();
 
+    /// <summary>Adds a run-time listener.</summary>
     public void AddListener(Action call) => listeners.Add(call);
 
+    /// <summary>Removes a run-time listener.</summary>
     public void RemoveListener(Action call) => listeners.Remove(call);
 
     /// <summary>Removes the run-time listeners; the layout's stay.</summary>
@@ -20,12 +22,14 @@ public class ListenerEvent
     /// <summary>Adds a listener that belongs to the layout, as a builder wires it.</summary>
     public void AddLayoutListener(Action call) => listeners.AddLayout(call);
 
+    /// <summary>Removes the listeners the layout added.</summary>
     public void RemoveLayoutListeners() => listeners.RemoveLayout();
 
     internal int GetPersistentEventCount() => listeners.LayoutCount;
 
     internal int RuntimeListenerCount => listeners.RuntimeCount;
 
+    /// <summary>Calls every listener, the layout's first; a throwing one is logged and the rest still run.</summary>
     public void Invoke()
     {
         var calls = listeners.Snapshot();

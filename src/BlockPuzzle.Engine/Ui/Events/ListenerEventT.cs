@@ -5,6 +5,7 @@ public class ListenerEvent<T>
 {
     private readonly ListenerList<Action<T>> listeners = new();
 
+    /// <summary>Adds a run-time listener.</summary>
     public void AddListener(Action<T> call) => listeners.Add(call);
 
     internal void RemoveListener(Action<T> call) => listeners.Remove(call);

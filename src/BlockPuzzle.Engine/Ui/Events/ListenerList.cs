@@ -2,7 +2,7 @@ namespace BlockPuzzle.Engine;
 
 /// <summary>
 /// Listeners of an event in two lists: those added by the layout (a scene or template builder),
-/// which only <see cref="RemoveLayoutListeners"/> removes, and those added at run time.
+/// which only <see cref="ListenerEvent.RemoveLayoutListeners"/> removes, and those added at run time.
 /// Invocation goes layout first, over a snapshot, so listeners may add or remove listeners.
 /// </summary>
 internal sealed class ListenerList<TDelegate> where TDelegate : Delegate

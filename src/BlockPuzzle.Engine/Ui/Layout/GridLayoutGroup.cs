@@ -5,18 +5,29 @@ public sealed class GridLayoutGroup : LayoutGroup
 {
     internal enum Corner { UpperLeft, UpperRight, LowerLeft, LowerRight }
     internal enum Axis { Horizontal, Vertical }
-    public enum Constraint { Flexible, FixedColumnCount, FixedRowCount }
+    /// <summary>What fixes the grid's shape.</summary>
+    public enum Constraint
+    {
+        /// <summary>As many cells a row as fit.</summary>
+        Flexible,
+        /// <summary>A set number of columns.</summary>
+        FixedColumnCount,
+        /// <summary>A set number of rows.</summary>
+        FixedRowCount,
+    }
 
     private Vector2 cellSizeValue = new(100, 100);
     private Vector2 spacingValue;
     private int constraintCountValue = 2;
 
+    /// <summary>The size of every cell.</summary>
     public Vector2 cellSize
     {
         get => cellSizeValue;
         set { cellSizeValue = value; SetDirty(); }
     }
 
+    /// <summary>The gaps between the cells, across and down.</summary>
     public Vector2 spacing
     {
         get => spacingValue;
@@ -25,14 +36,17 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     internal Corner startCorner { get; set; } = Corner.UpperLeft;
     internal Axis startAxis { get; set; } = Axis.Horizontal;
+    /// <summary>What fixes the grid's shape.</summary>
     public Constraint constraint { get; set; } = Constraint.Flexible;
 
+    /// <summary>The number of columns or rows the constraint fixes.</summary>
     public int constraintCount
     {
         get => constraintCountValue;
         set { constraintCountValue = Math.Max(1, value); SetDirty(); }
     }
 
+    /// <inheritdoc/>
     protected override void CalculateLayoutInput(int axis)
     {
         var count = rectChildren.Count;
@@ -58,6 +72,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         SetLayoutInputForAxis(extent, extent, 0, 1);
     }
 
+    /// <inheritdoc/>
     protected override void SetLayoutAlongAxis(int axis)
     {
         var children = rectChildren;

@@ -5,20 +5,27 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
     private float spacingValue;
 
+    /// <summary>The gap between neighbouring children.</summary>
     public float spacing
     {
         get => spacingValue;
         set { spacingValue = value; SetDirty(); }
     }
 
+    /// <summary>Whether children share the spare width.</summary>
     public bool childForceExpandWidth { get; set; } = true;
+    /// <summary>Whether children share the spare height.</summary>
     public bool childForceExpandHeight { get; set; } = true;
+    /// <summary>Whether the group sets the children's widths.</summary>
     public bool childControlWidth { get; set; } = true;
+    /// <summary>Whether the group sets the children's heights.</summary>
     public bool childControlHeight { get; set; } = true;
     internal bool reverseArrangement { get; set; }
 
+    /// <summary>True for a column, false for a row.</summary>
     protected abstract bool IsVertical { get; }
 
+    /// <inheritdoc/>
     protected override void CalculateLayoutInput(int axis)
     {
         var combinedPadding = axis == 0 ? padding.horizontal : padding.vertical;
@@ -51,6 +58,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         SetLayoutInputForAxis(totalMin, MathF.Max(totalMin, totalPreferred), totalFlexible, axis);
     }
 
+    /// <inheritdoc/>
     protected override void SetLayoutAlongAxis(int axis)
     {
         var size = rectTransform.rect.size[axis];

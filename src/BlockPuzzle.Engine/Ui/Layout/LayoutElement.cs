@@ -14,6 +14,7 @@ public sealed class LayoutElement : Behaviour
     internal float minWidth { get; set; } = -1f;
     internal float minHeight { get; set; } = -1f;
     internal float preferredWidth { get; set; } = -1f;
+    /// <summary>The height the object asks of its layout group; negative leaves it to the object.</summary>
     public float preferredHeight { get; set; } = -1f;
     internal float flexibleWidth { get; set; } = -1f;
     internal float flexibleHeight { get; set; } = -1f;

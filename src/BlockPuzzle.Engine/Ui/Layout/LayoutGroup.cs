@@ -14,12 +14,14 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
     private TextAnchor childAlignmentValue = TextAnchor.UpperLeft;
     private int lastSignature;
 
+    /// <summary>The space kept free inside the group's edges.</summary>
     public RectOffset padding
     {
         get => paddingValue;
         set { paddingValue = value ?? new RectOffset(); SetDirty(); }
     }
 
+    /// <summary>Where the children sit when they do not fill the group.</summary>
     public TextAnchor childAlignment
     {
         get => childAlignmentValue;
@@ -31,7 +33,9 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
 
     RectTransform ILayoutController.Rect => rectTransform;
 
+    /// <inheritdoc/>
     protected override void OnEnable() => Context.Layout.Register(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => Context.Layout.Unregister(this);
 
     /// <summary>Asks for a layout pass before the frame is drawn.</summary>

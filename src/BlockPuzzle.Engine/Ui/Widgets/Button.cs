@@ -6,8 +6,10 @@ public class Button : Selectable, IPointerClickHandler
     /// <summary>The click event; layout listeners and run-time listeners are kept apart.</summary>
     public sealed class ButtonClickedEvent : ListenerEvent { }
 
+    /// <summary>Called when the button is clicked.</summary>
     public ButtonClickedEvent onClick { get; set; } = new();
 
+    /// <inheritdoc/>
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left) return;

@@ -7,8 +7,20 @@ namespace BlockPuzzle.Engine;
 /// </summary>
 public class InputField : Selectable, IPointerClickHandler
 {
-    public enum ContentType { Standard, IntegerNumber, Alphanumeric, Name }
+    /// <summary>What the field accepts as typed.</summary>
+    public enum ContentType
+    {
+        /// <summary>Any text.</summary>
+        Standard,
+        /// <summary>A whole number, with a minus sign first.</summary>
+        IntegerNumber,
+        /// <summary>Letters and digits only.</summary>
+        Alphanumeric,
+        /// <summary>A name: letters, spaces and the apostrophe, each word capitalised.</summary>
+        Name,
+    }
 
+    /// <summary>The event of a change of the text, with the new text.</summary>
     public sealed class OnChangeEvent : ListenerEvent<string> { }
     internal sealed class SubmitEvent : ListenerEvent<string> { }
 
@@ -20,18 +32,22 @@ public class InputField : Selectable, IPointerClickHandler
     private string? shownWithCaret;
     private string? shownWithoutCaret;
 
+    /// <summary>The label that shows what is typed.</summary>
     public Text? textComponent { get; set; }
+    /// <summary>The graphic shown while the field is empty.</summary>
     public Graphic? placeholder { get; set; }
 
     /// <summary>Most characters the text may hold; 0 for no limit.</summary>
     public int characterLimit { get; set; }
 
+    /// <summary>What the field accepts as typed.</summary>
     public ContentType contentType { get; set; } = ContentType.Standard;
     internal bool readOnly { get; set; }
 
     /// <summary>Seconds per caret blink (on and off).</summary>
     internal float caretBlinkRate { get; set; } = 0.85f;
 
+    /// <summary>Called with the text after each change.</summary>
     public OnChangeEvent onValueChanged { get; set; } = new();
     internal SubmitEvent onEndEdit { get; set; } = new();
 
@@ -52,20 +68,24 @@ public class InputField : Selectable, IPointerClickHandler
 
     internal void SetTextWithoutNotify(string value) => SetText(value, sendCallback: false);
 
+    /// <inheritdoc/>
     public virtual void OnPointerClick(PointerEventData eventData) => ActivateInputField();
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
         if (IsInteractable()) Context.EventSystem.SetSelectedGameObject(gameObject);
     }
 
+    /// <inheritdoc/>
     public override void OnSelect(BaseEventData eventData)
     {
         base.OnSelect(eventData);
         ActivateInputField();
     }
 
+    /// <inheritdoc/>
     public override void OnDeselect(BaseEventData eventData)
     {
         DeactivateInputField();
@@ -95,18 +115,21 @@ public class InputField : Selectable, IPointerClickHandler
         onEndEdit.Invoke(textValue);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         base.OnEnable();
         InvalidateDisplay();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         DeactivateInputField();
         base.OnDisable();
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         base.Update();

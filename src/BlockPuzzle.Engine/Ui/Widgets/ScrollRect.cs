@@ -7,7 +7,16 @@ namespace BlockPuzzle.Engine;
 /// </summary>
 public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    public enum MovementType { Unrestricted, Elastic, Clamped }
+    /// <summary>How the content behaves at the edges of the view.</summary>
+    public enum MovementType
+    {
+        /// <summary>It may move anywhere.</summary>
+        Unrestricted,
+        /// <summary>It may be pulled past an edge and springs back.</summary>
+        Elastic,
+        /// <summary>It stops at the edges.</summary>
+        Clamped,
+    }
 
     /// <summary>Sent with the normalised position whenever the content moves.</summary>
     public sealed class ScrollRectEvent : ListenerEvent<Vector2> { }
@@ -24,6 +33,7 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
     private Rect viewBounds;
     private Rect contentBounds;
 
+    /// <summary>The rectangle that moves inside the view.</summary>
     public RectTransform? content { get; set; }
 
     /// <summary>The visible area; the scroll view's own rectangle when unset.</summary>
@@ -33,8 +43,10 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
         set => viewportValue = value;
     }
 
+    /// <summary>Whether the content moves sideways.</summary>
     public bool horizontal { get; set; } = true;
     internal bool vertical { get; set; } = true;
+    /// <summary>How the content behaves at the edges of the view.</summary>
     public MovementType movementType { get; set; } = MovementType.Elastic;
 
     /// <summary>Seconds the content takes to come back after being pulled past an edge.</summary>
@@ -48,6 +60,7 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
     /// <summary>Content units moved per wheel step.</summary>
     public float scrollSensitivity { get; set; } = 1f;
 
+    /// <summary>Called with the normalised position whenever the content moves.</summary>
     public ScrollRectEvent onValueChanged { get; set; } = new();
 
     /// <summary>Content units per second.</summary>
@@ -60,8 +73,10 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
     /// <summary>Stops the content where it is.</summary>
     internal void StopMovement() => velocityValue = Vector2.Zero;
 
+    /// <inheritdoc/>
     public void OnInitializePotentialDrag(PointerEventData eventData) => velocityValue = Vector2.Zero;
 
+    /// <inheritdoc/>
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (!IsActive() || content is null) return;
@@ -71,8 +86,10 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
         dragging = true;
     }
 
+    /// <inheritdoc/>
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (!dragging || !IsActive() || content is null) return;
@@ -90,6 +107,7 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
         SetContentAnchoredPosition(position);
     }
 
+    /// <inheritdoc/>
     public void OnScroll(PointerEventData data)
     {
         if (!IsActive() || content is null) return;
@@ -229,8 +247,10 @@ public sealed class ScrollRect : ScriptComponent, IInitializePotentialDragHandle
         return offset;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => UpdatePrevious();
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         dragging = false;

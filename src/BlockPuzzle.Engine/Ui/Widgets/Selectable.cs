@@ -9,7 +9,20 @@ public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandle
 {
     internal enum Transition { None, ColorTint, SpriteSwap }
 
-    protected enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
+    /// <summary>The look a widget takes from the pointer and from its interactable flag.</summary>
+    protected enum SelectionState
+    {
+        /// <summary>At rest.</summary>
+        Normal,
+        /// <summary>The pointer is over it.</summary>
+        Highlighted,
+        /// <summary>The pointer is pressed on it.</summary>
+        Pressed,
+        /// <summary>It holds the selection.</summary>
+        Selected,
+        /// <summary>It does not take input.</summary>
+        Disabled,
+    }
 
     private bool interactableValue = true;
     private bool pointerInside;
@@ -17,6 +30,7 @@ public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandle
     private bool hasSelection;
     private SelectionState shownState = (SelectionState)(-1);
 
+    /// <summary>Whether the widget takes input; off, it shows its disabled tint.</summary>
     public bool interactable
     {
         get => interactableValue;
@@ -30,12 +44,14 @@ public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandle
     }
 
     internal Transition transition { get; set; } = Transition.ColorTint;
+    /// <summary>The tints for each state.</summary>
     public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
     internal SpriteState spriteState { get; set; }
 
     /// <summary>The graphic the transition changes; usually the image on the same object.</summary>
     public Graphic? targetGraphic { get; set; }
 
+    /// <summary>The image tinted by state.</summary>
     public Image? image
     {
         get => targetGraphic as Image;
@@ -50,10 +66,13 @@ public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandle
 
     private protected bool IsPressed() => IsActive() && pointerDown && pointerInside;
 
+    /// <inheritdoc/>
     protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 
+    /// <inheritdoc/>
     protected override void OnEnable() => RefreshState();
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         pointerDown = false;
@@ -64,8 +83,10 @@ public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandle
     }
 
     // A canvas group above can change interactability without telling us; look once a frame.
+    /// <inheritdoc/>
     protected override void Update() => RefreshState();
 
+    /// <inheritdoc/>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (!IsInteractable()) return;
@@ -73,30 +94,35 @@ public class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandle
         RefreshState();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         pointerDown = false;
         RefreshState();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerEnter(PointerEventData eventData)
     {
         pointerInside = true;
         RefreshState();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerExit(PointerEventData eventData)
     {
         pointerInside = false;
         RefreshState();
     }
 
+    /// <inheritdoc/>
     public virtual void OnSelect(BaseEventData eventData)
     {
         hasSelection = true;
         RefreshState();
     }
 
+    /// <inheritdoc/>
     public virtual void OnDeselect(BaseEventData eventData)
     {
         hasSelection = false;

@@ -6,8 +6,20 @@ namespace BlockPuzzle.Engine;
 /// </summary>
 public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 {
-    public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
+    /// <summary>The way the value grows along the slider.</summary>
+    public enum Direction
+    {
+        /// <summary>From left to right.</summary>
+        LeftToRight,
+        /// <summary>From right to left.</summary>
+        RightToLeft,
+        /// <summary>From bottom to top.</summary>
+        BottomToTop,
+        /// <summary>From top to bottom.</summary>
+        TopToBottom,
+    }
 
+    /// <summary>The event of a change of the value, with the new value.</summary>
     public sealed class SliderEvent : ListenerEvent<float> { }
 
     private float valueValue;
@@ -17,16 +29,21 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     private RectTransform? fillRectValue;
     private RectTransform? handleRectValue;
 
+    /// <summary>Called with the value after each change.</summary>
     public SliderEvent onValueChanged { get; set; } = new();
 
+    /// <summary>The rectangle that stretches with the value.</summary>
     public RectTransform? fillRect { get => fillRectValue; set { fillRectValue = value; UpdateVisuals(); } }
     internal RectTransform? handleRect { get => handleRectValue; set { handleRectValue = value; UpdateVisuals(); } }
     internal Direction direction { get; set; } = Direction.LeftToRight;
 
     internal float minValue { get => minValueValue; set { minValueValue = value; Set(valueValue, false); UpdateVisuals(); } }
+    /// <summary>The value at the end of the slider.</summary>
     public float maxValue { get => maxValueValue; set { maxValueValue = value; Set(valueValue, false); UpdateVisuals(); } }
+    /// <summary>Whether the value keeps to whole numbers.</summary>
     public bool wholeNumbers { get => wholeNumbersValue; set { wholeNumbersValue = value; Set(valueValue, false); UpdateVisuals(); } }
 
+    /// <summary>The value, kept between the ends; a change calls the listeners.</summary>
     public float value
     {
         get => wholeNumbers ? MathF.Round(valueValue) : valueValue;
@@ -44,19 +61,23 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     private int Axis => direction is Direction.LeftToRight or Direction.RightToLeft ? 0 : 1;
     private bool Reversed => direction is Direction.RightToLeft or Direction.TopToBottom;
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
         if (IsActive() && IsInteractable()) UpdateDrag(eventData);
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (IsActive() && IsInteractable()) UpdateDrag(eventData);
     }
 
+    /// <inheritdoc/>
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         base.OnEnable();

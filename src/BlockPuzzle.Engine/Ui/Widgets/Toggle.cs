@@ -3,12 +3,14 @@ namespace BlockPuzzle.Engine;
 /// <summary>An on/off switch: a click flips it, its graphic shows while on, and a group can keep exactly one on.</summary>
 public class Toggle : Selectable, IPointerClickHandler
 {
+    /// <summary>The event of a change of state, with the new state.</summary>
     public sealed class ToggleEvent : ListenerEvent<bool> { }
 
     private bool isOnValue;
     private ToggleGroup? groupValue;
     private Graphic? graphicValue;
 
+    /// <summary>Called with the new state after each change.</summary>
     public ToggleEvent onValueChanged { get; set; } = new();
 
     /// <summary>The check mark (or similar) shown while on.</summary>
@@ -30,6 +32,7 @@ public class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Whether the toggle is on; a change shows the check mark and calls the listeners.</summary>
     public bool isOn
     {
         get => isOnValue;
@@ -38,12 +41,14 @@ public class Toggle : Selectable, IPointerClickHandler
 
     internal void SetIsOnWithoutNotify(bool value) => Set(value, sendCallback: false);
 
+    /// <inheritdoc/>
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left || !IsActive() || !IsInteractable()) return;
         isOn = !isOn;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -55,6 +60,7 @@ public class Toggle : Selectable, IPointerClickHandler
         ShowState();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         groupValue?.UnregisterToggle(this);
