@@ -1,136 +1,102 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net.Http.Headers;
-using System.Text;
 using BlockPuzzle.Bench.Server;
-using BlockPuzzle.Server;
 using BlockPuzzle.Server.Storage;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.Extensions.Configuration;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Npgsql;
 
-// The web service under load on loopback: seeds N players with scores, then measures rank lookups and board pages
-// one at a time (latency) and a mix of score updates, pages and rank lookups from many clients at once (throughput).
-// Usage: [sizes, e.g. 10000,100000,1000000] [seconds of mixed load]. PostgreSQL runs too when
-// BLOCKPUZZLE_TEST_POSTGRES holds a connection string.
+// The web service under load from outside: this program seeds a database, starts the shipped service on it as a
+// process of its own and loads it over loopback HTTP, as many clients would. Beside it, in the same run and
+// interleaved with it, a bare ASP.NET Core endpoint (this program again, started with --floor) takes the same load:
+// the floor that HTTP on this machine costs before the service does any work.
+//
+// Usage: [--players 100000,1000000] [--spread cap,skew] [--seconds 10] [--databases sqlite,postgres] [--only rank|page|score]
+// (--only puts one kind of request in place of the mix).
+// PostgreSQL runs when BLOCKPUZZLE_BENCH_POSTGRES (or BLOCKPUZZLE_TEST_POSTGRES) holds a connection string of a role
+// that may create schemas.
 
-var sizes = args.Length > 0 ? args[0].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() : [10_000, 100_000, 1_000_000];
-var mixSeconds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10;
-const int SignedIn = 20_000;
-const int Clients = 64;
-var postgres = Environment.GetEnvironmentVariable("BLOCKPUZZLE_TEST_POSTGRES") is { Length: > 0 } pg ? pg : null;
-
-Console.WriteLine($"{Environment.ProcessorCount} cores; {Clients} concurrent clients, {mixSeconds} s of mixed load per run.");
-Console.WriteLine();
-Console.WriteLine("| database | players | seed s | rank p50 ms | rank p99 ms | page p50 ms | page p99 ms | mix req/s | mix p50 ms | mix p99 ms | CPU µs/req |");
-Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
-foreach (var database in postgres is null ? ["SQLite"] : new[] { "SQLite", "PostgreSQL" })
+if (args.Length > 0 && args[0] == "--floor")
 {
-    foreach (var size in sizes)
+    await Floor.RunAsync(args[1..]);
+    return;
+}
+
+var options = Options.Parse(args);
+var postgres = Environment.GetEnvironmentVariable("BLOCKPUZZLE_BENCH_POSTGRES") is { Length: > 0 } bench ? bench
+    : Environment.GetEnvironmentVariable("BLOCKPUZZLE_TEST_POSTGRES") is { Length: > 0 } test ? test : null;
+var databases = options.Databases.Where(d => d != "postgres" || postgres is not null).ToList();
+
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"{DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {Environment.ProcessorCount} cores, load average {Machine.LoadAverage()}; " +
+    $"{Load.Clients} clients, {options.Seconds} s of mixed load a round, two rounds of the service and of the floor interleaved."));
+Console.WriteLine();
+Console.WriteLine("| database | scores | players | seed s | rank p50 / p99 ms | page p50 / p99 ms | page 5,000 ms | mix req/s | mix rank p99 ms | mix p50 / p99 ms | service CPU µs/req | floor req/s | floor CPU µs/req | load |");
+Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+await using var floor = await Child.StartAsync(Floor.Program(), ["--floor"], Floor.Path);
+foreach (var database in databases)
+{
+    foreach (var spread in options.Spreads)
     {
-        Console.WriteLine(await Run(database, size));
+        foreach (var players in options.Players)
+        {
+            Console.WriteLine(await Run(database, spread, players));
+        }
     }
 }
 
-async Task<string> Run(string database, int players)
+async Task<string> Run(string database, Spread spread, int players)
 {
-    var settings = new Dictionary<string, string?> { ["Limits:WritesPerMinute"] = "100000" };
     var sqliteFile = Path.Combine(Path.GetTempPath(), $"blockpuzzle-bench-{Guid.NewGuid():N}.db");
     var schema = "bench" + Guid.NewGuid().ToString("N")[..12];
-    if (database == "PostgreSQL")
+    var settings = new List<string> { "--Limits:WritesPerMinute=100000000", "--Logging:LogLevel:Default=Warning" };
+    Database db;
+    if (database == "postgres")
     {
         await Sql(postgres!, $"CREATE SCHEMA {schema}");
-        settings["Database:Postgres"] = new NpgsqlConnectionStringBuilder(postgres) { SearchPath = schema }.ToString();
+        var connection = new NpgsqlConnectionStringBuilder(postgres) { SearchPath = schema }.ToString();
+        settings.Add($"--Database:Postgres={connection}");
+        db = new PostgresDatabase(connection, 4);
     }
     else
     {
-        settings["Database:SqliteFile"] = sqliteFile;
+        settings.Add($"--Database:SqliteFile={sqliteFile}");
+        db = new SqliteDatabase(sqliteFile);
     }
-    var app = ServiceApp.Build(["--urls", "http://127.0.0.1:0"], builder =>
-    {
-        builder.Configuration.AddInMemoryCollection(settings);
-        builder.Logging.ClearProviders();
-    });
-    var db = app.Services.GetRequiredService<Database>();
+    var seeding = Stopwatch.StartNew();
     await db.MigrateAsync(TimeProvider.System);
     var month = Period.Month(DateTimeOffset.UtcNow);
-    var seeding = Stopwatch.StartNew();
-    await Seeder.SeedAsync(db, players, Math.Min(SignedIn, players), month);
+    var signedIn = Math.Min(Load.SignedIn, players);
+    await Seeder.SeedAsync(db, players, signedIn, month, spread);
+    await db.DisposeAsync();
     var seeded = seeding.Elapsed.TotalSeconds;
-    await app.StartAsync();
-    var handler = new SocketsHttpHandler { MaxConnectionsPerServer = Clients, PooledConnectionLifetime = TimeSpan.FromMinutes(10) };
-    using var http = new HttpClient(handler) { BaseAddress = new Uri(app.Urls.Single() + "/") };
-    var tokens = Math.Min(SignedIn, players);
 
-    Task<double> Rank(Random random) => Send(http, "GET", "leaderboard/getUserRankAllTime", """{"device_id":"bench"}""", Seeder.Token(1 + random.Next(tokens)));
-    Task<double> Page(Random random) => Send(http, "GET", random.Next(2) == 0 ? "leaderboard/getLeaderboardAllTime" : "leaderboard/getLeaderboardCurrentMonth",
-        $$"""{"page":{{1 + random.Next(50)}},"page_size":20}""", null);
-    Task<double> Score(Random random) => Send(http, "POST", "leaderboard/updateBestScore",
-        $$"""{"best_score":{{random.Next(60_000)}},"device_id":"bench"}""", Seeder.Token(1 + random.Next(tokens)));
+    var loadBefore = Machine.LoadAverage();
+    await using var service = await Child.StartAsync(Child.Service(), settings, "leaderboard/getLeaderboardAllTime");
+    using var load = new Load(service.Address, signedIn, spread, options.Only);
+    await load.MixAsync(TimeSpan.FromSeconds(2));
+    await load.FloorAsync(floor.Address, TimeSpan.FromSeconds(1));
+    var rank = await load.SequentialAsync(Kind.Rank, 2000);
+    var page = await load.SequentialAsync(Kind.Page, 2000);
+    var deep = await load.SequentialAsync(Kind.DeepPage, 200);
+    var mixes = new List<Mix>();
+    var floors = new List<Mix>();
+    for (var round = 0; round < 2; round++)
+    {
+        mixes.Add(await load.MeasureAsync(service, TimeSpan.FromSeconds(options.Seconds), floorAddress: null));
+        floors.Add(await load.MeasureAsync(floor, TimeSpan.FromSeconds(options.Seconds), floor.Address));
+    }
+    var loadAfter = Machine.LoadAverage();
 
-    var warm = new Random(1);
-    for (var i = 0; i < 300; i++) { await Rank(warm); await Page(warm); await Score(warm); }
-    var rank = await Sequential(2000, Rank);
-    var page = await Sequential(2000, Page);
-    var mix = await Mixed(mixSeconds, random => random.Next(10) switch { < 2 => Score(random), < 6 => Page(random), _ => Rank(random) });
-
-    await app.StopAsync();
-    await app.DisposeAsync();
-    if (database == "PostgreSQL") await Sql(postgres!, $"DROP SCHEMA {schema} CASCADE");
+    await service.DisposeAsync();
+    if (database == "postgres") await Sql(postgres!, $"DROP SCHEMA {schema} CASCADE");
     else foreach (var path in new[] { sqliteFile, sqliteFile + "-wal", sqliteFile + "-shm" }) File.Delete(path);
 
+    var mix = Mix.Combine(mixes);
+    var bare = Mix.Combine(floors);
     return string.Create(CultureInfo.InvariantCulture,
-        $"| {database} | {players:N0} | {seeded:F1} | {rank.P50:F2} | {rank.P99:F2} | {page.P50:F2} | {page.P99:F2} | {mix.PerSecond:N0} | {mix.Latency.P50:F2} | {mix.Latency.P99:F2} | {mix.CpuPerRequest:F0} |");
-}
-
-static async Task<(double P50, double P99)> Sequential(int count, Func<Random, Task<double>> call)
-{
-    var random = new Random(7);
-    var times = new List<double>(count);
-    for (var i = 0; i < count; i++) times.Add(await call(random));
-    return Percentiles(times);
-}
-
-// CPU per request counts this process (the load and the service, and SQLite inside it), not a PostgreSQL server.
-static async Task<(double PerSecond, (double P50, double P99) Latency, double CpuPerRequest)> Mixed(int seconds, Func<Random, Task<double>> call)
-{
-    var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-    var end = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
-    var started = Stopwatch.GetTimestamp();
-    var all = await Task.WhenAll(Enumerable.Range(0, Clients).Select(async client =>
-    {
-        var random = new Random(100 + client);
-        var times = new List<double>();
-        while (Stopwatch.GetTimestamp() < end) times.Add(await call(random));
-        return times;
-    }));
-    var elapsed = Stopwatch.GetElapsedTime(started).TotalSeconds;
-    var times = all.SelectMany(t => t).ToList();
-    var cpuUsed = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMicroseconds;
-    return (times.Count / elapsed, Percentiles(times), cpuUsed / times.Count);
-}
-
-static async Task<double> Send(HttpClient http, string method, string path, string body, string? token)
-{
-    using var request = new HttpRequestMessage(new HttpMethod(method), path);
-    if (token is not null) request.Headers.TryAddWithoutValidation("Authorization", token);
-    var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
-    content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-    request.Content = content;
-    var start = Stopwatch.GetTimestamp();
-    using var response = await http.SendAsync(request);
-    await response.Content.ReadAsByteArrayAsync();
-    var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    if (!response.IsSuccessStatusCode) throw new InvalidOperationException($"{path}: {(int)response.StatusCode} {await response.Content.ReadAsStringAsync()}");
-    return ms;
-}
-
-static (double P50, double P99) Percentiles(List<double> times)
-{
-    times.Sort();
-    return (times[times.Count / 2], times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))]);
+        $"| {(database == "postgres" ? "PostgreSQL" : "SQLite")} | {spread.ToString().ToLowerInvariant()} | {players:N0} | {seeded:F0} " +
+        $"| {rank.P50:F2} / {rank.P99:F2} | {page.P50:F2} / {page.P99:F2} | {deep.P50:F2} " +
+        $"| {mix.PerSecond:N0} | {mix.RankP99:F2} | {mix.P50:F2} / {mix.P99:F2} | {mix.CpuPerRequest:F0} " +
+        $"| {bare.PerSecond:N0} | {bare.CpuPerRequest:F0} | {loadBefore.Split(' ')[0]} to {loadAfter.Split(' ')[0]} |");
 }
 
 static async Task Sql(string connection, string sql)
@@ -139,4 +105,31 @@ static async Task Sql(string connection, string sql)
     await open.OpenAsync();
     await using var command = new NpgsqlCommand(sql, open);
     await command.ExecuteNonQueryAsync();
+}
+
+internal sealed record Options(int[] Players, Spread[] Spreads, int Seconds, string[] Databases, Kind? Only = null)
+{
+    public static Options Parse(string[] args)
+    {
+        var options = new Options([100_000, 1_000_000], [Spread.Cap, Spread.Skew], 10, ["sqlite", "postgres"]);
+        for (var i = 0; i + 1 < args.Length; i += 2)
+        {
+            var value = args[i + 1].Split(',');
+            options = args[i] switch
+            {
+                "--players" => options with { Players = value.Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray() },
+                "--spread" => options with { Spreads = value.Select(v => Enum.Parse<Spread>(v, ignoreCase: true)).ToArray() },
+                "--seconds" => options with { Seconds = int.Parse(value[0], CultureInfo.InvariantCulture) },
+                "--databases" => options with { Databases = value },
+                "--only" => options with { Only = Enum.Parse<Kind>(value[0], ignoreCase: true) },
+                _ => throw new ArgumentException($"Unknown option {args[i]}."),
+            };
+        }
+        return options;
+    }
+}
+
+internal static class Machine
+{
+    public static string LoadAverage() => string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
 }

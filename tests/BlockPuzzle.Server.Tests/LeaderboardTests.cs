@@ -181,11 +181,13 @@ public sealed class LeaderboardTests
 
     /// <summary>
     /// Boards written by an older schema: the first kept counts per score and per range of 1,024, the second per
-    /// range of 256 and no blocks. Brought up to date at start-up, they rank and page as before.
+    /// range of 256 and no blocks, the third kept its counts in tables with row ids. Brought up to date at start-up,
+    /// they rank and page as before.
     /// </summary>
     [Theory]
     [InlineData(1, 1024, new[] { 10, 300, 300, 700, 1030, 1500, 2100, 4000 })]
     [InlineData(2, 256, new[] { 10, 300, 300, 65_535, 65_536, 70_000, 70_000, 131_072, 5_000_000, 9_999_999, 10_000_000 })]
+    [InlineData(3, 256, new[] { 0, 255, 256, 65_535, 65_536, 70_000, 70_000, 131_072, 5_000_000, 5_000_000, 10_000_000 })]
     public async Task Boards_written_by_an_older_schema_rank_the_same_after_the_upgrade(int step, int rangeWidth, int[] scores)
     {
         var file = Path.Combine(Path.GetTempPath(), "blockpuzzle-server-tests", Guid.NewGuid().ToString("N") + ".db");
@@ -201,7 +203,9 @@ public sealed class LeaderboardTests
                     INSERT INTO scores (account_id, period, best_score, month, year, achieved_at) VALUES (@id, 0, @score, 5, 2026, @id);
                     INSERT INTO score_counts (period, best_score, n) VALUES (0, @score, 1) ON CONFLICT (period, best_score) DO UPDATE SET n = score_counts.n + 1;
                     INSERT INTO score_buckets (period, bucket, n) VALUES (0, @score / @rangeWidth, 1) ON CONFLICT (period, bucket) DO UPDATE SET n = score_buckets.n + 1;
-                    """,
+                    """ + (step < 3 ? "" : """
+                    INSERT INTO score_blocks (period, block, n) VALUES (0, @score / 65536, 1) ON CONFLICT (period, block) DO UPDATE SET n = score_blocks.n + 1;
+                    """),
                     new { id = i + 1, subject = $"old{i}", name = $"Old{i}", hash = BlockPuzzle.Server.Storage.Tokens.Hash($"old-token-{i}"), now = June.ToUnixTimeSeconds(), score = scores[i], rangeWidth },
                     transaction);
             }

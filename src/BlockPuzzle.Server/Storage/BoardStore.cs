@@ -102,19 +102,19 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             new { accountId, period }));
 
     /// <summary>
-    /// One page of a board, in one statement. Where the page starts is found from the counts, not by walking the
-    /// board to its offset: the block holding the entry at the offset, then the range in it, then the score, and how
-    /// many entries rank above that score. Only the page's own rows, and the ties before it at its first score, are
-    /// read from the board.
+    /// One page of a board. Where the page starts is found from the counts, not by walking the board to its offset:
+    /// the block holding the entry at the offset, then the range in it, then the score, and how many entries rank
+    /// above that score. Only the page's own rows, and the ties before it at its first score, are read from the board.
+    /// A database server does it all in one statement; SQLite, which runs a window over rows far slower than it hands
+    /// them over, reads each level's counts in board order (a few hundred at most) and they are added up here.
     /// </summary>
     public Task<BoardPage> PageAsync(int period, int page, int pageSize) =>
         db.ReadAsync(async connection =>
         {
             var offset = (long)(page - 1) * pageSize;
-            var values = new { period, limit = pageSize, offset };
-            var rows = (await connection.QueryAsync<ScoreRow>(PageSql, values)).AsList();
-            var total = rows.Count > 0 ? rows[0].board_total : await connection.ExecuteScalarAsync<long>($"SELECT {Total}", values);
-            var rank = rows.Count > 0 ? rows[0].rank : 0;
+            var (rows, total, rank) = db.InProcess
+                ? await SeekPageAsync(connection, period, offset, pageSize)
+                : await QueryPageAsync(connection, period, offset, pageSize);
             var ranked = new List<(long, ScoreRow)>(rows.Count);
             for (var i = 0; i < rows.Count; i++)
             {
@@ -124,13 +124,69 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             return new BoardPage(ranked, total);
         });
 
-    private const string Total = "(SELECT COALESCE(SUM(n), 0) FROM score_blocks WHERE period = @period)";
+    private async Task<(List<ScoreRow> Rows, long Total, long FirstRank)> SeekPageAsync(DbConnection connection, int period, long offset, int pageSize)
+    {
+        // One snapshot: every write changes all the levels in one transaction, so they agree with each other.
+        await using var snapshot = await db.BeginReadAsync(connection);
+        long above = 0, total = 0;
+        int? key = null;
+        for (var level = Levels.Length - 1; level >= 0; level--)
+        {
+            var (table, column, _) = Levels[level];
+            var top = level == Levels.Length - 1;
+            var range = top ? "" : $" AND {column} >= @low AND {column} < @low + {BucketWidth}";
+            await using var counts = await connection.ExecuteReaderAsync(new CommandDefinition(
+                $"SELECT {column}, n FROM {table} WHERE period = @period{range} ORDER BY {column} DESC",
+                new { period, low = (long)(key ?? 0) * BucketWidth }, snapshot));
+            key = null;
+            while (await counts.ReadAsync())
+            {
+                var n = counts.GetInt64(1);
+                if (key is null && above + n > offset) key = counts.GetInt32(0);
+                else if (key is null) above += n;
+                if (!top && key is not null) break;
+                total += top ? n : 0;
+            }
+            if (key is null)
+            {
+                if (top) return ([], total, 0);
+                throw new InvalidOperationException($"The board's counts in {table} disagree with the level above.");
+            }
+        }
+        var rows = (await connection.QueryAsync<ScoreRow>(new CommandDefinition(
+            $"WITH top AS ({TopRows("@score", "@skip")}) {PageRows}",
+            new { period, score = key, skip = offset - above, limit = pageSize }, snapshot))).AsList();
+        await snapshot.CommitAsync();
+        return (rows, total, above + 1);
+    }
+
+    private static async Task<(List<ScoreRow> Rows, long Total, long FirstRank)> QueryPageAsync(DbConnection connection, int period, long offset, int pageSize)
+    {
+        var values = new { period, limit = pageSize, offset };
+        var rows = (await connection.QueryAsync<ScoreRow>(PageSql, values)).AsList();
+        return rows.Count > 0
+            ? (rows, rows[0].board_total, rows[0].rank)
+            : (rows, await connection.ExecuteScalarAsync<long>("SELECT COALESCE(SUM(n), 0) FROM score_blocks WHERE period = @period", values), 0);
+    }
+
+    /// <summary>The board's entries at or below <paramref name="score"/>, best first, <paramref name="skip"/> of them skipped.</summary>
+    private static string TopRows(string score, string skip) =>
+        $"SELECT id, account_id, best_score, month, year, achieved_at FROM scores WHERE period = @period AND best_score <= {score} " +
+        $"ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET {skip}";
+
+    /// <summary>The page's rows, joined to their players; the columns of a CTE named board may ride along.</summary>
+    private const string PageRows = """
+        SELECT top.id, top.account_id, top.best_score, top.month, top.year, a.display_name, a.avatar_id
+        FROM top JOIN accounts a ON a.id = top.account_id
+        ORDER BY top.best_score DESC, top.achieved_at, top.account_id
+        """;
 
     private static readonly string PageSql = BuildPageSql();
 
     /// <summary>
     /// Each level's counts in board order, added up as they go (starting from what ranks above the part of the board
-    /// the level below was narrowed to); the first whose running sum passes @offset holds the page's first entry.
+    /// the level above narrowed it to); the first whose running sum passes @offset holds the page's first entry.
+    /// Past the end of the board no level has a pick, and the page is empty.
     /// </summary>
     private static string BuildPageSql()
     {
@@ -142,21 +198,12 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             var above = level == top ? "0" : $"(SELECT above FROM pick{level + 1})";
             var within = level == top ? "" : $" AND {key} >= (SELECT k FROM pick{level + 1}) * {BucketWidth} AND {key} < ((SELECT k FROM pick{level + 1}) + 1) * {BucketWidth}";
             sql.Append(CultureInfo.InvariantCulture, $"run{level} AS (SELECT {key} AS k, n, {above} + SUM(n) OVER (ORDER BY {key} DESC) AS upto FROM {table} WHERE period = @period{within}),\n");
-            sql.Append(CultureInfo.InvariantCulture, $"pick{level} AS (SELECT k, upto - n AS above FROM run{level} WHERE upto > @offset ORDER BY k DESC LIMIT 1),\n");
+            sql.Append(CultureInfo.InvariantCulture, $"pick{level} AS MATERIALIZED (SELECT k, upto - n AS above FROM run{level} WHERE upto > @offset ORDER BY k DESC LIMIT 1),\n");
         }
-        // Past the end of the board no level has a pick, and the page is empty.
-        sql.Append("""
-            top AS (SELECT account_id, best_score, achieved_at FROM scores WHERE period = @period AND best_score <= COALESCE((SELECT k FROM pick0), -1)
-                ORDER BY best_score DESC, achieved_at, account_id LIMIT @limit OFFSET @offset - COALESCE((SELECT above FROM pick0), 0))
-            SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id,
-                (SELECT above FROM pick0) + 1 AS rank, 
-            """);
-        sql.Append(Total).Append("""
-             AS board_total
-            FROM top JOIN scores s ON s.account_id = top.account_id AND s.period = @period
-            JOIN accounts a ON a.id = top.account_id
-            ORDER BY top.best_score DESC, top.achieved_at, top.account_id
-            """);
+        sql.Append(CultureInfo.InvariantCulture, $"top AS ({TopRows("(SELECT k FROM pick0)", "@offset - (SELECT above FROM pick0)")}),\n");
+        sql.Append("board AS MATERIALIZED (SELECT (SELECT above FROM pick0) + 1 AS rank, (SELECT SUM(n) FROM score_blocks WHERE period = @period) AS board_total)\n");
+        sql.Append(PageRows.Replace("a.avatar_id\n", "a.avatar_id, board.rank, board.board_total\n", StringComparison.Ordinal)
+            .Replace("JOIN accounts a ON a.id = top.account_id\n", "JOIN accounts a ON a.id = top.account_id CROSS JOIN board\n", StringComparison.Ordinal));
         return sql.ToString();
     }
 

@@ -63,6 +63,10 @@ public abstract class Database : IAsyncDisposable
     protected virtual ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, bool durable, CancellationToken cancel) =>
         connection.BeginTransactionAsync(cancel);
 
+    /// <summary>A read-only transaction: the statements in it see one snapshot of the database.</summary>
+    public virtual async ValueTask<DbTransaction> BeginReadAsync(DbConnection connection, CancellationToken cancel = default) =>
+        await connection.BeginTransactionAsync(System.Data.IsolationLevel.RepeatableRead, cancel);
+
     protected virtual Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancel) =>
         Task.CompletedTask;
 

@@ -94,9 +94,28 @@ public static class Migrations
             );
             CREATE INDEX used_id_tokens_by_expiry ON used_id_tokens (expires_at);
             """,
+        // SQLite: the counts kept in their key's order (a rank's range of counts is read straight through, not looked
+        // up one row at a time), and the board's index holding all a page shows of a score, so a page reads no row.
+        db => db.InProcess
+            ? $"""
+              {KeptInKeyOrder("score_counts", "best_score")}
+              {KeptInKeyOrder("score_buckets", "bucket")}
+              {KeptInKeyOrder("score_blocks", "block")}
+              CREATE INDEX scores_on_board ON scores (period, best_score DESC, achieved_at, account_id, id, month, year);
+              DROP INDEX scores_by_board;
+              """
+            : "SELECT 1",
     ];
 
     public static int Latest => Steps.Length;
+
+    /// <summary>A count table made again as SQLite's WITHOUT ROWID table: its rows stored in its key's order.</summary>
+    private static string KeptInKeyOrder(string table, string key) => $"""
+        CREATE TABLE {table}_kept (period INTEGER NOT NULL, {key} INTEGER NOT NULL, n INTEGER NOT NULL, PRIMARY KEY (period, {key})) WITHOUT ROWID;
+        INSERT INTO {table}_kept (period, {key}, n) SELECT period, {key}, n FROM {table};
+        DROP TABLE {table};
+        ALTER TABLE {table}_kept RENAME TO {table};
+        """;
 
     /// <param name="upTo">The last step to apply (tests stop short of the latest to try the later steps on old data).</param>
     internal static async Task ApplyAsync(Database db, DbConnection connection, DbTransaction transaction, TimeProvider clock, CancellationToken cancel, int? upTo = null)

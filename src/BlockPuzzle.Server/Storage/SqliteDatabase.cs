@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 
 namespace BlockPuzzle.Server.Storage;
@@ -7,7 +8,18 @@ namespace BlockPuzzle.Server.Storage;
 public sealed class SqliteDatabase : Database
 {
     private readonly string connectionString;
+    private const long MemoryMapBytes = 1L << 30;
+
     private readonly SemaphoreSlim writer = new(1, 1);
+    private readonly ConditionalWeakTable<SQLitePCL.sqlite3, string> setUp = [];
+
+    static SqliteDatabase()
+    {
+        // Before SQLite starts: it keeps no count of its memory in use, which every allocation on every connection
+        // would otherwise update under one lock for the whole process. Refused, harmlessly, once SQLite has started.
+        SQLitePCL.Batteries_V2.Init();
+        SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
 
     public SqliteDatabase(string file)
     {
@@ -45,6 +57,14 @@ public sealed class SqliteDatabase : Database
     {
         var connection = new SqliteConnection(connectionString);
         await connection.OpenAsync(cancel);
+        if (setUp.TryAdd(connection.Handle!, connection.DataSource))
+        {
+            // Once for each handle the pool makes: pages are read through a memory map, not copied in a system call
+            // each time a connection finds them missing from its own cache.
+            using var command = connection.CreateCommand();
+            command.CommandText = $"PRAGMA mmap_size={MemoryMapBytes};";
+            command.ExecuteNonQuery();
+        }
         return connection;
     }
 
@@ -59,6 +79,10 @@ public sealed class SqliteDatabase : Database
         // BEGIN IMMEDIATE: take the write lock now rather than fail half-way when a reader upgrades.
         return ValueTask.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
     }
+
+    // Deferred: a reader takes no lock, and in write-ahead-log mode sees the database as its first statement found it.
+    public override ValueTask<DbTransaction> BeginReadAsync(DbConnection connection, CancellationToken cancel = default) =>
+        ValueTask.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: true));
 
     protected override async ValueTask<IDisposable?> EnterWriteAsync(CancellationToken cancel)
     {
