@@ -1,7 +1,7 @@
 namespace BlockPuzzle.Engine;
 
 /// <summary>A shadow drawn four times, offset diagonally each way, so the graphic gets an outline.</summary>
-internal sealed class Outline : Shadow
+public sealed class Outline : Shadow
 {
     internal override int CopyCount => 4;
 

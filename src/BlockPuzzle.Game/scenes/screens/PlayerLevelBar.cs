@@ -30,6 +30,10 @@ internal sealed class PlayerLevelBar
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
         var progress = ui.LabelAt(parent, "ExpText", "", 30, UiStyle.Ink, Centre(barX, y, BarWidth - 20f, 50f));
+        // The figures sit over the dark track and the light fill alike: a dark rim keeps them readable on both.
+        var rim = progress.gameObject.AddComponent<Outline>();
+        rim.effectColor = UiStyle.Night;
+        rim.effectDistance = new Vector2(2f, 2f);
         var flowers = new List<FlowerGroup>();
         var left = barX - BarWidth / 2f;
         for (var i = 0; i < FlowerFractions.Length; i++)

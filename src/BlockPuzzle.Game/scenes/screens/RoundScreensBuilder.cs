@@ -161,8 +161,9 @@ public static class RoundScreensBuilder
         screen.nextButton = ui.Button(card, "NextButton", ButtonFace.Green, UiText.Of("next_level"), Centre(EndW / 2f, 915f, 640f, 140f),
             screen.ClickNextButton, "play").gameObject;
         var buttons = layer.gameObject.AddComponent<EndScreenButton>();
-        ui.Button(card, "ReplayButton", ButtonFace.Blue, UiText.Of("replay"), Centre(260f, 1080f, 380f, 120f), buttons.PlayGame, "restart");
-        ui.Button(card, "HomeButton", ButtonFace.Orange, UiText.Of("home"), Centre(640f, 1080f, 380f, 120f), screen.ClickHomeButton, "home");
+        // Side by side with a gap between them, under the wide next-level button.
+        ui.Button(card, "ReplayButton", ButtonFace.Blue, UiText.Of("replay"), Centre(265f, 1080f, 340f, 120f), buttons.PlayGame, "restart");
+        ui.Button(card, "HomeButton", ButtonFace.Orange, UiText.Of("home"), Centre(635f, 1080f, 340f, 120f), screen.ClickHomeButton, "home");
         EndParts(screen, card, ui, buttons);
         screen.coinFly = layer.gameObject.AddComponent<FakeObjectFly>();
         screen.coinFly.flyTemplate = FlyingCoin(ui);

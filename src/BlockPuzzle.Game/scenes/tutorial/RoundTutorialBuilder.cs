@@ -26,7 +26,8 @@ public static class RoundTutorialBuilder
         cover.gameObject.SetActive(false);
         var layer = ui.Layer(root, "TutorialLayer");
         layer.gameObject.AddComponent<TutorialLayerInput>();
-        var popup = TutorialWidgets.Popup(root, ui, 250f);
+        // At the top of the screen, over the dimmed bar: clear of the end screens' titles and of the booster below.
+        var popup = TutorialWidgets.Popup(root, ui, 95f);
         var hand = TutorialWidgets.Hand(root, ui);
 
         var controller = controllers.gameObject.AddComponent<TutorialController>();

@@ -27,15 +27,17 @@ internal static class TutorialWidgets
         return hand;
     }
 
+    private const float PopupW = 900f, PopupH = 160f;
+
     /// <summary>A card for the tutorial's message, centred at the height given; it fades with its shadow.</summary>
     public static TutorialPopup Popup(Transform parent, UiKit ui, float cy)
     {
-        var holder = ui.Area(parent, "TutorialPopup", Centre(540f, cy, 900f, 210f));
+        var holder = ui.Area(parent, "TutorialPopup", Centre(540f, cy, PopupW, PopupH));
         // Opened at (0, 0) of its anchor: the anchor is where the card stands.
         (holder.anchorMin, holder.anchorMax, holder.pivot) = (new Vector2(0.5f, 1f - cy / 1920f), new Vector2(0.5f, 1f - cy / 1920f), new Vector2(0.5f, 0.5f));
         holder.anchoredPosition = Vector2.Zero;
-        var card = ui.Panel(holder, "Card", Centre(450f, 105f, 900f, 210f));
-        var message = ui.LabelAt(card.transform, "Message", "", 44, CardInk, Centre(450f, 105f, 840f, 180f));
+        var card = ui.Panel(holder, "Card", Centre(PopupW / 2f, PopupH / 2f, PopupW, PopupH));
+        var message = ui.LabelAt(card.transform, "Message", "", 44, CardInk, Centre(PopupW / 2f, PopupH / 2f, PopupW - 60f, PopupH - 30f));
         var fade = holder.gameObject.AddComponent<GroupFadeEffect>();
         fade.effectDuration = 0.25f;
         var popup = holder.gameObject.AddComponent<TutorialPopup>();

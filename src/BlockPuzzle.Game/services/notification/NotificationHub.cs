@@ -17,6 +17,7 @@ public class NotificationHub : ScriptComponent
 
     private Tween? opening;
     private Tween? closing;
+    private (Vector2 position, Vector2 size)? bodyPlace;
 
     public void Open(string title, string body, NotificationMessage[] buttons)
     {
@@ -24,6 +25,7 @@ public class NotificationHub : ScriptComponent
             for (var i = btnContainer.childCount - 1; i >= 0; i--) Destroy(btnContainer.GetChild(i).gameObject);
         if (titleTxt is not null) titleTxt.text = title;
         if (bodyTxt is not null) bodyTxt.text = body;
+        FitBodyToTitle(!string.IsNullOrEmpty(title));
         // A close still running would switch the new notice off when it ends.
         closing?.Kill();
         closing = null;
@@ -39,6 +41,26 @@ public class NotificationHub : ScriptComponent
             opening = null;
             MakeButtons(buttons);
         });
+    }
+
+    // A notice without a title gives its row to the body, rather than opening on an empty line: the
+    // body's area grows up to the title's top. Both labels fill an area placed in the card.
+    private void FitBodyToTitle(bool hasTitle)
+    {
+        if (titleTxt is null || bodyTxt is null) return;
+        titleTxt.gameObject.SetActive(hasTitle);
+        if (titleTxt.transform.parent is not RectTransform head || bodyTxt.transform.parent is not RectTransform area || head == area) return;
+        bodyPlace ??= (area.anchoredPosition, area.sizeDelta);
+        var (position, size) = bodyPlace.Value;
+        if (hasTitle)
+        {
+            (area.anchoredPosition, area.sizeDelta) = (position, size);
+            return;
+        }
+        var top = head.anchoredPosition.Y + head.sizeDelta.Y * (1f - head.pivot.Y);
+        var grow = MathF.Max(0f, top - (position.Y + size.Y * (1f - area.pivot.Y)));
+        area.sizeDelta = size with { Y = size.Y + grow };
+        area.anchoredPosition = position with { Y = position.Y + grow * (1f - area.pivot.Y) };
     }
 
     public void Close()

@@ -52,6 +52,39 @@ public sealed class GlobalCanvasEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_without_a_title_gives_the_title_row_to_its_body_and_one_with_a_title_gets_it_back()
+    {
+        var body = (RectTransform)Hub.bodyTxt!.transform;
+        var title = (RectTransform)Hub.titleTxt!.transform;
+        Canvas.OpenNotification("Rate us", "Please sign in.", []);
+        flow.Host.StepSeconds(0.7f);
+        Assert.True(Hub.titleTxt.gameObject.activeInHierarchy);
+        var withTitle = Corners(body);
+        var titleTop = Corners(title).top;
+        Assert.True(titleTop > withTitle.top, "the title stands above the body");
+
+        Canvas.OpenNotification("", "Please sign in.", []);
+        flow.Host.StepSeconds(0.7f);
+        Assert.False(Hub.titleTxt.gameObject.activeInHierarchy);
+        // The body reaches up to the title's top and keeps its bottom edge.
+        Assert.Equal(titleTop, Corners(body).top, 2);
+        Assert.Equal(withTitle.bottom, Corners(body).bottom, 2);
+
+        Canvas.OpenNotification("Rate us", "Please sign in.", []);
+        flow.Host.StepSeconds(0.7f);
+        Assert.True(Hub.titleTxt.gameObject.activeInHierarchy);
+        Assert.Equal(withTitle, Corners(body));
+    }
+
+    // The top and bottom, in the card, of the area the label fills.
+    private static (float top, float bottom) Corners(RectTransform label)
+    {
+        var area = (RectTransform)label.parent!;
+        var (y, height, pivot) = (area.anchoredPosition.Y, area.sizeDelta.Y, area.pivot.Y);
+        return (MathF.Round(y + height * (1f - pivot), 2), MathF.Round(y - height * pivot, 2));
+    }
+
+    [Fact]
     public void A_notice_without_buttons_stays_until_closed()
     {
         Canvas.OpenNotification("", "Loading", []);
