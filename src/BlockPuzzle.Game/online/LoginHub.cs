@@ -21,6 +21,8 @@ public class LoginHub : ScriptComponent, IPopupHub
     public Text? facebookTxt;
     public Text? googleTxt;
     public GameObject? wait;
+    /// <summary>The new account's gift, offered only to a guest.</summary>
+    public GameObject? freeGemOffer;
     public IEffect? scaleEffect;
 
     private Action<object?>? loginCompleted;
@@ -68,6 +70,7 @@ public class LoginHub : ScriptComponent, IPopupHub
         var kind = login.IsLogin ? login.GetLoginType() : LoginType.None;
         Wired(facebookTxt).text = Theme(kind == LoginType.Facebook ? ThemeReferenceId.T28 : ThemeReferenceId.T26);
         Wired(googleTxt).text = Theme(kind == LoginType.Google ? ThemeReferenceId.T29 : ThemeReferenceId.T27);
+        if (freeGemOffer is not null) freeGemOffer.SetActive(!login.IsLogin);
     }
 
     public void GoogleLogin() => ProviderPressed(LoginType.Google);

@@ -23,7 +23,7 @@ public sealed class LoginScreenTests(LiveService service)
         run.Host.StepSeconds(0.6f);
         var hub = (LoginHub)GlobalCanvasManager.Instance.login!;
         Assert.True(hub.gameObject.activeSelf);
-        Assert.Equal(("Log in with Google", false), (hub.googleTxt!.text, hub.wait!.activeSelf));
+        Assert.Equal(("Log in with Google", false, true), (hub.googleTxt!.text, hub.wait!.activeSelf, hub.freeGemOffer!.activeSelf));
 
         hub.GoogleLogin();
         Assert.True(hub.wait.activeSelf);
@@ -41,7 +41,7 @@ public sealed class LoginScreenTests(LiveService service)
 
         GlobalCanvasManager.Instance.OpenLogin();
         run.Host.StepSeconds(0.6f);
-        Assert.Equal("Log out of Google", hub.googleTxt.text);
+        Assert.Equal(("Log out of Google", false), (hub.googleTxt.text, hub.freeGemOffer.activeSelf));
     }
 
     // A fresh install already holds 100 coins: the bonus must still come on top, on the device and on the service.

@@ -25,7 +25,7 @@ internal static class LoginScreenBuilder
         hub.googleTxt = google.GetComponentInChildren<Text>();
         var facebook = ui.Button(main, "FacebookButton", ButtonFace.Purple, " ", Centre(CardW / 2f, 480f, 720f, 140f), hub.FacebookLogin);
         hub.facebookTxt = facebook.GetComponentInChildren<Text>();
-        ui.LabelAt(main, "Bonus", UiText.Of("login_free_gems"), BodySize, CardInk, Centre(CardW / 2f, 640f, 780f, 90f));
+        hub.freeGemOffer = ui.LabelAt(main, "Bonus", UiText.Of("login_free_gems"), BodySize, CardInk, Centre(CardW / 2f, 640f, 780f, 90f)).gameObject;
 
         var ring = ui.Box(main, "Wait", ui.Sprites.Get("fx_ring"), Accent, Centre(CardW / 2f, 390f, 150f, 150f));
         hub.wait = ring.gameObject;
