@@ -81,6 +81,9 @@ public sealed class GameComposition
         RunServices.Provide(context, c => new GameObject(c, "TimerController").AddComponent<TimerController>());
         // The daily records' reader belongs to the scene that first reads it: the calendar or the daily round.
         RunServices.Provide(context, c => new GameObject(c, "DailyModeDataController").AddComponent<DailyModeDataController>());
+        // Run-wide services that a player's scene places, made as it makes them when one is reached before.
+        RunServices.Provide(context, LookAndLanguage.EnsureGameData);
+        RunServices.Provide(context, EnsureLogin);
         // The booster offer's advert requests belong to the scene that first asks for one.
         RunServices.Provide(context, c => new GameObject(c, "WatchAdController").AddComponent<WatchAdController>());
         foreach (var scene in Scenes)
@@ -143,13 +146,16 @@ public sealed class GameComposition
     }
 
     /// <summary>The sign-in state and its social sign-in, kept across scene loads.</summary>
-    private static void EnsureLogin(EngineContext context)
+    private static Login.LoginController EnsureLogin(EngineContext context)
     {
-        if (EngineObject.IsAlive(context.Instances.Get<Login.LoginController>()) || context.Scenes.FindObjectOfType<Login.LoginController>() is not null) return;
+        var running = context.Instances.Get<Login.LoginController>();
+        if (EngineObject.IsAlive(running)) return running!;
+        if (context.Scenes.FindObjectOfType<Login.LoginController>() is { } placed) return placed;
         var go = new GameObject(context, "LoginController");
         var login = go.AddComponent<Login.LoginController>();
         login.google = go.AddComponent<Login.GoogleController>();
         EngineObject.DontDestroyOnLoad(go);
+        return login;
     }
 
     private static GameAnalyticController EnsureAnalytics(EngineContext context)

@@ -91,6 +91,33 @@ public sealed class GameTestHost : IDisposable
     public static GameTestHost Flow(Dictionary<string, IKeyValueStore>? stores = null, string? dataFolder = null, IScreenAds? ads = null, ScreenRemoteValues? remote = null) =>
         new(new GameOptions { ScreenAds = ads is null ? null : _ => ads, RemoteValues = remote }, stores: stores, dataFolder: dataFolder) { ResetsRunWhenDone = true };
 
+    /// <summary>
+    /// A run whose stores are files of a data folder that outlives it, so a test can start the game
+    /// again on the same data; the machine's platform services over that folder.
+    /// </summary>
+    public static GameTestHost OnFiles(string dataFolder, DateTime? utcNow = null, int seed = 7) =>
+        new(new GameOptions { Clock = new ManualClock(utcNow ?? new DateTime(2025, 3, 14, 9, 26, 53, DateTimeKind.Utc)), Random = new SeededRandom(seed) }, TestStorage.Files, dataFolder: dataFolder);
+
+    /// <summary>A run with its stores in files (of its own folder when none is given) and the keyed store placed and started.</summary>
+    public static GameTestHost WithStoreOnFiles(string? dataFolder = null, DateTime? utcNow = null)
+    {
+        var run = new GameTestHost(new GameOptions { Clock = new ManualClock(utcNow ?? new DateTime(2025, 6, 1, 12, 0, 0, DateTimeKind.Utc)) }, TestStorage.Files, dataFolder: dataFolder);
+        run.PlaceStore();
+        run.Step();
+        return run;
+    }
+
+    /// <summary>
+    /// A run on the wall clock with a chosen device language, stores in memory that can outlive it
+    /// (pass the same dictionary to start again), and the shipped assets or a folder of the test's own.
+    /// </summary>
+    public static GameTestHost Speaking(SystemLanguage device = SystemLanguage.English, Dictionary<string, IKeyValueStore>? stores = null, string? assetsRoot = null,
+        string? dataFolder = null, GameOptions? options = null)
+    {
+        var o = options ?? new GameOptions();
+        return new(o with { Clock = o.Clock ?? new SystemClock(), Random = o.Random ?? new SeededRandom(), AssetsRoot = o.AssetsRoot ?? assetsRoot }, stores: stores, dataFolder: dataFolder, device: device);
+    }
+
     public HeadlessHost Host { get; }
     public EngineContext Context => Host.Context;
     public GameComposition Game { get; }
@@ -137,6 +164,15 @@ public sealed class GameTestHost : IDisposable
         Context.MakeCurrent();
         Context.Scenes.LoadScene(scene);
         Host.Step(2);
+    }
+
+    /// <summary>Loads a scene as the program does and steps the frames; the player's store as the scene left it.</summary>
+    public DBController StartScene(string name, int frames = 3)
+    {
+        Context.MakeCurrent();
+        Context.Scenes.LoadScene(name);
+        Host.Step(frames);
+        return DBController.Instance;
     }
 
     public void WaitForScene(string scene, int maxFrames = 900) => Host.StepUntil(() => ActiveScene == scene, maxFrames);
@@ -194,6 +230,25 @@ public sealed class GameTestHost : IDisposable
         });
         Host.Step();
         return component!;
+    }
+
+    /// <summary>The stored settings' keyed store.</summary>
+    public IKeyValueStore Settings => Context.GetStore(StoredSettings.FileName);
+
+    /// <summary>Places the language manager on an object of its own, as the run's services do.</summary>
+    public LocalizationManager StartManager()
+    {
+        Context.MakeCurrent();
+        return new GameObject(Context, "Localization").AddComponent<LocalizationManager>();
+    }
+
+    /// <summary>A label on a new user-interface object.</summary>
+    public Text NewText(string name = "Text")
+    {
+        Context.MakeCurrent();
+        Text? text = null;
+        Context.BuildDeferred(() => text = new GameObject(Context, name, ui: true).AddComponent<Text>());
+        return text!;
     }
 
     /// <summary>What the end of the frame does for the stored settings: everything saved in the frame goes to disk.</summary>

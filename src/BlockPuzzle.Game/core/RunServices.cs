@@ -21,12 +21,14 @@ public static class RunServices
 {
     /// <summary>
     /// Managers that make themselves on a new "Controller" object when the loaded scenes hold none:
-    /// the sound, the look, the delayed calls, the coin purse, the rating counter and the store-review requests.
+    /// the sound, the look, the input switch, the delayed calls, the coin purse, the rating counter and
+    /// the store-review requests.
     /// </summary>
     public static IReadOnlySet<Type> MakeThemselves { get; } = new HashSet<Type>
     {
         typeof(Project.Game.AudioController),
         typeof(Theme.ThemeController),
+        typeof(Project.Game.InputManager),
         typeof(Project.Game.DelayFunctionHelper),
         typeof(Project.Game.CoinManager),
         typeof(Project.Game.RateManager),

@@ -7,18 +7,18 @@ namespace BlockPuzzle.Game.Tests.Core;
 
 public class DBControllerStartUpTests : IDisposable
 {
-    private readonly string folder = StoreHost.NewDataFolder();
-    private readonly List<StoreHost> hosts = new();
+    private readonly string folder = GameTestHost.NewDataFolder();
+    private readonly List<GameTestHost> hosts = new();
 
     public void Dispose()
     {
         foreach (var host in hosts) host.Dispose();
-        StoreHost.DeleteFolder(folder);
+        GameTestHost.DeleteFolder(folder);
     }
 
-    private StoreHost Launch()
+    private GameTestHost Launch()
     {
-        var host = new StoreHost(folder);
+        var host = GameTestHost.OnFiles(folder);
         hosts.Add(host);
         return host;
     }
@@ -40,8 +40,8 @@ public class DBControllerStartUpTests : IDisposable
     [MemberData(nameof(SimpleDefaults))]
     public void A_first_run_stores_each_simple_default_for_the_next_launch(string key, object expected)
     {
-        Launch().StartStore();
-        var store = Launch().StartStore();
+        Launch().PlaceStore();
+        var store = Launch().PlaceStore();
         object actual = expected switch
         {
             bool => store.LoadDataByKey<bool>(key),
@@ -55,7 +55,7 @@ public class DBControllerStartUpTests : IDisposable
     public void A_first_run_fills_all_forty_keys_and_the_members_with_their_defaults()
     {
         var host = Launch();
-        var store = host.StartStore();
+        var store = host.PlaceStore();
         var prefs = ObscuredPrefs.Of(host.Context);
         string[] unused = ["IS_OLD_USER", "DAY"];
         foreach (var key in typeof(StoredKeys).GetFields().Select(f => (string)f.GetValue(null)!).Except(unused))
@@ -83,17 +83,17 @@ public class DBControllerStartUpTests : IDisposable
     [Fact]
     public void Presence_not_value_decides_and_a_deleted_key_alone_gets_its_default_again()
     {
-        var first = Launch().StartStore();
+        var first = Launch().PlaceStore();
         first.COIN = 0;
         first.PLAY_TIME_NUM = 9;
         first.Save(StoredKeys.PLAY_TIME_NUM, first.PLAY_TIME_NUM);
         var name = first.USER_PROFILE.display_name;
 
-        var second = Launch().StartStore();
+        var second = Launch().PlaceStore();
         Assert.Equal((0, 9, name), (second.COIN, second.PLAY_TIME_NUM, second.USER_PROFILE.display_name));
         second.Delete(StoredKeys.COIN);
 
-        var third = Launch().StartStore();
+        var third = Launch().PlaceStore();
         Assert.Equal((100, 9, name), (third.COIN, third.PLAY_TIME_NUM, third.USER_PROFILE.display_name));
     }
 
@@ -102,9 +102,9 @@ public class DBControllerStartUpTests : IDisposable
     [InlineData(null)]
     public void An_empty_sign_in_text_is_replaced_by_the_signed_out_login_and_saved(string? stored)
     {
-        Launch().StartStore().Save(StoredKeys.AUTH_USER, stored);
-        Launch().StartStore();
-        var store = Launch().StartStore();
+        Launch().PlaceStore().Save(StoredKeys.AUTH_USER, stored);
+        Launch().PlaceStore();
+        var store = Launch().PlaceStore();
         Assert.Equal(LoginType.None, BlockPuzzle.Engine.Json.Json.FromJson<AuthUser>(store.LoadDataByKey<string>(StoredKeys.AUTH_USER))!.loginType);
     }
 
@@ -127,27 +127,27 @@ public class DBControllerStartUpTests : IDisposable
     public void A_damaged_stored_value_is_reported_and_its_key_starts_from_the_default(string what, Action<EngineContext> damage, Func<DBController, bool> holdsDefault)
     {
         var host = Launch();
-        host.StartStore();
+        host.PlaceStore();
         damage(host.Context);
         Plain(host.Context).Save();
 
         var next = Launch();
-        var store = next.StartStore();
+        var store = next.PlaceStore();
         Assert.True(holdsDefault(store), what);
         Assert.NotEmpty(next.Host.LogRecorder.Errors);
-        Assert.True(holdsDefault(Launch().StartStore()), what + ", on the launch after");
+        Assert.True(holdsDefault(Launch().PlaceStore()), what + ", on the launch after");
     }
 
     [Fact]
     public void A_start_date_in_the_old_culture_form_is_read_and_stored_again_in_the_fixed_form()
     {
         var host = Launch();
-        var store = host.StartStore();
+        var store = host.PlaceStore();
         var old = new DateTime(2024, 12, 31, 23, 5, 9).ToString(System.Globalization.CultureInfo.CurrentCulture);
         store.Save(StoredKeys.START_DATE, old);
 
-        Assert.Equal("2024-12-31T23:05:09.0000000Z", Launch().StartStore().START_DATE);
-        Assert.Equal("2024-12-31T23:05:09.0000000Z", Launch().StartStore().LoadDataByKey<string>(StoredKeys.START_DATE));
+        Assert.Equal("2024-12-31T23:05:09.0000000Z", Launch().PlaceStore().START_DATE);
+        Assert.Equal("2024-12-31T23:05:09.0000000Z", Launch().PlaceStore().LoadDataByKey<string>(StoredKeys.START_DATE));
     }
 
     [Theory]
@@ -155,10 +155,10 @@ public class DBControllerStartUpTests : IDisposable
     [InlineData("", "No unfinished round is saved.")]
     public void The_log_says_whether_an_unfinished_round_is_saved_and_its_size_but_never_its_content(string round, string logged)
     {
-        Launch().StartStore().Save(StoredKeys.GAME_DATA, round);
+        Launch().PlaceStore().Save(StoredKeys.GAME_DATA, round);
 
         var next = Launch();
-        Assert.Equal(round, next.StartStore().GAME_DATA);
+        Assert.Equal(round, next.PlaceStore().GAME_DATA);
 
         Assert.Contains(logged, next.Lines(LogLevel.Info));
         Assert.DoesNotContain(next.Host.LogRecorder.Lines, line => line.message.Length == 0 || (round.Length > 0 && line.message.Contains("board")));

@@ -8,20 +8,20 @@ namespace BlockPuzzle.Game.Tests.Core;
 
 public class DBControllerStoreTests : IDisposable
 {
-    private readonly string folder = StoreHost.NewDataFolder();
-    private readonly StoreHost host;
+    private readonly string folder = GameTestHost.NewDataFolder();
+    private readonly GameTestHost host;
     private readonly DBController store;
 
     public DBControllerStoreTests()
     {
-        host = new StoreHost(folder);
-        store = host.StartStore();
+        host = GameTestHost.OnFiles(folder);
+        store = host.PlaceStore();
     }
 
     public void Dispose()
     {
         host.Dispose();
-        StoreHost.DeleteFolder(folder);
+        GameTestHost.DeleteFolder(folder);
     }
 
     [Fact]
@@ -58,8 +58,8 @@ public class DBControllerStoreTests : IDisposable
             case Vector2Int v: store.Save("K", v); break;
             case Vector3Int v: store.Save("K", v); break;
         }
-        using var next = new StoreHost(folder);
-        var reopened = next.StartStore();
+        using var next = GameTestHost.OnFiles(folder);
+        var reopened = next.PlaceStore();
         object read = value switch
         {
             int => reopened.LoadDataByKey<int>("K"),
@@ -101,8 +101,8 @@ public class DBControllerStoreTests : IDisposable
         host.EndFrame();
         var onDisk = new FileKeyValueStore(folder, StoredSettings.FileName, new EngineLog());
         Assert.Equal(onDisk.GetString("COIN"), StoredSettings.Plain(host.Context).GetString("COIN"));
-        using var next = new StoreHost(folder);
-        var reopened = next.StartStore();
+        using var next = GameTestHost.OnFiles(folder);
+        var reopened = next.PlaceStore();
         Assert.Equal(250, reopened.COIN);
         Assert.True(reopened.END_SESSION);
     }

@@ -13,21 +13,21 @@ namespace BlockPuzzle.Game.Tests.Core;
 /// </summary>
 public sealed class StoredProgressTests : IDisposable
 {
-    private readonly string folder = StoreHost.NewDataFolder();
-    private readonly List<StoreHost> runs = new();
+    private readonly string folder = GameTestHost.NewDataFolder();
+    private readonly List<GameTestHost> runs = new();
 
     public void Dispose()
     {
         foreach (var run in runs) run.Dispose();
-        StoreHost.DeleteFolder(folder);
+        GameTestHost.DeleteFolder(folder);
     }
 
     private string KeyPath => Path.Combine(folder, InstallKey.FileName);
     private string SettingsPath => Path.Combine(folder, StoredSettings.FileName);
 
-    private StoreHost Run()
+    private GameTestHost Run()
     {
-        var run = new StoreHost(folder);
+        var run = GameTestHost.OnFiles(folder);
         runs.Add(run);
         return run;
     }
@@ -36,12 +36,12 @@ public sealed class StoredProgressTests : IDisposable
     private byte[] PlayTwoRuns()
     {
         var first = Run();
-        var store = first.StartStore();
+        var store = first.PlaceStore();
         store.COIN = 777;
         store.CURRENT_MODE = 2;
         store.CURRENT_LEVEL = 12;
         first.EndFrame();
-        store = Run().StartStore();
+        store = Run().PlaceStore();
         store.COIN = 778;
         runs[^1].EndFrame();
         Assert.True(File.Exists(SettingsPath + FileKeyValueStore.BackupSuffix));
@@ -73,7 +73,7 @@ public sealed class StoredProgressTests : IDisposable
         var damagedKey = File.Exists(KeyPath) ? File.ReadAllBytes(KeyPath) : null;
 
         var lost = Run();
-        var store = lost.StartStore();
+        var store = lost.PlaceStore();
         AssertDefaults(store);
         Assert.Single(lost.Host.LogRecorder.Errors, line => line.Contains("does not open the stored settings"));
         // A run on defaults saves many times; none of it may reach the settings from before.
@@ -89,13 +89,13 @@ public sealed class StoredProgressTests : IDisposable
 
         File.WriteAllBytes(KeyPath, original);
         var back = Run();
-        store = back.StartStore();
+        store = back.PlaceStore();
         Assert.True((store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL) == (778, 2, 12), $"the progress after a key {what}");
         Assert.Single(back.Host.LogRecorder.Errors, line => line.Contains("read again"));
 
         store.COIN = 800;
         back.EndFrame();
-        Assert.Equal(800, Run().StartStore().COIN);
+        Assert.Equal(800, Run().PlaceStore().COIN);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class StoredProgressTests : IDisposable
         Directory.CreateDirectory(KeyPath);
 
         var blocked = Run();
-        var store = blocked.StartStore();
+        var store = blocked.PlaceStore();
         AssertDefaults(store);
         store.COIN = 5;
         blocked.EndFrame();
@@ -118,17 +118,17 @@ public sealed class StoredProgressTests : IDisposable
 
         Directory.Delete(KeyPath);
         File.WriteAllBytes(KeyPath, original);
-        AssertProgress(Run().StartStore());
+        AssertProgress(Run().PlaceStore());
     }
 
     [Fact]
     public void A_first_run_without_a_key_makes_one_and_keeps_it_for_the_next_run()
     {
-        var store = Run().StartStore();
+        var store = Run().PlaceStore();
         store.COIN = 321;
         runs[^1].EndFrame();
         var next = Run();
-        Assert.Equal(321, next.StartStore().COIN);
+        Assert.Equal(321, next.PlaceStore().COIN);
         Assert.Empty(next.Host.LogRecorder.Errors);
         Assert.Empty(Directory.GetFiles(folder, "*" + FileKeyValueStore.SetAsideInfix + "*"));
     }
@@ -148,7 +148,7 @@ public sealed class StoredProgressTests : IDisposable
         Assert.Equal(backup, File.ReadAllBytes(aside + FileKeyValueStore.BackupSuffix));
 
         File.WriteAllBytes(KeyPath, original);
-        AssertProgress(Run().StartStore());
+        AssertProgress(Run().PlaceStore());
     }
 
     private void Rewrite(string path, Func<JsonObject, JsonObject> change) =>
@@ -170,7 +170,7 @@ public sealed class StoredProgressTests : IDisposable
         Rewrite(SettingsPath, thin);
 
         var thinRun = Run();
-        var store = thinRun.StartStore();
+        var store = thinRun.PlaceStore();
         Assert.True((store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL) == expected, what);
         Assert.Contains(thinRun.Lines(LogLevel.Error).Concat(thinRun.Lines(LogLevel.Warning)), line => line.Contains(".bak"));
         for (var frame = 0; frame < 3; frame++)
@@ -180,10 +180,10 @@ public sealed class StoredProgressTests : IDisposable
             thinRun.EndFrame();
         }
 
-        Assert.Equal(expected, ValuesOf(Run().StartStore()));
+        Assert.Equal(expected, ValuesOf(Run().PlaceStore()));
         // Nor did the backup take defaults in their place.
         File.Delete(SettingsPath);
-        Assert.Equal(expected, ValuesOf(Run().StartStore()));
+        Assert.Equal(expected, ValuesOf(Run().PlaceStore()));
     }
 
     private static (int, int, int) ValuesOf(DBController store) => (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL);
@@ -199,7 +199,7 @@ public sealed class StoredProgressTests : IDisposable
         File.WriteAllBytes(backupPath, backup);
 
         var run = Run();
-        var store = run.StartStore();
+        var store = run.PlaceStore();
         AssertDefaults(store);
         for (var frame = 0; frame < 3; frame++)
         {
@@ -211,7 +211,7 @@ public sealed class StoredProgressTests : IDisposable
         Assert.Equal(settings, File.ReadAllBytes(aside));
         Assert.Equal(backup, File.ReadAllBytes(aside + FileKeyValueStore.BackupSuffix));
         Assert.Contains(run.Lines(LogLevel.Error), line => line.Contains("backup") && line.Contains(aside + FileKeyValueStore.BackupSuffix));
-        Assert.Equal(7, Run().StartStore().COIN);
+        Assert.Equal(7, Run().PlaceStore().COIN);
     }
 
     /// <summary>Changes the stored entry of COIN in the settings file.</summary>
@@ -247,7 +247,7 @@ public sealed class StoredProgressTests : IDisposable
         DamageCoinEntry(damage);
 
         var repaired = Run();
-        var store = repaired.StartStore();
+        var store = repaired.PlaceStore();
         Assert.True(store.COIN == 777, what);
         Assert.Equal((2, 12), (store.CURRENT_MODE, store.CURRENT_LEVEL));
         Assert.Contains(repaired.Lines(LogLevel.Error).Concat(repaired.Lines(LogLevel.Warning)), line => line.Contains("COIN") && line.Contains(".bak"));
@@ -261,7 +261,7 @@ public sealed class StoredProgressTests : IDisposable
         // The backup never took the damaged copy: with the file gone, it still has every value.
         File.Delete(SettingsPath);
         var fromBackup = Run();
-        store = fromBackup.StartStore();
+        store = fromBackup.PlaceStore();
         Assert.Equal((777, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
         Assert.DoesNotContain(fromBackup.Host.LogRecorder.Errors, line => line.Contains("COIN"));
     }
@@ -275,7 +275,7 @@ public sealed class StoredProgressTests : IDisposable
         backup["COIN"] = ChangeOneCharacter(backup["COIN"]!);
         File.WriteAllText(SettingsPath + FileKeyValueStore.BackupSuffix, backup.ToJsonString());
 
-        var store = Run().StartStore();
+        var store = Run().PlaceStore();
         Assert.Equal((100, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
         Assert.Contains(runs[^1].Lines(LogLevel.Error), line => line.Contains("COIN") && line.Contains("default"));
     }
@@ -319,6 +319,6 @@ public sealed class StoredProgressTests : IDisposable
         Directory.Delete(SettingsPath + ".tmp");
         store.COIN += 1;
         run.Host.Step();
-        Assert.Equal((819, 2, 12), (Run().StartStore().COIN, DBController.Instance.CURRENT_MODE, DBController.Instance.CURRENT_LEVEL));
+        Assert.Equal((819, 2, 12), (Run().PlaceStore().COIN, DBController.Instance.CURRENT_MODE, DBController.Instance.CURRENT_LEVEL));
     }
 }

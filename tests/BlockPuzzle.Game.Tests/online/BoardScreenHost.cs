@@ -12,15 +12,13 @@ namespace BlockPuzzle.Game.Tests.Online;
 /// <summary>The menu as a player starts it, with its leaderboard on the shared canvas, talking to a web service (or none).</summary>
 public sealed class BoardScreenHost : IDisposable
 {
-    private readonly LanguageHost run;
+    private readonly GameTestHost run;
 
     public BoardScreenHost(Uri? service, string? token = null, Action<DBController>? beforeOpen = null)
     {
-        run = new LanguageHost();
+        run = GameTestHost.Speaking(options: new GameOptions { Clock = new BlockPuzzle.Engine.Platform.ManualClock(BoardService.Now.UtcDateTime, TimeZoneInfo.Utc) });
         // Pictures with names, so a test can tell which one a row shows.
         Context.AssetLoader = new Scenes.NumberedTextures();
-        Context.Clock = new BlockPuzzle.Engine.Platform.ManualClock(BoardService.Now.UtcDateTime, TimeZoneInfo.Utc);
-        new GameComposition().Compose(Context);
         Context.Scenes.LoadScene(MainMenuBuilder.Name);
         Host.Step(2);
         APIRequest.Of(Context).Configure(service);

@@ -131,28 +131,26 @@ public sealed class ServiceOutageTests : IAsyncLifetime
 {
     private readonly LiveService service = new();
     private readonly Dictionary<string, IKeyValueStore> stores = new();
-    private readonly string folder = Core.StoreHost.NewDataFolder();
+    private readonly string folder = GameTestHost.NewDataFolder();
 
     public Task InitializeAsync() => service.InitializeAsync();
 
     public async Task DisposeAsync()
     {
         await service.DisposeAsync();
-        Core.StoreHost.DeleteFolder(folder);
+        GameTestHost.DeleteFolder(folder);
     }
 
     /// <summary>One start of the game on the kept stored data: the menu, as a player opens it.</summary>
-    private LanguageHost Start()
+    private GameTestHost Start()
     {
-        var run = new LanguageHost(stores: stores, dataFolder: folder);
-        APIRequest.Of(run.Context).Configure(service.BaseAddress);
-        new GameComposition().Compose(run.Context);
+        var run = GameTestHost.Speaking(stores: stores, dataFolder: folder, options: new GameOptions { ServiceAddress = service.BaseAddress });
         run.Context.Scenes.LoadScene(MainMenuBuilder.Name);
         run.Host.Step(2);
         return run;
     }
 
-    private static void Until(LanguageHost run, Func<bool> condition, string what)
+    private static void Until(GameTestHost run, Func<bool> condition, string what)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
@@ -164,7 +162,7 @@ public sealed class ServiceOutageTests : IAsyncLifetime
     }
 
     /// <summary>Sends one call and waits for its answer (null when it failed).</summary>
-    private static T? Ask<T>(LanguageHost run, Action<Action<T?>> call) where T : class
+    private static T? Ask<T>(GameTestHost run, Action<Action<T?>> call) where T : class
     {
         T? answer = null;
         var done = false;
@@ -173,10 +171,10 @@ public sealed class ServiceOutageTests : IAsyncLifetime
         return answer;
     }
 
-    private static int ServiceCoins(LanguageHost run, string token) =>
+    private static int ServiceCoins(GameTestHost run, string token) =>
         Ask<ResUserProfile>(run, back => new GameApiClient().GetProfile(token, "test-device", (_, _, p) => back(p)))?.data?.coin ?? -1;
 
-    private static int ServiceMonthBest(LanguageHost run, string token) =>
+    private static int ServiceMonthBest(GameTestHost run, string token) =>
         Ask<ResGetBestScore>(run, back => new GameApiClient().GetUserBestScoreCurrentMonth(token, "test-device", (_, _, b) => back(b)))?.data?.best_score ?? -1;
 
     [Fact]

@@ -11,14 +11,14 @@ public sealed class OnlineGame : IDisposable
 {
     public OnlineGame(Uri? service)
     {
-        Store = new StoreHost(StoreHost.NewDataFolder());
-        DB = Store.StartStore();
+        Store = GameTestHost.OnFiles(GameTestHost.NewDataFolder());
+        DB = Store.PlaceStore();
         Store.Host.Step();
         Requests = APIRequest.Of(Context);
         Requests.Configure(service);
     }
 
-    public StoreHost Store { get; }
+    public GameTestHost Store { get; }
     public DBController DB { get; }
     public APIRequest Requests { get; }
     public EngineContext Context => Store.Context;
@@ -51,6 +51,6 @@ public sealed class OnlineGame : IDisposable
     public void Dispose()
     {
         Store.Dispose();
-        StoreHost.DeleteFolder(Store.DataFolder);
+        GameTestHost.DeleteFolder(Store.DataFolder);
     }
 }

@@ -105,8 +105,8 @@ public sealed class ProfileSyncTests(LiveService service) : IDisposable
         Assert.Equal((200, 90, 4, 7, 6, "Wiktoria"), (profile.coin, profile.exp, profile.level, profile.free_prop_time, profile.avatar_id, profile.display_name));
         // The merged profile is stored, and comes back on the next start.
         game.Store.EndFrame();
-        using var again = new Core.StoreHost(game.Store.DataFolder);
-        var store = again.StartStore();
+        using var again = GameTestHost.OnFiles(game.Store.DataFolder);
+        var store = again.PlaceStore();
         Assert.Equal((200, 90, 7, 6), (store.USER_PROFILE.coin, store.USER_PROFILE.exp, store.USER_PROFILE.free_prop_time, store.USER_PROFILE.avatar_id));
     }
 }

@@ -9,9 +9,9 @@ namespace BlockPuzzle.Game.Tests.Platform;
 
 public class ObscuredTests : IDisposable
 {
-    private readonly string folder = StoreHost.NewDataFolder();
+    private readonly string folder = GameTestHost.NewDataFolder();
 
-    public void Dispose() => StoreHost.DeleteFolder(folder);
+    public void Dispose() => GameTestHost.DeleteFolder(folder);
 
     [Theory]
     [InlineData(0)]

@@ -9,9 +9,9 @@ public class StoreCrashTests : IDisposable
     private const int Rounds = 16;
     private const int Slots = 16;
 
-    private readonly string folder = StoreHost.NewDataFolder();
+    private readonly string folder = GameTestHost.NewDataFolder();
 
-    public void Dispose() => StoreHost.DeleteFolder(folder);
+    public void Dispose() => GameTestHost.DeleteFolder(folder);
 
     [Fact]
     public void Killing_the_game_while_it_saves_loses_and_corrupts_nothing_saved_before()
@@ -26,8 +26,8 @@ public class StoreCrashTests : IDisposable
             var fromStart = round % 2 == 0;
             confirmed = Math.Max(confirmed, RunAndKill(confirmed + 1, fromStart, random.Next(0, fromStart ? 400 : 120)));
 
-            using var reopened = new StoreHost(folder);
-            var store = reopened.StartStore();
+            using var reopened = GameTestHost.OnFiles(folder);
+            var store = reopened.PlaceStore();
             Assert.Empty(reopened.Host.LogRecorder.Errors);
             if (confirmed < 0) continue;
 

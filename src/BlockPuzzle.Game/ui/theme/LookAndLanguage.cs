@@ -31,7 +31,8 @@ public static class LookAndLanguage
         EnsureGameData(context);
     }
 
-    private static void EnsureGameData(EngineContext context)
+    /// <summary>The game data, placed once and kept across scene loads, with the shipped tables it holds.</summary>
+    internal static Data.GameData EnsureGameData(EngineContext context)
     {
         var gameData = context.Instances.Get<Data.GameData>();
         if (!EngineObject.IsAlive(gameData)) gameData = context.Scenes.FindObjectOfType<Data.GameData>();
@@ -48,5 +49,6 @@ public static class LookAndLanguage
             for (var id = 0; id < AvatarCount; id++)
                 if (context.Resources.Load<Sprite>("avatar_" + id.ToString(CultureInfo.InvariantCulture)) is { } avatar) gameData.avatarData.Add(avatar);
         gameData.levelAssetBundle ??= new ResourceTextReference(context, PlayerLevelTable.ResourcePath);
+        return gameData;
     }
 }

@@ -5,7 +5,7 @@ namespace BlockPuzzle.Game.Tests.Commerce.Coins;
 
 public sealed class ClaimCoinButtonTests : IDisposable
 {
-    private readonly CoinHost run = new();
+    private readonly GameTestHost run = GameTestHost.WithStoreOnFiles();
     private readonly Sprite waiting = new(new Texture("w", 8, 8), new Rect(0, 0, 8, 8), name: "waiting");
     private readonly Sprite ready = new(new Texture("r", 8, 8), new Rect(0, 0, 8, 8), name: "ready");
 

@@ -5,7 +5,7 @@ namespace BlockPuzzle.Game.Tests.Commerce.Coins;
 
 public sealed class CoinBarTests : IDisposable
 {
-    private readonly CoinHost run = new();
+    private readonly GameTestHost run = GameTestHost.WithStoreOnFiles();
 
     public void Dispose() => run.Dispose();
 

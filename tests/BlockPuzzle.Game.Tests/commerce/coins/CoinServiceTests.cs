@@ -17,7 +17,7 @@ public sealed class CoinServiceTests
     {
         var service = await SharedHosts.Get(ServiceHost.Sqlite);
         var token = await service.SignInAsync("coin-" + Guid.NewGuid().ToString("N"));
-        using var run = new CoinHost();
+        using var run = GameTestHost.WithStoreOnFiles();
         run.Store.AUTH_USER = Json.ToJson(new AuthUser { accessToken = token });
         APIRequest.Of(run.Context).Configure(service.Client.BaseAddress);
         var login = Login.LoginController.Instance;
@@ -38,7 +38,7 @@ public sealed class CoinServiceTests
     [InlineData("a-token", true)]
     public void Only_a_signed_in_player_sends_the_count(string? token, bool sends)
     {
-        using var run = new CoinHost();
+        using var run = GameTestHost.WithStoreOnFiles();
         run.Store.AUTH_USER = Json.ToJson(new AuthUser { accessToken = token });
         // An address nothing listens on: a call that went out is counted until its failure comes back.
         var layer = APIRequest.Of(run.Context);

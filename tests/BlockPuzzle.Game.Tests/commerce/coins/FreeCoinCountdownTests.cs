@@ -7,13 +7,13 @@ namespace BlockPuzzle.Game.Tests.Commerce.Coins;
 public sealed class FreeCoinCountdownTests : IDisposable
 {
     private static readonly DateTime Start = new(2025, 6, 1, 12, 0, 0, DateTimeKind.Utc);
-    private readonly string folder = StoreHost.NewDataFolder();
+    private readonly string folder = GameTestHost.NewDataFolder();
 
-    public void Dispose() => StoreHost.DeleteFolder(folder);
+    public void Dispose() => GameTestHost.DeleteFolder(folder);
 
-    private CoinHost Run(DateTime now)
+    private GameTestHost Run(DateTime now)
     {
-        var run = new CoinHost(folder, now);
+        var run = GameTestHost.WithStoreOnFiles(folder, now);
         _ = TimerController.Instance;
         run.Host.Step();
         return run;

@@ -11,9 +11,9 @@ namespace BlockPuzzle.Game.Tests.Commerce.Coins;
 /// <summary>The menu's free-coin chest claimed by presses, with the player's store on real files.</summary>
 public sealed class MenuChestTests : IDisposable
 {
-    private readonly string folder = StoreHost.NewDataFolder();
+    private readonly string folder = GameTestHost.NewDataFolder();
 
-    public void Dispose() => StoreHost.DeleteFolder(folder);
+    public void Dispose() => GameTestHost.DeleteFolder(folder);
 
     private GameTestHost Menu()
     {

@@ -5,7 +5,7 @@ namespace BlockPuzzle.Game.Tests.Commerce.Coins;
 
 public sealed class PopupCoinTests : IDisposable
 {
-    private readonly CoinHost run = new();
+    private readonly GameTestHost run = GameTestHost.WithStoreOnFiles();
     private readonly PopupCoin popup;
     private readonly GameObject panel;
     private readonly TimerController timer;
@@ -119,7 +119,7 @@ public sealed class PopupCoinTests : IDisposable
         run.Host.Step();
         var folder = run.DataFolder;
 
-        using var again = new CoinHost(folder);
+        using var again = GameTestHost.WithStoreOnFiles(folder);
         Assert.Equal(balance + 40 - 15, CoinManager.Instance.Coin);
         Assert.Equal(40, StoredSettings.Plain(again.Context).GetInt(PopupCoin.StoredCoinKey));
         Assert.Equal(profileCoins + 40, DBController.Instance.LoadDataByKey<API.Model.UserProfile>(StoredKeys.USER_PROFILE)!.coin);

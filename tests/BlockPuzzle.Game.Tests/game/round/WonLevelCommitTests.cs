@@ -9,13 +9,13 @@ namespace BlockPuzzle.Game.Tests.Gameplay.Round;
 
 public sealed class WonLevelCommitTests : IDisposable
 {
-    private readonly string folder = StoreHost.NewDataFolder();
+    private readonly string folder = GameTestHost.NewDataFolder();
     private readonly List<string> others = new();
 
     public void Dispose()
     {
-        StoreHost.DeleteFolder(folder);
-        foreach (var other in others) StoreHost.DeleteFolder(other);
+        GameTestHost.DeleteFolder(folder);
+        foreach (var other in others) GameTestHost.DeleteFolder(other);
     }
 
     /// <summary>The real disk, noting every content that becomes the settings file: what a kill at each commit leaves behind.</summary>
@@ -44,13 +44,13 @@ public sealed class WonLevelCommitTests : IDisposable
     /// <summary>Coins, difficulty and level as the next start finds them in a settings file.</summary>
     private (int coins, int mode, int level) StartFrom(byte[] settings)
     {
-        var copy = StoreHost.NewDataFolder();
+        var copy = GameTestHost.NewDataFolder();
         others.Add(copy);
         Directory.CreateDirectory(copy);
         File.WriteAllBytes(Path.Combine(copy, StoredSettings.FileName), settings);
         File.Copy(Path.Combine(folder, InstallKey.FileName), Path.Combine(copy, InstallKey.FileName));
-        using var run = new StoreHost(copy);
-        var store = run.StartStore();
+        using var run = GameTestHost.OnFiles(copy);
+        var store = run.PlaceStore();
         return (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL);
     }
 

@@ -9,8 +9,8 @@ namespace BlockPuzzle.Game.Tests.Levels.Daily;
 /// <summary>Runs of the daily screen on one data folder, each with its own clock, as launches of the game on different days.</summary>
 public sealed class DailyHost : IDisposable
 {
-    private readonly string folder = StoreHost.NewDataFolder();
-    private readonly List<StoreHost> launches = new();
+    private readonly string folder = GameTestHost.NewDataFolder();
+    private readonly List<GameTestHost> launches = new();
 
     // The choice lives with a context: before the first one there is nothing to reset.
     public DailyHost()
@@ -18,7 +18,7 @@ public sealed class DailyHost : IDisposable
         if (EngineContext.HasCurrent) ResetSelection();
     }
 
-    public StoreHost Current => launches[^1];
+    public GameTestHost Current => launches[^1];
     public EngineContext Context => Current.Context;
     public ManualClock Clock => (ManualClock)Context.Clock;
     public DBController Store => DBController.Instance;
@@ -29,16 +29,15 @@ public sealed class DailyHost : IDisposable
     /// <summary>Starts the game on the data folder at that moment, with the store's first-run set-up if it is new.</summary>
     public DailyHost Launch(DateTime utcNow, DateTime? startDate = null, Action<DailyDataList>? prepare = null)
     {
-        var host = new StoreHost(folder, utcNow);
+        var host = GameTestHost.OnFiles(folder, utcNow);
         launches.Add(host);
-        host.StartStore();
+        host.PlaceStore();
         if (startDate is { } start) Store.START_DATE = StoredDate.Format(start);
         if (prepare is not null)
         {
             prepare(Store.DAILY_DATA);
             Store.DAILY_DATA = Store.DAILY_DATA;
         }
-        new GameComposition().Compose(Context);
         return Open();
     }
 
@@ -92,7 +91,7 @@ public sealed class DailyHost : IDisposable
     {
         ResetSelection();
         foreach (var launch in launches) launch.Dispose();
-        StoreHost.DeleteFolder(folder);
+        GameTestHost.DeleteFolder(folder);
     }
 }
 

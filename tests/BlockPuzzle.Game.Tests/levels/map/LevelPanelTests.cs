@@ -25,7 +25,7 @@ public class LevelPanelTests
     [InlineData(SystemLanguage.French, true, 100, SystemLanguage.English, "100", false)]
     public void The_level_about_to_be_played_shows_as_digit_pictures(SystemLanguage device, bool switchOn, int level, SystemLanguage artwork, string shown, bool compact)
     {
-        using var run = new LanguageHost(device);
+        using var run = GameTestHost.Speaking(device);
         var previous = PlayContext.LevelId;
         PlayContext.LevelId = level;
         try
@@ -50,7 +50,7 @@ public class LevelPanelTests
         }
     }
 
-    private static (LevelPanel, Image[], Dictionary<(SystemLanguage, int), Sprite>) Panel(LanguageHost run, bool switchOn)
+    private static (LevelPanel, Image[], Dictionary<(SystemLanguage, int), Sprite>) Panel(GameTestHost run, bool switchOn)
     {
         var texture = new Texture("digits", 10, 10);
         var art = new Dictionary<(SystemLanguage, int), Sprite>();

@@ -16,7 +16,7 @@ public class ModeButtonSpriteTests
     [InlineData(SystemLanguage.Japanese, true, SystemLanguage.English)]
     public void Pictures_are_Russian_only_on_a_Russian_device_with_the_switch_on(SystemLanguage device, bool switchOn, SystemLanguage shown)
     {
-        using var run = new LanguageHost(device);
+        using var run = GameTestHost.Speaking(device);
         Assert.Equal(shown, LocalizationHandler.DisplayLanguage(run.Context, () => switchOn));
     }
 
@@ -28,7 +28,7 @@ public class ModeButtonSpriteTests
     [InlineData(SystemLanguage.English, 5, 0, SystemLanguage.English, true)]
     public void A_button_shows_the_look_of_its_lock_state_in_the_display_language(SystemLanguage device, int index, int reached, SystemLanguage language, bool locked)
     {
-        using var run = new LanguageHost(device);
+        using var run = GameTestHost.Speaking(device);
         var (button, art) = Button(run, index, withLocked: true);
 
         button.CheckLocalization();
@@ -41,7 +41,7 @@ public class ModeButtonSpriteTests
     [Fact]
     public void Without_locked_pictures_a_locked_button_shows_none_and_its_open_look_once_open()
     {
-        using var run = new LanguageHost(SystemLanguage.English);
+        using var run = GameTestHost.Speaking(SystemLanguage.English);
         var (button, art) = Button(run, 2, withLocked: false);
 
         button.CheckLocalization();
@@ -52,7 +52,7 @@ public class ModeButtonSpriteTests
         Assert.Same(art[(SystemLanguage.English, false)], button.image!.sprite);
     }
 
-    private static (ModeButton, Dictionary<(SystemLanguage, bool), Sprite>) Button(LanguageHost run, int index, bool withLocked)
+    private static (ModeButton, Dictionary<(SystemLanguage, bool), Sprite>) Button(GameTestHost run, int index, bool withLocked)
     {
         var texture = new Texture("modes", 10, 10);
         var art = new Dictionary<(SystemLanguage, bool), Sprite>();

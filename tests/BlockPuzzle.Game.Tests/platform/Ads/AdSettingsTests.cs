@@ -6,9 +6,9 @@ namespace BlockPuzzle.Game.Tests.Platform.Ads;
 
 public sealed class AdSettingsTests : IDisposable
 {
-    private readonly string folder = StoreHost.NewDataFolder();
+    private readonly string folder = GameTestHost.NewDataFolder();
 
-    public void Dispose() => StoreHost.DeleteFolder(folder);
+    public void Dispose() => GameTestHost.DeleteFolder(folder);
 
     [Theory]
     [InlineData("{ \"sdkKey\": ")]
@@ -18,10 +18,10 @@ public sealed class AdSettingsTests : IDisposable
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, AdSettings.FileName), content);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        using var clean = new StoreHost(Path.Combine(folder, "no-settings"));
+        using var clean = GameTestHost.OnFiles(Path.Combine(folder, "no-settings"));
         clean.Context.Resources.AssetsRoot = assets;
         var packaged = AdSettings.Load(clean.Context);
-        using var run = new StoreHost(folder);
+        using var run = GameTestHost.OnFiles(folder);
         run.Context.Resources.AssetsRoot = assets;
 
         var settings = AdSettings.Load(run.Context);

@@ -34,7 +34,7 @@ public class EventLogFileTests
     [Fact]
     public void The_file_stays_under_its_cap_with_one_previous_file_kept_and_every_line_whole()
     {
-        var folder = StoreHost.NewDataFolder();
+        var folder = GameTestHost.NewDataFolder();
         Directory.CreateDirectory(folder);
         try
         {
@@ -58,14 +58,14 @@ public class EventLogFileTests
         }
         finally
         {
-            StoreHost.DeleteFolder(folder);
+            GameTestHost.DeleteFolder(folder);
         }
     }
 
     [Fact]
     public void The_file_starts_with_json_and_every_line_carries_the_utc_time_it_was_raised()
     {
-        var folder = StoreHost.NewDataFolder();
+        var folder = GameTestHost.NewDataFolder();
         Directory.CreateDirectory(folder);
         try
         {
@@ -83,7 +83,7 @@ public class EventLogFileTests
         }
         finally
         {
-            StoreHost.DeleteFolder(folder);
+            GameTestHost.DeleteFolder(folder);
         }
     }
 

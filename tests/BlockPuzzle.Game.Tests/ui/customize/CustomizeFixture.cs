@@ -12,14 +12,14 @@ public sealed class CustomizeFixture : IDisposable
 {
     public CustomizeFixture(int playerLevel = 5, SystemLanguage device = SystemLanguage.English, Dictionary<string, IKeyValueStore>? stores = null, string? dataFolder = null)
     {
-        Run = new LanguageHost(device, stores, dataFolder: dataFolder);
+        Run = GameTestHost.Speaking(device, stores, dataFolder: dataFolder);
         Context.BuildDeferred(() => Store = new GameObject(Context, "DBController").AddComponent<DBController>());
         Store.USER_PROFILE.level = playerLevel;
         GameData.Instance.customizeData = Catalogue;
         Hub = BuildHub();
     }
 
-    public LanguageHost Run { get; }
+    public GameTestHost Run { get; }
     public EngineContext Context => Run.Context;
     public DBController Store { get; private set; } = null!;
     public CustomizeHub Hub { get; }

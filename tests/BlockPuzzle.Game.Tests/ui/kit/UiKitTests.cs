@@ -10,9 +10,9 @@ namespace BlockPuzzle.Game.Tests.Ui.Kit;
 /// <summary>The kit's widgets behave the same on every screen: tagged labels, buttons and the switch.</summary>
 public class UiKitTests
 {
-    private static (LanguageHost run, UiKit ui, RectTransform root) Screen()
+    private static (GameTestHost run, UiKit ui, RectTransform root) Screen()
     {
-        var run = new LanguageHost();
+        var run = GameTestHost.Speaking();
         run.StartManager();
         var ui = new UiKit(run.Context);
         return (run, ui, ui.Canvas("Screen"));

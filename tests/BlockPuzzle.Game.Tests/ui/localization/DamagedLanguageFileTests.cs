@@ -27,7 +27,7 @@ public class DamagedLanguageFileTests
         var files = new List<(string, string)> { ("en", english) };
         if (french is not null) files.Add(("fr", french));
         using var folder = new LanguageFiles(files.ToArray());
-        using var run = new LanguageHost(SystemLanguage.French, assetsRoot: folder.Root);
+        using var run = GameTestHost.Speaking(SystemLanguage.French, assetsRoot: folder.Root);
 
         var manager = run.StartManager();
 
@@ -42,7 +42,7 @@ public class DamagedLanguageFileTests
         using var folder = new LanguageFiles(("en", English));
         // A folder where the file should be: it is there, yet it cannot be read.
         Directory.CreateDirectory(Path.Combine(folder.Root, "Resources", LocalizationManager.ResourceName("fr") + ".xml"));
-        using var run = new LanguageHost(SystemLanguage.French, assetsRoot: folder.Root);
+        using var run = GameTestHost.Speaking(SystemLanguage.French, assetsRoot: folder.Root);
 
         var manager = run.StartManager();
 

@@ -10,8 +10,8 @@ namespace BlockPuzzle.Game.Tests.Ui.Localization;
 /// </summary>
 public class LanguageFileGlyphTests
 {
-    private static readonly string Fonts = Path.Combine(LanguageHost.ShippedAssets, "fonts");
-    private static readonly string Resources = Path.Combine(LanguageHost.ShippedAssets, "Resources");
+    private static readonly string Fonts = Path.Combine(GameTestHost.ShippedAssets, "fonts");
+    private static readonly string Resources = Path.Combine(GameTestHost.ShippedAssets, "Resources");
 
     private static readonly Lazy<FontCoverage[]> Alphabetic = new(() =>
         Directory.GetFiles(Fonts, "NotoSans-*.ttf").Select(f => new FontCoverage(f)).ToArray());
@@ -44,7 +44,7 @@ public class LanguageFileGlyphTests
     [Fact]
     public void Every_Japanese_name_of_the_customisation_catalogue_has_its_glyphs()
     {
-        using var run = new LanguageHost();
+        using var run = GameTestHost.Speaking();
         var catalogue = CustomizeCatalogue.Load(run.Context)!;
         var names = catalogue.data.Select(d => d.jpName).Concat(catalogue.categories.Select(c => c.jpName));
         var missing = names.SelectMany(n => n.EnumerateRunes()).Where(r => Cjk.Value.Any(f => !f.Covers(r.Value))).Select(r => r.ToString());

@@ -18,7 +18,7 @@ public class LocalizationManagerTests
     [InlineData(SystemLanguage.French, "ru", "ru", "Играть")]
     public void Start_up_takes_the_stored_choice_else_the_device_language(SystemLanguage device, string? stored, string expectedCode, string expectedPlay)
     {
-        using var run = new LanguageHost(device);
+        using var run = GameTestHost.Speaking(device);
         if (stored is not null) run.Settings.SetString(LocalizationManager.StoredLanguageKey, stored);
         var raised = 0;
         Action<string> count = _ => raised++;
@@ -36,7 +36,7 @@ public class LocalizationManagerTests
     public void A_chosen_language_is_stored_announced_and_used_at_the_next_start()
     {
         var stores = new Dictionary<string, IKeyValueStore>();
-        using (var first = new LanguageHost(SystemLanguage.English, stores))
+        using (var first = GameTestHost.Speaking(SystemLanguage.English, stores))
         {
             var heard = new List<string>();
             LocalizationManager.OnLanguageChangedEvent += heard.Add;
@@ -48,7 +48,7 @@ public class LocalizationManagerTests
             Assert.Equal("Spielen", manager.GetLocalizedTextForTag("play"));
             first.Host.Step();
         }
-        using var second = new LanguageHost(SystemLanguage.French, stores);
+        using var second = GameTestHost.Speaking(SystemLanguage.French, stores);
         var restarted = second.StartManager();
         Assert.Equal("DE", restarted.currentLanguageCode);
         Assert.Equal("Spielen", restarted.GetLocalizedTextForTag("play"));
@@ -62,7 +62,7 @@ public class LocalizationManagerTests
     [InlineData("")]
     public void A_code_that_is_not_a_shipped_language_gives_the_English_texts_and_a_log_line(string code)
     {
-        using var run = new LanguageHost();
+        using var run = GameTestHost.Speaking();
         var manager = run.StartManager();
         manager.SetLanguage("RU");
         var heard = new List<string>();
@@ -81,7 +81,7 @@ public class LocalizationManagerTests
     [Fact]
     public void A_stored_code_naming_a_path_is_not_followed()
     {
-        using var run = new LanguageHost(SystemLanguage.Russian);
+        using var run = GameTestHost.Speaking(SystemLanguage.Russian);
         run.Settings.SetString(LocalizationManager.StoredLanguageKey, "../../Resources/strings-ru");
 
         var manager = run.StartManager();
@@ -97,7 +97,7 @@ public class LocalizationManagerTests
         CultureInfo.CurrentCulture = new CultureInfo("tr-TR");
         try
         {
-            using var run = new LanguageHost();
+            using var run = GameTestHost.Speaking();
             var manager = run.StartManager();
             manager.SetLanguage("IT");
             Assert.Equal("Gioca", manager.GetLocalizedTextForTag("play"));
@@ -125,7 +125,7 @@ public class LocalizationManagerTests
     public void Lookups_match_the_tag_exactly_and_take_the_first_in_document_order(string tag, string? expected)
     {
         using var files = new LanguageFiles(("en", Fixture));
-        using var run = new LanguageHost(assetsRoot: files.Root);
+        using var run = GameTestHost.Speaking(assetsRoot: files.Root);
 
         Assert.Equal(expected, run.StartManager().GetLocalizedTextForTag(tag));
     }
@@ -134,7 +134,7 @@ public class LocalizationManagerTests
     public void A_file_whose_top_element_is_not_Resources_answers_nothing()
     {
         using var files = new LanguageFiles(("en", "<Strings><string name=\"play\" text=\"Play\"/></Strings>"));
-        using var run = new LanguageHost(assetsRoot: files.Root);
+        using var run = GameTestHost.Speaking(assetsRoot: files.Root);
 
         Assert.Null(run.StartManager().GetLocalizedTextForTag("play"));
     }
@@ -149,7 +149,7 @@ public class LocalizationManagerTests
     public void A_language_file_with_a_document_type_is_refused_and_the_previous_texts_stay()
     {
         using var files = new LanguageFiles(("en", "<Resources><string name=\"play\" text=\"Play\"/></Resources>"), ("fr", WithEntity), ("de", "<Resources><string"));
-        using var run = new LanguageHost(assetsRoot: files.Root);
+        using var run = GameTestHost.Speaking(assetsRoot: files.Root);
         var manager = run.StartManager();
         var heard = new List<string>();
         LocalizationManager.OnLanguageChangedEvent += heard.Add;
@@ -169,7 +169,7 @@ public class LocalizationManagerTests
     public void Without_an_English_file_the_manager_starts_without_texts()
     {
         using var files = new LanguageFiles();
-        using var run = new LanguageHost(SystemLanguage.German, assetsRoot: files.Root);
+        using var run = GameTestHost.Speaking(SystemLanguage.German, assetsRoot: files.Root);
 
         var manager = run.StartManager();
 
@@ -181,7 +181,7 @@ public class LocalizationManagerTests
     [Fact]
     public void Listeners_outlive_the_manager_and_hear_each_change_once()
     {
-        using var run = new LanguageHost();
+        using var run = GameTestHost.Speaking();
         var manager = run.StartManager();
         var heard = new List<string>();
         LocalizationManager.OnLanguageChangedEvent += heard.Add;

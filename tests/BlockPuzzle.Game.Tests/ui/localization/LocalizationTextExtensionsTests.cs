@@ -14,7 +14,7 @@ public class LocalizationTextExtensionsTests
     [InlineData(new string[0], "Settings")]
     public void Replacements_apply_in_order_to_every_exact_occurrence_without_rescanning(string[] pairs, string expected)
     {
-        using var run = new LanguageHost();
+        using var run = GameTestHost.Speaking();
         run.StartManager();
         var replacements = pairs.Chunk(2).Select(pair => new TextReplacement(pair[0], pair[1])).ToList();
         var label = new GameObject(run.Context, "label", ui: true).AddComponent<Text>();
@@ -27,7 +27,7 @@ public class LocalizationTextExtensionsTests
     [Fact]
     public void A_scene_object_without_a_label_is_left_alone_and_a_missing_tag_empties_the_label()
     {
-        using var run = new LanguageHost();
+        using var run = GameTestHost.Speaking();
         run.StartManager();
         var bare = new GameObject(run.Context, "bare", ui: true);
         bare.SetLocalized("settings");
@@ -43,7 +43,7 @@ public class LocalizationTextExtensionsTests
     [Fact]
     public void A_new_tag_reaches_only_a_label_that_follows_tags_and_stays_through_a_language_change()
     {
-        using var run = new LanguageHost();
+        using var run = GameTestHost.Speaking();
         var manager = run.StartManager();
         var plain = new GameObject(run.Context, "plain", ui: true).AddComponent<Text>();
         plain.text = "layout";

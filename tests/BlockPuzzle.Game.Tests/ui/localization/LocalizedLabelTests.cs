@@ -7,7 +7,7 @@ namespace BlockPuzzle.Game.Tests.Ui.Localization;
 
 public class LocalizedLabelTests
 {
-    private static LocalizedText Label(LanguageHost run, string tag, string layoutText = "layout")
+    private static LocalizedText Label(GameTestHost run, string tag, string layoutText = "layout")
     {
         var go = new GameObject(run.Context, "label", ui: true);
         go.SetActive(false);
@@ -21,7 +21,7 @@ public class LocalizedLabelTests
     [Fact]
     public void A_label_fills_shortly_after_enabling_and_follows_changes_only_while_enabled()
     {
-        using var run = new LanguageHost();
+        using var run = GameTestHost.Speaking();
         var manager = run.StartManager();
         var label = Label(run, "settings");
         Assert.Equal("layout", label.txtLabel!.text);
@@ -45,14 +45,14 @@ public class LocalizedLabelTests
     [InlineData("no_such_tag", "")]
     public void Blank_tags_keep_the_layout_text_and_missing_ones_empty_it(string tag, string expected)
     {
-        using var run = new LanguageHost();
+        using var run = GameTestHost.Speaking();
         run.StartManager();
         var label = Label(run, tag);
         run.Host.StepSeconds(0.02f);
         Assert.Equal(expected, label.txtLabel!.text);
     }
 
-    private static LanguageButton Entry(LanguageHost run, Transform list, string code)
+    private static LanguageButton Entry(GameTestHost run, Transform list, string code)
     {
         var go = new GameObject(run.Context, code, ui: true);
         go.transform.SetParent(list, false);
@@ -71,7 +71,7 @@ public class LocalizedLabelTests
     [Fact]
     public void A_click_selects_its_language_once_and_moves_its_entry_to_the_top_with_the_mark()
     {
-        using var run = new LanguageHost();
+        using var run = GameTestHost.Speaking();
         var manager = run.StartManager();
         var list = new GameObject(run.Context, "list", ui: true);
         var english = Entry(run, list.transform, "EN");
@@ -95,7 +95,7 @@ public class LocalizedLabelTests
     [Fact]
     public void A_click_while_input_is_not_allowed_changes_and_stores_nothing()
     {
-        using var run = new LanguageHost();
+        using var run = GameTestHost.Speaking();
         var manager = run.StartManager();
         var entry = Entry(run, new GameObject(run.Context, "list", ui: true).transform, "FR");
         entry.canInput = () => false;
@@ -113,7 +113,7 @@ public class LocalizedLabelTests
     [InlineData(SystemLanguage.French, true, "layout")]
     public void Per_language_tables_apply_their_Russian_entry_only_on_a_Russian_device_with_the_switch_on(SystemLanguage device, bool switchOn, string expected)
     {
-        using var run = new LanguageHost(device);
+        using var run = GameTestHost.Speaking(device);
         var go = new GameObject(run.Context, "title", ui: true);
         go.SetActive(false);
         var label = go.AddComponent<Text>();
@@ -136,10 +136,8 @@ public class LocalizedLabelTests
     [InlineData(SystemLanguage.German, "title_en", "BLOCK PUZZLE")]
     public void The_splash_shows_the_names_picture_and_the_menu_writes_it_in_Cyrillic_only_on_a_Russian_device(SystemLanguage device, string picture, string written)
     {
-        using var run = new LanguageHost(device);
-        run.Context.Clock = new ManualClock(new DateTime(2025, 3, 14, 9, 0, 0, DateTimeKind.Utc));
+        using var run = GameTestHost.Speaking(device, options: new GameOptions { Clock = new ManualClock(GameTestHost.DefaultNow) });
         run.Context.AssetLoader = new BlockPuzzle.Game.Tests.Scenes.NumberedTextures();
-        new GameComposition().Compose(run.Context);
         // The player has chosen English: the name follows the device, not that choice.
         run.Settings.SetString(LocalizationManager.StoredLanguageKey, "EN");
 

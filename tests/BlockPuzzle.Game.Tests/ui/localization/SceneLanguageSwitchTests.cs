@@ -50,9 +50,7 @@ public class SceneLanguageSwitchTests
     [MemberData(nameof(Screens))]
     public void Every_shown_label_is_tagged_and_takes_each_language_at_once(string scene, string[] tagsExpected, string[] formatsExpected)
     {
-        using var run = new LanguageHost();
-        run.Context.Clock = new ManualClock(new DateTime(2025, 3, 14, 9, 0, 0, DateTimeKind.Utc));
-        new GameComposition().Compose(run.Context);
+        using var run = GameTestHost.Speaking(options: new GameOptions { Clock = new ManualClock(GameTestHost.DefaultNow) });
         run.Context.Scenes.LoadScene(scene);
         run.Host.Step(2);
         GlobalCanvasManager.Instance.OpenSetting();
@@ -124,7 +122,7 @@ public class SceneLanguageSwitchTests
 
     private static Dictionary<string, string> LanguageTexts(string code)
     {
-        var file = Path.Combine(LanguageHost.ShippedAssets, "Resources", LocalizationManager.ResourceName(code.ToLowerInvariant()) + ".xml");
+        var file = Path.Combine(GameTestHost.ShippedAssets, "Resources", LocalizationManager.ResourceName(code.ToLowerInvariant()) + ".xml");
         return LocalizationManager.ParseLanguageFile(File.ReadAllText(file)).Descendants("string")
             .GroupBy(e => (string)e.Attribute("name")!).ToDictionary(g => g.Key, g => (string)g.First().Attribute("text")!);
     }

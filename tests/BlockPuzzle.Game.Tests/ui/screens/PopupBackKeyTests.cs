@@ -11,8 +11,7 @@ public class PopupBackKeyTests
     [Fact]
     public void The_back_key_closes_the_language_list_before_the_settings_and_closes_the_customise_screen()
     {
-        using var run = new LanguageHost();
-        new GameComposition().Compose(run.Context);
+        using var run = GameTestHost.Speaking();
         run.Context.Scenes.LoadScene(MainMenuBuilder.Name);
         run.Host.Step(2);
         var canvas = GlobalCanvasManager.Instance;
