@@ -169,13 +169,16 @@ public class FirstPlayTutorialTests
             driver.Host.StepSeconds(2f);
         }
         Assert.False(hand.gameObject.activeSelf);
-        // The closing popup stands above the cover; the skip button has gone back under it.
+        // The closing popup stands above the cover; the skip button and the board have gone back under it.
         var controller = TutorialController.Instance;
         Assert.Equal(controller.container, driver.Board.popupEffect!.transform.parent);
-        var skip = driver.Host.Context.Scenes.FindActiveByName("SkipControl")!.transform;
         var cover = controller.coverHub!.transform;
-        Assert.Equal(cover.parent, skip.parent!.parent);
-        Assert.True(skip.parent.GetSiblingIndex() < cover.GetSiblingIndex());
+        foreach (var name in new[] { "SkipControl", "Board" })
+        {
+            var under = driver.Host.Context.Scenes.FindActiveByName(name)!.transform;
+            Assert.Equal(cover.parent, under.parent!.parent);
+            Assert.True(under.parent.GetSiblingIndex() < cover.GetSiblingIndex(), name);
+        }
     }
 
     [Fact]

@@ -105,6 +105,8 @@ public static class TutorialSceneBuilder
             new(null, null, steps.ShowHandAndMove),
             new(null, null, steps.ShowHandAndMove),
             new(popup.gameObject, area, steps.ShowGotItPopup),
+            // The closing card stands alone over the dim: the board goes back under the cover.
+            new(boardBack.gameObject, controls, steps.ReturnBoard),
             new(skipHolder.gameObject, controls, steps.ReturnSkip),
         ];
         controller.data.Add(new TutorialData { id = TutorialId.TUTORIAL_SCENE, tutorial = steps });
