@@ -74,65 +74,21 @@ public sealed class GameService(AccountStore accounts, BoardStore boards, IdToke
         return Ok;
     }
 
-    public async Task<object> UpdateCoin(HttpContext context, RequestBody body)
-    {
-        var coin = body.Int("coin", 0, limits.MaxCoins);
-        await accounts.UpdateAsync(await Authenticate(context, body), "coin = @coin", new { coin });
-        return Ok;
-    }
+    public Task<object> UpdateCoin(HttpContext context, RequestBody body) => SetValue(context, body, "coin", 0, limits.MaxCoins);
 
-    public async Task<object> PlusCoins(HttpContext context, RequestBody body)
-    {
-        var amount = body.Int("amount", 0, limits.MaxCoinGrant);
-        await accounts.AddCoinsAsync(await Authenticate(context, body), amount, limits.MaxCoins);
-        return Ok;
-    }
+    public Task<object> PlusCoins(HttpContext context, RequestBody body) => AddCoins(context, body, limits.MaxCoinGrant, +1);
 
-    public async Task<object> MinusCoins(HttpContext context, RequestBody body)
-    {
-        var amount = body.Int("amount", 0, limits.MaxCoins);
-        await accounts.AddCoinsAsync(await Authenticate(context, body), -amount, limits.MaxCoins);
-        return Ok;
-    }
+    public Task<object> MinusCoins(HttpContext context, RequestBody body) => AddCoins(context, body, limits.MaxCoins, -1);
 
-    public async Task<object> UpdateExp(HttpContext context, RequestBody body)
-    {
-        var exp = body.Int("exp", 0, limits.MaxExp);
-        await accounts.UpdateAsync(await Authenticate(context, body), "exp = @exp", new { exp });
-        return Ok;
-    }
+    public Task<object> UpdateExp(HttpContext context, RequestBody body) => SetValue(context, body, "exp", 0, limits.MaxExp);
 
-    public async Task<object> UpdateLevel(HttpContext context, RequestBody body)
-    {
-        var level = body.Int("level", 1, limits.MaxLevel);
-        await accounts.UpdateAsync(await Authenticate(context, body), "level = @level", new { level });
-        return Ok;
-    }
+    public Task<object> UpdateLevel(HttpContext context, RequestBody body) => SetValue(context, body, "level", 1, limits.MaxLevel);
 
-    public async Task<object> UpdateProp(HttpContext context, RequestBody body)
-    {
-        var propId = PropId(body);
-        var amount = body.Int("amount", 0, limits.MaxPropCount);
-        var id = await Authenticate(context, body);
-        await accounts.WriteAsync(id, (connection, transaction) => accounts.SetPropAsync(connection, transaction, id, propId, amount, take: false));
-        return Ok;
-    }
+    public Task<object> UpdateProp(HttpContext context, RequestBody body) => SetProp(context, body, take: false);
 
-    public async Task<object> MinusUserProp(HttpContext context, RequestBody body)
-    {
-        var propId = PropId(body);
-        var amount = body.Int("amount", 0, limits.MaxPropCount);
-        var id = await Authenticate(context, body);
-        await accounts.WriteAsync(id, (connection, transaction) => accounts.SetPropAsync(connection, transaction, id, propId, amount, take: true));
-        return Ok;
-    }
+    public Task<object> MinusUserProp(HttpContext context, RequestBody body) => SetProp(context, body, take: true);
 
-    public async Task<object> ChangeAvatar(HttpContext context, RequestBody body)
-    {
-        var avatarId = body.Int("avatar_id", 0, limits.MaxAvatarId);
-        await accounts.UpdateAsync(await Authenticate(context, body), "avatar_id = @avatarId", new { avatarId });
-        return Ok;
-    }
+    public Task<object> ChangeAvatar(HttpContext context, RequestBody body) => SetValue(context, body, "avatar_id", 0, limits.MaxAvatarId);
 
     public async Task<object> ChangeDisplayname(HttpContext context, RequestBody body)
     {
@@ -184,6 +140,31 @@ public sealed class GameService(AccountStore accounts, BoardStore boards, IdToke
         var id = await Authenticate(context, body);
         var row = await boards.FindAsync(id, period) ?? throw ServiceError.NotFound("No score in that month.");
         return new ResGetBestScore(ServiceError.Ok, Done, new ResGetBestScoreData(row.id, row.account_id, row.best_score, row.month, row.year));
+    }
+
+    /// <summary>Sets one of the account's numbers: the body's key is the account's column of the same name.</summary>
+    private async Task<object> SetValue(HttpContext context, RequestBody body, string key, int min, int max)
+    {
+        var value = body.Int(key, min, max);
+        await accounts.UpdateAsync(await Authenticate(context, body), $"{key} = @value", new { value });
+        return Ok;
+    }
+
+    /// <summary>Adds <c>amount</c> coins (<paramref name="sign"/> +1) or takes them (-1), at most <paramref name="max"/> a call.</summary>
+    private async Task<object> AddCoins(HttpContext context, RequestBody body, int max, int sign)
+    {
+        var amount = body.Int("amount", 0, max);
+        await accounts.AddCoinsAsync(await Authenticate(context, body), sign * amount, limits.MaxCoins);
+        return Ok;
+    }
+
+    private async Task<object> SetProp(HttpContext context, RequestBody body, bool take)
+    {
+        var propId = PropId(body);
+        var amount = body.Int("amount", 0, limits.MaxPropCount);
+        var id = await Authenticate(context, body);
+        await accounts.WriteAsync(id, (connection, transaction) => accounts.SetPropAsync(connection, transaction, id, propId, amount, take));
+        return Ok;
     }
 
     private static ResUserRankData Entry(long rank, ScoreRow row) =>

@@ -22,6 +22,9 @@ public sealed class PostgresDatabase : Database
         // Mirrored progress commits without waiting for the disk (see Database.WriteAsync); that is every
         // connection's default, and the few transactions that must wait say so themselves.
         var builder = new NpgsqlConnectionStringBuilder(connectionString) { MaxPoolSize = maxPoolSize };
+        // The service sends the same few statements over and over: each connection keeps them prepared after a few
+        // uses, so the server plans each once, not on every request.
+        if (builder.MaxAutoPrepare == 0) builder.MaxAutoPrepare = 64;
         builder.MinPoolSize = Math.Min(builder.MinPoolSize, maxPoolSize);
         builder.Options = $"{builder.Options} -c synchronous_commit=off".Trim();
         source = NpgsqlDataSource.Create(builder.ToString());
