@@ -6,7 +6,6 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game.Scenes.Screens;
-using BlockPuzzle.Game.Tests.Ui.Localization;
 using Login;
 using Project.Game;
 
@@ -156,7 +155,7 @@ public sealed class ServiceOutageTests : IAsyncLifetime
         while (!condition())
         {
             Assert.True(clock.Elapsed.TotalSeconds < 60, "Still waiting for " + what);
-            run.Host.Step();
+            run.Step();
             Thread.Sleep(2);
         }
     }
@@ -188,7 +187,7 @@ public sealed class ServiceOutageTests : IAsyncLifetime
             login.google!.Configuration = new DesktopSignIn(service.BaseAddress, OnlineSettings.DefaultClientId,
                 LiveService.Browser("Away " + Guid.NewGuid().ToString("N")[..6]));
             GlobalCanvasManager.Instance.OpenLogin();
-            run.Host.StepSeconds(0.6f);
+            run.StepSeconds(0.6f);
             var hub = (LoginHub)GlobalCanvasManager.Instance.login!;
             hub.GoogleLogin();
             Until(run, () => !hub.gameObject.activeSelf && APIRequest.Of(run.Context).InFlight == 0, "the sign-in");
@@ -205,9 +204,9 @@ public sealed class ServiceOutageTests : IAsyncLifetime
             store.Save(StoredKeys.USER_PROFILE, store.USER_PROFILE);
             login.UpdateBestScore(4321, null);
             Until(run, () => APIRequest.Of(run.Context).InFlight == 0, "the calls to fail");
-            var hubOfNetwork = run.Context.Scenes.FindObjectOfType<NetworkCheckerHub>(includeInactive: true)!;
-            run.Host.StepSeconds(2f);
-            Assert.False(hubOfNetwork.isShowing);
+            var network = run.Context.Scenes.FindObjectOfType<NetworkCheckerHub>(includeInactive: true)!;
+            run.StepSeconds(2f);
+            Assert.False(network.isShowing);
             Assert.Equal(1f, run.Context.Time.timeScale);
         }
 

@@ -9,10 +9,30 @@ namespace BlockPuzzle.Game.Tests.Online;
 [Collection(LiveServiceCollection.Name)]
 public sealed class SignInAttemptTests(LiveService service) : IDisposable
 {
-    private readonly BoardScreenHost run = new(service.BaseAddress);
+    private readonly GameTestHost run = Menu(service.BaseAddress);
     private readonly PlayerBrowser browser = new();
 
     public void Dispose() => run.Dispose();
+
+    private static GameTestHost Menu(Uri service)
+    {
+        var run = GameTestHost.Speaking(options: new GameOptions { ServiceAddress = service });
+        run.ReturningPlayer();
+        run.Start(MainMenuBuilder.Name);
+        return run;
+    }
+
+    /// <summary>Runs frames, in real time, until the condition holds: the service and the browser answer on their own clocks.</summary>
+    private void Until(Func<bool> condition, string what)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 60, "Still waiting for " + what);
+            run.Step();
+            Thread.Sleep(2);
+        }
+    }
 
     private LoginController Login => LoginController.Instance;
     private LoginHub Hub => (LoginHub)GlobalCanvasManager.Instance.login!;
@@ -23,27 +43,27 @@ public sealed class SignInAttemptTests(LiveService service) : IDisposable
         LocalizationManager.Instance.SetLanguage(language);
         Login.google!.Configuration = new DesktopSignIn(service.BaseAddress, OnlineSettings.DefaultClientId, browser.Open);
         GlobalCanvasManager.Instance.OpenLogin();
-        run.Host.StepSeconds(0.6f);
+        run.StepSeconds(0.6f);
         return Hub;
     }
 
     private string Pressed(LoginHub hub)
     {
         hub.GoogleLogin();
-        run.Until(() => browser.Opened.Count > 0, "the provider's page");
+        Until(() => browser.Opened.Count > 0, "the provider's page");
         return browser.Opened[0];
     }
 
     /// <summary>Runs the game's frames while the browser's script runs; what the script got back.</summary>
     private T While<T>(Task<T> script)
     {
-        run.Until(() => script.IsCompleted, "the browser");
+        Until(() => script.IsCompleted, "the browser");
         return script.GetAwaiter().GetResult();
     }
 
     private string NoticeShown(string what)
     {
-        run.Until(() => Notice.gameObject.activeSelf && Notice.main!.localScale.X > 0.99f, what);
+        Until(() => Notice.gameObject.activeSelf && Notice.main!.localScale.X > 0.99f, what);
         return Notice.bodyTxt!.text;
     }
 
@@ -74,10 +94,10 @@ public sealed class SignInAttemptTests(LiveService service) : IDisposable
         var returned = While(PlayerBrowser.Finish(page, name));
         Assert.Contains("You are signed in", returned);
         Assert.Contains(ReturnPage.GameName, returned);
-        run.Until(() => !hub.gameObject.activeSelf, "the screen closing after the sign-in");
+        Until(() => !hub.gameObject.activeSelf, "the screen closing after the sign-in");
         // The page again in its other tab, as another player: the game's address is closed by now.
         var again = PlayerBrowser.Finish(page, "Other " + name);
-        run.Until(() => again.IsCompleted, "the second tab");
+        Until(() => again.IsCompleted, "the second tab");
         Assert.True(again.IsFaulted);
 
         Assert.True(Login.IsLogin);
@@ -94,22 +114,22 @@ public sealed class SignInAttemptTests(LiveService service) : IDisposable
         Assert.True(Listening(address));
 
         hub.Close();
-        run.Host.StepSeconds(0.5f);
+        run.StepSeconds(0.5f);
         Assert.False(hub.gameObject.activeSelf || Login.SignInRunning);
         Assert.False(Listening(address));
         var late = PlayerBrowser.Finish(page, "Late " + Guid.NewGuid().ToString("N")[..6]);
-        run.Until(() => late.IsCompleted, "the late tab");
-        run.Host.StepSeconds(0.5f);
+        Until(() => late.IsCompleted, "the late tab");
+        run.StepSeconds(0.5f);
         Assert.True(late.IsFaulted);
         Assert.False(Login.IsLogin);
         Assert.False(Notice.gameObject.activeSelf);
 
         // The screen opens idle again and a new press starts a new attempt.
         GlobalCanvasManager.Instance.OpenLogin();
-        run.Host.StepSeconds(0.6f);
+        run.StepSeconds(0.6f);
         Assert.False(hub.wait!.activeSelf);
         hub.GoogleLogin();
-        run.Until(() => browser.Opened.Count == 2, "the new page");
+        Until(() => browser.Opened.Count == 2, "the new page");
         Assert.NotEqual(page, browser.Opened[1]);
     }
 
