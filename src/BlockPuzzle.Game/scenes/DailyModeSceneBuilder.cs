@@ -11,8 +11,6 @@ public static class DailyModeSceneBuilder
 {
     public const string Name = "DailyMode";
 
-    private static readonly Color PillTint = new(0.05f, 0.06f, 0.2f, 0.45f);
-
     public static void Build(SceneBuild build)
     {
         var (context, ui) = (build.Context, build.Ui);
@@ -35,7 +33,7 @@ public static class DailyModeSceneBuilder
         var ribbon = ui.Box(parent, "Title", ui.Sprites.WideRibbon, Color.white, Corner(110f, 150f, 860f, 210f));
         var title = ui.Label(ribbon.transform, "Label", UiText.Of("daily_challenge"), 70, Ink);
         title.rectTransform.Stretch(140f, 70f, 140f, 40f);
-        Outlined(title, new Color(0.55f, 0.05f, 0.15f, 0.6f));
+        Outlined(title, DailyTitleOutline);
         var badge = ui.Box(parent, "Badge", ui.Sprites.Get("circle_button_orange"), Color.white, Corner(470f, 60f, 140f, 140f));
         ui.BoxOn(badge.transform, "Icon", ui.Sprites.Icon("calendar"), Color.white, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
     }
@@ -53,7 +51,7 @@ public static class DailyModeSceneBuilder
 
     private static void BuildTimeLeft(Transform parent, UiKit ui)
     {
-        var pill = ui.Box(parent, "TimeLeft", ui.Sprites.Sliced("panel"), PillTint, Corner(190f, 1450f, 700f, 150f));
+        var pill = ui.Box(parent, "TimeLeft", ui.Sprites.Sliced("panel"), TimeLeftPill, Corner(190f, 1450f, 700f, 150f));
         ui.Box(pill.transform, "Icon", ui.Sprites.Icon("calendar"), Gold, Corner(40f, 35f, 80f, 80f));
         var caption = ui.Label(pill.transform, "Label", UiText.Of("month_ends_in"), CaptionSize, Soft, TextAnchor.UpperCenter);
         caption.rectTransform.Stretch(100f, 0f, 20f, 18f);
@@ -83,11 +81,6 @@ public static class DailyModeSceneBuilder
     /// <summary>The weekday captions' tags, Monday first.</summary>
     public static readonly IReadOnlyList<string> WeekdayTags =
         ["weekday_mo", "weekday_tu", "weekday_we", "weekday_th", "weekday_fr", "weekday_sa", "weekday_su"];
-
-    private static readonly Color CellOpen = Color.FromBytes(98, 112, 236);
-    private static readonly Color CellLocked = Color.FromBytes(228, 230, 244);
-    private static readonly Color CellToday = Color.FromBytes(255, 158, 64);
-    private static readonly Color MarkerGreen = Color.FromBytes(84, 214, 120);
 
     private static RealTimeCalendar BuildCalendarCard(Transform parent, UiKit ui, DailyMode daily)
     {

@@ -89,7 +89,7 @@ public static class MainSceneBuilder
         go.transform.position = new Vector3(0f, 0f, -100f);
         var camera = go.AddComponent<Camera>();
         camera.orthographicSize = CameraHalfHeight;
-        camera.backgroundColor = Color.FromBytes(18, 22, 52);
+        camera.backgroundColor = Backstage;
         return camera;
     }
 
@@ -153,8 +153,6 @@ public static class MainSceneBuilder
     public const float TrayCentreY = 1440f;
     public static readonly float[] SlotCentresX = [200f, 540f, 880f];
 
-    private static readonly Color LineGlowTint = new(1f, 0.97f, 0.8f, 1f);
-
     private static (List<Block> Squares, GridLayoutGroup Layout) BuildBoard(UiKit ui, Transform playArea, PlaySprites sprites)
     {
         var back = ui.Box(playArea, "Board", sprites.BoardBack, Color.white, Corner((1080f - BoardBackSide) / 2f, BoardTop, BoardBackSide, BoardBackSide));
@@ -191,7 +189,7 @@ public static class MainSceneBuilder
         square.boxCollider2D = go.AddComponent<BoxCollider2D>();
         square.blockImage = ui.Picture(go.transform, "Image", sprites.Empty, Color.white);
         square.blockImage.rectTransform.Stretch();
-        square.filterImage = ui.Picture(go.transform, "Filter", sprites.LineGlow, LineGlowTint);
+        square.filterImage = ui.Picture(go.transform, "Filter", sprites.LineGlow, LineGlow);
         square.filterImage.rectTransform.Stretch(-4, -4, -4, -4);
         square.filterImage.gameObject.SetActive(false);
         square.hintImage = ui.Picture(go.transform, "Hint", sprites.Hint, Color.clear);
@@ -258,7 +256,7 @@ public static class MainSceneBuilder
     // Shown over the board the first time a round passes the best score: a crown and the new best.
     private static void BuildNewBestPopup(UiKit ui, Transform root, PlaySprites sprites, ScoreController score)
     {
-        var popup = ui.BoxOn(root, "NewBestScore", sprites.PanelRaised, Color.FromBytes(46, 56, 120), new Vector2(0.5f, 0.5f),
+        var popup = ui.BoxOn(root, "NewBestScore", sprites.PanelRaised, NewBestPanel, new Vector2(0.5f, 0.5f),
             new Vector2(0f, -420f), new Vector2(640f, 300f));
         ui.BoxOn(popup.transform, "Crown", sprites.Crown, Color.white, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(110f, 110f));
         var title = ui.Box(popup.transform, "Title", null, Color.clear, Corner(20f, 120f, 600f, 70f));
@@ -295,7 +293,7 @@ public static class MainSceneBuilder
     // Under a booster: the price with a coin while the balance covers it, else the watch-an-ad mark.
     private static (Text price, GameObject bar, GameObject ad) PriceTag(UiKit ui, Transform button, PlaySprites sprites)
     {
-        var bar = ui.BoxOn(button, "PriceBar", sprites.Panel, new Color(0f, 0f, 0f, 0.55f), new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(150f, 56f));
+        var bar = ui.BoxOn(button, "PriceBar", sprites.Panel, PriceBar, new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(150f, 56f));
         ui.Box(bar.transform, "Coin", sprites.Coin, Color.white, Corner(8f, 6f, 44f, 44f));
         var holder = ui.Box(bar.transform, "Price", null, Color.clear, Corner(56f, 0f, 86f, 56f));
         var price = ui.Label(holder.transform, "Text", "0", 36, Ink, TextAnchor.MiddleCenter);

@@ -98,10 +98,6 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
     }
 
     private const float CardW = 860f, CardH = 1180f;
-    private static readonly Color Shade = new(0.03f, 0.04f, 0.12f, 0.9f);
-    private static readonly Color Strip = Color.FromBytes(36, 44, 96);
-    private static readonly Color Badge = new(0f, 0f, 0f, 0.4f);
-    private static readonly Color Rays = new(1f, 0.82f, 0.33f, 0.6f);
 
     private UiKit? kit;
 
@@ -111,7 +107,7 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
     {
         var ui = Kit;
         var s = ui.Sprites;
-        var shade = ui.Backdrop(Root, "HouseAd", s.White, Shade);
+        var shade = ui.Backdrop(Root, "HouseAd", s.White, HouseAdShade);
         // The shade takes every press: nothing behind a full-screen advert is pressed through it.
         shade.raycastTarget = true;
         // The advert's own words: an advert speaks the advertiser's language, not the game's.
@@ -121,7 +117,7 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
         var timer = ui.Box(card, "Timer", s.Get("circle_button_blue"), Color.white, Centre(CardW - 90f, 120f, 110f, 110f));
         countdown = ui.LabelAt(timer.transform, "Seconds", "", 50, Ink, Centre(55f, 50f, 110f, 90f));
 
-        ui.Box(card, "Rays", s.Get("fx_rays"), Rays, Centre(CardW / 2f, 430f, 560f, 560f));
+        ui.Box(card, "Rays", s.Get("fx_rays"), HouseAdRays, Centre(CardW / 2f, 430f, 560f, 560f));
         ui.Box(card, "Logo", s.Get("logo_mark"), Color.white, Centre(CardW / 2f, 430f, 300f, 300f));
         ui.LabelAt(card, "Name", "Block Puzzle", 72, CardInk, Centre(CardW / 2f, 680f, 760f, 100f));
         ui.LabelAt(card, "Line", Pitch(format, rewarded), 42, CardMuted, Centre(CardW / 2f, 780f, 760f, 120f));
@@ -149,13 +145,13 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
         var size = rectangle ? new Vector2(600, 500) : new Vector2(1080, 170);
         var strip = ui.Node(Root, rectangle ? "HouseRectangle" : "HouseBanner").AddComponent<Image>();
         strip.sprite = s.Sliced("panel");
-        strip.color = Strip;
+        strip.color = HouseAdStrip;
         strip.type = Image.Type.Sliced;
         var anchor = AnchorOf(position);
         strip.rectTransform.Place(anchor, size, Vector2.Zero, anchor);
         if (rectangle)
         {
-            ui.Box(strip.transform, "Rays", s.Get("fx_rays"), Rays, Centre(300f, 170f, 320f, 320f));
+            ui.Box(strip.transform, "Rays", s.Get("fx_rays"), HouseAdRays, Centre(300f, 170f, 320f, 320f));
             ui.Box(strip.transform, "Logo", s.Get("logo_mark"), Color.white, Centre(300f, 170f, 180f, 180f));
             ui.LabelAt(strip.transform, "Name", "Block Puzzle", 52, Ink, Centre(300f, 320f, 560f, 70f));
             ui.Button(strip.transform, "Play", ButtonFace.Green, "Play now", Centre(300f, 420f, 320f, 100f), () => { }, "play", 40);
@@ -184,7 +180,7 @@ public sealed class HouseAdPresenter : ScriptComponent, IAdPresenter
     // The small mark that tells the player this is an advert.
     private static void AdBadge(Transform parent, UiKit ui, float cx, float cy)
     {
-        var badge = ui.Box(parent, "AdBadge", ui.Sprites.Sliced("panel"), Badge, Centre(cx, cy, 80f, 48f));
+        var badge = ui.Box(parent, "AdBadge", ui.Sprites.Sliced("panel"), AdBadgeTint, Centre(cx, cy, 80f, 48f));
         ui.LabelAt(badge.transform, "Text", "Ad", 28, Ink, Centre(40f, 24f, 80f, 48f));
     }
 

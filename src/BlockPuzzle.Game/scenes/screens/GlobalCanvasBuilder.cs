@@ -1,4 +1,5 @@
 using Project.Game;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
@@ -33,7 +34,7 @@ internal static class GlobalCanvasBuilder
         Dev.DeveloperToolsBuilder.CanvasButtons(root, ui);
 
         // The cover takes every press while it shows, so nothing is pressed twice during a scene change.
-        var cover = ui.Backdrop(root, "FadeCover", ui.Sprites.White, Color.FromBytes(16, 20, 48));
+        var cover = ui.Backdrop(root, "FadeCover", ui.Sprites.White, FadeCover);
         cover.raycastTarget = true;
         cover.color = cover.color with { a = 0f };
         cover.gameObject.SetActive(false);

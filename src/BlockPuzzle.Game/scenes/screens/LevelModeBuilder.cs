@@ -11,12 +11,6 @@ public static class LevelModeBuilder
     private const int Columns = 4;
     private const float Cell = 230f;
 
-    private static readonly Color[] ModeTints =
-    [
-        Color.FromBytes(72, 200, 120), Color.FromBytes(70, 150, 255), Color.FromBytes(255, 176, 59),
-        Color.FromBytes(168, 104, 255), Color.FromBytes(255, 110, 90), Color.FromBytes(70, 60, 110),
-    ];
-
     public static void Build(SceneBuild build)
     {
         var (context, ui) = (build.Context, build.Ui);
@@ -42,7 +36,7 @@ public static class LevelModeBuilder
         var title = ui.LabelAt(mapRibbon.transform, "Text", UiText.Of(DifficultyTags.Of(0)), 64, Ink, Centre(380f, 76f, 680f, 110f));
         FadesWith(mapRibbon, title);
         var modeTitle = mapRibbon.gameObject.AddComponent<ModeTitle>();
-        (modeTitle.text, modeTitle.image, modeTitle.tints) = (title, mapRibbon, ModeTints);
+        (modeTitle.text, modeTitle.image, modeTitle.tints) = (title, mapRibbon, DifficultyTints);
         animation.modeTitle = modeTitle;
         animation.imgModeName = modeRibbon;
         animation.imgLevelMapName = mapRibbon;
@@ -77,12 +71,12 @@ public static class LevelModeBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             float cx = i % 2 == 0 ? 300f : 780f, cy = 520f + i / 2 * 400f;
-            var card = ui.Panel(panel, ModeTitle.Names[i], Centre(cx, cy, 420f, 340f), ModeTints[i]);
+            var card = ui.Panel(panel, ModeTitle.Names[i], Centre(cx, cy, 420f, 340f), DifficultyTints[i]);
             var control = Solid(ui.Clickable(card, () => { }));
             ui.LabelAt(card.transform, "Name", UiText.Of(DifficultyTags.Of(i)), 60, Ink, Centre(210f, 120f, 400f, 90f));
             // The difficulty the player has reached shows its progress instead; its button drops the tag.
             var progress = ui.LabelAt(card.transform, "Progress", UiText.Of("finished"), 44, Ink, Centre(210f, 230f, 400f, 70f));
-            var lockIcon = ui.Box(card.transform, "Lock", sprites.Icon("lock"), new Color(1f, 1f, 1f, 0.9f), Centre(210f, 230f, 90f, 90f));
+            var lockIcon = ui.Box(card.transform, "Lock", sprites.Icon("lock"), LockMark, Centre(210f, 230f, 90f, 90f));
             var mode = card.gameObject.AddComponent<ModeButton>();
             (mode.index, mode.button, mode.image, mode.text) = (i, control, card, progress);
             // The cards carry no words, so both languages show the same pictures.
@@ -136,7 +130,7 @@ public static class LevelModeBuilder
     private static (LevelMap map, GameObject cheat) BuildLevelMap(RectTransform panel, UiKit ui)
     {
         var sprites = ui.Sprites;
-        var frame = ui.Panel(panel, "MapFrame", Centre(540f, 1080f, 980f, 1560f), new Color(0.1f, 0.12f, 0.3f, 0.78f));
+        var frame = ui.Panel(panel, "MapFrame", Centre(540f, 1080f, 980f, 1560f), MapFrame);
         var viewport = ui.Area(frame.transform, "Viewport", Centre(490f, 780f, 940f, 1520f));
         viewport.gameObject.AddComponent<RectMask2D>();
         var hit = viewport.gameObject.AddComponent<Image>();

@@ -1,4 +1,5 @@
 using Project.Game;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
@@ -39,8 +40,8 @@ internal sealed class PlayerLevelBar
         for (var i = 0; i < FlowerFractions.Length; i++)
         {
             var x = left + BarWidth * FlowerFractions[i];
-            ui.Box(parent, "FlowerSlot " + (i + 1), sprites.Get("fx_petal"), new Color(1f, 1f, 1f, 0.25f), Centre(x, y - 40f, 44f, 44f));
-            var flower = ui.Box(parent, "Flower " + (i + 1), sprites.Get("fx_petal"), Color.FromBytes(255, 130, 170), Centre(x, y - 40f, 44f, 44f));
+            ui.Box(parent, "FlowerSlot " + (i + 1), sprites.Get("fx_petal"), PetalSlot, Centre(x, y - 40f, 44f, 44f));
+            var flower = ui.Box(parent, "Flower " + (i + 1), sprites.Get("fx_petal"), Petal, Centre(x, y - 40f, 44f, 44f));
             flower.transform.localScale = Vector3.Zero;
             flowers.Add(new FlowerGroup { flower = flower.transform, grownValue = FlowerFractions[i] });
         }

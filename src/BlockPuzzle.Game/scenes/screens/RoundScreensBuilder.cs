@@ -251,8 +251,8 @@ public static class RoundScreensBuilder
     private static void BuildFlower(RectTransform flower, UiKit ui, EndScreenReward reward)
     {
         var sprites = ui.Sprites;
-        reward.lightVfx = ui.Box(flower, "Light", sprites.Get("fx_light"), new Color(1f, 0.86f, 0.5f, 0.7f), Centre(150f, 150f, 250f, 250f)).transform;
-        var rays = ui.Box(flower, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.9f, 0.5f, 0.8f), Centre(150f, 150f, 340f, 340f));
+        reward.lightVfx = ui.Box(flower, "Light", sprites.Get("fx_light"), RewardGlow, Centre(150f, 150f, 250f, 250f)).transform;
+        var rays = ui.Box(flower, "Rays", sprites.Get("fx_rays"), FlowerRays, Centre(150f, 150f, 340f, 340f));
         var spin = rays.gameObject.AddComponent<RotateSelf>();
         (spin.speed, spin.randomDirection) = (30f, Vector3.Zero);
         reward.vfx = rays.gameObject;
@@ -262,8 +262,8 @@ public static class RoundScreensBuilder
             var angle = i * MathF.Tau / FlowerLeaves;
             float x = 150f + MathF.Sin(angle) * 80f, y = 150f - MathF.Cos(angle) * 80f;
             var turn = new Vector3(0f, 0f, -angle * 180f / MathF.PI);
-            ui.Box(flower, "LeafSlot", sprites.Get("fx_leaf"), new Color(0.6f, 0.62f, 0.75f, 0.35f), Centre(x, y, 110f, 110f)).transform.localEulerAngles = turn;
-            var leaf = ui.Box(flower, "Leaf " + (i + 1), sprites.Get("fx_leaf"), new Color(1f, 0.5f, 0.65f, 0f), Centre(x, y, 110f, 110f));
+            ui.Box(flower, "LeafSlot", sprites.Get("fx_leaf"), LeafSlot, Centre(x, y, 110f, 110f)).transform.localEulerAngles = turn;
+            var leaf = ui.Box(flower, "Leaf " + (i + 1), sprites.Get("fx_leaf"), Leaf, Centre(x, y, 110f, 110f));
             leaf.transform.localEulerAngles = turn;
             reward.flowerLeaf.Add(leaf);
         }

@@ -84,7 +84,7 @@ internal static class SettingsPopupBuilder
     private static SlideButton MusicRow(Transform card, UiKit ui, float y)
     {
         Caption(card, ui, "Music", "music", "music_on", y);
-        var window = ui.Flat(card, "Music Window", Centre(700f, y, 260f, 90f), Color.FromBytes(232, 234, 250));
+        var window = ui.Flat(card, "Music Window", Centre(700f, y, 260f, 90f), CardField);
         window.gameObject.AddComponent<RectMask2D>();
         var slide = window.gameObject.AddComponent<SlideButton>();
         var names = new[] { "Classic", "Relax", "Off" };

@@ -1,5 +1,6 @@
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Screens;
 
@@ -25,7 +26,7 @@ public static class SplashSceneBuilder
     /// </summary>
     internal static void BrandBlock(Transform root, UiKit ui, float y, bool titlePicture = false)
     {
-        ui.Box(root, "Glow", ui.Sprites.Get("fx_light"), new Color(1f, 0.85f, 0.55f, 0.55f), Centre(540f, y, 720f, 720f));
+        ui.Box(root, "Glow", ui.Sprites.Get("fx_light"), BrandGlow, Centre(540f, y, 720f, 720f));
         var logo = ui.Box(root, "Logo", ui.Sprites.Get("logo_mark"), Color.white, Centre(540f, y, 340f, 340f));
         logo.transform.DOScale(1.06f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         if (titlePicture) TitlePicture(root, ui, y + 290f);

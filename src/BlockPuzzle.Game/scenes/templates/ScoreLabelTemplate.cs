@@ -1,4 +1,5 @@
 using Project.Game;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Templates;
 
@@ -9,9 +10,9 @@ public static class ScoreLabelTemplate
         context.Templates.Register(PooledNames.ScoreAnim, root =>
         {
             ((RectTransform)root.transform).sizeDelta = new Vector2(320f, 90f);
-            var text = ui.Label(root.transform, "Text", "", 64, Color.FromBytes(255, 236, 140));
+            var text = ui.Label(root.transform, "Text", "", 64, ScorePop);
             var shadow = text.gameObject.AddComponent<Shadow>();
-            shadow.effectColor = new Color(0f, 0f, 0f, 0.5f);
+            shadow.effectColor = TextShadow;
             shadow.effectDistance = new Vector2(0f, -4f);
         });
 }

@@ -1,4 +1,5 @@
 using Project.Game;
+using static BlockPuzzle.Game.Ui.Kit.UiStyle;
 
 namespace BlockPuzzle.Game.Scenes.Templates;
 
@@ -70,7 +71,7 @@ public static class ShapeTemplates
         glow.transform.SetParent(block.transform, false);
         ((RectTransform)glow.transform).Stretch(-6, -6, -6, -6);
         var glowImage = glow.AddComponent<Image>();
-        glowImage.color = new Color(1f, 1f, 1f, 0.85f);
+        glowImage.color = ShapeGlow;
         glowImage.raycastTarget = false;
         glow.AddComponent<HighlightBlock>();
     }

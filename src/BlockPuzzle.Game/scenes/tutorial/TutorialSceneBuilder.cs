@@ -18,7 +18,6 @@ public static class TutorialSceneBuilder
 
     private const float GuideY = 230f;
     private const float SkipY = 1790f;
-    private static readonly Color GuideInk = Color.FromBytes(255, 240, 196);
 
     public static void Build(SceneBuild build)
     {
@@ -136,7 +135,7 @@ public static class TutorialSceneBuilder
         context.Templates.Register(PooledNames.ScoreCongrat, root =>
         {
             var glow = root.AddComponent<Image>();
-            (glow.sprite, glow.color, glow.raycastTarget) = (ui.Sprites.Get("fx_light"), new Color(1f, 0.85f, 0.5f, 0.8f), false);
+            (glow.sprite, glow.color, glow.raycastTarget) = (ui.Sprites.Get("fx_light"), CheerGlow, false);
             ((RectTransform)root.transform).sizeDelta = new Vector2(640f, 220f);
             ui.Label(root.transform, "Caption", "", 72, Gold);
         });

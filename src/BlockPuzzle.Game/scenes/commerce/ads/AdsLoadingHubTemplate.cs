@@ -29,7 +29,7 @@ public static class AdsLoadingHubTemplate
         foreach (var name in Backgrounds)
             if (sprites.Get(name) is { } picture) hub.sprites.Add(picture);
         if (hub.sprites.Count > 0) hub.bg.sprite = hub.sprites[0];
-        ui.Box(main, "Frame", sprites.Sliced("panel_outline"), Color.FromBytes(255, 208, 84), Centre(CardW / 2f, 250f, 688f, 408f));
+        ui.Box(main, "Frame", sprites.Sliced("panel_outline"), Gold, Centre(CardW / 2f, 250f, 688f, 408f));
         ui.Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, Centre(CardW / 2f, 250f, 170f, 170f));
 
         ui.LabelAt(main, "Title", UiText.Of("video_loading"), BodySize, CardInk, Centre(CardW / 2f, 510f, 680f, 80f));

@@ -13,15 +13,13 @@ public static class BannerCoverBuilder
     /// <summary>Just under the house banner, over every screen and popup.</summary>
     public const int SortingOrder = HouseAdPresenter.SortingOrder - 1;
 
-    public static readonly Color Bar = Color.FromBytes(22, 26, 60);
-
     public static Template Register(EngineContext context) =>
         context.Templates.Register(Orv.Ad.ApplovinMaxController.BannerCoverTemplate, root => Build(new UiKit(context), root));
 
     private static void Build(UiKit ui, GameObject root)
     {
         ui.MakeCanvas(root, SortingOrder);
-        var bar = ui.Picture(root.transform, "Bar", ui.Sprites.White, Bar);
+        var bar = ui.Picture(root.transform, "Bar", ui.Sprites.White, BannerCover);
         // Taking presses, so none reaches a button half hidden under the banner.
         bar.raycastTarget = true;
         var anchor = HouseAdPresenter.AnchorOf(AdViewPosition.BottomCenter);

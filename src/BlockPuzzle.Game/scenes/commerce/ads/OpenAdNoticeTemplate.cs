@@ -30,7 +30,7 @@ public static class OpenAdNoticeTemplate
         var ribbon = ui.Box(main, "Ribbon", sprites.Ribbon, Color.white, Centre(CardW / 2f, 10f, 600f, 140f));
         ui.Box(ribbon.transform, "Mark", sprites.Icon("video"), Ink, Centre(150f, 62f, 64f, 64f));
         ui.LabelAt(ribbon.transform, "Title", UiText.Of("ad_notice_title"), TitleSize, Ink, Centre(330f, 64f, 300f, 100f));
-        ui.Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), Centre(CardW / 2f, 250f, 360f, 360f));
+        ui.Box(main, "Rays", sprites.Get("fx_rays"), Rays, Centre(CardW / 2f, 250f, 360f, 360f));
         ui.Box(main, "VideoMark", sprites.Get("video_ad"), Color.white, Centre(CardW / 2f, 250f, 170f, 170f));
 
         ui.LabelAt(main, "Label", UiText.Of("ad_coming"), 50, CardInk, Centre(CardW / 2f, 450f, CardW - 80f, 100f));

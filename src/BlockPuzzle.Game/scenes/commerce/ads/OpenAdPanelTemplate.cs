@@ -20,7 +20,7 @@ public static class OpenAdPanelTemplate
         ui.Dim(panel);
         var card = ui.Area(panel, "Card", Centre(Width / 2f, 900f, CardW, CardH));
         ui.Panel(card, "Back", Centre(CardW / 2f, CardH / 2f, CardW, CardH));
-        ui.Box(card, "Rays", ui.Sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), Centre(CardW / 2f, 190f, 320f, 320f));
+        ui.Box(card, "Rays", ui.Sprites.Get("fx_rays"), Rays, Centre(CardW / 2f, 190f, 320f, 320f));
         ui.Box(card, "VideoMark", ui.Sprites.Get("video_ad"), Color.white, Centre(CardW / 2f, 190f, 160f, 160f));
         ui.LabelAt(card, "Label", UiText.Of("ad_coming"), 50, CardInk, Centre(CardW / 2f, 390f, CardW - 80f, 100f));
         handler.openAdPanel = panel.gameObject;

@@ -46,7 +46,7 @@ public static class WatchAdScreenTemplate
 
         var main = ui.TitledCard(root.transform, "Main", UiText.Of("free_booster"), Centre(CardX, CardY, CardW, CardH));
 
-        ui.Box(main, "Rays", sprites.Get("fx_rays"), new Color(1f, 0.82f, 0.33f, 0.55f), Centre(CardW / 2f, 380f, 520f, 520f));
+        ui.Box(main, "Rays", sprites.Get("fx_rays"), Rays, Centre(CardW / 2f, 380f, 520f, 520f));
         screen.rewardImage = ui.Box(main, "Reward", screen.sprites[0], Color.white, Centre(CardW / 2f, 380f, 260f, 260f));
         ui.LabelAt(main, "Offer", UiText.Of("watch_video_free"), BodySize, CardInk, Centre(CardW / 2f, 650f, 760f, 130f));
 

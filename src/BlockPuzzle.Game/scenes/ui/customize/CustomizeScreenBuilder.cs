@@ -55,7 +55,7 @@ internal static class CustomizeScreenBuilder
             var tab = go.AddComponent<CustomizeBG.CustomizeCategoryItem>();
             var label = ui.Label(go.transform, "Label", "", 40, CardInk);
             LocalizedLabels.FitToBox(label);
-            (tab.categoryNameTxt, tab.activeColor, tab.disableColor) = (label, TitleRibbon, Color.FromBytes(140, 146, 180));
+            (tab.categoryNameTxt, tab.activeColor, tab.disableColor) = (label, TitleRibbon, TabIdle);
             tab.selfBtn = go.AddComponent<Button>();
             tab.selfBtn.targetGraphic = hit;
         });
@@ -95,7 +95,7 @@ internal static class CustomizeScreenBuilder
         LocalizedLabels.FitToBox(name);
         item.nameText = name;
 
-        var cover = ui.Box(go.transform, "LockCover", sprites.White, new Color(0.05f, 0.06f, 0.16f, 0.62f), Centre(CellW / 2f, 206f, 216f, 380f));
+        var cover = ui.Box(go.transform, "LockCover", sprites.White, LockVeil, Centre(CellW / 2f, 206f, 216f, 380f));
         ui.Box(cover.transform, "Lock", sprites.Icon("lock"), Color.white, Centre(108f, 160f, 110f, 110f));
         item.lockCover = cover.gameObject;
         item.lockText = ui.LabelAt(go.transform, "LockLevel", "", 40, Gold, Centre(CellW / 2f, 290f, 200f, 60f));

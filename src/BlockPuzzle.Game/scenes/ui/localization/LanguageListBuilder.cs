@@ -56,7 +56,7 @@ internal static class LanguageListBuilder
         // Every language file names each language in its own tongue, so the entry reads the same in all of them.
         var name = ui.LabelAt(face.transform, "Name", UiText.Of("lang_" + language.LangaugeCode.ToLowerInvariant()), BodySize, CardInk,
             Centre(400f, EntryH / 2f, 420f, EntryH), TextAnchor.MiddleLeft);
-        var check = ui.Box(face.transform, "Check", ui.Sprites.Icon("check"), Color.FromBytes(72, 200, 120), Centre(CardW - 150f, EntryH / 2f, 72f, 72f));
+        var check = ui.Box(face.transform, "Check", ui.Sprites.Icon("check"), Success, Centre(CardW - 150f, EntryH / 2f, 72f, 72f));
         var entry = face.gameObject.AddComponent<LanguageButton>();
         (entry.button, entry.FlagImage, entry.txtLanguageName, entry.checkMarkImage) = (button, flag, name, check);
         entry.SetLangugaeDetail(language);
