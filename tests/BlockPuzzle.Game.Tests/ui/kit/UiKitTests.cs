@@ -93,7 +93,7 @@ public class UiKitTests
     [MemberData(nameof(Boxes))]
     public void A_placement_puts_the_box_where_it_says_measured_from_the_parents_top_left(string how, Placement at, float x, float y, float width, float height)
     {
-        using var host = new BlockPuzzle.Engine.Headless.HeadlessHost();
+        using var host = new GameTestHost();
         var ui = new UiKit(host.Context);
         var parent = ui.Area(ui.Canvas("Screen"), "Parent", Corner(0f, 0f, 1080f, 1920f));
 
