@@ -7,7 +7,8 @@ using Project.Game;
 namespace BlockPuzzle.Bench.Scenes;
 
 /// <summary>A scene as a player sees it: the scene the game loads, then what the player did in it.</summary>
-internal sealed record BenchScene(string Title, string Scene, Action<SceneHost> Arrange, Action<SceneHost>? Leave = null);
+internal sealed record BenchScene(string Title, string Scene, Action<SceneHost> Arrange, Action<SceneHost>? Leave = null,
+    Action<SceneHost, int>? Frame = null);
 
 internal static class BenchScenes
 {
@@ -18,16 +19,56 @@ internal static class BenchScenes
             host => { GlobalCanvasManager.Instance.setting!.Close(); host.StepSeconds(1f); }),
         new("customise", MainMenuBuilder.Name, host => { GlobalCanvasManager.Instance.OpenCustomize(); host.StepSeconds(1f); },
             host => { GlobalCanvasManager.Instance.customizeHub!.Close(); host.StepSeconds(1f); }),
-        new("level map", LevelModeBuilder.Name, _ => { }),
-        new("round mid-drag", MainSceneBuilder.Name, HoldShapeOverALine),
+        new("difficulty chooser", LevelModeBuilder.Name, _ => { }),
+        // A held shape follows a hand that is never quite still.
+        new("round mid-drag", MainSceneBuilder.Name, HoldShapeOverALine, Frame: (host, i) => host.Pointer += new Vector2(i % 2 == 0 ? 1f : -1f, 0f)),
         new("round end", MainSceneBuilder.Name, host => { GamePlay.Instance.OnGameCompleted(); host.StepSeconds(2.5f); }),
         new("daily calendar", DailyModeSceneBuilder.Name, _ => { }),
+        // A guest's board: the sign-in invitation comes over the board, which lies over the menu.
+        new("leaderboard", MainMenuBuilder.Name, host => { GlobalCanvasManager.Instance.OpenLeaderboard(); host.StepSeconds(3.5f); },
+            host =>
+            {
+                GlobalCanvasManager.Instance.CloseNotification();
+                ((LeaderBoardHub)GlobalCanvasManager.Instance.leaderBoardHub!).Close();
+                host.StepSeconds(1f);
+            }),
+        new("level grid top", LevelModeBuilder.Name, host => OpenLevelGrid(host, 1f)),
+        new("level grid bottom", LevelModeBuilder.Name, host => OpenLevelGrid(host, 0f)),
+        new("level grid scrolling", LevelModeBuilder.Name, host => OpenLevelGrid(host, 1f), Frame: ScrollLevelGrid),
     ];
+
+    /// <summary>A player far along: every difficulty open and the last one's map shown at a scroll position (1 top, 0 bottom).</summary>
+    private static void OpenLevelGrid(SceneHost host, float scroll)
+    {
+        var last = (LevelDifficulty)(Enum.GetValues<LevelDifficulty>().Length - 1);
+        (PlayContext.Difficulty, PlayContext.GameType) = (last, GameType.Normal);
+        AnimationLevelMap.Instance!.AnimationMoveToLevelMapScene();
+        host.StepSeconds(AnimationLevelMap.SlideSeconds + 1f);
+        LevelMapScroll(host).verticalNormalizedPosition = scroll;
+        host.StepSeconds(0.5f);
+    }
+
+    private static ScrollRect LevelMapScroll(SceneHost host) =>
+        host.Context.Scenes.FindObjectsOfType<LevelMap>().Single(m => m.isActiveAndEnabled).scrollRect!;
+
+    /// <summary>The map dragged down and back up, a few rows a second, as a player looks for a level.</summary>
+    private static void ScrollLevelGrid(SceneHost host, int frame)
+    {
+        var scroll = LevelMapScroll(host);
+        var phase = frame % 240 / 120f;
+        scroll.verticalNormalizedPosition = phase <= 1f ? 1f - phase : phase - 1f;
+    }
 
     /// <summary>Loads the scene as the game does and lets its opening settle.</summary>
     public static void Open(SceneHost host, BenchScene scene)
     {
         host.Context.MakeCurrent();
+        // The level grid's player has reached the last level of the last difficulty (the grid scenes come last).
+        if (scene.Title.StartsWith("level grid", StringComparison.Ordinal))
+        {
+            var store = GameComposition.EnsureStore(host.Context);
+            (store.CURRENT_MODE, store.CURRENT_LEVEL) = (Enum.GetValues<LevelDifficulty>().Length - 1, LevelProgression.LastLevel);
+        }
         if (scene.Scene == MainSceneBuilder.Name) (PlayContext.LevelId, PlayContext.Difficulty, PlayContext.GameType) = (12, LevelDifficulty.Normal, GameType.Normal);
         host.Context.Scenes.LoadScene(scene.Scene);
         host.StepUntil(() => host.Context.Scenes.GetActiveScene().name == scene.Scene);

@@ -8,12 +8,12 @@ namespace BlockPuzzle.Bench.Scenes;
 /// One frame's drawing as a list of rectangles, text runs and clips in the order the engine gave
 /// them, replayed by a plain Raylib loop: the renderer's own cost of the frame, without the engine.
 /// </summary>
-internal sealed unsafe class DrawList : IRenderBackend
+internal sealed unsafe class DrawList : IRenderBackend, IDisposable
 {
     private enum Kind { Quad, Text, Clip, NoClip }
 
     private readonly record struct Command(Kind Kind, Texture2D Texture, Rectangle Source, Rectangle Dest, Raylib_cs.Color Color,
-        Font Font, byte[] Text, float Size, float Spacing);
+        Font Font, byte[] Text, float Size, float Spacing, bool Unblended = false);
 
     private readonly List<Command> commands = new();
     private readonly RaylibHost host;
@@ -30,7 +30,7 @@ internal sealed unsafe class DrawList : IRenderBackend
     public int Quads { get; private set; }
     public int Texts { get; private set; }
 
-    /// <summary>Pixels the quads cover, over the screen's pixels: how many times the frame paints each pixel.</summary>
+    /// <summary>Pixels the quads paint (on the screen, inside their clip), over the screen's pixels: how many times the frame paints each pixel.</summary>
     public double Overdraw => coveredPixels / (ScreenSize.X * ScreenSize.Y);
     private double coveredPixels;
 
@@ -56,17 +56,21 @@ internal sealed unsafe class DrawList : IRenderBackend
         var tex = native > 0 && texture is not null
             ? new Texture2D { Id = native, Width = region.IsWhole ? texture.width : region.PageWidth, Height = region.IsWhole ? texture.height : region.PageHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }
             : default;
-        // Every quad the UI builds is two triangles over its four corners.
+        // Every quad the UI builds is two triangles over its four corners; the game's renderer
+        // turns blending off for some runs of them, and so does the replay.
+        var unblended = false;
         for (var i = 0; i + 6 <= vertices.Length; i += 6)
         {
+            if (i % RaylibRenderBackend.VerticesPerRun == 0)
+                unblended = host.Renderer.DrawnUnblended(native, vertices.Slice(i, Math.Min(RaylibRenderBackend.VerticesPerRun, vertices.Length - i)));
             var quad = vertices.Slice(i, 6);
             var (screen, uv) = QuadBounds.Of(quad);
             var dest = new Rectangle(screen.x + viewport.X, screen.y + viewport.Y, screen.width, screen.height);
             var (min, max) = (region.Map(new Vector2(uv.x, uv.y)), region.Map(new Vector2(uv.xMax, uv.yMax)));
             var source = new Rectangle(min.X * tex.Width, min.Y * tex.Height, (max.X - min.X) * tex.Width, (max.Y - min.Y) * tex.Height);
-            commands.Add(new Command(Kind.Quad, tex, source, dest, RaylibRenderBackend.ToRaylib(quad[0].Color), default, [], 0f, 0f));
+            commands.Add(new Command(Kind.Quad, tex, source, dest, RaylibRenderBackend.ToRaylib(quad[0].Color), default, [], 0f, 0f, unblended));
             Quads++;
-            coveredPixels += screen.width * screen.height;
+            coveredPixels += Painted(screen);
         }
     }
 
@@ -79,8 +83,19 @@ internal sealed unsafe class DrawList : IRenderBackend
         Texts++;
     }
 
+    // The pixels a quad paints: its part on the screen and inside the clip.
+    private float Painted(Rect quad)
+    {
+        var (x0, y0) = (MathF.Max(quad.xMin, MathF.Max(0f, clip.xMin)), MathF.Max(quad.yMin, MathF.Max(0f, clip.yMin)));
+        var (x1, y1) = (MathF.Min(quad.xMax, MathF.Min(ScreenSize.X, clip.xMax)), MathF.Min(quad.yMax, MathF.Min(ScreenSize.Y, clip.yMax)));
+        return MathF.Max(0f, x1 - x0) * MathF.Max(0f, y1 - y0);
+    }
+
+    private Rect clip = new(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
+
     public void SetClip(Rect? screenRect)
     {
+        clip = screenRect ?? new Rect(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
         if (screenRect is not { } r)
         {
             commands.Add(new Command(Kind.NoClip, default, default, default, default, default, [], 0f, 0f));
@@ -90,13 +105,19 @@ internal sealed unsafe class DrawList : IRenderBackend
         commands.Add(new Command(Kind.Clip, default, default, dest, default, default, [], 0f, 0f));
     }
 
+    public void Dispose() { }
+
     /// <summary>Draws the list with Raylib's own calls and presents it.</summary>
     public void Replay()
     {
         RL.BeginDrawing();
         RL.ClearBackground(Raylib_cs.Color.Black);
+        var blendingOff = false;
         foreach (var c in commands)
         {
+            // Text is always drawn blended; a clip leaves the blending as it was.
+            var unblended = c.Kind switch { Kind.Quad => c.Unblended, Kind.Text => false, _ => blendingOff };
+            if (unblended != blendingOff) RaylibRenderBackend.FlushWithBlending(!(blendingOff = unblended));
             switch (c.Kind)
             {
                 case Kind.Quad when c.Texture.Id > 0:
@@ -117,6 +138,7 @@ internal sealed unsafe class DrawList : IRenderBackend
                     break;
             }
         }
+        if (blendingOff) RaylibRenderBackend.FlushWithBlending(true);
         RL.EndDrawing();
     }
 }

@@ -18,6 +18,8 @@ var quick = args.Contains("--quick");
 var frames = Option("--frames") ?? (quick ? 200 : 600);
 var rounds = Option("--rounds") ?? (quick ? 10 : 100);
 const int WarmFrames = 60;
+const int Block = 50;
+const double MaxOverdraw = 3.0, MaxRatio = 1.10;
 
 if (DisplayCheck.MissingDisplay() is { } reason)
 {
@@ -46,59 +48,81 @@ using var raylib = new RaylibHost(context, new RaylibHostOptions { AssetsFolder 
 raylib.Open();
 var host = new SceneHost(context, raylib);
 
-Console.WriteLine($"Scenes at {raylib.Viewport.Width}x{raylib.Viewport.Height}, {frames} frames each after {WarmFrames} to warm up (times in ms)");
-Console.WriteLine("| scene | median | p99 | plain median | plain p99 | ratio | draw calls | textures | quads | texts | overdraw | bytes/frame |");
+Console.WriteLine($"Scenes at {raylib.Viewport.Width}x{raylib.Viewport.Height}, {frames} frames each after {WarmFrames} to warm up, in blocks of {Block} taking turns with the replay (times in ms); {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {Environment.ProcessorCount} cores, load average {LoadAverage()}");
+Console.WriteLine("| scene | median | p99 | replay median | replay p99 | ratio | draw calls | textures | quads | texts | overdraw | bytes/frame |");
 Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
 var times = new double[frames];
+var replayTimes = new double[frames];
 using var allocations = args.Contains("--alloc-types") ? new AllocationTypes() : null;
 var only = Text("--only");
 // Each scene's last timed frame as a picture, to compare what the player sees before and after a change.
 var screenshots = Text("--screenshots");
+var missed = new List<string>();
 foreach (var scene in BenchScenes.All)
 {
     if (only is not null && !scene.Title.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
     BenchScenes.Open(host, scene);
-    host.Step(WarmFrames);
-    var jitter = scene.Title == "round mid-drag";
+    var frame = 0;
+    for (; frame < WarmFrames; frame++) EngineFrame();
+    // The replay draws the frame the engine has just drawn, so both draw the same picture.
+    using var list = DrawList.Record(context, raylib);
+    for (var i = 0; i < WarmFrames; i++) list.Replay();
+
     allocations?.Samples.Clear();
-    if (allocations is not null) allocations.Listening = true;
     host.DrawBytes = 0;
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < frames; i++)
+    long bytes = 0;
+    // Engine frames and replay frames take turns in blocks, so a change in the machine's load falls on both alike.
+    for (var done = 0; done < frames; done += Block)
     {
-        // A held shape follows a hand that is never quite still.
-        if (jitter) host.Pointer += new Vector2(i % 2 == 0 ? 1f : -1f, 0f);
-        host.Step();
-        times[i] = host.LastFrameMilliseconds;
+        var count = Math.Min(Block, frames - done);
+        if (allocations is not null) allocations.Listening = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = done; i < done + count; i++)
+        {
+            EngineFrame();
+            times[i] = host.LastFrameMilliseconds;
+        }
+        bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        if (allocations is not null) allocations.Listening = false;
+        for (var i = done; i < done + count; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            list.Replay();
+            replayTimes[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
     }
-    var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-    if (allocations is not null) allocations.Listening = false;
-    var (median, p99) = Percentiles(times);
+    // The counts are of the engine's last frame, so one more engine frame comes after the replay's.
+    EngineFrame();
     var drawCalls = raylib.Renderer.DrawCalls;
     var textures = raylib.Renderer.TexturesBound;
     if (screenshots is not null)
     {
         // One frame more, untimed: saving the picture takes far longer than drawing it.
         host.ScreenshotPath = Path.Combine(screenshots, scene.Title.Replace(' ', '-') + ".png");
-        host.Step();
+        EngineFrame();
     }
-
-    var list = DrawList.Record(context, raylib);
-    for (var i = 0; i < WarmFrames; i++) list.Replay();
-    for (var i = 0; i < frames; i++)
-    {
-        var start = Stopwatch.GetTimestamp();
-        list.Replay();
-        times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-    var (plainMedian, plainP99) = Percentiles(times);
+    var (median, p99) = Percentiles(times);
+    var (replayMedian, replayP99) = Percentiles(replayTimes);
+    var ratio = median / replayMedian;
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
         "| {0} | {1:0.00} | {2:0.00} | {3:0.00} | {4:0.00} | {5:0.00} | {6} | {7} | {8} | {9} | {10:0.0} | {11:0.0} |",
-        scene.Title, median, p99, plainMedian, plainP99, median / plainMedian, drawCalls, textures, list.Quads, list.Texts, list.Overdraw, bytes));
+        scene.Title, median, p99, replayMedian, replayP99, ratio, drawCalls, textures, list.Quads, list.Texts, list.Overdraw, bytes / (double)frames));
+    if (list.Overdraw > MaxOverdraw) missed.Add(string.Format(CultureInfo.InvariantCulture, "{0}: overdraw {1:0.0}, target {2:0.0}", scene.Title, list.Overdraw, MaxOverdraw));
+    if (ratio > MaxRatio) missed.Add(string.Format(CultureInfo.InvariantCulture, "{0}: {1:0.00} x its replay, target {2:0.00}", scene.Title, ratio, MaxRatio));
     if (allocations is not null) Console.WriteLine($"    allocated: {allocations.Report()}; drawing {host.DrawBytes / (double)frames:0.0} bytes a frame");
     if (args.Contains("--largest")) foreach (var line in list.Largest(30)) Console.WriteLine("    " + line);
     BenchScenes.Leave(host, scene);
+
+    void EngineFrame()
+    {
+        scene.Frame?.Invoke(host, frame++);
+        host.Step();
+    }
 }
+Console.WriteLine(missed.Count == 0
+    ? string.Format(CultureInfo.InvariantCulture, "Every scene within the targets: overdraw at most {0:0.0}, at most {1:0.00} x its replay.", MaxOverdraw, MaxRatio)
+    : "Targets missed: " + string.Join("; ", missed));
+Console.WriteLine($"Load average at the end: {LoadAverage()}");
 
 if (args.Contains("--no-memory")) return 0;
 
@@ -135,6 +159,8 @@ int? Option(string name)
     var at = Array.IndexOf(args, name);
     return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;
 }
+
+static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
 static (double median, double p99) Percentiles(double[] values)
 {

@@ -15,4 +15,4 @@ if (DisplayCheck.MissingDisplay() is { } reason)
 var assets = Path.Combine(AppContext.BaseDirectory, "assets");
 var window = WindowBench.Run(assets, warmupFrames: 60, warmupSeconds: quick ? 0.5 : 2, frames: quick ? 200 : 1000);
 Console.WriteLine($"Window: {window.Quads} quads and {window.Texts} text runs a frame");
-Console.WriteLine($"  engine host {window.HostMicroseconds:0.0} us per frame, plain Raylib loop {window.PlainMicroseconds:0.0} us per frame, ratio {window.Ratio:0.00}");
+Console.WriteLine($"  median frame: engine host {window.HostMicroseconds:0.0} us, plain Raylib loop {window.PlainMicroseconds:0.0} us (blocks of {WindowBench.Block} in turn), ratio {window.Ratio:0.00}");

@@ -7,8 +7,7 @@ namespace BlockPuzzle.Engine.Raylib;
 /// </summary>
 public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
 {
-    // Triangles are sent in runs that always fit Raylib's vertex batch, so none is split.
-    private const int VerticesPerRun = 3 * 1024;
+    // Triangles are sent in runs (VerticesPerRun) that always fit Raylib's vertex batch, so none is split.
 
     private readonly FontLibrary fonts;
     private Letterbox viewport = Letterbox.Fit(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
@@ -83,6 +82,24 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
         }
         return area >= UnblendedMinArea;
     }
+
+    /// <summary>
+    /// Whether the triangles would be drawn with blending off, judged as <see cref="DrawTriangles"/>
+    /// judges them (in runs of at most <see cref="VerticesPerRun"/> vertices).
+    /// </summary>
+    public bool DrawnUnblended(uint nativeTexture, ReadOnlySpan<UiVertex> run) =>
+        (nativeTexture == 0 || assets?.IsOpaque(nativeTexture) == true) && DrawsUnblended(run);
+
+    /// <summary>Draws what is queued, then turns blending on or off for what follows (for loops drawing with Raylib's own calls).</summary>
+    public static void FlushWithBlending(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+    }
+
+    /// <summary>Vertices in one run handed to the batch.</summary>
+    public const int VerticesPerRun = 3 * 1024;
 
     private static bool Opaque(in UiVertex v) => EngineColor.ToByte(v.Color.a) == 255;
 
