@@ -23,8 +23,8 @@ public class RemoteConfigUpdateTests
     public void An_update_converts_every_value_keeps_the_old_one_where_a_value_is_bad_and_applies_the_ad_switch(
         string values, int interEnd, int review, bool noAds, bool? banner, int badValues)
     {
-        using var ads = new AdsHost();
-        var controller = ads.Start();
+        using var ads = AdsRun.New();
+        var controller = ads.StartAds();
         var config = new GameAnalyticRemoteConfig(ads.Analytics, ads.Context);
         ads.Analytics.DeliverRemoteValues(Parse(values));
         Assert.Equal(1, config.GameplayToShowInterAd);
@@ -33,7 +33,7 @@ public class RemoteConfigUpdateTests
         Assert.Equal(interEnd, config.GameplayToShowInterAd);
         Assert.Equal(review, config.GameplayToShowReview);
         Assert.Equal(noAds, controller.isNoAd);
-        if (banner is { } shown) Assert.Equal(shown, ads.Sdk.VisibleViews.Contains(AdsHost.Banner));
+        if (banner is { } shown) Assert.Equal(shown, ads.Sdk.VisibleViews.Contains(AdsRun.Banner));
         if (values.Contains("inter_pause=9")) Assert.Equal(9, config.TimeToShowInterPause);
         // A bad value is logged, never thrown into the frame.
         Assert.Equal(badValues, ads.Context.Log.ErrorCount);
@@ -61,7 +61,7 @@ public class RemoteConfigUpdateTests
     public void A_value_out_of_the_range_its_use_allows_keeps_its_default_and_the_log_names_the_key_and_value(
         string key, string text, Func<GameAnalyticRemoteConfig, int> read, int expected)
     {
-        using var ads = new AdsHost();
+        using var ads = AdsRun.New();
         var config = new GameAnalyticRemoteConfig(ads.Analytics, ads.Context);
         var lines = new List<string>();
         ads.Context.Log.AddSink(new LineSink(lines));
@@ -81,7 +81,7 @@ public class RemoteConfigUpdateTests
     [InlineData("inter_end", "", "a whole number")]
     public void A_value_of_the_wrong_kind_is_logged_with_its_key_and_the_kind_expected_without_a_stack_trace(string key, string text, string kind)
     {
-        using var ads = new AdsHost();
+        using var ads = AdsRun.New();
         _ = new GameAnalyticRemoteConfig(ads.Analytics, ads.Context);
         var lines = new List<string>();
         ads.Context.Log.AddSink(new LineSink(lines));
@@ -104,7 +104,7 @@ public class RemoteConfigUpdateTests
     [Fact]
     public void Zero_one_or_many_updates_all_leave_the_latest_values()
     {
-        using var ads = new AdsHost();
+        using var ads = AdsRun.New();
         var config = new GameAnalyticRemoteConfig(ads.Analytics, ads.Context);
         ads.Host.Step(3);
         Assert.Equal(1, config.GameplayToShowInterAd);

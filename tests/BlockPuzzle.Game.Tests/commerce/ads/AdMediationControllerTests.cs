@@ -10,8 +10,8 @@ public class AdMediationControllerTests
         var failures = Enumerable.Repeat(AdLoadOutcome.Failure(delaySeconds: 0f), 8).ToList();
         failures.Add(AdLoadOutcome.Success(0f));
         failures.Add(AdLoadOutcome.Failure(delaySeconds: 0f));
-        using var ads = new AdsHost(s => s.QueueLoads(AdsHost.Interstitial, failures.ToArray()));
-        ads.Start(settleFrames: 1);
+        using var ads = AdsRun.New(s => s.QueueLoads(AdsRun.Interstitial, failures.ToArray()));
+        ads.StartAds(settleFrames: 1);
         ads.Host.StepSeconds(2 + 4 + 8 + 16 + 32 + 64 + 64 + 64 + 2 + 1);
 
         Assert.Equal(9, LoadTimes(ads).Count);
@@ -26,8 +26,8 @@ public class AdMediationControllerTests
         Assert.Equal(2f, gaps[9]);
     }
 
-    private static List<float> LoadTimes(AdsHost ads) => ads.Sdk.Requests.Select((r, i) => (r, t: ads.Sdk.RequestTimes[i]))
-        .Where(x => x.r == $"load Interstitial {AdsHost.Interstitial}").Select(x => x.t).ToList();
+    private static List<float> LoadTimes(GameTestHost ads) => ads.Sdk.Requests.Select((r, i) => (r, t: ads.Sdk.RequestTimes[i]))
+        .Where(x => x.r == $"load Interstitial {AdsRun.Interstitial}").Select(x => x.t).ToList();
 
     public static TheoryData<AdShowOutcome?, bool, bool, bool> RewardedCases => new()
     {
@@ -42,12 +42,12 @@ public class AdMediationControllerTests
     [MemberData(nameof(RewardedCases))]
     public void A_rewarded_ad_pays_only_when_watched(AdShowOutcome? outcome, bool rewarded, bool withoutReward, bool skipSet)
     {
-        using var ads = new AdsHost(s =>
+        using var ads = AdsRun.New(s =>
         {
-            if (outcome is null) s.QueueLoads(AdsHost.Rewarded, AdLoadOutcome.Failure(delaySeconds: 0f));
-            else s.QueueShows(AdsHost.Rewarded, outcome);
+            if (outcome is null) s.QueueLoads(AdsRun.Rewarded, AdLoadOutcome.Failure(delaySeconds: 0f));
+            else s.QueueShows(AdsRun.Rewarded, outcome);
         });
-        var controller = ads.Start();
+        var controller = ads.StartAds();
         controller.skipNextFocusAd = false;
         int paid = 0, unpaid = 0;
         controller.ShowRewardedAd(() => paid++, () => unpaid++);
@@ -71,12 +71,12 @@ public class AdMediationControllerTests
     [MemberData(nameof(InterstitialCases))]
     public void An_interstitial_always_runs_its_continuation_exactly_once(string situation, int expectedRuns)
     {
-        using var ads = new AdsHost(s =>
+        using var ads = AdsRun.New(s =>
         {
-            if (situation == "display failed") s.QueueShows(AdsHost.Interstitial, AdShowOutcome.DisplayFailed());
-            if (situation == "not loaded") s.QueueLoads(AdsHost.Interstitial, AdLoadOutcome.Failure(delaySeconds: 0f));
+            if (situation == "display failed") s.QueueShows(AdsRun.Interstitial, AdShowOutcome.DisplayFailed());
+            if (situation == "not loaded") s.QueueLoads(AdsRun.Interstitial, AdLoadOutcome.Failure(delaySeconds: 0f));
         });
-        var controller = ads.Start(settleFrames: 30);
+        var controller = ads.StartAds(settleFrames: 30);
         if (situation == "no ads") controller.SetIsNoAd(true);
         var runs = 0;
         controller.ShowInterstitial(() => runs++);
@@ -89,19 +89,19 @@ public class AdMediationControllerTests
     [Fact]
     public void After_an_interstitial_the_ads_own_focus_return_is_swallowed_and_the_players_next_return_shows_the_notice()
     {
-        using var ads = new AdsHost();
-        var controller = ads.Start();
+        using var ads = AdsRun.New();
+        var controller = ads.StartAds();
         controller.SetFocusAd(true);
         controller.ShowInterstitial(null);
         ads.Host.StepSeconds(2);
         Assert.True(ads.Context.HasFocus);
         Assert.False(controller.skipNextFocusAd);
-        Assert.Equal(0, ads.Count($"show AppOpen {AdsHost.AppOpen}"));
+        Assert.Equal(0, ads.Count($"show AppOpen {AdsRun.AppOpen}"));
 
         ads.Context.NotifyFocus(false);
         ads.Context.NotifyFocus(true);
         ads.Host.StepSeconds(3.5f);
-        Assert.Equal(1, ads.Count($"show AppOpen {AdsHost.AppOpen}"));
+        Assert.Equal(1, ads.Count($"show AppOpen {AdsRun.AppOpen}"));
     }
 
     public static TheoryData<string> FirstLaunchCases => new() { "ad shown", "no ad loaded", "no ads", "no notice", "never answers", "display fails" };
@@ -110,19 +110,19 @@ public class AdMediationControllerTests
     [MemberData(nameof(FirstLaunchCases))]
     public void Start_up_always_goes_on_after_the_first_launch_advert(string situation)
     {
-        using var ads = new AdsHost(s =>
+        using var ads = AdsRun.New(s =>
         {
-            if (situation == "no ad loaded") s.QueueLoads(AdsHost.AppOpen, AdLoadOutcome.Success(0f), AdLoadOutcome.Failure(delaySeconds: 0f));
-            if (situation == "never answers") s.QueueShows(AdsHost.AppOpen, AdShowOutcome.NoAnswer());
-            if (situation == "display fails") s.QueueShows(AdsHost.AppOpen, AdShowOutcome.DisplayFailed());
-            s.QueueShows(AdsHost.AppOpen, AdShowOutcome.Watched(1f));
+            if (situation == "no ad loaded") s.QueueLoads(AdsRun.AppOpen, AdLoadOutcome.Success(0f), AdLoadOutcome.Failure(delaySeconds: 0f));
+            if (situation == "never answers") s.QueueShows(AdsRun.AppOpen, AdShowOutcome.NoAnswer());
+            if (situation == "display fails") s.QueueShows(AdsRun.AppOpen, AdShowOutcome.DisplayFailed());
+            s.QueueShows(AdsRun.AppOpen, AdShowOutcome.Watched(1f));
         });
-        var controller = ads.Start(withNotice: situation != "no notice");
+        var controller = ads.StartAds(withNotice: situation != "no notice");
         if (situation == "no ads") controller.SetIsNoAd(true);
         if (situation == "no ad loaded")
         {
             // Used up elsewhere: nothing is ready when the notice asks.
-            ads.Sdk.Show(AdFormat.AppOpen, AdsHost.AppOpen);
+            ads.Sdk.Show(AdFormat.AppOpen, AdsRun.AppOpen);
             ads.Host.StepSeconds(1.5f);
         }
         var done = 0;
@@ -144,22 +144,22 @@ public class AdMediationControllerTests
     [MemberData(nameof(ConsentCases))]
     public void The_consent_dialog_shows_once_per_installation_and_holds_the_formats_back(ConsentDialogState state, bool shownBefore, int dialogs, bool setUpAtOnce)
     {
-        using var ads = new AdsHost(consent: state);
+        using var ads = AdsRun.New(consent: state);
         ads.Sdk.AutoDismissConsentDialog = false;
         if (shownBefore) StoredSettings.Plain(ads.Context).SetInt(AdPrefsKeys.HAS_SHOW_CONSENT_DIALOG, 1);
-        ads.Start(settleFrames: 5);
+        ads.StartAds(settleFrames: 5);
         Assert.Equal(dialogs, ads.Sdk.ConsentDialogsShown);
-        Assert.Equal(setUpAtOnce, ads.Count($"load Interstitial {AdsHost.Interstitial}") == 1);
+        Assert.Equal(setUpAtOnce, ads.Count($"load Interstitial {AdsRun.Interstitial}") == 1);
         ads.Sdk.DismissConsentDialog();
-        Assert.Equal(1, ads.Count($"load Interstitial {AdsHost.Interstitial}"));
+        Assert.Equal(1, ads.Count($"load Interstitial {AdsRun.Interstitial}"));
         Assert.Equal(state == ConsentDialogState.Applies ? 1 : 0, StoredSettings.Plain(ads.Context).GetInt(AdPrefsKeys.HAS_SHOW_CONSENT_DIALOG));
     }
 
     [Fact]
     public void The_fifth_watched_advert_sends_its_milestone_once_to_analytics_and_attribution()
     {
-        using var ads = new AdsHost();
-        var controller = ads.Start();
+        using var ads = AdsRun.New();
+        var controller = ads.StartAds();
         for (var i = 0; i < 6; i++)
         {
             controller.ShowInterstitial(null);
@@ -174,8 +174,8 @@ public class AdMediationControllerTests
     [Fact]
     public void The_no_ads_switch_hides_banner_and_rectangle_and_ignores_their_show_requests()
     {
-        using var ads = new AdsHost();
-        var controller = ads.Start();
+        using var ads = AdsRun.New();
+        var controller = ads.StartAds();
         controller.ShowBanner();
         controller.ShowMREC();
         Assert.Equal(2, ads.Sdk.VisibleViews.Count);

@@ -17,21 +17,21 @@ public class OpenAdHandlerTests
     [MemberData(nameof(Cases))]
     public void The_scene_loads_after_the_app_open_ad_or_after_five_seconds_without_one(string situation, float? panelAt, float loadFrom, float loadBy)
     {
-        using var ads = new AdsHost(s =>
+        using var ads = AdsRun.New(s =>
         {
-            s.QueueLoads(AdsHost.AppOpen, situation switch
+            s.QueueLoads(AdsRun.AppOpen, situation switch
             {
                 "no ad in time" => AdLoadOutcome.Failure(delaySeconds: 0f),
                 "ad ready at 1 s" => AdLoadOutcome.Success(1f),
                 _ => AdLoadOutcome.Success(0f),
             });
-            s.QueueShows(AdsHost.AppOpen, AdShowOutcome.Watched(10f));
+            s.QueueShows(AdsRun.AppOpen, AdShowOutcome.Watched(10f));
         });
         var loads = new List<float>();
         ads.Context.Scenes.AddToBuild("Start", _ => { });
         ads.Context.Scenes.AddToBuild("Next", _ => loads.Add(ads.Context.Time.time));
         ads.Context.Scenes.LoadScene("Start");
-        var controller = ads.Start(withNotice: false, settleFrames: 1);
+        var controller = ads.StartAds(withNotice: false, settleFrames: 1);
         if (situation == "ads switched off")
         {
             ads.Host.StepSeconds(0.1f);

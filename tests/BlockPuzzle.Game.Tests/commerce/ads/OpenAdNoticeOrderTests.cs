@@ -29,9 +29,9 @@ public class OpenAdNoticeOrderTests
     [MemberData(nameof(Paths))]
     public void The_notice_goes_only_after_its_advert(string opening, string meanwhile)
     {
-        using var ads = new AdsHost(s => s.QueueShows(AdsHost.AppOpen,
+        using var ads = AdsRun.New(s => s.QueueShows(AdsRun.AppOpen,
             meanwhile == "advert fails to show" ? AdShowOutcome.DisplayFailed() : AdShowOutcome.Watched(3f)));
-        var controller = ads.Start();
+        var controller = ads.StartAds();
         controller.SetFocusAd(true);
         var notice = controller.openAdNotice!;
         var cover = notice.gobjCover!;
@@ -83,6 +83,6 @@ public class OpenAdNoticeOrderTests
         Assert.True(panel.localScale.X < 0.02f);
         Assert.Equal(opening == "launch" ? 1 : 0, launchDone);
         if (meanwhile == "a scene loader asks for the advert too") Assert.Equal(1, loaderDone);
-        Assert.Equal(meanwhile == "ads switched off before the request" ? 0 : 1, ads.Count($"show AppOpen {AdsHost.AppOpen}"));
+        Assert.Equal(meanwhile == "ads switched off before the request" ? 0 : 1, ads.Count($"show AppOpen {AdsRun.AppOpen}"));
     }
 }

@@ -11,9 +11,9 @@ public class OpenAdNoticeTests
     [MemberData(nameof(Situations))]
     public void The_notice_keeps_its_cover_on_until_it_has_shrunk_away_and_asks_for_the_advert_after_two_seconds(string situation)
     {
-        using var ads = new AdsHost(s => s.QueueShows(AdsHost.AppOpen,
+        using var ads = AdsRun.New(s => s.QueueShows(AdsRun.AppOpen,
             situation == "display fails" ? AdShowOutcome.DisplayFailed() : AdShowOutcome.Watched(1f)));
-        var controller = ads.Start();
+        var controller = ads.StartAds();
         if (situation == "ads switched off") controller.SetIsNoAd(true);
         var notice = controller.openAdNotice!;
         var cover = notice.gobjCover!;
@@ -31,14 +31,14 @@ public class OpenAdNoticeTests
         Assert.Equal(1, done);
         Assert.False(cover.activeSelf);
         Assert.True(panel.localScale.X < 0.02f);
-        Assert.Equal(situation == "ads switched off" ? 0 : 1, ads.Count($"show AppOpen {AdsHost.AppOpen}"));
+        Assert.Equal(situation == "ads switched off" ? 0 : 1, ads.Count($"show AppOpen {AdsRun.AppOpen}"));
     }
 
     [Fact]
     public void The_notice_line_follows_the_language()
     {
-        using var ads = new AdsHost();
-        var notice = ads.Start().openAdNotice!;
+        using var ads = AdsRun.New();
+        var notice = ads.StartAds().openAdNotice!;
         var main = notice.tfmMain!;
         Assert.Equal("ad_coming", main.Find("Label/Label")!.GetComponent<Project.Game.LocalizedText>()!.txtTag);
     }

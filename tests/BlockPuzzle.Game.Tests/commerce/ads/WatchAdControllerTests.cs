@@ -8,7 +8,7 @@ public class WatchAdControllerTests
     [Fact]
     public void The_watched_advert_count_reads_0_when_never_stored_and_the_next_start_reads_what_was_written()
     {
-        using var ads = new AdsHost();
+        using var ads = AdsRun.New();
         ads.Context.MakeCurrent();
         var first = WatchAdController.Instance;
         ads.Host.Step();
@@ -28,8 +28,8 @@ public class WatchAdControllerTests
     [Fact]
     public void With_ads_switched_off_an_interstitial_request_runs_its_continuation_before_returning_and_shows_nothing()
     {
-        using var ads = new AdsHost();
-        ads.Start().SetIsNoAd(true);
+        using var ads = AdsRun.New();
+        ads.StartAds().SetIsNoAd(true);
         var ran = 0;
         WatchAdController.Instance.ShowInterAd(() => ran++);
 
@@ -40,9 +40,9 @@ public class WatchAdControllerTests
     [Fact]
     public void A_rewarded_request_with_nothing_loaded_never_calls_back_and_a_later_one_works()
     {
-        using var ads = new AdsHost(s => s.QueueLoads(AdsHost.Rewarded, BlockPuzzle.Game.Platform.Ads.AdLoadOutcome.Failure(delaySeconds: 0f))
-            .QueueShows(AdsHost.Rewarded, BlockPuzzle.Game.Platform.Ads.AdShowOutcome.Watched(0.5f)));
-        ads.Start(settleFrames: 10);
+        using var ads = AdsRun.New(s => s.QueueLoads(AdsRun.Rewarded, BlockPuzzle.Game.Platform.Ads.AdLoadOutcome.Failure(delaySeconds: 0f))
+            .QueueShows(AdsRun.Rewarded, BlockPuzzle.Game.Platform.Ads.AdShowOutcome.Watched(0.5f)));
+        ads.StartAds(settleFrames: 10);
         var paid = 0;
         WatchAdController.Instance.ShowRewardAd(() => paid++);
         ads.Host.StepSeconds(1f);
