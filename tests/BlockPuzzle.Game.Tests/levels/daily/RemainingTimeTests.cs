@@ -17,7 +17,7 @@ public class RemainingTimeTests
     [InlineData("2023-02-14 12:30:00", "14d:11h:30m")]
     public void The_label_counts_to_midnight_UTC_starting_the_next_month(string now, string expected)
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         run.Context.Clock = new ManualClock(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture),
             TimeZoneInfo.CreateCustomTimeZone("UTC+7", TimeSpan.FromHours(7), "UTC+7", "UTC+7"));
         run.UseTable(SystemLanguage.English, Unit(ThemeReferenceId.T104, "d"), Unit(ThemeReferenceId.T105, "h"), Unit(ThemeReferenceId.T106, "m"));
@@ -30,7 +30,7 @@ public class RemainingTimeTests
     [Fact]
     public void The_units_are_taken_from_the_theme_once_at_the_start()
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         var clock = new ManualClock(new DateTime(2024, 3, 30, 10, 0, 0, DateTimeKind.Utc));
         run.Context.Clock = clock;
         run.UseTable(SystemLanguage.English, Unit(ThemeReferenceId.T104, " days"), Unit(ThemeReferenceId.T106, "min"));
@@ -47,7 +47,7 @@ public class RemainingTimeTests
     }
 
     private static ThemeDataModel Unit(ThemeReferenceId id, string text) =>
-        ThemeFixture.Model(id, ThemeFixture.Text(ThemeType.THIRTYFOUR, text));
+        ThemeRun.Model(id, ThemeRun.Text(ThemeType.THIRTYFOUR, text));
 
     [Fact]
     public void The_label_is_rewritten_once_a_minute_of_game_time_and_follows_into_the_next_month()

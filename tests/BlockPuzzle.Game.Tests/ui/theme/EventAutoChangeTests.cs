@@ -1,13 +1,13 @@
 using BlockPuzzle.Engine;
 using Data;
 using Utilities;
-using static BlockPuzzle.Game.Tests.Ui.Theme.ThemeFixture;
+using static BlockPuzzle.Game.Tests.Ui.Theme.ThemeRun;
 
 namespace BlockPuzzle.Game.Tests.Ui.Theme;
 
 public class EventAutoChangeTests
 {
-    private static TextEventAutoChange Label(ThemeFixture run, string prefix, string suffix, bool hidden = false)
+    private static TextEventAutoChange Label(GameTestHost run, string prefix, string suffix, bool hidden = false)
     {
         var go = new GameObject(run.Context, "coins", ui: true);
         go.AddComponent<Text>().text = "layout";
@@ -33,7 +33,7 @@ public class EventAutoChangeTests
     [MemberData(nameof(Announcements))]
     public void A_label_shows_each_announced_text_between_its_fixed_texts(string prefix, string suffix, object? value, string expected)
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         var label = Label(run, prefix, suffix);
 
         GameEventBus.Raise(GameEventId.CoinChange, value);
@@ -44,7 +44,7 @@ public class EventAutoChangeTests
     [Fact]
     public void A_hidden_label_still_follows_and_a_destroyed_one_leaves_no_listener()
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         var hidden = Label(run, "", "", hidden: true);
         var shown = Label(run, "", "");
 
@@ -63,7 +63,7 @@ public class EventAutoChangeTests
     [Fact]
     public void An_avatar_image_listens_once_however_often_registered_and_none_clears_it()
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         var image = run.Add<Image>("avatar");
         var avatar = image.gameObject.AddComponent<SpriteEventAutoChange>();
         avatar.selfImg = image;

@@ -2,7 +2,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using Theme;
 using Theme.Reference;
-using static BlockPuzzle.Game.Tests.Ui.Theme.ThemeFixture;
+using static BlockPuzzle.Game.Tests.Ui.Theme.ThemeRun;
 
 namespace BlockPuzzle.Game.Tests.Ui.Theme;
 
@@ -33,7 +33,7 @@ public class ThemeControllerTests
     [Fact]
     public void Only_the_English_record_answers_and_a_value_of_the_wrong_kind_is_an_error_not_a_crash()
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         run.UseTable(SystemLanguage.French, Model(ThemeReferenceId.T46, Text(ThemeType.THIRTYFOUR, "Niv.")), Model(ThemeReferenceId.T14, Text(ThemeType.THIRTYFOUR, "Niveau")));
         run.UseTable(SystemLanguage.English, Model(ThemeReferenceId.T46, Text(ThemeType.THIRTYFOUR, "Lv.")), Model(ThemeReferenceId.T46, Text(ThemeType.THIRTYFOUR, "later")));
 
@@ -46,7 +46,7 @@ public class ThemeControllerTests
     [Fact]
     public void Changing_the_theme_sends_each_value_in_table_order_and_skips_ids_without_one()
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         run.UseTable(SystemLanguage.English,
             Model(ThemeReferenceId.T2, Text(ThemeType.THIRTYFOUR, "January")),
             Model(ThemeReferenceId.T3, Text(ThemeType.NOEL, "only at Christmas")),
@@ -85,7 +85,7 @@ public class ThemeControllerTests
     [Fact]
     public void The_shipped_table_holds_every_language_with_English_first_and_seasonal_variants()
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         run.Context.Resources.AssetsRoot = GameTestHost.ShippedAssets;
         run.Controller.dataTheme = ThemeTableLoader.Load(run.Context);
 

@@ -2,13 +2,13 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using Theme;
 using Theme.Event;
-using static BlockPuzzle.Game.Tests.Ui.Theme.ThemeFixture;
+using static BlockPuzzle.Game.Tests.Ui.Theme.ThemeRun;
 
 namespace BlockPuzzle.Game.Tests.Ui.Theme;
 
 public class ThemeElementTests
 {
-    private static ThemeRegister Register(ThemeFixture run, string name, ThemeReferenceId id, ThemeDataType kind)
+    private static ThemeRegister Register(GameTestHost run, string name, ThemeReferenceId id, ThemeDataType kind)
     {
         var go = new GameObject(run.Context, name, ui: true);
         if (kind == ThemeDataType.TEXT) go.AddComponent<Text>(); else go.AddComponent<Image>();
@@ -23,7 +23,7 @@ public class ThemeElementTests
     [Fact]
     public void Destroying_one_listener_leaves_the_others_on_its_id_listening()
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         var board = Register(run, "board", ThemeReferenceId.BG, ThemeDataType.SPRITE);
         var menu = Register(run, "menu", ThemeReferenceId.BG, ThemeDataType.SPRITE);
         var first = NewSprite("first");
@@ -44,7 +44,7 @@ public class ThemeElementTests
     [Fact]
     public void A_value_of_the_wrong_kind_is_logged_and_the_element_keeps_what_it_shows()
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         var label = Register(run, "title", ThemeReferenceId.T14, ThemeDataType.TEXT);
         var later = Register(run, "later", ThemeReferenceId.T14, ThemeDataType.TEXT);
         label.GetComponent<Text>()!.text = "Level";
@@ -60,7 +60,7 @@ public class ThemeElementTests
     [Fact]
     public void An_element_made_after_a_send_waits_for_the_next_one()
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         EventDispatcher.Raise(ThemeReferenceId.T3, "February");
         var late = Register(run, "late", ThemeReferenceId.T3, ThemeDataType.TEXT);
         Assert.Equal("", late.GetComponent<Text>()!.text);
@@ -76,7 +76,7 @@ public class ThemeElementTests
     [InlineData("mIxed", true, false, false, "MIXED")]
     public void A_bound_label_is_filled_once_at_its_start_with_the_case_options_in_order(string value, bool upper, bool lower, bool nameFormat, string expected)
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         run.UseTable(SystemLanguage.English, Model(ThemeReferenceId.T57, Text(ThemeType.THIRTYFOUR, value)));
         var label = run.Add<Text>("best");
         label.text = "layout";
@@ -95,7 +95,7 @@ public class ThemeElementTests
     [Fact]
     public void A_bound_element_of_the_wrong_kind_keeps_its_layout_content()
     {
-        using var run = new ThemeFixture();
+        using var run = ThemeRun.New();
         run.UseTable(SystemLanguage.English, Model(ThemeReferenceId.T1, Picture(ThemeType.THIRTYFOUR, NewSprite("art"))), Model(ThemeReferenceId.T2, Text(ThemeType.THIRTYFOUR, "January")));
         var label = run.Add<Text>("label");
         label.text = "layout";
