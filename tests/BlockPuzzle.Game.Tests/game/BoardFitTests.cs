@@ -7,7 +7,7 @@ namespace BlockPuzzle.Game.Tests.Gameplay;
 
 public class BoardFitTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public void Dispose() => host.Dispose();
 
@@ -20,16 +20,16 @@ public class BoardFitTests : IDisposable
     [InlineData(10, 0, false)]
     public void A_bar_fits_only_where_every_landing_square_is_on_the_board(int row, int column, bool fits)
     {
-        var grid = BoardFixture.Board(host.Context);
-        var bar = BoardFixture.Shape(host.Context, "XX");
+        var grid = host.Board();
+        var bar = host.Shape("XX");
         Assert.Equal(fits, BoardFit.CanPlaceAt(grid, 10, 10, row, column, bar, 0, 0));
     }
 
     [Fact]
     public void The_anchor_square_itself_is_not_tested_only_the_landing_squares()
     {
-        var grid = BoardFixture.Board(host.Context, "X.........");
-        var single = BoardFixture.Shape(host.Context, "X");
+        var grid = host.Board("X.........");
+        var single = host.Shape("X");
         Assert.True(BoardFit.CanPlaceAt(grid, 10, 10, 0, 0, single, 0, -1));
         Assert.False(BoardFit.CanPlaceAt(grid, 10, 10, 0, 0, single, 0, 0));
     }
@@ -37,8 +37,8 @@ public class BoardFitTests : IDisposable
     [Fact]
     public void The_column_offset_is_subtracted_and_the_row_offset_added()
     {
-        var grid = BoardFixture.Board(host.Context, "..........", ".X........");
-        var single = BoardFixture.Shape(host.Context, "X");
+        var grid = host.Board("..........", ".X........");
+        var single = host.Shape("X");
         Assert.False(BoardFit.CanPlaceAt(grid, 10, 10, 0, 2, single, 1, 1));
         Assert.True(BoardFit.CanPlaceAt(grid, 10, 10, 0, 2, single, 1, 0));
     }
@@ -47,15 +47,15 @@ public class BoardFitTests : IDisposable
     public void A_crowded_board_offers_no_anchor_for_a_large_shape()
     {
         var rows = Enumerable.Repeat("X.X.X.X.X.", 10).ToArray();
-        var grid = BoardFixture.Board(host.Context, rows);
-        Assert.False(BoardFit.FitsAnywhere(grid, 10, 10, BoardFixture.Shape(host.Context, "XX"), 0, 0));
-        Assert.True(BoardFit.FitsAnywhere(grid, 10, 10, BoardFixture.Shape(host.Context, "X", "X"), 0, 0));
+        var grid = host.Board(rows);
+        Assert.False(BoardFit.FitsAnywhere(grid, 10, 10, host.Shape("XX"), 0, 0));
+        Assert.True(BoardFit.FitsAnywhere(grid, 10, 10, host.Shape("X", "X"), 0, 0));
     }
 
     [Fact]
     public void Completed_lines_come_in_the_order_the_placed_squares_first_touch_them()
     {
-        var grid = BoardFixture.Board(host.Context);
+        var grid = host.Board();
         foreach (var square in grid)
             square.isFilled = square.rowID is 3 or 4 || square.columnID == 2;
         var placed = new List<Block> { grid[GridHelper.ConvertToGridIndex(4, 2, 10)], grid[GridHelper.ConvertToGridIndex(3, 2, 10)] };
@@ -87,7 +87,7 @@ public class BoardFitTests : IDisposable
     [Fact]
     public void Rows_and_columns_pick_their_squares_in_order_and_bad_counts_give_none()
     {
-        var grid = BoardFixture.Board(host.Context);
+        var grid = host.Board();
         Assert.Equal(Enumerable.Range(0, 10), GridHelper.GetRowBlocks(0, 10, grid).Select(b => grid.IndexOf(b)));
         Assert.Equal(Enumerable.Range(0, 10).Select(k => 3 + 10 * k), GridHelper.GetColumnBlocks(3, 10, 10, grid).Select(b => grid.IndexOf(b)));
         Assert.Empty(GridHelper.GetRowBlocks(0, 0, grid));
@@ -104,7 +104,7 @@ public class BoardFitTests : IDisposable
     public void The_whole_board_answer_agrees_with_the_square_by_square_one_on_random_boards(int seed, double density)
     {
         var random = new Random(seed);
-        var grid = BoardFixture.Board(host.Context);
+        var grid = host.Board();
         var blockOwner = new GameObject(host.Context, "blocks").transform;
         var disagreements = new List<string>();
         for (var board = 0; board < 60; board++)
@@ -142,7 +142,7 @@ public class BoardFitTests : IDisposable
             grid.Add(square);
         }
         Assert.False(BoardFit.FitsInMask(grid.Count, 12, 12));
-        Assert.True(BoardFit.FitsAnywhere(grid, 12, 12, BoardFixture.Shape(host.Context, "X"), 0, 0));
-        Assert.False(BoardFit.FitsAnywhere(grid, 12, 12, BoardFixture.Shape(host.Context, "XX"), 0, 0));
+        Assert.True(BoardFit.FitsAnywhere(grid, 12, 12, host.Shape("X"), 0, 0));
+        Assert.False(BoardFit.FitsAnywhere(grid, 12, 12, host.Shape("XX"), 0, 0));
     }
 }

@@ -5,14 +5,14 @@ namespace BlockPuzzle.Game.Tests.Gameplay;
 
 public class RoundSnapshotTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_board_is_written_row_by_row_with_the_tray_and_the_score()
     {
-        var grid = BoardFixture.Board(host.Context);
+        var grid = host.Board();
         grid[0].blockID = 3;
         grid[19].blockID = 1;
 
@@ -35,7 +35,7 @@ public class RoundSnapshotTests : IDisposable
     [InlineData("<not xml")]
     public void A_template_without_the_three_elements_writes_nothing(string? template)
     {
-        Assert.Null(RoundSnapshot.Write(template, BoardFixture.Board(host.Context), 10, "-1,-1,-1", 5));
+        Assert.Null(RoundSnapshot.Write(template, host.Board(), 10, "-1,-1,-1", 5));
     }
 
     [Theory]
