@@ -74,8 +74,25 @@ public class DBController : Utils.Singleton<DBController>
     /// <summary>The level the player has reached in that difficulty.</summary>
     public int CURRENT_LEVEL { get => currentLevel; set { currentLevel = value; Save(StoredKeys.CURRENT_LEVEL, value); } }
 
-    /// <summary>The coin balance.</summary>
-    public int COIN { get => coin; set { coin = value; Save(StoredKeys.COIN, value); } }
+    /// <summary>The coins a new player starts with.</summary>
+    public const int FirstStartCoins = 100;
+
+    /// <summary>
+    /// The coin balance. The stored profile carries the same count (its coin field, which the web
+    /// service mirrors): a write stores both, so every coin figure the player sees is this one.
+    /// </summary>
+    public int COIN
+    {
+        get => coin;
+        set
+        {
+            coin = value;
+            Save(StoredKeys.COIN, value);
+            if (USER_PROFILE.coin == value) return;
+            USER_PROFILE.coin = value;
+            Save(StoredKeys.USER_PROFILE, USER_PROFILE);
+        }
+    }
 
     public bool MUTE { get => mute; set { mute = value; Save(StoredKeys.MUTE, value); } }
 
@@ -214,6 +231,19 @@ public class DBController : Utils.Singleton<DBController>
         return null;
     }
 
+    /// <summary>
+    /// The balance and the profile's count are one figure. A save from a version that kept them
+    /// apart can hold two; the larger is kept in both, so no player loses coins they were shown.
+    /// </summary>
+    private void SettleCoins()
+    {
+        var profileCoins = USER_PROFILE.coin;
+        if (coin == profileCoins) return;
+        var kept = Math.Max(coin, profileCoins);
+        Context.Log.Info($"The coin balance ({coin}) and the profile's coins ({profileCoins}) differed; both now hold the larger, {kept}.");
+        COIN = kept;
+    }
+
     /// <summary>A key, how to tell that it holds a usable value, and how to write its first-run default.</summary>
     private readonly record struct KeyDefault(string Key, Func<string, bool> HoldsUsableValue, Action<string> WriteDefault);
 
@@ -221,6 +251,7 @@ public class DBController : Utils.Singleton<DBController>
     {
         foreach (var entry in Defaults()) SetDefaultIfMissing(entry);
         LoadAll();
+        SettleCoins();
         // The first-run values are on disk before anything else runs.
         Prefs.Save();
     }
@@ -287,7 +318,8 @@ public class DBController : Utils.Singleton<DBController>
         new(StoredKeys.DAILY_DATA, HoldsRecord<DailyDataList>, _ => DAILY_DATA = DefaultDailyData()),
         new(StoredKeys.CURRENT_MODE, HoldsKind(ObscuredKind.Int), _ => CURRENT_MODE = 0),
         new(StoredKeys.CURRENT_LEVEL, HoldsKind(ObscuredKind.Int), _ => CURRENT_LEVEL = 1),
-        new(StoredKeys.COIN, HoldsKind(ObscuredKind.Int), _ => COIN = 100),
+        // Only the key: the profile on disk may not be read yet, and the load settles the two.
+        new(StoredKeys.COIN, HoldsKind(ObscuredKind.Int), k => { coin = FirstStartCoins; Save(k, FirstStartCoins); }),
         new(StoredKeys.MUTE, HoldsKind(ObscuredKind.Bool), _ => MUTE = false),
         new(StoredKeys.VIBRATION, HoldsKind(ObscuredKind.Bool), _ => VIBRATION = true),
         new(StoredKeys.MAX_LEVEL_MAP, HoldsKind(ObscuredKind.Int), _ => MAX_LEVEL_MAP = 1),
@@ -328,7 +360,7 @@ public class DBController : Utils.Singleton<DBController>
         {
             display_name = "Guest" + Context.Random.Range(0, 10_000_000),
             avatar_id = 0,
-            coin = 150,
+            coin = FirstStartCoins,
             level = 1,
             score = score,
             user_id = " ",

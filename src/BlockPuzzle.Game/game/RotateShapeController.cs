@@ -138,7 +138,9 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
         {
             RotateCount++;
             if (isFree) isFree = false;
-            else if (!CoinManager.Instance.TrySpend(GameController.Instance.rotateButtonPrice))
+            else if (CoinManager.Instance.TrySpend(GameController.Instance.rotateButtonPrice))
+                AnalyticsEvents.ResourceEvent(ResourceFlowType.Sink, "Coin", GameController.Instance.rotateButtonPrice, "Rotate", "0");
+            else
                 Context.Log.Warning("A rotated shape was placed with too few coins to pay for it; nothing was taken.");
         }
         OffRotateObject(placed.shapeIndex);
@@ -150,27 +152,16 @@ public class RotateShapeController : Singleton<RotateShapeController>, ITrackabl
 
     /// <summary>
     /// The profile's side of a placement in rotate mode, rotated or not: one free use when the
-    /// profile holds any, otherwise the booster's price from the profile's own coins. The profile's
-    /// coins are never taken below zero: a profile that cannot pay is charged nothing.
+    /// profile holds any. The coins of a turned shape are paid once, at the booster's price, from
+    /// the one balance (<see cref="ChargeAndEndOnPlacement"/>); the profile's count is that balance.
     /// </summary>
     public void ReduceAfterRotate()
     {
         var store = DBController.Instance;
         var profile = store.USER_PROFILE;
-        if (profile.free_prop_time >= 1)
-        {
-            profile.free_prop_time -= 1;
-            store.Save(StoredKeys.USER_PROFILE, profile);
-            return;
-        }
-        if (profile.coin < GameConfig.RotateCost)
-        {
-            Context.Log.Warning("The profile holds too few coins to pay for the rotation; nothing was taken.");
-            return;
-        }
-        profile.coin -= GameConfig.RotateCost;
+        if (profile.free_prop_time < 1) return;
+        profile.free_prop_time -= 1;
         store.Save(StoredKeys.USER_PROFILE, profile);
-        AnalyticsEvents.ResourceEvent(ResourceFlowType.Sink, "Coin", GameConfig.RotateCost, "Rotate", "0");
     }
 
     /// <summary>The booster's picture for free uses; it shows nothing different yet.</summary>

@@ -161,6 +161,9 @@ public class LoginController : Project.Game.Singleton<LoginController>
             score = ScoreMonth.Fresh(Context.Clock.UtcNow.Year),
         };
         store.Save(StoredKeys.USER_PROFILE, store.USER_PROFILE);
+        // The balance is the guest's count too; the account keeps its coins on the service and a
+        // sign-in brings them back. Signed out already, so nothing is sent.
+        Project.Game.CoinManager.Instance.Coin = 0;
         store.CUSTOMIZE.itemId = 0;
         store.Save(StoredKeys.CUSTOMIZE, store.CUSTOMIZE);
     }

@@ -153,9 +153,7 @@ public class LoginHub : ScriptComponent, IPopupHub
             // the bonus the service credited must be on the device too, or that send would undo it.
             if (bonus.First is null)
             {
-                var store = DBController.Instance;
-                store.USER_PROFILE.coin += NewAccountCoins;
-                store.Save(StoredKeys.USER_PROFILE, store.USER_PROFILE);
+                CoinManager.Instance.Coin += NewAccountCoins;
             }
         }
         yield return data.StartCoroutine(data.TransferUserProfileToServer());

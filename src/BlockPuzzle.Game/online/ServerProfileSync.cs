@@ -43,7 +43,12 @@ public sealed class ServerProfileSync : IProfileSync
         var store = DBController.Instance;
         var log = EngineContext.Current.Log;
         var profile = store.USER_PROFILE;
-        if (profileAnswer.First is null && profileAnswer.Third?.data is { } server) Merge(profile, server, AvatarCount());
+        if (profileAnswer.First is null && profileAnswer.Third?.data is { } server)
+        {
+            Merge(profile, server, AvatarCount());
+            // The merged count is the balance: every coin figure follows it.
+            if (profile.coin != store.COIN) Project.Game.CoinManager.Instance.Coin = profile.coin;
+        }
         if (bestAnswer.First is null && bestAnswer.Third?.data is { } best)
         {
             log.Info($"user best score result 3 {best.best_score}");

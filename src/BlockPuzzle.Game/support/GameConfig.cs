@@ -5,7 +5,6 @@ public static class GameConfig
     public static readonly int BoardRows = 10;
 
     /// <summary>Coins one rotation takes from the profile when no free rotation is left.</summary>
-    public static readonly int RotateCost = 150;
 
     /// <summary>Coins the end screen's reward flower adds.</summary>
     public static readonly int WinFlowerCoinReward = 200;

@@ -112,8 +112,8 @@ public class PropTutorial : ITutorial
             ? TutorialHands.SamePlaceOnScreen(real!.transform, layer)
             : real!.transform.position;
         rotateBtn.transform.localScale = Vector3.One;
-        var profile = DBController.Instance.USER_PROFILE;
-        if (profile.coin <= 49) profile.coin += 50;
+        var coins = CoinManager.Instance;
+        if (coins.Coin <= 49) coins.Coin += 50;
         controller.ShowPopup(ThemeText.Of(ThemeReferenceId.T117), Vector2.Zero);
         PointAbove(rotateBtn.transform);
         var button = rotateBtn.GetComponent<Button>() ?? rotateBtn.AddComponent<Button>();

@@ -66,7 +66,7 @@ public class DBControllerStartUpTests : IDisposable
         Assert.True(store.VIBRATION && store.END_SESSION && store.NEW_PLAYER);
         Assert.False(store.TUTORIAL_SHOP_ACTIVE || store.TUTORIAL_PROP_ACTIVE);
         Assert.Matches("^Guest[0-9]{1,7}$", store.USER_PROFILE.display_name);
-        Assert.Equal((150, 1, " "), (store.USER_PROFILE.coin, store.USER_PROFILE.level, store.USER_PROFILE.user_id));
+        Assert.Equal((100, 1, " "), (store.USER_PROFILE.coin, store.USER_PROFILE.level, store.USER_PROFILE.user_id));
         Assert.All(store.USER_PROFILE.score!.scores, s => Assert.Equal((0, 2025), (s.score, s.year)));
         Assert.Equal(12, store.USER_PROFILE.score.scores.Count);
         Assert.Equal("{\"userId\":null,\"accessToken\":null,\"loginType\":0}", store.AUTH_USER);
@@ -78,6 +78,26 @@ public class DBControllerStartUpTests : IDisposable
             store.DAILY_DATA.lstDailyDatas[0].IsFinished.Value, store.DAILY_DATA.lstDailyDatas[0].DailyMap.Value));
         Assert.Equal("2025-03-14T09:26:53.0000000Z", store.START_DATE);
         Assert.Empty(host.Host.LogRecorder.Errors);
+    }
+
+    // A save from a version that kept the balance and the profile's count apart: the next start
+    // keeps the larger in both, so no player loses coins a screen showed them.
+    [Theory]
+    [InlineData(100, 150, 150)]
+    [InlineData(900, 30, 900)]
+    [InlineData(0, 0, 0)]
+    public void An_older_save_whose_two_coin_counts_differ_keeps_the_larger_in_both(int balance, int profileCoins, int kept)
+    {
+        var first = Launch().PlaceStore();
+        Obscured(first.Context).SetInt(StoredKeys.COIN, balance);
+        first.USER_PROFILE.coin = profileCoins;
+        first.Save(StoredKeys.USER_PROFILE, first.USER_PROFILE);
+        hosts[^1].Host.Step();
+
+        var next = Launch().PlaceStore();
+        Assert.Equal((kept, kept), (next.COIN, next.USER_PROFILE.coin));
+        Assert.Equal((kept, kept), (next.LoadDataByKey<int>(StoredKeys.COIN), next.LoadDataByKey<API.Model.UserProfile>(StoredKeys.USER_PROFILE)!.coin));
+        Assert.Equal(balance != profileCoins, hosts[^1].Host.LogRecorder.Lines.Any(l => l.message.Contains("differed", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -114,7 +134,7 @@ public class DBControllerStartUpTests : IDisposable
 
     public static TheoryData<string, Action<EngineContext>, Func<DBController, bool>> DamagedValues => new()
     {
-        { "a record that is not JSON", c => Obscured(c).SetString("USER_PROFILE", "{\"display_name\":"), d => d.USER_PROFILE.coin == 150 },
+        { "a record that is not JSON", c => Obscured(c).SetString("USER_PROFILE", "{\"display_name\":"), d => d.USER_PROFILE.coin == 100 },
         { "an empty record text", c => Obscured(c).SetString("GAME_SETTING", ""), d => d.GAME_SETTING.sound },
         { "a number stored as a truth", c => Obscured(c).SetInt("VIBRATION", 0), d => d.VIBRATION },
         { "a plain value the game did not disguise", c => Plain(c).SetInt("COIN", 99999), d => d.COIN == 100 },

@@ -156,9 +156,10 @@ public sealed class StoredProgressTests : IDisposable
 
     public static TheoryData<string, Func<JsonObject, JsonObject>, (int, int, int)> ThinFiles => new()
     {
-        // The backup holds the first run's 777 coins; the file the second run's 778.
+        // The backup holds the first run's 777 coins; the file the second run's 778. The profile in
+        // the file carries the same count as the balance, so a file that kept it keeps the newer 778.
         { "an empty object", _ => new JsonObject(), (777, 2, 12) },
-        { "the coins missing", file => { file.Remove("COIN"); return file; }, (777, 2, 12) },
+        { "the coins missing", file => { file.Remove("COIN"); return file; }, (778, 2, 12) },
         { "all but five values missing", file => new JsonObject(file.Take(5).Select(e => KeyValuePair.Create(e.Key, e.Value?.DeepClone()))), (777, 2, 12) },
     };
 
@@ -243,12 +244,13 @@ public sealed class StoredProgressTests : IDisposable
     public void A_value_that_cannot_be_read_is_taken_from_the_backup_which_keeps_a_wholly_readable_copy(string what, Func<JsonNode, JsonNode?> damage)
     {
         PlayTwoRuns();
-        // The backup holds 777 coins, the file 778; the damaged 778 gives way to the backup's 777.
+        // The backup holds 777 coins, the file 778; the damaged 778 gives way to the backup's 777,
+        // and the profile in the file, which carries the same count, gives the newer 778 back.
         DamageCoinEntry(damage);
 
         var repaired = Run();
         var store = repaired.PlaceStore();
-        Assert.True(store.COIN == 777, what);
+        Assert.True(store.COIN == 778, what);
         Assert.Equal((2, 12), (store.CURRENT_MODE, store.CURRENT_LEVEL));
         Assert.Contains(repaired.Lines(LogLevel.Error).Concat(repaired.Lines(LogLevel.Warning)), line => line.Contains("COIN") && line.Contains(".bak"));
         for (var frame = 0; frame < 3; frame++)
@@ -258,11 +260,12 @@ public sealed class StoredProgressTests : IDisposable
             repaired.EndFrame();
         }
 
-        // The backup never took the damaged copy: with the file gone, it still has every value.
+        // The backup never took the damaged copy: with the file gone, it still has every value, the
+        // repaired coins included.
         File.Delete(SettingsPath);
         var fromBackup = Run();
         store = fromBackup.PlaceStore();
-        Assert.Equal((777, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
+        Assert.Equal((778, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
         Assert.DoesNotContain(fromBackup.Host.LogRecorder.Errors, line => line.Contains("COIN"));
     }
 
@@ -275,8 +278,9 @@ public sealed class StoredProgressTests : IDisposable
         backup["COIN"] = ChangeOneCharacter(backup["COIN"]!);
         File.WriteAllText(SettingsPath + FileKeyValueStore.BackupSuffix, backup.ToJsonString());
 
+        // The key's default gives way to the count the profile carries: the player's coins stay.
         var store = Run().PlaceStore();
-        Assert.Equal((100, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
+        Assert.Equal((778, 2, 12), (store.COIN, store.CURRENT_MODE, store.CURRENT_LEVEL));
         Assert.Contains(runs[^1].Lines(LogLevel.Error), line => line.Contains("COIN") && line.Contains("default"));
     }
 

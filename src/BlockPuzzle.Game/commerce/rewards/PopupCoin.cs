@@ -6,8 +6,8 @@ namespace Project.Game;
 /// <summary>
 /// The coin claim panel: a title and an amount, a claim button that stays locked until a claim has
 /// gone through, and a counter of claimed coins of its own, stored under "Coin". The claimed coins
-/// are also given to the player (<see cref="CoinGift"/>): the profile's count and the spendable
-/// balance under "COIN". A "CountDown" claim also restarts the free-coin countdown.
+/// are also given to the player (<see cref="CoinGift"/>): the one balance, under "COIN" and in the
+/// profile. A "CountDown" claim also restarts the free-coin countdown.
 /// </summary>
 public class PopupCoin : ScriptComponent
 {

@@ -4,7 +4,7 @@ using Orv.Ad;
 namespace Project.Game;
 
 /// <summary>
-/// The shop: the profile's coin count and the coin offers, the first of which pays coins for a
+/// The shop: the coin balance and the coin offers, the first of which pays coins for a
 /// rewarded advert watched to its end. It scales in when opened and out when closed, and its list
 /// goes back to the top each time it has opened.
 /// </summary>
@@ -44,7 +44,7 @@ public class ShopHUD : ScriptComponent, IPopupHub
 
     private void RefreshShop()
     {
-        ShowCoins(DBController.Instance.USER_PROFILE.coin);
+        ShowCoins(CoinManager.Instance.Coin);
         SetupWatchAdsItem();
         DOVirtual.DelayedCall(0.2f, ScrollToTop, ignoreTimeScale: true);
     }

@@ -42,8 +42,8 @@ public class EndScreenReward : ScriptComponent
         Action reveal = RevealLeaf;
         if (newFlower == leaves - 1)
         {
-            // The flower pays into the profile's own coins, stored with the leaf below.
-            profile.coin += GameConfig.WinFlowerCoinReward;
+            // The flower pays into the balance at once; the panel counts up to it below.
+            CoinManager.Instance.Coin += GameConfig.WinFlowerCoinReward;
             AnalyticsEvents.ResourceEvent(ResourceFlowType.Source, "Coin", GameConfig.WinFlowerCoinReward, "Win", "0");
             reveal = RevealLeafWithBonus;
         }

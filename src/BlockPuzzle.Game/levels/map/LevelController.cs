@@ -86,9 +86,8 @@ public class LevelController : Singleton<LevelController>
             AnalyticsServices.Attribution(Context).TrackEvent(name);
             AnalyticsEvents.DesignEvent(name);
         }
-        // The gift goes to the profile's own coins, which the profile's labels show.
-        Profile.coin += LevelUpCoins;
-        GameEventBus.Raise(GameEventId.CoinChange, Profile.coin.ToString(CultureInfo.InvariantCulture));
+        // The gift raises the balance, which every coin label shows.
+        CoinManager.Instance.Coin += LevelUpCoins;
         SaveProfile();
         AnalyticsEvents.ResourceEvent(ResourceFlowType.Source, "Coin", LevelUpCoins, "LevelUp", "0");
         ShowLevelUpPopup();

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Project.Game;
 
-/// <summary>Announces the profile's coin count when the menu starts, so every coin label of the menu shows it.</summary>
+/// <summary>Announces the coin balance when the menu starts, so every coin label of the menu shows it.</summary>
 public class MenuUserInterface : ScriptComponent
 {
     /// <summary>Scene value: a score label the component leaves as the scene set it.</summary>
@@ -18,10 +18,9 @@ public class MenuUserInterface : ScriptComponent
     // Held while the menu lives, so its end can drop every level listener it leaves behind.
     private static void SubscribeChangeLevel() => GameEventBus.AddListener(GameEventId.ChangeLevel, OnChangeLevel);
 
-    // The profile's own count (level-up gifts, the flower, the shop); the boosters' balance has coin bars of its own.
     private void BroadcastCoins()
     {
-        var coins = DBController.Instance is { } db && IsAlive(db) ? db.USER_PROFILE.coin : 0;
+        var coins = DBController.Instance is { } db && IsAlive(db) ? db.COIN : 0;
         GameEventBus.Raise(GameEventId.CoinChange, coins.ToString(CultureInfo.InvariantCulture));
     }
 

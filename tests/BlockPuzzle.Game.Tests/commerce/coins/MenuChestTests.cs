@@ -31,8 +31,7 @@ public sealed class MenuChestTests : IDisposable
         int balance;
         using (var flow = Menu())
         {
-            DBController.Instance.USER_PROFILE.coin = 120;
-            DBController.Instance.Save(StoredKeys.USER_PROFILE, DBController.Instance.USER_PROFILE);
+            CoinManager.Instance.Coin = 120;
             balance = CoinManager.Instance.Coin;
             flow.Start("Main Menu");
             flow.Host.StepSeconds(1f);

@@ -122,6 +122,6 @@ public sealed class PopupCoinTests : IDisposable
         using var again = GameTestHost.WithStoreOnFiles(folder);
         Assert.Equal(balance + 40 - 15, CoinManager.Instance.Coin);
         Assert.Equal(40, StoredSettings.Plain(again.Context).GetInt(PopupCoin.StoredCoinKey));
-        Assert.Equal(profileCoins + 40, DBController.Instance.LoadDataByKey<API.Model.UserProfile>(StoredKeys.USER_PROFILE)!.coin);
+        Assert.Equal(profileCoins + 40 - 15, DBController.Instance.LoadDataByKey<API.Model.UserProfile>(StoredKeys.USER_PROFILE)!.coin);
     }
 }

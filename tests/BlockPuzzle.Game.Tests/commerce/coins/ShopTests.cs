@@ -27,8 +27,7 @@ public sealed class ShopTests : IDisposable
         AdMediation.Use(flow.Context, sdk);
         ApplovinMaxController.Create(flow.Context, new AdSettings { rewardAdUnitId = RewardedUnit });
         flow.Start("Main Menu");
-        DBController.Instance.USER_PROFILE.coin = profileCoins;
-        DBController.Instance.Save(StoredKeys.USER_PROFILE, DBController.Instance.USER_PROFILE);
+        CoinManager.Instance.Coin = profileCoins;
         flow.Host.StepSeconds(0.5f);
         return (ShopHUD)GlobalCanvasManager.Instance.shopGem!;
     }

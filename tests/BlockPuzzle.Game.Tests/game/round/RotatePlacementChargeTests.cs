@@ -1,4 +1,5 @@
 using BlockPuzzle.Game.Platform.Analytics;
+using BlockPuzzle.Game.Scenes;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Gameplay.Round;
@@ -27,51 +28,43 @@ public class RotatePlacementChargeTests
         Assert.Empty(Sinks(driver));
     }
 
+    // The coins are one balance, kept under "COIN" and in the profile: a placement in rotate mode
+    // pays for a turned shape once, at the booster's price, and nothing for a shape left as it was.
     [Theory]
-    [InlineData(400, 250, true)]
-    [InlineData(150, 0, true)]
-    [InlineData(149, 149, false)]
-    [InlineData(0, 0, false)]
-    public void Without_free_uses_the_profile_pays_the_price_from_its_own_coins_when_they_cover_it(int profileCoins, int expectedProfileCoins, bool charged)
+    [InlineData(400, true, 400 - MainSceneBuilder.RotatePrice)]
+    [InlineData(400, false, 400)]
+    [InlineData(MainSceneBuilder.RotatePrice - 1, true, MainSceneBuilder.RotatePrice - 1)]
+    public void Without_free_uses_a_turned_shape_is_paid_once_from_the_one_balance_and_both_stored_counts_follow(int coins, bool turn, int expected)
     {
         using var driver = new RoundDriver(beforeStart: store =>
         {
             store.USER_PROFILE.free_prop_time = 0;
-            store.USER_PROFILE.coin = profileCoins;
+            store.COIN = coins;
         });
-        var coins = driver.Store.COIN;
-        RotateShapeController.Instance.StartRotateMode();
+        // A shape that has another orientation.
+        var shape = driver.DealOnEmptyBoard(ShapeTypeId.shape2_1);
+        var rotator = RotateShapeController.Instance;
+        rotator.StartRotateMode();
+        if (turn) rotator.RotateShape(shape);
+        driver.Host.StepSeconds(0.6f);
+        Assert.Equal(turn, rotator.CheckShapeRotated(driver.Tray.ShapeIn(0)!));
 
         driver.DropOn(0, driver.FirstFit(0)!);
         driver.Host.StepSeconds(0.2f);
 
-        Assert.Equal(expectedProfileCoins, driver.Store.USER_PROFILE.coin);
-        Assert.Equal(coins, driver.Store.COIN);
-        if (!charged)
+        Assert.Equal(expected, driver.Store.COIN);
+        Assert.Equal(expected, driver.Store.LoadDataByKey<int>(StoredKeys.COIN));
+        Assert.Equal(expected, driver.Store.LoadDataByKey<API.Model.UserProfile>(StoredKeys.USER_PROFILE).coin);
+        var sinks = Sinks(driver).ToList();
+        if (expected == coins)
         {
-            Assert.Empty(Sinks(driver));
+            Assert.Empty(sinks);
             return;
         }
-        var sink = Assert.Single(Sinks(driver));
+        var sink = Assert.Single(sinks);
         Assert.Equal("Coin", sink.Name);
-        Assert.Equal(150f, sink.Value);
+        Assert.Equal((float)MainSceneBuilder.RotatePrice, sink.Value);
         Assert.Contains(new KeyValuePair<string, object>("itemType", "Rotate"), sink.Fields!);
-    }
-
-    [Fact]
-    public void The_profile_charge_is_kept_in_the_stored_profile()
-    {
-        using var driver = new RoundDriver(beforeStart: store =>
-        {
-            store.USER_PROFILE.free_prop_time = 0;
-            store.USER_PROFILE.coin = 300;
-        });
-        RotateShapeController.Instance.StartRotateMode();
-
-        driver.DropOn(0, driver.FirstFit(0)!);
-        driver.Host.StepSeconds(0.2f);
-
-        Assert.Equal(150, driver.Store.LoadDataByKey<API.Model.UserProfile>(StoredKeys.USER_PROFILE).coin);
     }
 
     private static IEnumerable<AnalyticsRecord> Sinks(RoundDriver driver) =>

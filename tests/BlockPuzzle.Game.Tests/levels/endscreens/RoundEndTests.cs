@@ -91,19 +91,18 @@ public class RoundEndTests
         using var flow = PlayLevel(1);
         DBController.Instance.USER_PROFILE.rewardEndScreen = reached;
         var before = CoinManager.Instance.Coin;
-        var profileBefore = DBController.Instance.USER_PROFILE.coin;
         GamePlay.Instance.OnGameCompleted();
         flow.Host.StepSeconds(8f);
         var paid = ScreenController.Instance.completeScreen!.ShownCoins;
-        // The level's coins go to the balance, the flower's to the profile's own count.
-        Assert.Equal(before + paid, CoinManager.Instance.Coin);
-        Assert.Equal(profileBefore + flowerCoins, DBController.Instance.USER_PROFILE.coin);
-        Assert.Equal(profileBefore + flowerCoins, DBController.Instance.LoadDataByKey<API.Model.UserProfile>(StoredKeys.USER_PROFILE)!.coin);
+        // The level's coins and the flower's go to the one balance, which the profile carries.
+        Assert.Equal(before + paid + flowerCoins, CoinManager.Instance.Coin);
+        Assert.Equal(before + paid + flowerCoins, DBController.Instance.USER_PROFILE.coin);
+        Assert.Equal(before + paid + flowerCoins, DBController.Instance.LoadDataByKey<API.Model.UserProfile>(StoredKeys.USER_PROFILE)!.coin);
         Assert.Equal(next, DBController.Instance.USER_PROFILE.rewardEndScreen);
         // The end of the round is told once: a second completion pays nothing more.
         GamePlay.Instance.OnGameCompleted();
         flow.Host.StepSeconds(3f);
-        Assert.Equal(before + paid, CoinManager.Instance.Coin);
-        Assert.Equal(profileBefore + flowerCoins, DBController.Instance.USER_PROFILE.coin);
+        Assert.Equal(before + paid + flowerCoins, CoinManager.Instance.Coin);
+        Assert.Equal(before + paid + flowerCoins, DBController.Instance.USER_PROFILE.coin);
     }
 }

@@ -41,10 +41,10 @@ public class PlayerLevelTests
         flow.Host.StepSeconds(1.2f);
         Assert.Equal(newLevel, levels.level);
         Assert.Equal(newLevel, DBController.Instance.USER_PROFILE.level);
-        // The gift is the profile's; the boosters' balance is left alone.
+        // The gift raises the one balance, which the profile carries.
         Assert.Equal(paid, DBController.Instance.USER_PROFILE.coin - coins);
         Assert.Equal(paid, DBController.Instance.LoadDataByKey<UserProfile>(StoredKeys.USER_PROFILE)!.coin - coins);
-        Assert.Equal(balance, CoinManager.Instance.Coin);
+        Assert.Equal(balance + paid, CoinManager.Instance.Coin);
         if (progress.Length > 0) Assert.Equal(progress, Progress());
         Assert.Equal(newLevel == 51 ? exp : exp + gain, DBController.Instance.USER_PROFILE.exp);
     }
