@@ -131,6 +131,10 @@ public sealed class SignInAttemptTests(LiveService service) : IDisposable
         hub.GoogleLogin();
         Until(() => browser.Opened.Count == 2, "the new page");
         Assert.NotEqual(page, browser.Opened[1]);
+        // The ended attempt's own end, whenever it comes, leaves the new one's ring turning.
+        run.StepSeconds(0.5f);
+        Assert.True(hub.wait.activeSelf && Login.SignInRunning);
+        Assert.False(Notice.gameObject.activeSelf);
     }
 
     [Fact]
