@@ -29,7 +29,7 @@ for (var round = 0; round < rounds; round++)
         var exit = RunGame(data, service.Port, frames);
         var log = File.ReadAllLines(Path.Combine(data, "logs", "game.log"));
         var summary = log.LastOrDefault(line => line.Contains("Frame times: ", StringComparison.Ordinal)) ?? "";
-        var slow = log.Where(line => line.Contains("] Frame ", StringComparison.Ordinal) && !line.Contains("] Frame 1 took", StringComparison.Ordinal))
+        var slow = log.Where(line => line.Contains(" took ", StringComparison.Ordinal) && line.Contains("] Frame ", StringComparison.Ordinal) && !line.Contains("] Frame 1 took", StringComparison.Ordinal))
             .Select(line => line[(line.IndexOf("] Frame ", StringComparison.Ordinal) + 2)..]).ToList();
         Console.WriteLine($"{kind,-8} {service.Requests,5} {Field(summary, "Frame times: ", " frames"),6} {Field(summary, "median ", " ms"),7} {Field(summary, "percentile ", " ms"),7} {Field(summary, "longest ", " ms"),8}  {(exit == 0 ? "" : $"exit {exit}; ")}{(slow.Count == 0 ? "none" : string.Join(" | ", slow))}");
     }

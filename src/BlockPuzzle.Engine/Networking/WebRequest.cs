@@ -9,8 +9,8 @@ namespace BlockPuzzle.Engine;
 /// <see cref="SendWebRequest()"/>: the exchange goes out on the engine's one shared client, and its
 /// operation completes on the frame loop of the context that sent it, at the update phase of a
 /// later frame. By then the request holds the answer: the status, the body as text, and an error
-/// text when the exchange failed (no connection, the time limit, a status of 400 or more). A body
-/// may go with a GET too. Nothing is retried.
+/// text when the exchange failed (no connection, the time limit, a status of 400 or more, an answer
+/// larger than <see cref="LargestAnswer"/>). A body may go with a GET too. Nothing is retried.
 /// </summary>
 public sealed class WebRequest
 {
@@ -19,6 +19,12 @@ public sealed class WebRequest
 
     private readonly List<KeyValuePair<string, string>> headers = new();
     private WebRequestAsyncOperation? operation;
+
+    /// <summary>
+    /// The largest answer read, in bytes. The frame reads what comes back, so an answer of many
+    /// megabytes from a broken or hostile service would stall it; such an answer is an error instead.
+    /// </summary>
+    public const int LargestAnswer = 1024 * 1024;
 
     /// <param name="method">The HTTP method, "GET" or "POST" say.</param>
     /// <param name="url">The absolute address.</param>
@@ -87,6 +93,24 @@ public sealed class WebRequest
         return operation;
     }
 
+    /// <summary>The answer's body as text; null, unread past the limit, when it is larger than <see cref="LargestAnswer"/>.</summary>
+    private static async Task<string?> ReadAnswer(HttpContent content, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > LargestAnswer) return null;
+        using var body = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var bytes = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        for (int read; (read = await body.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0;)
+        {
+            if (bytes.Length + read > LargestAnswer) return null;
+            bytes.Write(buffer, 0, read);
+        }
+        bytes.Position = 0;
+        // As the answer's own text would read: a byte-order mark tells its encoding, else UTF-8.
+        using var reader = new StreamReader(bytes, System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return await reader.ReadToEndAsync(cancel).ConfigureAwait(false);
+    }
+
     private HttpRequestMessage Build()
     {
         var message = new HttpRequestMessage(new HttpMethod(method), url);
@@ -108,11 +132,12 @@ public sealed class WebRequest
         {
             using var limit = new CancellationTokenSource(timeout);
             using (message)
-            using (var response = await Http.SendAsync(message, limit.Token).ConfigureAwait(false))
+            using (var response = await Http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false))
             {
                 responseCode = (int)response.StatusCode;
-                downloadText = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
-                if (responseCode >= 400) error = $"HTTP/1.1 {responseCode} {response.ReasonPhrase}";
+                downloadText = await ReadAnswer(response.Content, limit.Token).ConfigureAwait(false);
+                if (downloadText is null) error = $"The answer is larger than {LargestAnswer} bytes";
+                else if (responseCode >= 400) error = $"HTTP/1.1 {responseCode} {EngineLog.Shorten(response.ReasonPhrase ?? "")}";
             }
         }
         catch (OperationCanceledException)

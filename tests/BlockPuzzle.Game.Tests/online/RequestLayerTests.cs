@@ -119,6 +119,25 @@ public sealed class RequestLayerTests
     }
 
     [Fact]
+    public void An_answer_of_megabytes_is_not_read_and_reports_failure()
+    {
+        using var server = new CannedServer(200, "application/json", """{"success":1,"message":"dummy"}""".Replace("dummy", new string('x', 3 * BlockPuzzle.Engine.WebRequest.LargestAnswer), StringComparison.Ordinal));
+        using var game = new OnlineGame(server.BaseAddress);
+        var plain = new List<(string? Error, ResBase? Answer)>();
+        var typed = new List<(string? Error, ResBase? Failure, ResUserProfile? Answer)>();
+        var client = new GameApiClient();
+        client.UpdateCoin("tok", 5, "dev", (e, a) => plain.Add((e, a)));
+        client.GetProfile("tok", "dev", (e, f, a) => typed.Add((e, f, a)));
+        game.Settle();
+        game.Store.Host.Step(3);
+
+        var (error, answer) = Assert.Single(plain);
+        Assert.Equal(($"The answer is larger than {BlockPuzzle.Engine.WebRequest.LargestAnswer} bytes", null), (error, answer));
+        var (typedError, failure, profile) = Assert.Single(typed);
+        Assert.Equal((error, null, null), (typedError, failure, profile));
+    }
+
+    [Fact]
     public void No_service_a_refused_connection_and_a_service_that_never_answers_all_report_failure_and_keep_the_game_going()
     {
         using var silent = new CannedServer(200, "application/json", "{}", silent: true);
