@@ -37,7 +37,7 @@ public sealed class DataFolderWindowTests : IDisposable
     ];
 
     [DisplayFact]
-    public async Task Whatever_the_caches_and_online_json_hold_the_game_runs_ends_with_0_and_keeps_the_progress()
+    public void Whatever_the_caches_and_online_json_hold_the_game_runs_ends_with_0_and_keeps_the_progress()
     {
         var template = Path.Combine(root, "template");
         WithProgress(template);
@@ -45,21 +45,21 @@ public sealed class DataFolderWindowTests : IDisposable
         AssertRan(GameProcess.Run(Arguments(template)), "the first run");
         Assert.True(File.Exists(Path.Combine(template, "cache", RaylibHost.FirstPicturesFile)), "no list of the first frame's pictures");
 
-        var cases = Files.SelectMany(file => Contents.Select(content => (file, content.what, content.spoil))).ToList();
-        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
-        await Parallel.ForEachAsync(cases, new ParallelOptions { MaxDegreeOfParallelism = 2 }, (c, _) =>
-        {
-            var data = Path.Combine(root, $"{c.file.Replace('/', '-')}-{c.what.Replace(' ', '-')}");
-            CopyFolder(template, data);
-            c.spoil(Path.Combine(data, c.file));
-            var result = GameProcess.Run(Arguments(data));
-            var coins = ReadCoins(data);
-            if (result.ExitCode != 0 || coins != Coins)
-                failures.Add($"{c.what} in {c.file}: exit {result.ExitCode}, {coins} coins; {Last(result.StandardError)}");
-            return ValueTask.CompletedTask;
-        });
+        // One window at a time: windows opening together on one display only test the display.
+        var failures = new List<string>();
+        foreach (var file in Files)
+            foreach (var (what, spoil) in Contents)
+            {
+                var data = Path.Combine(root, $"{file.Replace('/', '-')}-{what.Replace(' ', '-')}");
+                CopyFolder(template, data);
+                spoil(Path.Combine(data, file));
+                var result = GameProcess.Run(Arguments(data));
+                var coins = ReadCoins(data);
+                if (result.ExitCode != 0 || coins != Coins)
+                    failures.Add($"{what} in {file}: exit {result.ExitCode}, {coins} coins; {Last(result.StandardError)}");
+            }
 
-        Assert.True(failures.IsEmpty, string.Join("\n", failures));
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
     [FullDiskFact]
