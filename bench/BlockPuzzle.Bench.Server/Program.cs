@@ -52,7 +52,10 @@ async Task<string> Run(string database, Spread spread, int players)
     if (database == "postgres")
     {
         await Sql(postgres!, $"CREATE SCHEMA {schema}");
-        var connection = new NpgsqlConnectionStringBuilder(postgres) { SearchPath = schema }.ToString();
+        var builder = new NpgsqlConnectionStringBuilder(postgres) { SearchPath = schema };
+        // A service beside its database talks to it in the clear unless told otherwise, as over a local socket.
+        if (!builder.ContainsKey("SSL Mode")) builder.SslMode = SslMode.Disable;
+        var connection = builder.ToString();
         settings.Add($"--Database:Postgres={connection}");
         db = new PostgresDatabase(connection, 4);
     }

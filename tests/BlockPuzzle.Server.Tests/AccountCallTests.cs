@@ -44,6 +44,11 @@ public sealed class AccountCallTests
         Assert.Equal(-1, old.Success);
         var stale = await host.Client.SendAsync("POST", "users/updateCoin", """{"coin":999,"device_id":"phone"}""", phone);
         Assert.Equal(-1, stale.Success);
+        // The rank is read together with the token's session: the old token still learns nothing of it.
+        Assert.Equal(200, (await host.Client.SendAsync("POST", "leaderboard/updateBestScore", """{"best_score":55,"device_id":"desktop"}""", desktop)).Status);
+        var rank = await host.Client.SendAsync("GET", "leaderboard/getUserRankAllTime", """{"device_id":"phone"}""", phone);
+        Assert.Equal((409, -1), (rank.Status, rank.Success));
+        Assert.Equal(["success", "message"], Answer.Keys(rank.Json));
 
         var current = await host.Client.ProfileAsync(desktop, "desktop");
         Assert.Equal(200, current.Status);

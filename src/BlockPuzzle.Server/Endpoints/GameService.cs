@@ -130,8 +130,10 @@ public sealed class GameService(AccountStore accounts, BoardStore boards, IdToke
 
     private async Task<object> Rank(HttpContext context, RequestBody body, int period)
     {
-        var id = await Authenticate(context, body);
-        var row = await boards.FindRankedAsync(id, period) ?? throw ServiceError.NotFound("No score on this board yet.");
+        DeviceId(body);
+        var (session, row) = await boards.FindRankedAsync(AccountStore.SessionKey(Token(context)), period);
+        accounts.Check(session);
+        if (row is null) throw ServiceError.NotFound("No score on this board yet.");
         return new ResUserRank(ServiceError.Ok, Done, Entry(row.rank, row));
     }
 

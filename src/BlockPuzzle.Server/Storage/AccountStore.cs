@@ -28,7 +28,7 @@ public sealed class Prop
 
 public sealed record ProfileUpload(int coin, int exp, int level, int propId, int propAmount, int avatarId, string name);
 
-internal sealed class SessionRow
+public sealed class SessionRow
 {
     public long account_id { get; set; }
     public long created_at { get; set; }
@@ -78,6 +78,14 @@ public sealed class AccountStore(Database db, TimeProvider clock, LimitSettings 
     /// <summary>The account a token belongs to; refused when it is unknown, expired or replaced by a newer sign-in.</summary>
     public async Task<long> AuthenticateAsync(string? token)
     {
+        var hash = SessionKey(token);
+        return Check(await db.ReadAsync(connection => connection.QuerySingleOrDefaultAsync<SessionRow>(
+            "SELECT account_id, created_at, replaced_at FROM sessions WHERE token_hash = @hash", new { hash })));
+    }
+
+    /// <summary>What a token's session is found by (its hash), once the token could be one of ours.</summary>
+    public static string SessionKey(string? token)
+    {
         if (string.IsNullOrEmpty(token))
         {
             throw ServiceError.Unauthorized("Sign in first: the Authorization header holds no token.");
@@ -86,8 +94,15 @@ public sealed class AccountStore(Database db, TimeProvider clock, LimitSettings 
         {
             throw ServiceError.Unauthorized("Sign in again: the token is not one of ours.");
         }
-        var found = await db.ReadAsync(connection => connection.QuerySingleOrDefaultAsync<SessionRow>(
-            "SELECT account_id, created_at, replaced_at FROM sessions WHERE token_hash = @hash", new { hash = Tokens.Hash(token) }));
+        return Tokens.Hash(token);
+    }
+
+    /// <summary>
+    /// The account of the session found by a token's hash (read by the caller, perhaps together with what the call
+    /// asks for); refused when there is none, or it has expired or been replaced by a newer sign-in.
+    /// </summary>
+    public long Check(SessionRow? found)
+    {
         if (found is null)
         {
             throw ServiceError.Unauthorized("Sign in again: the token is not one of ours.");

@@ -92,14 +92,25 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             """,
             new { accountId, period }));
 
-    /// <summary>The player's entry and rank on a board, or null when the player has no score there; one round trip.</summary>
-    public Task<ScoreRow?> FindRankedAsync(long accountId, int period) =>
-        db.ReadAsync(connection => connection.QuerySingleOrDefaultAsync<ScoreRow>(
-            $"""
-            SELECT s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id, {RankOf("s.best_score")} AS rank
-            FROM scores s JOIN accounts a ON a.id = s.account_id WHERE s.account_id = @accountId AND s.period = @period
-            """,
-            new { accountId, period }));
+    /// <summary>
+    /// The session of a token's hash (null when there is none), and its player's entry and rank on a board (null when
+    /// the player has no score there): one statement, so the token is checked on the way to the rank.
+    /// </summary>
+    public Task<(SessionRow? Session, ScoreRow? Entry)> FindRankedAsync(string sessionKey, int period) =>
+        db.ReadAsync(async connection =>
+        {
+            var found = (await connection.QueryAsync<SessionRow, ScoreRow, (SessionRow, ScoreRow?)>(
+                $"""
+                SELECT se.account_id, se.created_at, se.replaced_at,
+                    s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id, {RankOf("s.best_score")} AS rank
+                FROM sessions se
+                LEFT JOIN scores s ON s.account_id = se.account_id AND s.period = @period
+                LEFT JOIN accounts a ON a.id = s.account_id
+                WHERE se.token_hash = @sessionKey
+                """,
+                (session, entry) => (session, entry is { id: > 0 } ? entry : null), new { sessionKey, period }, splitOn: "id")).ToList();
+            return found.Count == 0 ? (null, null) : found[0];
+        });
 
     /// <summary>
     /// One page of a board. Where the page starts is found from the counts, not by walking the board to its offset:
