@@ -138,6 +138,8 @@ public partial class GamePlay : Singleton<GamePlay>
         // A daily round marks its day and leaves the level progress alone.
         var progress = DailyRound.Complete(PlayContext.LevelId, PlayContext.Difficulty, store.CURRENT_LEVEL, store.CURRENT_MODE);
         CoinsPaid = progress.IsNewLevel ? remoteConfig._newLvlCoin : remoteConfig._oldLvlCoin;
+        // The header counts the level's coins when they land on the end card.
+        CoinBar.HoldAll(Context);
         CoinManager.Instance.Coin += CoinsPaid;
         roundEnded?.Invoke(true);
         AudioController.Play(SoundName.Win);

@@ -59,9 +59,17 @@ public class CompleteScreen : EndScreen
     private void FlyCoinsToBalance() =>
         DelayFunctionHelper.Instance.DelayFunction(OpenSeconds + 0.3f, () =>
         {
-            if (!flyingCoinStart || coinFly is null || balanceText is null) return;
+            if (!flyingCoinStart || coinFly is null || balanceText is null)
+            {
+                CoinBar.ReleaseAll(Context);
+                return;
+            }
             coinFly.ObjectFly(flyingCoinStart!.position, 8f, balanceText.transform, transform);
-            DelayFunctionHelper.Instance.DelayFunction(FakeObjectFly.FlightSeconds + 0.6f, () => ShowBalance(CoinManager.Instance.Coin));
+            DelayFunctionHelper.Instance.DelayFunction(FakeObjectFly.FlightSeconds + 0.6f, () =>
+            {
+                ShowBalance(CoinManager.Instance.Coin);
+                CoinBar.ReleaseAll(Context);
+            });
         });
 
     public void ClickNextButton()

@@ -1,3 +1,5 @@
+using System.Globalization;
+using BlockPuzzle.Engine;
 using BlockPuzzle.Game.Tests.Ui.Screens;
 using Project.Game;
 
@@ -81,6 +83,29 @@ public class RoundEndTests
         Assert.Equal(1, loads);
         Assert.Equal(7, PlayContext.LevelId);
         Assert.Equal("", DBController.Instance.GAME_DATA);
+    }
+
+    // The round's header and the end card's balance count the level's coins together, when they land.
+    [Fact]
+    public void The_header_counts_a_won_levels_coins_when_they_land_on_the_end_card()
+    {
+        using var flow = PlayLevel(1);
+        var header = GameObject.Find("CoinBar")!.GetComponentInChildren<Text>()!;
+        var card = ScreenController.Instance.completeScreen!;
+        var before = CoinManager.Instance.Coin.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(before, header.text);
+
+        GamePlay.Instance.OnGameCompleted();
+        flow.Host.StepUntil(() => card.IsOpen, 600);
+        flow.Host.StepSeconds(EndScreen.OpenSeconds + 0.3f + FakeObjectFly.FlightSeconds / 2);
+        Assert.Equal(before, header.text);
+        Assert.Equal(before, card.balanceText!.text);
+
+        flow.Host.StepSeconds(FakeObjectFly.FlightSeconds + 1f);
+        var after = CoinManager.Instance.Coin.ToString(CultureInfo.InvariantCulture);
+        Assert.NotEqual(before, after);
+        Assert.Equal(after, header.text);
+        Assert.Equal(after, card.balanceText.text);
     }
 
     [Theory]
