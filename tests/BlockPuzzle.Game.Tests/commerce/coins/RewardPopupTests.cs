@@ -11,20 +11,20 @@ namespace BlockPuzzle.Game.Tests.Commerce.Coins;
 
 public sealed class RewardPopupTests : IDisposable
 {
-    private CustomizeFixture fixture = null!;
+    private GameTestHost fixture = null!;
     private RewardPopup popup = null!;
 
     public void Dispose() => fixture.Dispose();
 
     private RewardPopup Popup(int level, SystemLanguage device = SystemLanguage.English)
     {
-        fixture = new CustomizeFixture(level, device);
+        fixture = CustomizeRun.New(level, device);
         fixture.Context.BuildDeferred(() =>
         {
             var ui = new UiKit(fixture.Context);
             popup = RewardPopupBuilder.Build(ui.Canvas("Round"), ui);
         });
-        fixture.Run.Host.Step();
+        fixture.Host.Step();
         return popup;
     }
 
@@ -44,7 +44,7 @@ public sealed class RewardPopupTests : IDisposable
     {
         Popup(level, device);
         popup.Open();
-        fixture.Run.Host.Step();
+        fixture.Host.Step();
 
         Assert.Equal(shown is not null, popup.gameObject.activeSelf);
         if (shown is null) return;
@@ -58,14 +58,14 @@ public sealed class RewardPopupTests : IDisposable
     {
         Popup(7);
         popup.Open();
-        fixture.Run.Host.StepSeconds(0.45f);
+        fixture.Host.StepSeconds(0.45f);
         Assert.Equal(Vector3.Zero, Disk.localScale);
-        fixture.Run.Host.StepSeconds(0.1f + popup.duration + 0.1f);
+        fixture.Host.StepSeconds(0.1f + popup.duration + 0.1f);
         Assert.Equal(Vector3.One, Disk.localScale);
         Assert.Equal(Vector3.One, Panel.localScale);
 
         popup.Close();
-        fixture.Run.Host.StepSeconds(popup.duration + 0.1f);
+        fixture.Host.StepSeconds(popup.duration + 0.1f);
         Assert.False(popup.gameObject.activeSelf);
         Assert.Equal((Vector3.Zero, Vector3.Zero), (Panel.localScale, Disk.localScale));
     }
@@ -81,7 +81,7 @@ public sealed class RewardPopupTests : IDisposable
         var shownOnViews = new List<object?>();
         EventDispatcher.AddListener(ThemeReferenceId.BG, shownOnViews.Add);
         popup.Open();
-        fixture.Run.Host.StepSeconds(1.5f);
+        fixture.Host.StepSeconds(1.5f);
 
         popup.ConfirmButton();
         var expected = hasBackground ? item.bg : GameData.Instance.DefaultBg;
@@ -89,7 +89,7 @@ public sealed class RewardPopupTests : IDisposable
         Assert.Equal(new object?[] { expected }, shownOnViews);
         Assert.Equal(1, (int)fixture.Store.CUSTOMIZE.itemId);
         Assert.Equal(1, (int)fixture.Store.LoadDataByKey<Customize>(StoredKeys.CUSTOMIZE)!.itemId);
-        fixture.Run.Host.StepSeconds(popup.duration + 0.1f);
+        fixture.Host.StepSeconds(popup.duration + 0.1f);
         Assert.False(popup.gameObject.activeSelf);
     }
 
@@ -98,12 +98,12 @@ public sealed class RewardPopupTests : IDisposable
     {
         Popup(7);
         popup.Open();
-        fixture.Run.Host.StepSeconds(1.5f);
+        fixture.Host.StepSeconds(1.5f);
         var background = GameData.Instance.CurrentBg;
         fixture.Store.USER_PROFILE.level = 8 + 2;
 
         popup.ConfirmButton();
-        fixture.Run.Host.StepSeconds(popup.duration + 0.1f);
+        fixture.Host.StepSeconds(popup.duration + 0.1f);
 
         Assert.Same(background, GameData.Instance.CurrentBg);
         Assert.Equal(0, (int)fixture.Store.CUSTOMIZE.itemId);

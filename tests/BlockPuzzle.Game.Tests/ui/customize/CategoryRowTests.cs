@@ -10,7 +10,7 @@ public class CategoryRowTests
     [Fact]
     public void A_tab_initialised_twice_calls_back_once_per_click_and_keeps_its_label_through_its_looks()
     {
-        using var screen = new CustomizeFixture();
+        using var screen = CustomizeRun.New();
         screen.Store.CUSTOMIZE.categoryId = CustomizeCategoryId.Ocean;
         var go = new GameObject(screen.Context, "tab", ui: true);
         var tab = go.AddComponent<CustomizeCategoryItem>();
@@ -41,7 +41,7 @@ public class CategoryRowTests
     [InlineData(CustomizeCategoryId.StarrySky, null)]
     public void The_current_tab_is_the_one_of_the_stored_category(CustomizeCategoryId stored, string? expected)
     {
-        using var screen = new CustomizeFixture();
+        using var screen = CustomizeRun.New();
         screen.Store.CUSTOMIZE.categoryId = stored;
         screen.Hub.Open();
         var row = screen.Hub.cateController!;
@@ -53,7 +53,7 @@ public class CategoryRowTests
     [Fact]
     public void The_marker_starts_under_the_first_tab_and_slides_to_each_tapped_one_from_where_it_is()
     {
-        using var screen = new CustomizeFixture();
+        using var screen = CustomizeRun.New();
         screen.Hub.Open();
         var row = screen.Hub.cateController!;
         var line = row.line!;
@@ -66,18 +66,18 @@ public class CategoryRowTests
         row.Init([new CustomizeCategory { id = CustomizeCategoryId.Natural, name = "natural" }]);
         Assert.Equal(3, row.Tabs.Count);
 
-        screen.Run.Host.StepSeconds(0.15f);
+        screen.Host.StepSeconds(0.15f);
         Assert.Same(row.Tabs[0].transform, line.parent);
         Assert.Equal(100f, line.position.X, 0.01f);
 
         row.Tabs[2].selfBtn!.Press();
-        screen.Run.Host.StepSeconds(0.15f);
+        screen.Host.StepSeconds(0.15f);
         var halfway = line.position.X;
         Assert.InRange(halfway, 101f, 899f);
         row.Tabs[0].selfBtn!.Press();
-        screen.Run.Host.StepSeconds(0.05f);
+        screen.Host.StepSeconds(0.05f);
         Assert.InRange(line.position.X, 100.01f, halfway - 0.01f);
-        screen.Run.Host.StepSeconds(0.4f);
+        screen.Host.StepSeconds(0.4f);
 
         Assert.Equal(100f, line.position.X, 0.01f);
         Assert.Equal(new Vector2(120f, 8f), line.sizeDelta);

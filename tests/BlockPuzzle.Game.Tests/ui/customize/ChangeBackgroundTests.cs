@@ -5,16 +5,16 @@ namespace BlockPuzzle.Game.Tests.Ui.Customize;
 
 public class ChangeBackgroundTests
 {
-    private static (CustomizeFixture screen, ChangeBackground changer) Changer(int sprites, int stored)
+    private static (GameTestHost screen, ChangeBackground changer) Changer(int sprites, int stored)
     {
-        var screen = new CustomizeFixture();
+        var screen = CustomizeRun.New();
         screen.Store.GAME_SETTING.bgType = (BackgroundType)stored;
         var go = new GameObject(screen.Context, "background", ui: true);
         var changer = go.AddComponent<ChangeBackground>();
         changer.background = go.AddComponent<Image>();
-        changer.bgSprites = Enumerable.Range(0, sprites).Select(i => CustomizeFixture.Sprite("bg" + i)).ToList();
+        changer.bgSprites = Enumerable.Range(0, sprites).Select(i => CustomizeRun.Sprite("bg" + i)).ToList();
         changer.singleBtn = new GameObject(screen.Context, "button", ui: true).AddComponent<Button>();
-        screen.Run.Host.Step();
+        screen.Host.Step();
         return (screen, changer);
     }
 
@@ -38,7 +38,7 @@ public class ChangeBackgroundTests
             default: changer.SingleBtnClick(); break;
         }
         Assert.Equal(expected, (int)screen.Store.GAME_SETTING.bgType);
-        screen.Run.Host.StepSeconds(0.6f);
+        screen.Host.StepSeconds(0.6f);
         Assert.Equal("bg" + expected, changer.background!.sprite!.name);
         Assert.Equal(Color.white, changer.background.color);
         Assert.True(changer.singleBtn!.interactable);
@@ -50,7 +50,7 @@ public class ChangeBackgroundTests
         var (screen, changer) = Changer(2, 9);
         using var _ = screen;
         Assert.Equal("bg0", changer.background!.sprite!.name);
-        Assert.True(screen.Run.Logged(LogLevel.Warning, "stored picture 9"));
+        Assert.True(screen.Logged(LogLevel.Warning, "stored picture 9"));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class ChangeBackgroundTests
         changer.SingleBtnClick();
         Assert.False(changer.singleBtn!.interactable);
         changer.RightClick();
-        screen.Run.Host.StepSeconds(0.6f);
+        screen.Host.StepSeconds(0.6f);
         Assert.True(changer.singleBtn.interactable);
         Assert.Equal(2, (int)screen.Store.GAME_SETTING.bgType);
         Assert.Equal("bg2", changer.background!.sprite!.name);

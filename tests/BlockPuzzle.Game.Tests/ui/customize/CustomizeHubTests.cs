@@ -12,7 +12,7 @@ public class CustomizeHubTests
     [Fact]
     public void Items_are_built_once_in_unlock_order_keeping_the_catalogue_order_for_ties()
     {
-        using var screen = new CustomizeFixture();
+        using var screen = CustomizeRun.New();
         screen.Hub.SpawAllItem();
         screen.Catalogue.data.Add(new CustomizeData { id = 6, name = "late" });
         screen.Hub.SpawAllItem();
@@ -29,11 +29,11 @@ public class CustomizeHubTests
     [InlineData(0, 1, false, "Dawn Ridges")]
     public void Each_cell_shows_its_lock_state_by_the_players_level(int id, int icon, bool locked, string name)
     {
-        using var screen = new CustomizeFixture(playerLevel: 5);
+        using var screen = CustomizeRun.New(playerLevel: 5);
         screen.Hub.Open();
         var cell = screen.Cell(id);
 
-        Assert.Same(CustomizeFixture.Icons[icon], cell.cdStatusIcon!.sprite);
+        Assert.Same(CustomizeRun.Icons[icon], cell.cdStatusIcon!.sprite);
         Assert.Equal(locked, cell.lockCover!.activeSelf);
         Assert.Equal(name, cell.nameText!.text);
     }
@@ -41,7 +41,7 @@ public class CustomizeHubTests
     [Fact]
     public void A_locked_cell_tells_its_unlock_level_and_ignores_taps()
     {
-        using var screen = new CustomizeFixture(playerLevel: 5);
+        using var screen = CustomizeRun.New(playerLevel: 5);
         var themes = new GameObject(screen.Context, "Theme").AddComponent<ThemeController>();
         themes.dataTheme = ThemeTableLoader.Load(screen.Context);
         screen.Hub.Open();
@@ -60,7 +60,7 @@ public class CustomizeHubTests
         var stores = new Dictionary<string, IKeyValueStore>();
         using var install = new Localization.LanguageFiles();
         Sprite chosen;
-        using (var screen = new CustomizeFixture(stores: stores, dataFolder: install.Root))
+        using (var screen = CustomizeRun.New(stores: stores, dataFolder: install.Root))
         {
             var board = new GameObject(screen.Context, "board", ui: true);
             board.SetActive(false);
@@ -76,12 +76,12 @@ public class CustomizeHubTests
             Assert.Same(chosen, image.sprite);
             Assert.Same(chosen, GameData.Instance.CurrentBg);
             Assert.Equal("Alpine Snow", screen.Hub.packNameTxt!.text);
-            Assert.Same(CustomizeFixture.Icons[1], cell.cdStatusIcon!.sprite);
-            Assert.Same(CustomizeFixture.Icons[0], screen.Cell(0).cdStatusIcon!.sprite);
+            Assert.Same(CustomizeRun.Icons[1], cell.cdStatusIcon!.sprite);
+            Assert.Same(CustomizeRun.Icons[0], screen.Cell(0).cdStatusIcon!.sprite);
             Assert.Equal(CustomizeCategoryId.All, screen.Store.CUSTOMIZE.categoryId);
-            screen.Run.Host.Step();
+            screen.Host.Step();
         }
-        using var restarted = new CustomizeFixture(stores: stores, dataFolder: install.Root);
+        using var restarted = CustomizeRun.New(stores: stores, dataFolder: install.Root);
         Assert.Equal(4, (int)restarted.Store.CUSTOMIZE.itemId);
         var controller = new GameObject(restarted.Context, "Theme").AddComponent<ThemeController>();
         Sprite? shown = null;
@@ -96,7 +96,7 @@ public class CustomizeHubTests
     [InlineData(CustomizeCategoryId.Mountain, new[] { 0, 4 })]
     public void A_tab_shows_the_cells_of_its_category(CustomizeCategoryId category, int[] shown)
     {
-        using var screen = new CustomizeFixture();
+        using var screen = CustomizeRun.New();
         screen.Hub.Open();
         var tabs = screen.Hub.cateController!.Tabs;
 
@@ -112,7 +112,7 @@ public class CustomizeHubTests
     [InlineData(SystemLanguage.Korean, "Ocean")]
     public void Tab_names_follow_the_device_language(SystemLanguage device, string expected)
     {
-        using var screen = new CustomizeFixture(device: device);
+        using var screen = CustomizeRun.New(device: device);
         screen.Hub.Open();
         Assert.Equal(expected, screen.Hub.cateController!.Tabs[2].categoryNameTxt!.text);
     }

@@ -1,33 +1,37 @@
 using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Storage;
-using BlockPuzzle.Game.Tests.Ui.Localization;
 using CustomizeBG;
 using Data;
 
 namespace BlockPuzzle.Game.Tests.Ui.Customize;
 
-/// <summary>A customise screen over a small catalogue, with the keyed store and game data of a headless run.</summary>
-public sealed class CustomizeFixture : IDisposable
+/// <summary>A customise screen over a small catalogue, on a game run with the keyed store and game data placed.</summary>
+public static class CustomizeRun
 {
-    public CustomizeFixture(int playerLevel = 5, SystemLanguage device = SystemLanguage.English, Dictionary<string, IKeyValueStore>? stores = null, string? dataFolder = null)
+    public static GameTestHost New(int playerLevel = 5, SystemLanguage device = SystemLanguage.English, Dictionary<string, IKeyValueStore>? stores = null, string? dataFolder = null)
     {
-        Run = GameTestHost.Speaking(device, stores, dataFolder: dataFolder);
-        Context.BuildDeferred(() => Store = new GameObject(Context, "DBController").AddComponent<DBController>());
-        Store.USER_PROFILE.level = playerLevel;
-        GameData.Instance.customizeData = Catalogue;
-        Hub = BuildHub();
+        var run = GameTestHost.Speaking(device, stores, dataFolder: dataFolder);
+        var store = run.PlaceStore();
+        store.USER_PROFILE.level = playerLevel;
+        GameData.Instance.customizeData = NewCatalogue();
+        BuildHub(run.Context);
+        return run;
     }
 
-    public GameTestHost Run { get; }
-    public EngineContext Context => Run.Context;
-    public DBController Store { get; private set; } = null!;
-    public CustomizeHub Hub { get; }
+    extension(GameTestHost run)
+    {
+        public CustomizeHub Hub => run.Context.Scenes.FindObjectOfType<CustomizeHub>(includeInactive: true)!;
+
+        public CustomizeAssetBundles Catalogue => GameData.Instance.customizeData!;
+
+        public CustomizeItem Cell(int id) => run.Hub.Items.Single(c => c.ItemData!.id == id);
+    }
 
     public static readonly Sprite[] Icons = new[] { "unlocked", "applied", "locked", "soon" }.Select(Sprite).ToArray();
 
     /// <summary>Ids are list positions, as the stored choice is read back by position.</summary>
-    public CustomizeAssetBundles Catalogue { get; } = new()
+    private static CustomizeAssetBundles NewCatalogue() => new()
     {
         data =
         [
@@ -51,11 +55,9 @@ public sealed class CustomizeFixture : IDisposable
     private static CustomizeData Item(int id, CustomizeCategoryId category, string name, int levelUnlock) =>
         new() { id = id, cateId = category, name = name, jpName = name + "（日本）", levelUnlock = levelUnlock, bg = Sprite("bg " + name), miniBg = Sprite("mini " + name) };
 
-    public CustomizeItem Cell(int id) => Hub.Items.Single(c => c.ItemData!.id == id);
-
-    private CustomizeHub BuildHub()
+    private static CustomizeHub BuildHub(EngineContext context)
     {
-        var itemTemplate = new Template(Context, "CustomizeItem", go =>
+        var itemTemplate = new Template(context, "CustomizeItem", go =>
         {
             var item = go.AddComponent<CustomizeItem>();
             item.nameText = Child(go, "name").AddComponent<Text>();
@@ -66,7 +68,7 @@ public sealed class CustomizeFixture : IDisposable
             item.statusIcons = Icons.ToList();
             item.selectBtn = go.AddComponent<Button>();
         });
-        var tabTemplate = new Template(Context, "CategoryTab", go =>
+        var tabTemplate = new Template(context, "CategoryTab", go =>
         {
             var tab = go.AddComponent<CustomizeCategoryItem>();
             tab.categoryNameTxt = go.AddComponent<Text>();
@@ -74,7 +76,7 @@ public sealed class CustomizeFixture : IDisposable
             tab.activeColor = Color.white;
             tab.disableColor = Color.gray;
         });
-        var panel = new GameObject(Context, "Customize", ui: true);
+        var panel = new GameObject(context, "Customize", ui: true);
         panel.SetActive(false);
         var hub = panel.AddComponent<CustomizeHub>();
         hub.itemPrefab = itemTemplate;
@@ -95,6 +97,4 @@ public sealed class CustomizeFixture : IDisposable
         child.transform.SetParent(parent.transform, false);
         return child;
     }
-
-    public void Dispose() => Run.Dispose();
 }
