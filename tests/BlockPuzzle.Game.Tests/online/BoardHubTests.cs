@@ -1,7 +1,7 @@
 using BlockPuzzle.Engine;
 using Notification;
 using Project.Game;
-using static BlockPuzzle.Game.Tests.Online.BoardScreenHost;
+using static BlockPuzzle.Game.Tests.Online.BoardScreenRun;
 
 namespace BlockPuzzle.Game.Tests.Online;
 
@@ -14,7 +14,7 @@ public sealed class BoardHubTests
     [Fact]
     public void A_guest_is_invited_once_the_screen_has_been_open_for_two_seconds()
     {
-        using var run = new BoardScreenHost(service: null);
+        using var run = BoardScreenRun.New(service: null);
         GlobalCanvasManager.Instance.OpenLeaderboard();
 
         run.Host.StepSeconds(2.75f);
@@ -43,7 +43,7 @@ public sealed class BoardHubTests
     [InlineData(null, 1.5f)]
     public void A_signed_in_player_or_a_screen_closed_within_two_seconds_gets_no_invitation(string? token, float openSeconds)
     {
-        using var run = new BoardScreenHost(service: null, token);
+        using var run = BoardScreenRun.New(service: null, token);
         run.Open();
         run.Host.StepSeconds(openSeconds);
         run.Hub.Close();
@@ -55,7 +55,7 @@ public sealed class BoardHubTests
     [Fact]
     public void After_the_sign_in_screen_closes_the_first_tab_is_shown_again_and_the_header_reloaded()
     {
-        using var run = new BoardScreenHost(service: null);
+        using var run = BoardScreenRun.New(service: null);
         run.Open();
         run.Host.StepSeconds(2.7f);
         var agree = Notice.btnContainer!.GetComponentsInChildren<ActionButton>()[0];
@@ -74,14 +74,14 @@ public sealed class BoardHubTests
         Assert.Equal(1f, run.Monthly.transform.localScale.X);
         Assert.Equal(0f, run.AllTime.transform.localScale.X);
         Assert.Equal(run.Hub.selectedBtnColor, run.Hub.buttons[0].GetComponentInChildren<Text>()!.color);
-        Assert.Equal(("March Best", "4520"), (run.Hub.BestOfMonthTextUI.text, run.Hub.BestScoreOfMonth!.text));
+        Assert.Equal(("March Best", "4520"), (run.Hub.BestOfMonthTextUI!.text, run.Hub.BestScoreOfMonth!.text));
         Assert.True(OwnRowShown(run.Monthly));
     }
 
     [Fact]
     public void The_menus_button_and_the_rounds_options_open_the_board()
     {
-        using (var run = new BoardScreenHost(service: null))
+        using (var run = BoardScreenRun.New(service: null))
         {
             run.Context.Scenes.FindObjectOfType<MainMenu>()!.OpenLeaderboard();
             run.Host.StepSeconds(1.5f);

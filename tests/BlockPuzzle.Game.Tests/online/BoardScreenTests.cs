@@ -3,7 +3,7 @@ using BlockPuzzle.Engine;
 using BlockPuzzle.Engine.Headless;
 using API.Model;
 using Project.Game;
-using static BlockPuzzle.Game.Tests.Online.BoardScreenHost;
+using static BlockPuzzle.Game.Tests.Online.BoardScreenRun;
 
 namespace BlockPuzzle.Game.Tests.Online;
 
@@ -16,7 +16,7 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
     [Fact]
     public void A_signed_in_player_sees_this_months_board_with_badges_and_their_own_rank()
     {
-        using var run = new BoardScreenHost(Address, boards.MyToken);
+        using var run = BoardScreenRun.New(Address, boards.MyToken);
         run.Open();
         var tab = run.Monthly;
         run.Until(() => Settled(tab) && OwnRowShown(tab), "the monthly board");
@@ -54,7 +54,7 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
     [Fact]
     public void The_all_time_board_pages_to_its_end_and_a_reopened_board_starts_again_on_the_same_rows()
     {
-        using var run = new BoardScreenHost(Address, boards.MyToken);
+        using var run = BoardScreenRun.New(Address, boards.MyToken);
         run.Open();
         run.Hub.OnTabClick(1);
         var tab = run.AllTime;
@@ -99,7 +99,7 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
     [Fact]
     public void A_page_asked_for_twice_or_answered_after_a_close_fills_its_rows_once()
     {
-        using var run = new BoardScreenHost(Address, boards.MyToken);
+        using var run = BoardScreenRun.New(Address, boards.MyToken);
         run.Open();
         var tab = run.Monthly;
         // Chosen again while its first page is on its way.
@@ -129,7 +129,7 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
     [Fact]
     public void A_guest_sees_the_local_best_on_both_tabs_and_is_invited_to_sign_in()
     {
-        using var run = new BoardScreenHost(Address, token: null, beforeOpen: store =>
+        using var run = BoardScreenRun.New(Address, token: null, beforeOpen: store =>
         {
             var record = ScoreMonth.Fresh(2026);
             record.UpdateMonthScore(6, 2026, 321);
@@ -166,7 +166,7 @@ public sealed class BoardScreenTests(BoardService boards) : IClassFixture<BoardS
     public void Without_an_answer_the_screen_shows_the_local_best_stops_loading_and_still_closes()
     {
         // An address nothing listens on.
-        using var run = new BoardScreenHost(new Uri("http://127.0.0.1:9/"), "a-token", store =>
+        using var run = BoardScreenRun.New(new Uri("http://127.0.0.1:9/"), "a-token", store =>
         {
             var record = ScoreMonth.Fresh(2026);
             record.UpdateMonthScore(6, 2026, 450);

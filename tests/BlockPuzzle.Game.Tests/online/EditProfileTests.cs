@@ -10,7 +10,7 @@ namespace BlockPuzzle.Game.Tests.Online;
 [Collection(LiveServiceCollection.Name)]
 public sealed class EditProfileTests(LiveService service)
 {
-    private static EditProfileHub OpenEditor(BoardScreenHost run)
+    private static EditProfileHub OpenEditor(GameTestHost run)
     {
         GlobalCanvasManager.Instance.OpenUserProfile();
         run.Host.StepSeconds(0.9f);
@@ -29,7 +29,7 @@ public sealed class EditProfileTests(LiveService service)
     [InlineData("Ünal 李", "Ünal 李")]
     public void A_guest_confirming_stores_the_chosen_avatar_and_a_given_name_as_typed_and_tells_the_game_in_order(string typed, string storedName)
     {
-        using var run = new BoardScreenHost(null, null, store => (store.USER_PROFILE.display_name, store.USER_PROFILE.avatar_id) = ("Stored Name", 1));
+        using var run = BoardScreenRun.New(null, null, store => (store.USER_PROFILE.display_name, store.USER_PROFILE.avatar_id) = ("Stored Name", 1));
         var editor = OpenEditor(run);
         Assert.Equal(8, editor.avatarItems.Count);
         Assert.Equal([1], editor.avatarItems.Where(i => i.IsSelect).Select(i => i.Id));
@@ -59,7 +59,7 @@ public sealed class EditProfileTests(LiveService service)
     [Fact]
     public void Closing_without_confirming_keeps_the_stored_avatar_chosen_next_time_and_pressing_the_chosen_one_keeps_it()
     {
-        using var run = new BoardScreenHost(null, null, store => store.USER_PROFILE.avatar_id = 7);
+        using var run = BoardScreenRun.New(null, null, store => store.USER_PROFILE.avatar_id = 7);
         var editor = OpenEditor(run);
         // The last avatar sits in the bottom row: the list has scrolled down to it.
         Assert.InRange(editor.scrollRect!.verticalNormalizedPosition, 0f, 0.5f);
@@ -81,7 +81,7 @@ public sealed class EditProfileTests(LiveService service)
     [Fact]
     public void An_avatar_item_calls_only_its_latest_action_with_its_own_index_once_per_press()
     {
-        using var run = new BoardScreenHost(null);
+        using var run = BoardScreenRun.New(null);
         var editor = OpenEditor(run);
         var item = editor.avatarItems[3];
         var calls = new List<string>();
@@ -113,7 +113,7 @@ public sealed class EditProfileTests(LiveService service)
             token = answer!.data!.token!;
         }
 
-        using var run = new BoardScreenHost(service.BaseAddress, token);
+        using var run = BoardScreenRun.New(service.BaseAddress, token);
         var editor = OpenEditor(run);
         editor.avatarItems[6].selfBtn!.onClick.Invoke();
         var name = "Лиса " + new string('x', 40);

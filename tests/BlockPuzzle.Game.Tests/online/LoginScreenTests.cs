@@ -13,7 +13,7 @@ public sealed class LoginScreenTests(LiveService service)
     [Fact]
     public void A_new_player_signs_in_on_the_login_screen_gets_100_coins_on_the_service_and_is_offered_to_log_out_next_time()
     {
-        using var run = new BoardScreenHost(service.BaseAddress, null, store => store.USER_PROFILE.coin = 30);
+        using var run = BoardScreenRun.New(service.BaseAddress, null, store => store.USER_PROFILE.coin = 30);
         var name = "Screen " + Guid.NewGuid().ToString("N")[..6];
         var login = LoginController.Instance;
         login.google!.Configuration = new DesktopSignIn(service.BaseAddress, OnlineSettings.DefaultClientId, LiveService.Browser(name));
@@ -51,7 +51,7 @@ public sealed class LoginScreenTests(LiveService service)
     [InlineData(2500)]
     public void A_new_account_has_its_100_coins_on_top_of_the_device_coins_on_both_sides(int deviceCoins)
     {
-        using var run = new BoardScreenHost(service.BaseAddress, null, store => store.USER_PROFILE.coin = deviceCoins);
+        using var run = BoardScreenRun.New(service.BaseAddress, null, store => store.USER_PROFILE.coin = deviceCoins);
         var login = LoginController.Instance;
         login.google!.Configuration = new DesktopSignIn(service.BaseAddress, OnlineSettings.DefaultClientId,
             LiveService.Browser("Bonus " + Guid.NewGuid().ToString("N")[..6]));
@@ -94,7 +94,7 @@ public sealed class OtherDeviceTests(LiveService service)
     public void Opening_the_menu_with_a_session_another_device_took_offers_to_log_out_and_that_makes_a_guest()
     {
         var first = TakenToken();
-        using var run = new BoardScreenHost(service.BaseAddress, first, store => store.USER_PROFILE.coin = 900);
+        using var run = BoardScreenRun.New(service.BaseAddress, first, store => store.USER_PROFILE.coin = 900);
         var notice = GlobalCanvasManager.Instance.notificationHub!;
         // The menu asked when it opened; the answer brings the notice.
         GlobalCanvasManager.Instance.CloseNotification();
@@ -110,7 +110,7 @@ public sealed class OtherDeviceTests(LiveService service)
     public void The_first_answer_that_another_device_holds_the_session_brings_the_notice_in_a_round_once_and_its_button_makes_a_guest()
     {
         var first = TakenToken();
-        using var run = new BoardScreenHost(service.BaseAddress, first);
+        using var run = BoardScreenRun.New(service.BaseAddress, first);
         var notice = GlobalCanvasManager.Instance.notificationHub!;
         run.Context.Scenes.LoadScene(BlockPuzzle.Game.Scenes.MainSceneBuilder.Name);
         run.Host.StepSeconds(0.5f);

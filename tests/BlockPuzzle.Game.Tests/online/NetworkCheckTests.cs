@@ -49,7 +49,7 @@ public sealed class NetworkCheckTests(LiveService service)
     [InlineData(0f)]
     public void Losing_the_network_freezes_the_game_until_it_is_back_and_the_close_gives_back_the_speed_it_found(float speed)
     {
-        using var run = new BoardScreenHost(service.BaseAddress);
+        using var run = BoardScreenRun.New(service.BaseAddress);
         var network = SwitchableNetwork.On(run.Context);
         var hub = run.Context.Scenes.FindObjectOfType<NetworkCheckerHub>(includeInactive: true)!;
         var checks = new List<int>();
@@ -84,7 +84,7 @@ public sealed class NetworkCheckTests(LiveService service)
     [Fact]
     public void A_checker_told_not_to_check_only_logs_once_a_check_and_never_opens_the_screen()
     {
-        using var run = new BoardScreenHost(Refused());
+        using var run = BoardScreenRun.New(Refused());
         SwitchableNetwork.On(run.Context).Up = false;
         var checker = run.Context.Scenes.FindObjectOfType<NetworkChecker>(includeInactive: true)!;
         checker.forceNotCheck = true;
@@ -98,7 +98,7 @@ public sealed class NetworkCheckTests(LiveService service)
     [Fact]
     public void With_the_service_gone_and_the_network_up_nothing_opens_and_the_game_keeps_its_speed()
     {
-        using var run = new BoardScreenHost(Refused(), "a-token");
+        using var run = BoardScreenRun.New(Refused(), "a-token");
         var hub = run.Context.Scenes.FindObjectOfType<NetworkCheckerHub>(includeInactive: true)!;
         LoginController.Instance.UpdateCoins(40);
         run.Until(() => APIRequest.Of(run.Context).InFlight == 0, "the call to fail");
@@ -110,7 +110,7 @@ public sealed class NetworkCheckTests(LiveService service)
     [Fact]
     public void A_game_idle_on_the_menu_asks_the_service_nothing()
     {
-        using var run = new BoardScreenHost(service.BaseAddress);
+        using var run = BoardScreenRun.New(service.BaseAddress);
         run.Until(() => APIRequest.Of(run.Context).InFlight == 0, "the start's calls");
         var heard = service.Requests.Count;
         for (var frame = 0; frame < 300; frame++)

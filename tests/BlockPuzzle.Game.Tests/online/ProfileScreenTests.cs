@@ -8,7 +8,7 @@ public sealed class ProfileScreenTests
     [Fact]
     public void The_profile_screen_shows_the_stored_name_level_and_coins_offers_a_guest_the_sign_in_and_closes()
     {
-        using var run = new BoardScreenHost(null, null, store =>
+        using var run = BoardScreenRun.New(null, null, store =>
         {
             (store.USER_PROFILE.display_name, store.USER_PROFILE.level, store.USER_PROFILE.coin) = ("Ünal 李", 12, 345);
         });

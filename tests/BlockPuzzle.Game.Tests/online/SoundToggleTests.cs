@@ -30,7 +30,7 @@ public sealed class SoundToggleTests
     {
         public ProfileScreen(bool soundOn)
         {
-            Run = new BoardScreenHost(null, null, store =>
+            Run = BoardScreenRun.New(null, null, store =>
             {
                 store.GAME_SETTING.sound = soundOn;
                 store.Save(StoredKeys.GAME_SETTING, store.GAME_SETTING);
@@ -42,7 +42,7 @@ public sealed class SoundToggleTests
             Open();
         }
 
-        public BoardScreenHost Run { get; }
+        public GameTestHost Run { get; }
         public HeardSounds Heard { get; } = new();
         public UserProfileHub Hub => (UserProfileHub)GlobalCanvasManager.Instance.profileHub!;
         public ChangeMusic Toggle => Hub.GetComponentInChildren<ChangeMusic>(includeInactive: true)!;

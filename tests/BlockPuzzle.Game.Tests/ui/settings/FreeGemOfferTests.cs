@@ -14,7 +14,7 @@ public sealed class FreeGemOfferTests
     [InlineData("a-token", false)]
     public void The_offer_shows_for_a_guest_and_hides_for_a_signed_in_player_once_the_popup_has_opened(string? token, bool offered)
     {
-        using var run = new BoardScreenHost(null, token);
+        using var run = BoardScreenRun.New(null, token);
         var settings = GlobalCanvasManager.Instance.setting!;
         settings.Open();
         run.Host.StepSeconds(0.6f);
@@ -26,7 +26,7 @@ public sealed class FreeGemOfferTests
     [Fact]
     public void Signing_in_or_out_while_the_popup_is_closed_shows_at_its_next_opening()
     {
-        using var run = new BoardScreenHost(null);
+        using var run = BoardScreenRun.New(null);
         var settings = GlobalCanvasManager.Instance.setting!;
         foreach (var (token, offered) in new[] { ("signed-in", false), ("", true), ("again", false) })
         {
