@@ -16,13 +16,12 @@ internal static class ChildRun
     public const string Flag = "--child";
     public const string Headless = "headless";
     public const string Window = "window";
-    public const string Bare = "bare";
     public const string MemoryFlag = "memory";
     public const string MemoryAtMenu = "menu";
     public const string MemoryAfterRounds = "rounds";
 
-    /// <summary>Bot rounds played (headless, in the same process) between the two memory readings, unless told.</summary>
-    public const int DefaultRounds = 30;
+    /// <summary>Bot rounds played in the window between the two memory readings, unless told.</summary>
+    public const int DefaultRounds = 100;
     public const string RoundsFlag = "--rounds";
     public const string ReadyLine = "READY";
     private const int MaxFrames = 60 * 30;
@@ -34,11 +33,6 @@ internal static class ChildRun
     {
         var timeline = new Timeline();
         timeline.Step("runtime started");
-        if (mode == Bare)
-        {
-            BareWindow.Run(timeline, MenuSettleFrames);
-            return 0;
-        }
         Directory.CreateDirectory(dataFolder);
         // As the program does, first thing: the code a run compiled last time is compiled ahead.
         StartupProfile.Begin(dataFolder);
@@ -118,19 +112,8 @@ internal static class ChildRun
         ("glyph pages", (long)host.Fonts.Pages.Count * host.Fonts.Pages.PageSize * host.Fonts.Pages.PageSize * 2),
     ];
 
-    // Rounds of every difficulty, each in a context of its own as the round benchmark plays them.
-    private static void PlayRounds(EngineContext context, RaylibHost host, int rounds)
-    {
-        for (var i = 0; i < rounds; i++)
-        {
-            using (var driver = new BlockPuzzle.Game.Testing.RoundDriver((LevelDifficulty)(i % 6), 1 + i / 6 % 100))
-                new BlockPuzzle.Game.Testing.GreedyBot().Play(driver);
-            // A player's round begins and ends with a scene change; the window's menu is loaded again in its place.
-            context.MakeCurrent();
-            context.Scenes.LoadScene(MainMenuBuilder.Name);
-            for (var frame = 0; frame < 3; frame++) host.RunFrame();
-        }
-    }
+    // Rounds of every difficulty, played in the window's own context.
+    private static void PlayRounds(EngineContext context, RaylibHost host, int rounds) => new WindowRounds(context, host).Play(rounds);
 
     // As the program composes a run: the machine's services, file stores in the data folder, the assets folder, every scene, the first one loading.
     private static void Prepare(EngineContext context, string dataFolder, string assets)

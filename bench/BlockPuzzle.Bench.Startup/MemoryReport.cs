@@ -15,7 +15,7 @@ internal static class MemoryReport
     /// <param name="held">What the window host holds of the native heap, by name, in bytes (pictures, glyph pages).</param>
     public static void Write(string when, IEnumerable<(string part, long bytes)>? held = null)
     {
-        var parts = Read();
+        var parts = Read(null);
         if (parts is null) return;
         foreach (var (part, bytes) in held ?? []) parts.Add(("  of which " + part, bytes / 1024));
         foreach (var (part, kb) in parts)
@@ -30,23 +30,41 @@ internal static class MemoryReport
     private const string Libraries = "other libraries and files";
     private const string Shared = "shared memory (window image)";
 
-    private static List<(string part, long kb)>? Read()
+    /// <summary>
+    /// Another process's resident memory by part, read from outside (its managed heap is then
+    /// counted with the rest of the anonymous memory); empty when it cannot be read.
+    /// </summary>
+    public static List<(string part, double mb)> Of(int pid) =>
+        Read(pid)?.Select(p => (p.part, p.kb / 1024.0)).ToList() ?? [];
+
+    private static List<(string part, long kb)>? Read(int? pid)
     {
-        const string smaps = "/proc/self/smaps";
+        var smaps = pid is { } id ? $"/proc/{id}/smaps" : "/proc/self/smaps";
         if (!File.Exists(smaps)) return null;
-        // Collected first, so the managed figure is not moved by the reading itself.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var managedKb = GC.GetGCMemoryInfo().TotalCommittedBytes / 1024;
-        var sums = new Dictionary<string, long>();
-        var current = NativeAndOther;
-        foreach (var line in File.ReadLines(smaps))
+        long managedKb = 0;
+        if (pid is null)
         {
-            if (IsMappingLine(line, out var path)) current = Classify(path);
-            else if (line.StartsWith("Rss:", StringComparison.Ordinal))
-                sums[current] = sums.GetValueOrDefault(current) + long.Parse(line.AsSpan(4).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+            // Collected first, so the managed figure is not moved by the reading itself.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            managedKb = GC.GetGCMemoryInfo().TotalCommittedBytes / 1024;
         }
+        var sums = new Dictionary<string, long>();
+        long cleanFileKb = 0;
+        var current = NativeAndOther;
+        var fileBacked = false;
+        try
+        {
+            foreach (var line in File.ReadLines(smaps))
+            {
+                if (IsMappingLine(line, out var path)) (current, fileBacked) = (Classify(path), path.StartsWith('/') && !path.StartsWith("/SYSV", StringComparison.Ordinal));
+                else if (line.StartsWith("Rss:", StringComparison.Ordinal)) sums[current] = sums.GetValueOrDefault(current) + Kb(line);
+                else if (fileBacked && (line.StartsWith("Shared_Clean:", StringComparison.Ordinal) || line.StartsWith("Private_Clean:", StringComparison.Ordinal)))
+                    cleanFileKb += Kb(line);
+            }
+        }
+        catch (IOException) { return null; }
         var total = sums.Values.Sum();
         var anonymous = sums.GetValueOrDefault(NativeAndOther);
         sums[NativeAndOther] = Math.Max(0, anonymous - managedKb);
@@ -54,8 +72,17 @@ internal static class MemoryReport
         var result = new List<(string, long)> { (Total, total) };
         foreach (var part in new[] { Driver, Runtime, Libraries, Shared, Managed, NativeAndOther })
             result.Add((part, sums.GetValueOrDefault(part)));
+        // Code and files read from disk and never written: the system shares these pages with other
+        // processes and drops them under memory pressure, reading them again when next touched.
+        result.Add((CleanFilePages, cleanFileKb));
         return result;
     }
+
+    public const string CleanFilePages = "of all, clean file pages (shared, droppable)";
+
+    // "Rss:     1234 kB"
+    private static long Kb(string line) =>
+        long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
 
     // "7f..-7f.. r-xp 00000000 08:01 1234   /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1"; field lines are "Name:  value kB".
     private static bool IsMappingLine(string line, out string path)
