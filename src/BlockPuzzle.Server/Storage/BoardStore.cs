@@ -219,17 +219,31 @@ public sealed class BoardStore(Database db, TimeProvider clock)
     }
 
     /// <summary>
-    /// The rank on board @period of a score: the blocks above its own, the ranges above its own in its block, and the
-    /// scores above it in its range.
+    /// The rank on board @period of a score: 1 + the blocks above its own, the ranges above its own in its block, and
+    /// the scores above it in its range. Below the blocks, whichever side of the score holds fewer counts is added up:
+    /// the counts above it, or the whole range's count less those at or below it.
     /// </summary>
-    private static string RankOf(string score) =>
-        $"""
-        1 + COALESCE((SELECT SUM(n) FROM score_blocks b WHERE b.period = @period AND b.block > {score} / {BlockWidth}), 0)
-          + COALESCE((SELECT SUM(n) FROM score_buckets b WHERE b.period = @period AND b.bucket > {score} / {BucketWidth}
-                      AND b.bucket < ({score} / {BlockWidth} + 1) * {BucketWidth}), 0)
-          + COALESCE((SELECT SUM(n) FROM score_counts c WHERE c.period = @period AND c.best_score > {score}
-                      AND c.best_score < ({score} / {BucketWidth} + 1) * {BucketWidth}), 0)
-        """;
+    private static string RankOf(string score)
+    {
+        var (topTable, topKey, topWidth) = Levels[^1];
+        var sql = new StringBuilder().Append(CultureInfo.InvariantCulture,
+            $"1 + COALESCE((SELECT SUM(n) FROM {topTable} WHERE period = @period AND {topKey} > {score} / {topWidth}), 0)");
+        for (var level = 0; level < Levels.Length - 1; level++)
+        {
+            var (table, key, width) = Levels[level];
+            var (parentTable, parentKey, parentWidth) = Levels[level + 1];
+            var own = $"{score} / {width}";
+            var parent = $"{score} / {parentWidth}";
+            sql.Append(CultureInfo.InvariantCulture, $"""
+
+                + CASE WHEN {own} - {parent} * {BucketWidth} >= {BucketWidth / 2}
+                  THEN COALESCE((SELECT SUM(n) FROM {table} WHERE period = @period AND {key} > {own} AND {key} < ({parent} + 1) * {BucketWidth}), 0)
+                  ELSE COALESCE((SELECT n FROM {parentTable} WHERE period = @period AND {parentKey} = {parent}), 0)
+                     - COALESCE((SELECT SUM(n) FROM {table} WHERE period = @period AND {key} >= {parent} * {BucketWidth} AND {key} <= {own}), 0) END
+                """);
+        }
+        return sql.ToString();
+    }
 
     /// <summary>Adds each change to its count in one statement; a count that goes down always exists already.</summary>
     private static void AppendCounts(StringBuilder sql, DynamicParameters values, string table, string key, string prefix, List<(int Period, int Value, int Change)> changes)
