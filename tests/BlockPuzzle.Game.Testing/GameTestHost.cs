@@ -158,6 +158,22 @@ public sealed class GameTestHost : IDisposable
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
+    /// <summary>Steps until the condition holds; fails after the frame limit.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 600) => Host.StepUntil(condition, maxFrames);
+
+    public ScriptedPointer Pointer => Host.Pointer;
+
+    /// <summary>Called at the start of every frame, before the update, to deliver input.</summary>
+    public event Action<InputState>? DeliveringInput
+    {
+        add => Host.DeliveringInput += value;
+        remove => Host.DeliveringInput -= value;
+    }
+    public RecordingLogSink LogRecorder => Host.LogRecorder;
+
+    /// <summary>A recording renderer that draws every frame from first use on.</summary>
+    public RecordingRenderer Renderer => Host.Renderer;
+
     /// <summary>Loads a scene by name and lets it start.</summary>
     public void Start(string scene)
     {

@@ -1,4 +1,3 @@
-using BlockPuzzle.Engine.Headless;
 
 namespace BlockPuzzle.Game.Tests.Core;
 
@@ -7,13 +6,13 @@ public class ContextStateTests
     [Fact]
     public void Game_wide_choices_and_counters_belong_to_their_own_host()
     {
-        using var first = new HeadlessHost();
+        using var first = new GameTestHost();
         PlayContext.LevelId = 42;
         PlayContext.Difficulty = LevelDifficulty.Expert;
         SessionCounters.roundsStarted++;
         DailyModeConstants.selectedDailyLevelId = 7;
 
-        using var second = new HeadlessHost();
+        using var second = new GameTestHost();
         Assert.Equal(1, PlayContext.LevelId);
         Assert.Equal(LevelDifficulty.Easy, PlayContext.Difficulty);
         Assert.Equal(0, SessionCounters.roundsStarted);

@@ -1,13 +1,12 @@
 using System.Collections;
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Data;
 
 namespace BlockPuzzle.Game.Tests.Core;
 
 public class GameDataTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public void Dispose() => host.Dispose();
 

@@ -1,4 +1,3 @@
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Core;
@@ -8,8 +7,7 @@ public class PlayerLevelResourceTests
     [Fact]
     public void The_game_data_reads_the_shipped_player_level_table_at_start_up()
     {
-        using var host = new HeadlessHost();
-        host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        using var host = new GameTestHost();
         var gameData = new BlockPuzzle.Engine.GameObject(host.Context, "GameData").AddComponent<Data.GameData>();
         gameData.levelAssetBundle = new ResourceTextReference(host.Context, PlayerLevelTable.ResourcePath);
         host.Step(5);

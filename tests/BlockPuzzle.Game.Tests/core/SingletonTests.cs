@@ -1,11 +1,10 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 
 namespace BlockPuzzle.Game.Tests.Core;
 
 public class SingletonTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new(unregistered: UnregisteredInstance.LogFault);
     private EngineContext Context => host.Context;
 
     public void Dispose() => host.Dispose();
@@ -104,7 +103,7 @@ public class SingletonTests : IDisposable
     [Fact]
     public void Two_hosts_keep_separate_instances()
     {
-        using var other = new HeadlessHost();
+        using var other = new GameTestHost();
         var inOther = Add<OrvManager>(new GameObject(other.Context, "x"));
         host.Context.MakeCurrent();
         Assert.Null(OrvManager.Instance);

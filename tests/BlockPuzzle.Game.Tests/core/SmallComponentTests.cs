@@ -1,6 +1,5 @@
 using API.Model;
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using Data;
 using Project.Game;
@@ -9,7 +8,7 @@ namespace BlockPuzzle.Game.Tests.Core;
 
 public class SmallComponentTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public void Dispose() => host.Dispose();
 

@@ -293,7 +293,6 @@ public sealed class StoredProgressTests : IDisposable
         Directory.CreateDirectory(SettingsPath + ".tmp");
 
         var run = Run();
-        run.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         run.Context.MakeCurrent();
         StoredSettings.Plain(run.Context).SetString(LocalizationManager.StoredLanguageKey, "fr");
         new GameObject(run.Context, "Localization").AddComponent<LocalizationManager>();

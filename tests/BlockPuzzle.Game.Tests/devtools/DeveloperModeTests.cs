@@ -275,7 +275,6 @@ public sealed class RoundLevelPanelTests : IDisposable
     public void The_round_options_show_the_level_it_plays_in_digit_pictures(int level, string[] pictures)
     {
         flow.Context.AssetLoader = new BlockPuzzle.Game.Tests.Scenes.NumberedTextures();
-        flow.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         flow.ReturningPlayer();
         PlayContext.LevelId = level;
         flow.Start(GameTestHost.PlayScene);
@@ -290,7 +289,7 @@ public sealed class RoundLevelPanelTests : IDisposable
 /// <summary>The developers' packaged-file test: the picture load replaces the picture, a failed one leaves it.</summary>
 public sealed class PackagedFileTestTests : IDisposable
 {
-    private readonly BlockPuzzle.Engine.Headless.HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public void Dispose() => host.Dispose();
 
@@ -298,7 +297,6 @@ public sealed class PackagedFileTestTests : IDisposable
     public void Loading_the_packaged_picture_replaces_the_background_and_a_failed_load_keeps_it()
     {
         host.Context.AssetLoader = new BlockPuzzle.Game.Tests.Scenes.NumberedTextures();
-        host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         var go = new GameObject(host.Context, "Test", ui: true);
         var bg = go.AddComponent<Image>();
         var test = go.AddComponent<Test>();
@@ -323,12 +321,11 @@ public sealed class PackagedFileTestTests : IDisposable
 /// <summary>The switch's tap order and code are settings: the data folder's file replaces the packaged ones when it has their form.</summary>
 public sealed class DeveloperSettingsTests : IDisposable
 {
-    private readonly BlockPuzzle.Engine.Headless.HeadlessHost host = new();
+    private readonly GameTestHost host = new();
     private readonly string folder = Directory.CreateTempSubdirectory("blockpuzzle-devsettings-").FullName;
 
     public DeveloperSettingsTests()
     {
-        host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         host.Context.Platform = BlockPuzzle.Engine.Platform.DesktopPlatformServices.ForThisMachine(folder, typeof(DeveloperSettingsTests).Assembly, host.Context.Log);
     }
 

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Gameplay;
@@ -7,7 +6,7 @@ namespace BlockPuzzle.Game.Tests.Gameplay;
 /// <summary>A booster button's price tag: its number, and the price bar or the advert mark by the balance.</summary>
 public sealed class BoosterPriceTagTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public BoosterPriceTagTests() => host.Context.MakeCurrent();
 

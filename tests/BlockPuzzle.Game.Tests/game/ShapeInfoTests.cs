@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Gameplay;
@@ -7,7 +6,7 @@ namespace BlockPuzzle.Game.Tests.Gameplay;
 /// <summary>A tray shape's cells read from its block names, its one-colour draw and its placeable look.</summary>
 public sealed class ShapeInfoTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public ShapeInfoTests() => host.Context.MakeCurrent();
 

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Gameplay;
@@ -7,7 +6,7 @@ namespace BlockPuzzle.Game.Tests.Gameplay;
 /// <summary>The kinds registry: which entry a shape belongs to, what a turn gives, and the copies of a kind.</summary>
 public sealed class ShapeTypePreferenceTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public ShapeTypePreferenceTests() => host.Context.MakeCurrent();
 

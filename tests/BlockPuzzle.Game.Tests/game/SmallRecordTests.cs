@@ -1,12 +1,11 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Gameplay;
 
 public class SmallRecordTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public void Dispose() => host.Dispose();
 

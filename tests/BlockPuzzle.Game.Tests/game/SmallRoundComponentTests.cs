@@ -1,6 +1,5 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Gameplay;
@@ -8,7 +7,7 @@ namespace BlockPuzzle.Game.Tests.Gameplay;
 /// <summary>The slot flag, the free-use label, block sizing and the shape-template check.</summary>
 public sealed class SmallRoundComponentTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public SmallRoundComponentTests() => host.Context.MakeCurrent();
 
@@ -38,6 +37,8 @@ public sealed class SmallRoundComponentTests : IDisposable
     {
         var store = new GameObject(Context, "DBController").AddComponent<DBController>();
         store.USER_PROFILE.free_prop_time = 0;
+        // The round's rotate booster, whose button the label refreshes.
+        new GameObject(Context, "RotateShapeController").AddComponent<RotateShapeController>();
         var label = new GameObject(Context, "PropTime", ui: true);
         var text = label.AddComponent<Text>();
         var prop = label.AddComponent<PropTime>();

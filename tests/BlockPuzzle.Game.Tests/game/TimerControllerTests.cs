@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
 
@@ -8,7 +7,7 @@ namespace BlockPuzzle.Game.Tests.Gameplay;
 /// <summary>The free-coin countdowns against a hand-moved clock.</summary>
 public sealed class TimerControllerTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
     private readonly ManualClock clock = new(new DateTime(2025, 6, 1, 12, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
     private readonly TimerController timer;
     private readonly Text display;

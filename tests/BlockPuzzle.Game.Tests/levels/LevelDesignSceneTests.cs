@@ -1,16 +1,14 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 
 namespace BlockPuzzle.Game.Tests.Levels;
 
 /// <summary>The designers' scene driven with the scripted pointer: pick a kind, paint cells, clear the board.</summary>
 public sealed class LevelDesignSceneTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public LevelDesignSceneTests()
     {
-        new GameComposition().Compose(host.Context);
         host.Context.Scenes.LoadScene(LevelDesignSceneBuilder.Name);
         host.Step(2);
     }

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Levels;
@@ -7,7 +6,7 @@ namespace BlockPuzzle.Game.Tests.Levels;
 /// <summary>The level-design tool painting its cells by click, clearing and filling at random.</summary>
 public sealed class LevelDesignTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
     private readonly LevelDesign tool;
     private readonly Sprite wood = Sprite.Whole(new Texture("wood", 2, 2), name: "wood");
     private readonly Sprite crystal = Sprite.Whole(new Texture("crystal", 2, 2), name: "crystal");

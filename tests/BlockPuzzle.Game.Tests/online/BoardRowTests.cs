@@ -1,14 +1,13 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
 using API.Model;
-using BlockPuzzle.Engine.Headless;
 
 namespace BlockPuzzle.Game.Tests.Online;
 
 /// <summary>One row of a board filled from an entry, the score bar of a single entry, and a tab given more rows than it asked for.</summary>
 public sealed class BoardRowTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
     private readonly Sprite badge1, badge2, badge3, top, plain, own, stand;
 
     public BoardRowTests()

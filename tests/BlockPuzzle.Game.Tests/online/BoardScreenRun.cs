@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using API;
 using API.Model;
 using BlockPuzzle.Engine.Json;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using API.Model;
 using Project.Game;
 using static BlockPuzzle.Game.Tests.Online.BoardScreenRun;

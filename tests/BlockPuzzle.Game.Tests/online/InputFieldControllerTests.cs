@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 
 namespace BlockPuzzle.Game.Tests.Online;
 
@@ -11,7 +10,7 @@ public class InputFieldControllerTests
     [InlineData("", "left alone", "left alone")]
     public void The_field_starts_from_the_label_unless_the_label_is_empty(string shown, string fieldText, string expected)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (label, field) = Pair(host, shown, fieldText);
 
         host.Step();
@@ -23,7 +22,7 @@ public class InputFieldControllerTests
     [Fact]
     public void A_label_changed_after_the_start_is_not_copied_again()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var (label, field) = Pair(host, "Before", "");
         host.Step();
 
@@ -36,7 +35,7 @@ public class InputFieldControllerTests
     [Fact]
     public void The_profile_editor_name_field_starts_from_the_profile_screen_name()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var root = new GameObject(host.Context, "Canvas", ui: true).transform;
         var profileName = new GameObject(host.Context, "Name", ui: true).AddComponent<Text>();
         profileName.transform.SetParent(root, false);
@@ -49,7 +48,7 @@ public class InputFieldControllerTests
         Assert.Equal("Tomas", hub.editNameIf!.text);
     }
 
-    private static (Text Label, InputField Field) Pair(HeadlessHost host, string shown, string fieldText)
+    private static (Text Label, InputField Field) Pair(GameTestHost host, string shown, string fieldText)
     {
         var label = new GameObject(host.Context, "Shown", ui: true).AddComponent<Text>();
         label.text = shown;

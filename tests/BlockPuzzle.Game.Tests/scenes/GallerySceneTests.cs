@@ -6,11 +6,10 @@ namespace BlockPuzzle.Game.Tests.Scenes;
 
 public class GallerySceneTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public GallerySceneTests()
     {
-        new GameComposition().Compose(host.Context);
         host.Context.Scenes.LoadScene(GalleryScene.Name);
         host.Step(2);
     }

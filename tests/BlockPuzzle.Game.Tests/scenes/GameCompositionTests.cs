@@ -1,5 +1,5 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
+using BlockPuzzle.Engine.Platform;
 using Orv.Ad;
 using Orv.Analytic;
 using Project.Game;
@@ -88,11 +88,6 @@ public class GameCompositionTests
         Assert.Equal("Splash", GameComposition.FirstScene);
     }
 
-    private static HeadlessHost NewHost(UnregisteredInstance unregistered = UnregisteredInstance.LogFault)
-    {
-        var host = new HeadlessHost();
-        host.Context.MakeCurrent();
-        new GameComposition(new GameOptions { AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"), UnregisteredInstance = unregistered }).Compose(host.Context);
-        return host;
-    }
+    private static GameTestHost NewHost(UnregisteredInstance unregistered = UnregisteredInstance.LogFault) =>
+        new(new GameOptions { Clock = new SystemClock(), Random = new SeededRandom() }, unregistered: unregistered);
 }

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
@@ -9,13 +8,11 @@ namespace BlockPuzzle.Game.Tests.Scenes;
 /// <summary>The play scene as the game starts it: wrapped by the screens, with the shared services placed in the same build.</summary>
 public class PlaySceneAssemblyTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public PlaySceneAssemblyTests()
     {
         host.Context.AssetLoader = new NumberedTextures();
-        host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-        new GameComposition().Compose(host.Context);
         host.Context.Scenes.LoadScene(MainSceneBuilder.Name);
         host.Step(30);
     }

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Engine.Storage;
 using BlockPuzzle.Game.Platform.Analytics;
@@ -31,10 +30,9 @@ public class GameAnalyticControllerTests
 
     private static string? Launch(string folder, float secondsRun)
     {
-        using var host = new HeadlessHost(new System.Numerics.Vector2(1080, 2340));
+        using var host = new GameTestHost(new GameOptions { Clock = new SystemClock(), Random = new SeededRandom() }, TestStorage.Files, dataFolder: folder,
+            screenSize: new System.Numerics.Vector2(1080, 2340));
         var context = host.Context;
-        context.Platform = DesktopPlatformServices.ForThisMachine(folder, typeof(GameAnalyticControllerTests).Assembly, context.Log);
-        context.StoreFactory = name => new FileKeyValueStore(folder, name, context.Log);
         var go = new GameObject(context, "Analytics");
         go.AddComponent<GameAnalyticController>();
         host.StepSeconds(secondsRun);

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Notification;
 
 namespace BlockPuzzle.Game.Tests.Services;
@@ -9,7 +8,7 @@ public class NotificationHubTests
     [Fact]
     public void A_notice_opened_while_the_last_one_closes_stays_open_with_only_its_own_buttons()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var hub = MakeHub(host.Context);
         var pressed = 0;
         hub.Open("", "first", new[] { Message("A", null), Message("B", null), Message("C", null) });

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
 
@@ -15,7 +14,7 @@ public class RateBoxTests
     [InlineData("rate now", new[] { 3, 6, 9 }, 3)]
     public void The_box_comes_at_every_third_play_until_refused_and_rate_now_opens_the_store_page(string answer, int[] shownAt, int pagesOpened)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var launcher = new RecordingLauncher();
         var (manager, box, label) = Build(host, launcher);
         var shown = new List<int>();
@@ -39,7 +38,7 @@ public class RateBoxTests
     [Fact]
     public void A_store_page_setting_that_is_not_https_is_never_opened()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var launcher = new RecordingLauncher();
         var (manager, box, _) = Build(host, launcher);
         box.storePageAddress = "file:///etc/passwd";
@@ -54,7 +53,7 @@ public class RateBoxTests
     [Fact]
     public void The_packaged_store_page_is_an_absolute_https_address_that_rate_now_opens()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var launcher = new RecordingLauncher();
         var (manager, box, _) = Build(host, launcher);
         box.storePageAddress = "";
@@ -67,7 +66,7 @@ public class RateBoxTests
         Assert.Single(launcher.Opened, args => args.Contains(address));
     }
 
-    private static (RateManager, RateBox, Text) Build(HeadlessHost host, RecordingLauncher launcher)
+    private static (RateManager, RateBox, Text) Build(GameTestHost host, RecordingLauncher launcher)
     {
         var context = host.Context;
         context.MakeCurrent();

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Platform.Review;
 
 namespace BlockPuzzle.Game.Tests.Services;
@@ -12,7 +11,7 @@ public class ReviewRequestTests
     [InlineData(new[] { ReviewErrorCode.ErrorLaunchingFlow, ReviewErrorCode.ErrorRequestingFlow }, 0)]
     public void Two_requests_in_one_frame_each_launch_the_sheet_only_when_granted(ReviewErrorCode[] outcomes, int launches)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var service = Service(host).Queue(outcomes);
         var controller = InAppReviewController.Instance;
 
@@ -28,7 +27,7 @@ public class ReviewRequestTests
     [Fact]
     public void On_the_desktop_a_request_ends_not_available_and_launches_nothing()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         host.Context.MakeCurrent();
         var service = (ScriptedReviewService)ReviewServices.Of(host.Context);
 
@@ -41,7 +40,7 @@ public class ReviewRequestTests
     [Fact]
     public void The_rate_us_button_keeps_its_last_manager_and_forgets_the_review_information()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var service = Service(host).Queue(ReviewErrorCode.NoError);
         var rateUs = new GameObject(host.Context, "RateUs").AddComponent<RateUsManager>();
 
@@ -54,7 +53,7 @@ public class ReviewRequestTests
         Assert.Null(rateUs.reviewInfo);
     }
 
-    private static ScriptedReviewService Service(HeadlessHost host)
+    private static ScriptedReviewService Service(GameTestHost host)
     {
         host.Context.MakeCurrent();
         var service = new ScriptedReviewService(host.Context);

@@ -1,4 +1,3 @@
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Platform.Analytics;
 using Orv.Analytic.RemoteConfig;
 
@@ -21,7 +20,7 @@ public class StartupRemoteValuesTests
         {
             var path = Path.Combine(folder, LocalAnalyticsSdk.RemoteValuesFileName);
             if (file is not null) File.WriteAllText(path, file);
-            using var host = new HeadlessHost();
+            using var host = new GameTestHost();
             var sdk = new LocalAnalyticsSdk(host.Context, remoteValuesPath: path);
             var config = new GameAnalyticRemoteConfig(sdk, host.Context);
             Assert.Equal(1, config.GameplayToShowInterAd);
@@ -46,7 +45,7 @@ public class StartupRemoteValuesTests
         {
             var path = Path.Combine(folder, LocalAnalyticsSdk.RemoteValuesFileName);
             File.WriteAllText(path, "{\"focus_ad\":\"" + new string('x', 5 * 1024 * 1024) + "\",\"inter_end\":4}");
-            using var host = new HeadlessHost();
+            using var host = new GameTestHost();
             var sdk = new LocalAnalyticsSdk(host.Context, remoteValuesPath: path);
             var config = new GameAnalyticRemoteConfig(sdk, host.Context);
 

@@ -1,10 +1,9 @@
-using BlockPuzzle.Engine.Headless;
 
 namespace BlockPuzzle.Game.Tests.Support;
 
 public class EventBusTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
     private readonly List<string> calls = new();
 
     public void Dispose() => host.Dispose();
@@ -66,7 +65,7 @@ public class EventBusTests : IDisposable
     {
         GameEventBus.AddListener(GameEventId.OnSpawnShape, A);
         EventDispatcher.AddListener(ThemeReferenceId.BG, A);
-        using var other = new HeadlessHost();
+        using var other = new GameTestHost();
         GameEventBus.Raise(GameEventId.OnSpawnShape);
         EventDispatcher.Raise(ThemeReferenceId.BG, "sky");
         Assert.Empty(calls);

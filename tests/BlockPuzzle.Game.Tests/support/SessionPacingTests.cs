@@ -1,6 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
-using BlockPuzzle.Engine.Storage;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Support;
@@ -8,17 +6,18 @@ namespace BlockPuzzle.Game.Tests.Support;
 /// <summary>The run's counters spacing out interstitials and the review prompt, driven through the screens that count.</summary>
 public class SessionPacingTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
     private readonly RecordingAds ads = new();
     private readonly ScreenRemoteValues remote = new();
 
     public SessionPacingTests()
     {
-        Context.StoreFactory = _ => new MemoryKeyValueStore(Context.Log);
         Context.MakeCurrent();
         var services = new GameObject(Context, "services").AddComponent<ScreenServices>();
         services.Ads = ads;
         services.Remote = remote;
+        // The screens' controller that a round's scene places.
+        new GameObject(Context, "ScreenController").AddComponent<ScreenController>();
     }
 
     private EngineContext Context => host.Context;
@@ -105,7 +104,7 @@ public class SessionPacingTests : IDisposable
         SessionCounters.roundStartTime = 17;
         SessionCounters.firstMoveMade = true;
         GameConfig.pauseOpenCount = 2;
-        using var relaunch = new HeadlessHost();
+        using var relaunch = new GameTestHost();
         relaunch.Context.MakeCurrent();
         Assert.Equal((0, 0, 0, 0, false, 0), (SessionCounters.roundsStarted, SessionCounters.pauseClicks, SessionCounters.homeClicks,
             SessionCounters.roundStartTime, SessionCounters.firstMoveMade, GameConfig.pauseOpenCount));

@@ -1,11 +1,10 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 
 namespace BlockPuzzle.Game.Tests.Support;
 
 public class SpawnUtilityTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public void Dispose() => host.Dispose();
 

@@ -1,12 +1,11 @@
 using System.Globalization;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 
 namespace BlockPuzzle.Game.Tests.Support;
 
 public class SupportUtilityTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
 
     public void Dispose() => host.Dispose();
 

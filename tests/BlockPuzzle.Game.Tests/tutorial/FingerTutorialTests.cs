@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Scenes.Tutorials;
 using Project.Game;
 
@@ -12,7 +11,7 @@ public class FingerTutorialTests
     {
         public Run(Action<BlockPuzzle.Engine.Storage.IKeyValueStore>? stored = null)
         {
-            Host = new HeadlessHost();
+            Host = new GameTestHost();
             Host.Context.MakeCurrent();
             stored?.Invoke(Settings);
             Host.Context.Scenes.AddToBuild("Scene", _ =>
@@ -25,7 +24,7 @@ public class FingerTutorialTests
             Host.Step(2);
         }
 
-        public HeadlessHost Host { get; }
+        public GameTestHost Host { get; }
         public DataTutorialController Data { get; }
         public BlockPuzzle.Engine.Storage.IKeyValueStore Settings => StoredSettings.Plain(Host.Context);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 using Tutorial;
 
@@ -9,7 +8,7 @@ namespace BlockPuzzle.Game.Tests.Tutorials;
 /// <summary>The step list, the message popup and the hand that every feature tutorial shares.</summary>
 public class TutorialPartsTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
     private readonly Transform canvas;
 
     public TutorialPartsTests()

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Commerce.Ads;
@@ -9,7 +8,7 @@ public class AdPlacementTests
     [Fact]
     public void A_later_scenes_second_holder_goes_and_the_first_keeps_its_values_until_it_is_destroyed()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var context = host.Context;
         context.MakeCurrent();
         var made = new List<InAppAdsController>();
@@ -42,7 +41,7 @@ public class AdPlacementTests
     [InlineData(false)]
     public void Switching_the_native_view_off_stops_its_shine_where_it_is(bool withShine)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         host.Context.MakeCurrent();
         var view = new GameObject(host.Context, "NativeAd", ui: true).AddComponent<NativeAdControl>();
         var shine = new GameObject(host.Context, "Shine", ui: true);

@@ -1,6 +1,5 @@
 using BlockPuzzle.Game.Ui.Kit;
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Commerce.Ads;
@@ -10,7 +9,7 @@ public class AdsLoadingHubTests
     [Fact]
     public void The_continuation_runs_once_right_after_the_count_and_the_popup_ends_reset()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var hub = Build(host);
         var runs = 0;
         var seenWhileOpen = new List<string>();
@@ -41,7 +40,7 @@ public class AdsLoadingHubTests
     [Fact]
     public void A_second_cycle_counts_again_from_zero_with_the_one_picture_there_is()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var hub = Build(host);
         var only = hub.sprites[0];
         hub.sprites.RemoveRange(1, hub.sprites.Count - 1);
@@ -63,7 +62,7 @@ public class AdsLoadingHubTests
     [Fact]
     public void A_popup_destroyed_while_counting_runs_no_continuation()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var hub = Build(host);
         var runs = 0;
         hub.Open(() => runs++);
@@ -75,7 +74,7 @@ public class AdsLoadingHubTests
         Assert.Equal(0, runs);
     }
 
-    private static AdsLoadingHub Build(HeadlessHost host)
+    private static AdsLoadingHub Build(GameTestHost host)
     {
         host.Context.MakeCurrent();
         var canvas = new GameObject(host.Context, "Canvas", ui: true);

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Screens;
 using Project.Game;
@@ -14,12 +13,10 @@ public class PlaySceneStartTests
     [InlineData(true)]
     public void The_round_plays_on_one_store_that_outlives_the_scene(bool startedFromAnotherScene)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var context = host.Context;
-        context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         PlayContext.Difficulty = LevelDifficulty.Easy;
         PlayContext.LevelId = 1;
-        new GameComposition().Compose(context);
         if (startedFromAnotherScene)
         {
             context.Scenes.LoadScene(MainMenuBuilder.Name);

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Screens;
 using BlockPuzzle.Game.Tests.Scenes;
@@ -75,11 +74,9 @@ public class TrayRefillTests
     [Fact]
     public void The_in_round_buttons_carry_their_shadow_after_the_first_tray()
     {
-        using var host = new HeadlessHost();
-        host.Context.Resources.AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        using var host = new GameTestHost();
         PlayContext.Difficulty = LevelDifficulty.Easy;
         PlayContext.LevelId = 1;
-        new GameComposition().Compose(host.Context);
         host.Context.Scenes.LoadScene(MainSceneBuilder.Name);
         host.StepSeconds(0.5f);
 

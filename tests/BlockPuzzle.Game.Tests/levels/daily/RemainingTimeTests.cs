@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using BlockPuzzle.Game.Tests.Ui.Theme;
 using Theme;
@@ -52,7 +51,7 @@ public class RemainingTimeTests
     [Fact]
     public void The_label_is_rewritten_once_a_minute_of_game_time_and_follows_into_the_next_month()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var clock = new ManualClock(new DateTime(2024, 3, 31, 23, 59, 0, DateTimeKind.Utc));
         host.Context.Clock = clock;
         host.Context.MakeCurrent();

@@ -17,12 +17,9 @@ public sealed class AdSettingsTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, AdSettings.FileName), content);
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using var clean = GameTestHost.OnFiles(Path.Combine(folder, "no-settings"));
-        clean.Context.Resources.AssetsRoot = assets;
         var packaged = AdSettings.Load(clean.Context);
         using var run = GameTestHost.OnFiles(folder);
-        run.Context.Resources.AssetsRoot = assets;
 
         var settings = AdSettings.Load(run.Context);
 

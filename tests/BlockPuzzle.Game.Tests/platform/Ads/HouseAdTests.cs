@@ -1,4 +1,3 @@
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Game.Platform.Ads;
 
 namespace BlockPuzzle.Game.Tests.Platform.Ads;
@@ -10,7 +9,7 @@ public class HouseAdTests
     [InlineData(true, 0)]
     public void A_rewarded_house_ad_pays_only_when_watched_to_the_end_and_gives_the_focus_back(bool closeEarly, int rewards)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var presenter = HouseAdPresenter.Create(host.Context);
         var sdk = new AdMediationStandIn(host.Context, presenter);
         var seen = new List<AdEventKind>();

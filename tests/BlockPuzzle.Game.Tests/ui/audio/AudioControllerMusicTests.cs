@@ -1,13 +1,12 @@
 using API.Model;
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Ui.Audio;
 
 public class AudioControllerMusicTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
     private readonly AudioController audio;
 
     public AudioControllerMusicTests()

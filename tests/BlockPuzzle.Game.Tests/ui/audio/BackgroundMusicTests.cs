@@ -1,12 +1,11 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using Project.Game;
 
 namespace BlockPuzzle.Game.Tests.Ui.Audio;
 
 public class BackgroundMusicTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameTestHost host = new();
     private readonly BackgroundMusic music;
     private readonly AudioSource player;
 

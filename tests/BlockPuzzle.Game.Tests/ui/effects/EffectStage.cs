@@ -1,6 +1,5 @@
 using System.Numerics;
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 
 namespace BlockPuzzle.Game.Tests.Ui.Effects;
 
@@ -10,7 +9,7 @@ namespace BlockPuzzle.Game.Tests.Ui.Effects;
 /// </summary>
 internal sealed class EffectStage : IDisposable
 {
-    public HeadlessHost Host { get; } = new();
+    public GameTestHost Host { get; } = new();
 
     public EngineContext Context => Host.Context;
 

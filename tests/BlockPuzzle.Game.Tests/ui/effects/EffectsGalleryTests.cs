@@ -8,7 +8,6 @@ public sealed class EffectsGalleryTests : EffectTests
     [Fact]
     public void The_gallery_runs_every_effect_for_a_while_without_a_logged_error()
     {
-        new GameComposition().Compose(stage.Context);
         stage.Context.Scenes.LoadScene(EffectsGalleryScene.Name);
         stage.Step(420);
         Assert.Empty(stage.Host.LogRecorder.Errors);

@@ -1,5 +1,4 @@
 using BlockPuzzle.Engine;
-using BlockPuzzle.Engine.Headless;
 using BlockPuzzle.Engine.Platform;
 using Project.Game;
 

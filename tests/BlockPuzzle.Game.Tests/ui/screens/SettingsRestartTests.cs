@@ -69,7 +69,7 @@ public class SettingsRestartTests
     [Fact]
     public void A_resized_window_is_fitted_again_to_its_new_shape()
     {
-        using var host = new BlockPuzzle.Engine.Headless.HeadlessHost(new System.Numerics.Vector2(1080f, 1920f));
+        using var host = new GameTestHost(screenSize: new System.Numerics.Vector2(1080f, 1920f));
         var go = new GameObject(host.Context, "Canvas", ui: true);
         var fit = go.AddComponent<UICanvasForTablet>();
         fit.canvasScaler = go.AddComponent<CanvasScaler>();

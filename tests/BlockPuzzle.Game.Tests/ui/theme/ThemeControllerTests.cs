@@ -86,7 +86,6 @@ public class ThemeControllerTests
     public void The_shipped_table_holds_every_language_with_English_first_and_seasonal_variants()
     {
         using var run = ThemeRun.New();
-        run.Context.Resources.AssetsRoot = GameTestHost.ShippedAssets;
         run.Controller.dataTheme = ThemeTableLoader.Load(run.Context);
 
         Assert.Equal(11, run.Controller.dataTheme.Count);
