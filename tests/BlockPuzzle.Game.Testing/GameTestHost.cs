@@ -27,6 +27,9 @@ public sealed class GameTestHost : IDisposable
 {
     private static readonly Dictionary<string, GameTestHost> RunningOnFolder = new(StringComparer.Ordinal);
     private readonly bool ownsFolder;
+    private readonly TestStorage storage;
+    private readonly SystemLanguage? device;
+    private GameTestHost? before;
 
     /// <summary>The scene a round plays in.</summary>
     public const string PlayScene = "MainScene";
@@ -51,6 +54,8 @@ public sealed class GameTestHost : IDisposable
         string? dataFolder = null, SystemLanguage? device = null, Vector2? screenSize = null, UnregisteredInstance unregistered = UnregisteredInstance.Throw)
     {
         ownsFolder = dataFolder is null;
+        this.storage = storage;
+        this.device = device;
         DataFolder = dataFolder ?? NewDataFolder();
         Directory.CreateDirectory(DataFolder);
         // A new run on a folder first ends the frame of the run before it: that one closed normally.
@@ -132,6 +137,13 @@ public sealed class GameTestHost : IDisposable
     public string DataFolder { get; }
     public string SettingsPath => Path.Combine(DataFolder, StoredSettings.FileName);
     public string ActiveScene => Context.Scenes.GetActiveScene().name;
+
+    /// <summary>
+    /// Starts the game again on this run's data (its data folder, its stores in memory), as a new launch
+    /// would; this run's frame ends first. The new run ends this one with itself.
+    /// </summary>
+    public GameTestHost Restart(GameOptions? options = null) =>
+        new(options, storage, Stores, DataFolder, device) { before = this, ResetsRunWhenDone = ResetsRunWhenDone };
 
     /// <summary>The player's store, placed as the first scene places it.</summary>
     public DBController Store
@@ -283,6 +295,8 @@ public sealed class GameTestHost : IDisposable
         lock (RunningOnFolder)
             if (RunningOnFolder.TryGetValue(DataFolder, out var running) && running == this) RunningOnFolder.Remove(DataFolder);
         Host.Dispose();
+        // The runs this one restarted end with it, the one that made the folder last.
+        before?.Dispose();
         if (ownsFolder) DeleteFolder(DataFolder);
         if (ResetsRunWhenDone) ResetRun();
     }

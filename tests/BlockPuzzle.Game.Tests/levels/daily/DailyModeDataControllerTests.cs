@@ -9,9 +9,14 @@ public class DailyModeDataControllerTests : IDisposable
 {
     private static readonly DateTime Now = new(2024, 3, 15, 9, 26, 53, DateTimeKind.Utc);
 
-    private readonly DailyHost daily = new();
+    // The latest launch; each launch after the first starts on the data of the one before.
+    private GameTestHost? daily;
 
-    public void Dispose() => daily.Dispose();
+    public void Dispose()
+    {
+        DailyRun.ResetSelection();
+        daily?.Dispose();
+    }
 
     public static TheoryData<string, DateTime> StoredStarts => new()
     {
@@ -25,7 +30,7 @@ public class DailyModeDataControllerTests : IDisposable
     [MemberData(nameof(StoredStarts))]
     public void The_start_date_reads_the_stored_forms_and_an_unreadable_one_starts_today(string stored, DateTime expected)
     {
-        daily.Launch(Now);
+        daily = DailyRun.Launch(daily, Now);
         daily.Store.START_DATE = stored;
         var controller = DailyModeDataController.Instance;
         Assert.Equal(expected, controller.dtStartDate);
@@ -36,7 +41,7 @@ public class DailyModeDataControllerTests : IDisposable
     [Fact]
     public void A_new_player_starts_the_daily_mode_now()
     {
-        daily.Launch(Now, Now.AddDays(-40));
+        daily = DailyRun.Launch(daily, Now, Now.AddDays(-40));
         daily.Store.NEW_PLAYER = true;
         var controller = new GameObject(daily.Context, "Daily").AddComponent<DailyModeDataController>();
         daily.Step();
@@ -49,7 +54,7 @@ public class DailyModeDataControllerTests : IDisposable
     [InlineData(false, "2024-02-04T09:26:53.0000000Z")]
     public void Home_as_a_new_player_moves_the_calendar_only_before_the_first_play_is_done(bool firstPlayPending, string expectedStart)
     {
-        daily.Launch(Now);
+        daily = DailyRun.Launch(daily, Now);
         if (!firstPlayPending) FirstPlay.MarkDone(daily.Store);
         daily.Store.START_DATE = StoredDate.Format(Now.AddDays(-40));
         // A paused screen's home: the player is marked new, that is stored, and the menu loads.
@@ -66,7 +71,7 @@ public class DailyModeDataControllerTests : IDisposable
     [Fact]
     public void Completing_without_a_chosen_day_marks_only_the_placeholder()
     {
-        daily.Launch(Now);
+        daily = DailyRun.Launch(daily, Now);
         DailyModeDataController.Instance.OnDailyMapComlete();
         Assert.True(daily.Records[0].IsFinished.Value);
         Assert.DoesNotContain(daily.Records.Skip(1), r => r.IsFinished.Value);

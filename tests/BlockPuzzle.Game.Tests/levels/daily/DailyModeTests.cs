@@ -12,14 +12,19 @@ public class DailyModeTests : IDisposable
     private static readonly DateTime Today = new(2024, 3, 15, 9, 0, 0, DateTimeKind.Utc);
     private static readonly DateTime Start = new(2024, 2, 20, 0, 0, 0, DateTimeKind.Utc);
 
-    private readonly DailyHost daily = new();
+    // The latest launch; each launch after the first starts on the data of the one before.
+    private GameTestHost? daily;
 
-    public void Dispose() => daily.Dispose();
+    public void Dispose()
+    {
+        DailyRun.ResetSelection();
+        daily?.Dispose();
+    }
 
     [Fact]
     public void A_pressed_day_is_chosen_and_play_starts_its_map_as_a_daily_round()
     {
-        daily.Launch(Today, Start);
+        daily = DailyRun.Launch(daily, Today, Start);
         Assert.Equal(-1, daily.Screen.LevelId);
         Assert.False(daily.Screen.playButton!.interactable);
 
@@ -30,7 +35,7 @@ public class DailyModeTests : IDisposable
         Assert.Equal(twelfth.MapId, DailyModeConstants.selectedDailyLevelId);
         Assert.Equal(daily.Calendar.CurrentDailyDataIndex + daily.Calendar.lstDays.IndexOf(twelfth), DailyModeConstants.selectedDailyIndex);
         Assert.True(daily.Screen.selectionFrame!.activeSelf);
-        Assert.Contains("LevelId " + twelfth.MapId, daily.Current.Host.LogRecorder.Lines.Select(l => l.message));
+        Assert.Contains("LevelId " + twelfth.MapId, daily.Host.LogRecorder.Lines.Select(l => l.message));
 
         daily.PressPlay();
         Assert.Equal((twelfth.MapId, GameType.Daily), (PlayContext.LevelId, PlayContext.GameType));
@@ -44,7 +49,7 @@ public class DailyModeTests : IDisposable
     [InlineData(15)]
     public void The_selection_frame_sits_centred_on_the_chosen_day(int dayOfMonth)
     {
-        daily.Launch(Today, Start);
+        daily = DailyRun.Launch(daily, Today, Start);
         daily.Press(daily.Day(dayOfMonth));
         daily.Step(2);
 
@@ -58,7 +63,7 @@ public class DailyModeTests : IDisposable
     [Fact]
     public void A_blank_cell_clears_the_screen_choice_but_a_reopened_screen_has_the_day_again()
     {
-        daily.Launch(Today, Start);
+        daily = DailyRun.Launch(daily, Today, Start);
         daily.Press(daily.Day(14));
         var chosen = daily.Screen.LevelId;
 
@@ -79,7 +84,7 @@ public class DailyModeTests : IDisposable
     [Fact]
     public void Switching_months_keeps_the_chosen_day()
     {
-        daily.Launch(Today, Start);
+        daily = DailyRun.Launch(daily, Today, Start);
         daily.Press(daily.Day(2));
         var (map, index) = (DailyModeConstants.selectedDailyLevelId, DailyModeConstants.selectedDailyIndex);
         daily.SwitchMonth(forward: false);
@@ -92,7 +97,7 @@ public class DailyModeTests : IDisposable
     [Fact]
     public void A_won_daily_round_is_stored_finished_at_once_and_leaves_the_level_progress_alone()
     {
-        daily.Launch(Today, Start);
+        daily = DailyRun.Launch(daily, Today, Start);
         daily.Store.CURRENT_LEVEL = 7;
         daily.Press(daily.Day(7));
         var map = daily.Screen.LevelId;
@@ -105,8 +110,8 @@ public class DailyModeTests : IDisposable
         Assert.Equal(-1, DailyModeConstants.selectedDailyLevelId);
 
         // Closed before the calendar is shown again: the next launch still has the day finished.
-        DailyHost.ResetSelection();
-        daily.Launch(Today.AddDays(1), null);
+        DailyRun.ResetSelection();
+        daily = DailyRun.Launch(daily, Today.AddDays(1), null);
         Assert.True(daily.Day(7).objMarker!.activeSelf);
         Assert.Equal(-1, daily.Screen.LevelId);
         Assert.Equal(7, daily.Store.CURRENT_LEVEL);
@@ -116,7 +121,7 @@ public class DailyModeTests : IDisposable
     [Fact]
     public void A_level_mode_round_still_moves_the_level_on()
     {
-        daily.Launch(Today, Start);
+        daily = DailyRun.Launch(daily, Today, Start);
         PlayContext.GameType = GameType.Normal;
         var progress = DailyRound.Complete(3, LevelDifficulty.Easy, 3, 0);
         Assert.Equal(new LevelProgress(true, 4, 0, "FINISH_LEVEL_3_EASY"), progress);

@@ -4,9 +4,14 @@ namespace BlockPuzzle.Game.Tests.Levels.Daily;
 [Collection(DailyCollection.Name)]
 public class RealTimeCalendarTests : IDisposable
 {
-    private readonly DailyHost daily = new();
+    // The latest launch; each launch after the first starts on the data of the one before.
+    private GameTestHost? daily;
 
-    public void Dispose() => daily.Dispose();
+    public void Dispose()
+    {
+        DailyRun.ResetSelection();
+        daily?.Dispose();
+    }
 
     private static DateTime Utc(string text) => DateTime.SpecifyKind(DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
 
@@ -30,7 +35,7 @@ public class RealTimeCalendarTests : IDisposable
     [MemberData(nameof(OpeningMonths))]
     public void The_current_month_opens_with_the_days_from_the_start_date_to_today(string now, string start, string heading, int[] open, bool previous, bool next)
     {
-        daily.Launch(Utc(now), Utc(start));
+        daily = DailyRun.Launch(daily, Utc(now), Utc(start));
         var calendar = daily.Calendar;
         Assert.Equal(heading, calendar.txtMonthAndYear!.text);
         Assert.Equal(open, daily.OpenDays());
@@ -43,7 +48,7 @@ public class RealTimeCalendarTests : IDisposable
     [Fact]
     public void Today_is_the_UTC_date_whatever_the_local_time_zone()
     {
-        daily.Launch(Utc("2024-03-31 20:30"), Utc("2024-03-01 00:00"));
+        daily = DailyRun.Launch(daily, Utc("2024-03-31 20:30"), Utc("2024-03-01 00:00"));
         daily.Clock.UseTimeZone(TimeZoneInfo.CreateCustomTimeZone("UTC+7", TimeSpan.FromHours(7), "UTC+7", "UTC+7"));
         daily.Open();
         Assert.Equal("March 2024", daily.Calendar.txtMonthAndYear!.text);
@@ -53,7 +58,7 @@ public class RealTimeCalendarTests : IDisposable
     [Fact]
     public void Months_switch_between_the_start_month_and_today_across_years()
     {
-        daily.Launch(Utc("2024-01-03 10:00"), Utc("2022-11-20 18:00"));
+        daily = DailyRun.Launch(daily, Utc("2024-01-03 10:00"), Utc("2022-11-20 18:00"));
         var calendar = daily.Calendar;
         var seen = new List<string>();
         while (calendar.btnPrevMonth!.interactable)
@@ -76,7 +81,7 @@ public class RealTimeCalendarTests : IDisposable
     [Fact]
     public void A_new_player_first_month_takes_map_numbers_from_one_after_the_placeholder()
     {
-        daily.Launch(Utc("2024-03-15 09:00"), Utc("2024-03-15 09:00"));
+        daily = DailyRun.Launch(daily, Utc("2024-03-15 09:00"), Utc("2024-03-15 09:00"));
         var calendar = daily.Calendar;
         Assert.Equal(1, calendar.CurrentDailyDataIndex);
         Assert.Equal(43, daily.Records.Count);
@@ -94,7 +99,7 @@ public class RealTimeCalendarTests : IDisposable
     [Fact]
     public void Months_shown_out_of_order_number_their_days_in_the_order_shown_and_wrap_after_one_hundred()
     {
-        daily.Launch(Utc("2024-03-15 09:00"), Utc("2024-01-01 00:00"), list => list.LastGenerateMap = 90);
+        daily = DailyRun.Launch(daily, Utc("2024-03-15 09:00"), Utc("2024-01-01 00:00"), list => list.LastGenerateMap = 90);
         daily.SwitchMonth(forward: false);
         daily.SwitchMonth(forward: false);
         var records = daily.Records;
@@ -117,7 +122,7 @@ public class RealTimeCalendarTests : IDisposable
     [Fact]
     public void A_finished_day_wears_its_marker_pressable_or_not()
     {
-        daily.Launch(Utc("2024-03-15 09:00"), Utc("2024-03-10 00:00"));
+        daily = DailyRun.Launch(daily, Utc("2024-03-15 09:00"), Utc("2024-03-10 00:00"));
         var start = daily.Calendar.CurrentDailyDataIndex;
         var leading = new CalendarMonth(2024, 3).LeadingCells;
         daily.Records[start + leading + 11].IsFinished = true; // 12 March, open
@@ -132,7 +137,7 @@ public class RealTimeCalendarTests : IDisposable
     [Fact]
     public void A_short_block_of_records_is_filled_in_instead_of_reading_the_next_month()
     {
-        daily.Launch(Utc("2024-03-15 09:00"), Utc("2024-02-01 00:00"));
+        daily = DailyRun.Launch(daily, Utc("2024-03-15 09:00"), Utc("2024-02-01 00:00"));
         daily.SwitchMonth(forward: false);
         var records = daily.Records;
         // Cut March's block to 20 records, as a damaged store might hold it.
@@ -149,16 +154,16 @@ public class RealTimeCalendarTests : IDisposable
     [Fact]
     public void Switching_back_to_months_shown_before_writes_nothing_and_a_new_page_logs_one_line()
     {
-        daily.Launch(Utc("2024-03-15 09:00"), Utc("2023-01-01 00:00"));
+        daily = DailyRun.Launch(daily, Utc("2024-03-15 09:00"), Utc("2023-01-01 00:00"));
         for (var i = 0; i < 12; i++) daily.SwitchMonth(forward: false);
         // Past the launch's own delayed writes (the analytics' first-open mark).
         daily.Step(60);
         Assert.Equal(1 + 13 * 42, daily.Records.Count);
         // Every page shown so far was logged once, as one line.
-        Assert.Equal(13, daily.Current.Host.LogRecorder.Lines.Count(l => l.message.StartsWith("cells of ", StringComparison.Ordinal)));
-        Assert.DoesNotContain(daily.Current.Host.LogRecorder.Lines, l => l.message.StartsWith("cell 0:", StringComparison.Ordinal));
+        Assert.Equal(13, daily.Host.LogRecorder.Lines.Count(l => l.message.StartsWith("cells of ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(daily.Host.LogRecorder.Lines, l => l.message.StartsWith("cell 0:", StringComparison.Ordinal));
 
-        var settings = daily.Current.SettingsPath;
+        var settings = daily.SettingsPath;
         var written = File.GetLastWriteTimeUtc(settings);
         var bytes = File.ReadAllBytes(settings);
         for (var i = 0; i < 12; i++) daily.SwitchMonth(forward: true);
