@@ -1,5 +1,4 @@
 using BlockPuzzle.Game.Platform.Ads;
-using BlockPuzzle.Game.Platform.Analytics;
 using BlockPuzzle.Game.Scenes;
 using BlockPuzzle.Game.Scenes.Dev;
 using BlockPuzzle.Game.Scenes.Screens;
