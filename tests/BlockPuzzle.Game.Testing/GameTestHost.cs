@@ -61,7 +61,7 @@ public sealed class GameTestHost : IDisposable
         // A new run on a folder first ends the frame of the run before it: that one closed normally.
         lock (RunningOnFolder)
         {
-            if (RunningOnFolder.TryGetValue(DataFolder, out var before)) before.EndFrame();
+            if (RunningOnFolder.TryGetValue(DataFolder, out var running)) running.EndFrame();
             RunningOnFolder[DataFolder] = this;
         }
         Host = new HeadlessHost(screenSize);
