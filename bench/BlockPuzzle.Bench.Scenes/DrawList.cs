@@ -8,14 +8,21 @@ namespace BlockPuzzle.Bench.Scenes;
 /// One frame's drawing as a list of rectangles, text runs and clips in the order the engine gave
 /// them, replayed by a plain Raylib loop: the renderer's own cost of the frame, without the engine.
 /// </summary>
-internal sealed unsafe class DrawList : IRenderBackend, IDisposable
+internal sealed unsafe class DrawList : IRenderBackend, IKeepsBackdrop, IDisposable
 {
-    private enum Kind { Quad, Text, Clip, NoClip }
+    private enum Kind { Quad, Text, Clip, NoClip, Backdrop }
 
     private readonly record struct Command(Kind Kind, Texture2D Texture, Rectangle Source, Rectangle Dest, Raylib_cs.Color Color,
         Font Font, byte[] Text, float Size, float Spacing, bool Unblended = false);
 
-    private readonly List<Command> commands = new();
+    private readonly List<Command> frame = new();
+    // What lies under a screen veil, drawn once into a picture of its own, as the game's renderer keeps it.
+    private readonly List<Command> backdrop = new();
+    private RenderTexture2D backdropPicture;
+    private bool keeping;
+    private List<Command> Commands => keeping ? backdrop : frame;
+    // Where the game screen's corner lies in what is drawn to: the viewport in the window, or the backdrop's corner.
+    private (int X, int Y) Origin => keeping ? (0, 0) : (viewport.X, viewport.Y);
     private readonly RaylibHost host;
     private Letterbox viewport;
 
@@ -35,7 +42,7 @@ internal sealed unsafe class DrawList : IRenderBackend, IDisposable
     private double coveredPixels;
 
     /// <summary>The largest quads, for finding what paints the screen over and over.</summary>
-    public IEnumerable<string> Largest(int count) => commands.Where(c => c.Kind == Kind.Quad)
+    public IEnumerable<string> Largest(int count) => frame.Where(c => c.Kind == Kind.Quad)
         .OrderByDescending(c => c.Dest.Width * c.Dest.Height).Take(count)
         .Select(c => $"{c.Dest.Width:0}x{c.Dest.Height:0} tex {c.Texture.Id} ({c.Texture.Width}x{c.Texture.Height}) a={c.Color.A}");
 
@@ -65,10 +72,11 @@ internal sealed unsafe class DrawList : IRenderBackend, IDisposable
                 unblended = host.Renderer.DrawnUnblended(native, vertices.Slice(i, Math.Min(RaylibRenderBackend.VerticesPerRun, vertices.Length - i)));
             var quad = vertices.Slice(i, 6);
             var (screen, uv) = QuadBounds.Of(quad);
-            var dest = new Rectangle(screen.x + viewport.X, screen.y + viewport.Y, screen.width, screen.height);
+            var dest = new Rectangle(screen.x + Origin.X, screen.y + Origin.Y, screen.width, screen.height);
             var (min, max) = (region.Map(new Vector2(uv.x, uv.y)), region.Map(new Vector2(uv.xMax, uv.yMax)));
             var source = new Rectangle(min.X * tex.Width, min.Y * tex.Height, (max.X - min.X) * tex.Width, (max.Y - min.Y) * tex.Height);
-            commands.Add(new Command(Kind.Quad, tex, source, dest, RaylibRenderBackend.ToRaylib(quad[0].Color), default, [], 0f, 0f, unblended));
+            Commands.Add(new Command(Kind.Quad, tex, source, dest, RaylibRenderBackend.ToRaylib(quad[0].Color), default, [], 0f, 0f, unblended));
+            if (keeping) continue;
             Quads++;
             coveredPixels += Painted(screen);
         }
@@ -78,9 +86,9 @@ internal sealed unsafe class DrawList : IRenderBackend, IDisposable
     {
         if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
         var face = host.Fonts.Resolve(font, text, out var scale);
-        var at = new Rectangle(topLeft.X + viewport.X, topLeft.Y + viewport.Y, 0f, 0f);
-        commands.Add(new Command(Kind.Text, default, default, at, RaylibRenderBackend.ToRaylib(color), face, System.Text.Encoding.UTF8.GetBytes(text + "\0"), fontSize * scale, spacing));
-        Texts++;
+        var at = new Rectangle(topLeft.X + Origin.X, topLeft.Y + Origin.Y, 0f, 0f);
+        Commands.Add(new Command(Kind.Text, default, default, at, RaylibRenderBackend.ToRaylib(color), face, System.Text.Encoding.UTF8.GetBytes(text + "\0"), fontSize * scale, spacing));
+        if (!keeping) Texts++;
     }
 
     // The pixels a quad paints: its part on the screen and inside the clip.
@@ -98,25 +106,60 @@ internal sealed unsafe class DrawList : IRenderBackend, IDisposable
         clip = screenRect ?? new Rect(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
         if (screenRect is not { } r)
         {
-            commands.Add(new Command(Kind.NoClip, default, default, default, default, default, [], 0f, 0f));
+            Commands.Add(new Command(Kind.NoClip, default, default, default, default, default, [], 0f, 0f));
             return;
         }
-        var dest = new Rectangle(MathF.Floor(r.x) + viewport.X, MathF.Floor(r.y) + viewport.Y, MathF.Ceiling(r.width), MathF.Ceiling(r.height));
-        commands.Add(new Command(Kind.Clip, default, default, dest, default, default, [], 0f, 0f));
+        var dest = new Rectangle(MathF.Floor(r.x) + Origin.X, MathF.Floor(r.y) + Origin.Y, MathF.Ceiling(r.width), MathF.Ceiling(r.height));
+        Commands.Add(new Command(Kind.Clip, default, default, dest, default, default, [], 0f, 0f));
     }
 
-    public void Dispose() { }
+    public ulong? BackdropFingerprint { get; private set; }
 
-    /// <summary>Draws the list with Raylib's own calls and presents it.</summary>
+    public void BeginBackdrop(ulong fingerprint)
+    {
+        (keeping, BackdropFingerprint) = (true, fingerprint);
+        backdrop.Clear();
+    }
+
+    public void EndBackdrop() => keeping = false;
+
+    public void DrawBackdrop()
+    {
+        frame.Add(new Command(Kind.Backdrop, default, default, new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Raylib_cs.Color.White, default, [], 0f, 0f, Unblended: true));
+        Quads++;
+        coveredPixels += ScreenSize.X * ScreenSize.Y;
+    }
+
+    public void DropBackdrop() { }
+
+    public void Dispose()
+    {
+        if (backdropPicture.Id != 0) RL.UnloadRenderTexture(backdropPicture);
+    }
+
+    /// <summary>Draws the list with Raylib's own calls and presents it; a backdrop is drawn into its picture at the first.</summary>
     public void Replay()
     {
         RL.BeginDrawing();
+        if (backdrop.Count > 0 && backdropPicture.Id == 0)
+        {
+            backdropPicture = RL.LoadRenderTexture(viewport.Width, viewport.Height);
+            RL.BeginTextureMode(backdropPicture);
+            Draw(backdrop);
+            RL.EndTextureMode();
+        }
+        Draw(frame);
+        RL.EndDrawing();
+    }
+
+    private void Draw(List<Command> list)
+    {
         RL.ClearBackground(Raylib_cs.Color.Black);
         var blendingOff = false;
-        foreach (var c in commands)
+        foreach (var c in list)
         {
             // Text is always drawn blended; a clip leaves the blending as it was.
-            var unblended = c.Kind switch { Kind.Quad => c.Unblended, Kind.Text => false, _ => blendingOff };
+            var unblended = c.Kind switch { Kind.Quad or Kind.Backdrop => c.Unblended, Kind.Text => false, _ => blendingOff };
             if (unblended != blendingOff) RaylibRenderBackend.FlushWithBlending(!(blendingOff = unblended));
             switch (c.Kind)
             {
@@ -136,9 +179,14 @@ internal sealed unsafe class DrawList : IRenderBackend, IDisposable
                 case Kind.NoClip:
                     RL.EndScissorMode();
                     break;
+                case Kind.Backdrop:
+                    // Stored bottom row first, so read upside down.
+                    RL.DrawTexturePro(backdropPicture.Texture, new Rectangle(0f, 0f, backdropPicture.Texture.Width, -backdropPicture.Texture.Height),
+                        c.Dest, System.Numerics.Vector2.Zero, 0f, c.Color);
+                    break;
             }
         }
+        RL.EndScissorMode();
         if (blendingOff) RaylibRenderBackend.FlushWithBlending(true);
-        RL.EndDrawing();
     }
 }

@@ -71,6 +71,7 @@ foreach (var scene in BenchScenes.All)
     allocations?.Samples.Clear();
     host.DrawBytes = 0;
     long bytes = 0;
+    var backdropsBefore = raylib.Renderer.BackdropsDrawn;
     // Engine frames and replay frames take turns in blocks, so a change in the machine's load falls on both alike.
     for (var done = 0; done < frames; done += Block)
     {
@@ -91,6 +92,7 @@ foreach (var scene in BenchScenes.All)
             replayTimes[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
     }
+    var backdrops = raylib.Renderer.BackdropsDrawn - backdropsBefore;
     // The counts are of the engine's last frame, so one more engine frame comes after the replay's.
     EngineFrame();
     var drawCalls = raylib.Renderer.DrawCalls;
@@ -109,8 +111,9 @@ foreach (var scene in BenchScenes.All)
         scene.Title, median, p99, replayMedian, replayP99, ratio, drawCalls, textures, list.Quads, list.Texts, list.Overdraw, bytes / (double)frames));
     if (list.Overdraw > MaxOverdraw) missed.Add(string.Format(CultureInfo.InvariantCulture, "{0}: overdraw {1:0.0}, target {2:0.0}", scene.Title, list.Overdraw, MaxOverdraw));
     if (ratio > MaxRatio) missed.Add(string.Format(CultureInfo.InvariantCulture, "{0}: {1:0.00} x its replay, target {2:0.00}", scene.Title, ratio, MaxRatio));
+    if (backdrops > 0) Console.WriteLine($"    the screen under the veil drawn afresh in {backdrops} of the {frames} frames");
     if (allocations is not null) Console.WriteLine($"    allocated: {allocations.Report()}; drawing {host.DrawBytes / (double)frames:0.0} bytes a frame");
-    if (args.Contains("--largest")) foreach (var line in list.Largest(30)) Console.WriteLine("    " + line);
+    if (args.Contains("--largest")) foreach (var line in list.Largest(args.Contains("--all") ? 100000 : 30)) Console.WriteLine("    " + line);
     BenchScenes.Leave(host, scene);
 
     void EngineFrame()

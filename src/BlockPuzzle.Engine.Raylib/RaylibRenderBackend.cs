@@ -5,7 +5,7 @@ namespace BlockPuzzle.Engine.Raylib;
 /// Positions arrive in game-screen pixels (y down) and are shifted by the viewport's offset in
 /// the window; clip rectangles are shifted the same way before they become a scissor.
 /// </summary>
-public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer, IKeepsBackdrop
 {
     // Triangles are sent in runs (VerticesPerRun) that always fit Raylib's vertex batch, so none is split.
 
@@ -121,40 +121,46 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
         if (native > 0) assets?.MarkDrawn(native);
         var textureId = native > 0 ? native : Rlgl.GetTextureIdDefault();
         var opaqueTexture = native == 0 || assets?.IsOpaque(native) == true;
-        float ox = viewport.X, oy = viewport.Y;
+        if (keeping && native > 0 && !keptTextures.Contains(native)) keptTextures.Add(native);
         for (var start = 0; start < count; start += VerticesPerRun)
         {
             var run = vertices.Slice(start, Math.Min(VerticesPerRun, count - start));
-            var unblended = opaqueTexture && DrawsUnblended(run);
-            if (Rlgl.CheckRenderBatchLimit(run.Length) || unblended != blendingOff)
-            {
-                Rlgl.DrawRenderBatchActive();
-                drawTexture = NoBatch;
-                SetBlending(!unblended);
-            }
-            CountDraw(textureId);
-            // A new texture opens a new draw in raylib's batch (its mode reset to quads), and a new
-            // mode resets the draw's texture: texture, mode, then the texture again keeps both, and
-            // the batch goes on without being flushed.
-            Rlgl.SetTexture(textureId);
-            Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.SetTexture(textureId);
-            foreach (ref readonly var v in run)
-            {
-                Rlgl.Color4ub(EngineColor.ToByte(v.Color.r), EngineColor.ToByte(v.Color.g), EngineColor.ToByte(v.Color.b), EngineColor.ToByte(v.Color.a));
-                var uv = region.Map(v.Uv);
-                Rlgl.TexCoord2f(uv.X, uv.Y);
-                Rlgl.Vertex2f(v.Position.X + ox, v.Position.Y + oy);
-            }
-            Rlgl.End();
+            DrawRun(textureId, region, run, opaqueTexture && DrawsUnblended(run));
         }
         TrianglesDrawn += count / 3;
+    }
+
+    private void DrawRun(uint textureId, TextureRegion region, ReadOnlySpan<UiVertex> run, bool unblended)
+    {
+        var (ox, oy) = Origin;
+        if (Rlgl.CheckRenderBatchLimit(run.Length) || unblended != blendingOff)
+        {
+            Rlgl.DrawRenderBatchActive();
+            drawTexture = NoBatch;
+            SetBlending(!unblended);
+        }
+        CountDraw(textureId);
+        // A new texture opens a new draw in raylib's batch (its mode reset to quads), and a new
+        // mode resets the draw's texture: texture, mode, then the texture again keeps both, and
+        // the batch goes on without being flushed.
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
+        foreach (ref readonly var v in run)
+        {
+            Rlgl.Color4ub(EngineColor.ToByte(v.Color.r), EngineColor.ToByte(v.Color.g), EngineColor.ToByte(v.Color.b), EngineColor.ToByte(v.Color.a));
+            var uv = region.Map(v.Uv);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(v.Position.X + ox, v.Position.Y + oy);
+        }
+        Rlgl.End();
     }
 
     public void DrawText(FontAsset font, string text, Vector2 topLeft, float fontSize, float spacing, EngineColor color)
     {
         if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
-        var position = new Vector2(topLeft.X + viewport.X, topLeft.Y + viewport.Y);
+        var (ox, oy) = Origin;
+        var position = new Vector2(topLeft.X + ox, topLeft.Y + oy);
         if (blendingOff)
         {
             Rlgl.DrawRenderBatchActive();
@@ -184,12 +190,94 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, ITextMeasurer
             return;
         }
         // Scissor replaces rather than nests; the engine has already intersected the stack.
-        var x0 = (int)MathF.Floor(r.x) + viewport.X;
-        var y0 = (int)MathF.Floor(r.y) + viewport.Y;
-        var x1 = (int)MathF.Ceiling(r.xMax) + viewport.X;
-        var y1 = (int)MathF.Ceiling(r.yMax) + viewport.Y;
+        var (ox, oy) = Origin;
+        var x0 = (int)MathF.Floor(r.x) + ox;
+        var y0 = (int)MathF.Floor(r.y) + oy;
+        var x1 = (int)MathF.Ceiling(r.xMax) + ox;
+        var y1 = (int)MathF.Ceiling(r.yMax) + oy;
         RL.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         clipping = true;
+    }
+
+    // Where the game screen's top-left lies in what is drawn to: the viewport in the window, or the
+    // kept backdrop's own corner while it is drawn.
+    private (int X, int Y) Origin => keeping ? (0, 0) : (viewport.X, viewport.Y);
+
+    // The backdrop: the frame up to a screen veil, drawn into a picture of the game screen's size.
+    private RenderTexture2D backdrop;
+    private bool keeping;
+    // The pictures the backdrop was drawn from, kept in memory while it is drawn in their place.
+    private readonly List<uint> keptTextures = new(32);
+
+    /// <inheritdoc/>
+    public ulong? BackdropFingerprint { get; private set; }
+
+    /// <summary>How many times the backdrop was drawn afresh; the benchmark reads this.</summary>
+    public int BackdropsDrawn { get; private set; }
+
+    /// <inheritdoc/>
+    public void BeginBackdrop(ulong fingerprint)
+    {
+        Rlgl.DrawRenderBatchActive();
+        drawTexture = NoBatch;
+        SetBlending(true);
+        if (backdrop.Id == 0 || backdrop.Texture.Width != viewport.Width || backdrop.Texture.Height != viewport.Height)
+        {
+            if (backdrop.Id != 0) RL.UnloadRenderTexture(backdrop);
+            backdrop = RL.LoadRenderTexture(viewport.Width, viewport.Height);
+        }
+        RL.BeginTextureMode(backdrop);
+        RL.ClearBackground(RaylibColor.Black);
+        Rlgl.DisableBackfaceCulling();
+        keeping = true;
+        keptTextures.Clear();
+        BackdropFingerprint = fingerprint;
+        BackdropsDrawn++;
+    }
+
+    /// <inheritdoc/>
+    public void EndBackdrop()
+    {
+        if (!keeping) return;
+        SetClip(null);
+        Rlgl.DrawRenderBatchActive();
+        drawTexture = NoBatch;
+        SetBlending(true);
+        RL.EndTextureMode();
+        keeping = false;
+    }
+
+    /// <inheritdoc/>
+    public void DrawBackdrop()
+    {
+        if (backdrop.Id == 0) return;
+        foreach (var id in keptTextures) assets?.MarkDrawn(id);
+        var (w, h) = ((float)viewport.Width, (float)viewport.Height);
+        // The picture is stored bottom row first, so it is read upside down; it covers the whole
+        // screen with what was drawn there, so nothing beneath needs blending with it.
+        Span<UiVertex> quad =
+        [
+            new UiVertex { Position = new Vector2(0f, 0f), Uv = new Vector2(0f, 1f), Color = EngineColor.white },
+            new UiVertex { Position = new Vector2(w, 0f), Uv = new Vector2(1f, 1f), Color = EngineColor.white },
+            new UiVertex { Position = new Vector2(w, h), Uv = new Vector2(1f, 0f), Color = EngineColor.white },
+            new UiVertex { Position = new Vector2(0f, 0f), Uv = new Vector2(0f, 1f), Color = EngineColor.white },
+            new UiVertex { Position = new Vector2(w, h), Uv = new Vector2(1f, 0f), Color = EngineColor.white },
+            new UiVertex { Position = new Vector2(0f, h), Uv = new Vector2(0f, 0f), Color = EngineColor.white },
+        ];
+        DrawRun(backdrop.Texture.Id, TextureRegion.Whole, quad, unblended: true);
+        TrianglesDrawn += 2;
+    }
+
+    /// <inheritdoc/>
+    public void DropBackdrop()
+    {
+        BackdropFingerprint = null;
+        keptTextures.Clear();
+        if (backdrop.Id == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        drawTexture = NoBatch;
+        RL.UnloadRenderTexture(backdrop);
+        backdrop = default;
     }
 
     public static RaylibColor ToRaylib(EngineColor c) =>

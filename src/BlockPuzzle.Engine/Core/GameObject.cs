@@ -154,6 +154,7 @@ public sealed class GameObject : EngineObject
         Mask => UiPartKind.Mask,
         RectMask2D => UiPartKind.RectMask,
         Shadow => UiPartKind.Shadow,
+        ScreenVeil => UiPartKind.Veil,
         _ => UiPartKind.None,
     };
 }
@@ -167,5 +168,6 @@ internal enum UiPartKind : byte
     Mask = 4,
     RectMask = 8,
     Shadow = 16,
+    Veil = 32,
     Clips = Mask | RectMask,
 }

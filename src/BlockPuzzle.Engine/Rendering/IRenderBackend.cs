@@ -20,6 +20,28 @@ public interface IRenderBackend
     void SetClip(Rect? screenRect);
 }
 
+/// <summary>
+/// A backend that can keep the start of a frame as a picture and draw that picture in later frames
+/// in its place: what lies under a veil over the whole screen, drawn once while it stays the same.
+/// </summary>
+public interface IKeepsBackdrop
+{
+    /// <summary>The fingerprint of what the kept picture shows, or null when none is kept.</summary>
+    ulong? BackdropFingerprint { get; }
+
+    /// <summary>What is drawn from here to <see cref="EndBackdrop"/> goes into the kept picture, which it replaces, and not to the screen.</summary>
+    void BeginBackdrop(ulong fingerprint);
+
+    /// <summary>Ends the kept picture begun by <see cref="BeginBackdrop"/>; drawing goes to the screen again.</summary>
+    void EndBackdrop();
+
+    /// <summary>Draws the kept picture over the whole screen.</summary>
+    void DrawBackdrop();
+
+    /// <summary>Lets the kept picture go.</summary>
+    void DropBackdrop();
+}
+
 /// <summary>Measures text for layout, wrapping and best fit; hosts without fonts use an approximation.</summary>
 public interface ITextMeasurer
 {

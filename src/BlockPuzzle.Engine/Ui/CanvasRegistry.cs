@@ -34,6 +34,25 @@ public sealed class CanvasRegistry
 
     internal void MarkOrderDirty() => orderDirty = true;
 
+    private readonly List<ScreenVeil> veils = new();
+
+    /// <summary>Whether any screen veil is enabled on an active object, so the renderer looks for one.</summary>
+    internal bool AnyVeilShown
+    {
+        get
+        {
+            veils.RemoveAll(v => v.IsDestroyed);
+            return veils.Count > 0;
+        }
+    }
+
+    internal void AddVeil(ScreenVeil veil)
+    {
+        if (!veils.Contains(veil)) veils.Add(veil);
+    }
+
+    internal void RemoveVeil(ScreenVeil veil) => veils.Remove(veil);
+
     /// <summary>Places every root canvas for the current screen and cameras.</summary>
     public void UpdatePlacements()
     {

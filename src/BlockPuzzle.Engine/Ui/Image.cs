@@ -70,7 +70,8 @@ public class Image : Graphic
     internal int fillOrigin { get; set; }
 
     internal bool fillClockwise { get; set; } = true;
-    internal bool fillCenter { get; set; } = true;
+    /// <summary>Whether a nine-sliced image draws its centre; without it only the border is drawn, a ring around a hollow.</summary>
+    public bool fillCenter { get; set; } = true;
     /// <summary>Whether the sprite keeps its proportions inside the rectangle.</summary>
     public bool preserveAspect { get; set; }
 

@@ -4,6 +4,7 @@ namespace BlockPuzzle.Engine;
 /// Draws the canvases in order, each depth-first in sibling order, skipping inactive objects and
 /// subtrees clipped away entirely. The clip is the intersection of every mask above a graphic;
 /// the backend hears of it only when it changes. Buffers are reused, so steady frames allocate nothing.
+/// Under a screen veil, a backend that keeps a backdrop draws what lies beneath once (see <see cref="ScreenVeil"/>).
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -20,14 +21,60 @@ internal sealed class UiRenderer
     // The backend of the frame being drawn; only set inside Render.
     private IRenderBackend Backend => target ?? throw new InvalidOperationException("The UI draws only inside Render.");
 
+    private readonly FrameFingerprint fingerprint = new();
+    // The walk's bounds: graphics up to skipUntil are passed over, and the walk ends after stopAfter.
+    private Graphic? skipUntil;
+    private Graphic? stopAfter;
+    private bool stopped;
+    // Found by a fingerprint walk: the last veil over the whole screen, and the fingerprint of everything up to it.
+    private Graphic? topVeil;
+    private ulong veilFingerprint;
+    // The top veil's own look (place, size and colour), apart from what lies under it.
+    private ulong veilLook, keptVeilLook;
+
     public void Render(IRenderBackend backend)
     {
-        target = backend;
         screenHeight = context.ScreenSize.Y;
-        clipSent = false;
         context.Canvases.UpdatePlacements();
+        if (backend is IKeepsBackdrop keeper)
+        {
+            if (context.Canvases.AnyVeilShown && FindTopVeil(backend.ScreenSize) is { } veil)
+            {
+                // What lies under a veil that stays as it is is kept as a still picture, even where
+                // something there changes; the veil's own change (its fade, its size, another veil
+                // over it) draws it afresh.
+                if (keeper.BackdropFingerprint is null || veilLook != keptVeilLook)
+                {
+                    keeper.BeginBackdrop(veilFingerprint);
+                    WalkCanvases(backend, skip: null, stop: veil);
+                    keeper.EndBackdrop();
+                    keptVeilLook = veilLook;
+                }
+                keeper.DrawBackdrop();
+                WalkCanvases(backend, skip: veil, stop: null);
+                return;
+            }
+            if (keeper.BackdropFingerprint is not null) keeper.DropBackdrop();
+        }
+        WalkCanvases(backend, skip: null, stop: null);
+    }
+
+    /// <summary>Walks everything into the fingerprint; the last veil over the whole screen, or null.</summary>
+    private Graphic? FindTopVeil(Vector2 screenSize)
+    {
+        fingerprint.Reset(screenSize);
+        topVeil = null;
+        WalkCanvases(fingerprint, skip: null, stop: null);
+        return topVeil;
+    }
+
+    private void WalkCanvases(IRenderBackend backend, Graphic? skip, Graphic? stop)
+    {
+        target = backend;
+        (skipUntil, stopAfter, stopped) = (skip, stop, false);
+        clipSent = false;
         var canvases = context.Canvases.InDrawOrder;
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = 0; i < canvases.Count && !stopped; i++)
         {
             var canvas = canvases[i];
             if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas) continue;
@@ -41,9 +88,33 @@ internal sealed class UiRenderer
     {
         if (!UiNodeState.Enter(node, parent, out var self, out var children) || self.FullyClipped) return;
         DrawGraphics(node, self);
-        if (children.FullyClipped) return;
+        if (children.FullyClipped || stopped) return;
         var list = node.Children;
-        for (var i = 0; i < list.Count; i++) Walk(list[i], children);
+        for (var i = 0; i < list.Count && !stopped; i++) Walk(list[i], children);
+    }
+
+    // A graphic that would be drawn, in a walk with bounds: whether to draw it, noting the bounds it passes.
+    private bool WithinBounds(Graphic graphic)
+    {
+        if (skipUntil is not null)
+        {
+            if (graphic == skipUntil) skipUntil = null;
+            return false;
+        }
+        if (graphic == stopAfter) stopped = true;
+        return true;
+    }
+
+    // In the fingerprint walk, a veil drawn unclipped over the whole screen becomes the top veil so far.
+    private void NoteVeil(Graphic graphic, in UiNodeState state, Rect rect, Color color)
+    {
+        if (target != fingerprint || state.HasClip || graphic is not Image) return;
+        var bounds = UiNodeState.ScreenBounds(rect, state.LocalToScreen);
+        var screen = fingerprint.ScreenSize;
+        if (bounds.xMin > 0.5f || bounds.yMin > 0.5f || bounds.xMax < screen.X - 0.5f || bounds.yMax < screen.Y - 0.5f) return;
+        topVeil = graphic;
+        veilFingerprint = fingerprint.Value;
+        veilLook = (ulong)HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(graphic), bounds, color);
     }
 
     private void DrawGraphics(Transform node, in UiNodeState state)
@@ -61,6 +132,7 @@ internal sealed class UiRenderer
             if (color.a <= 0f) continue;
             var rect = rt.rect;
             if (state.HasClip && !state.Clip.Overlaps(UiNodeState.ScreenBounds(rect, state.LocalToScreen))) continue;
+            if ((skipUntil is not null || stopAfter is not null) && !WithinBounds(graphic)) continue;
             ApplyClip(state);
             switch (graphic)
             {
@@ -78,6 +150,8 @@ internal sealed class UiRenderer
                     DrawText(text, rect, color, state.LocalToScreen);
                     break;
             }
+            if ((parts & UiPartKind.Veil) != 0) NoteVeil(graphic, state, rect, color);
+            if (stopped) return;
         }
     }
 

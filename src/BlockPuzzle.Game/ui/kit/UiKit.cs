@@ -99,11 +99,15 @@ public sealed class UiKit
         return image;
     }
 
-    /// <summary>The veil under a popup: it darkens the screen and keeps every touch from what lies below.</summary>
+    /// <summary>
+    /// The veil under a popup: it darkens the screen and keeps every touch from what lies below.
+    /// While it covers the whole screen, the screen under it is drawn once and kept until it changes.
+    /// </summary>
     public Image Dim(Transform parent)
     {
         var dim = Backdrop(parent, "Dim", Sprites.White, UiStyle.Dim);
         dim.raycastTarget = true;
+        dim.gameObject.AddComponent<ScreenVeil>();
         return dim;
     }
 
@@ -138,11 +142,39 @@ public sealed class UiKit
     public Image SoftShadow(Transform parent, string name, Placement at) =>
         Box(parent, name, Sprites.ShadowPanel, ShadowTint, at.Lowered(ShadowDrop).Grown(ShadowSpread));
 
+    /// <summary>
+    /// A panel's soft shadow as a ring: the part a panel placed there covers is not drawn, so a large
+    /// card does not paint its whole area twice.
+    /// </summary>
+    public Image PanelShadow(Transform parent, string name, Placement at)
+    {
+        var shadow = Box(parent, name, Sprites.ShadowRing, ShadowTint, at.Lowered(ShadowDrop).Grown(ShadowSpread));
+        shadow.fillCenter = false;
+        return shadow;
+    }
+
     /// <summary>A raised panel with its shadow, in the colour given (a white card unless told).</summary>
     public Image Panel(Transform parent, string name, Placement at, Color? color = null)
     {
-        SoftShadow(parent, name + " Shadow", at);
-        return Box(parent, name, Sprites.Panel, color ?? UiStyle.Card, at);
+        PanelShadow(parent, name + " Shadow", at);
+        return Box(parent, name, Sprites.Panel, OverRingShadow(color ?? UiStyle.Card), at);
+    }
+
+    // The shadow picture's centre: black at this alpha.
+    private const float ShadowCentreAlpha = 140f / 255f;
+
+    /// <summary>
+    /// A see-through face over a ring shadow, drawn as it showed over the shadow's whole fill: where
+    /// the fill darkened what shows through the face, the face is as much denser, and darker so its
+    /// own colour stays the same. An opaque face is as it was.
+    /// </summary>
+    public static Color OverRingShadow(Color face)
+    {
+        if (face.a >= 1f) return face;
+        var shade = ShadowTint.a * ShadowCentreAlpha;
+        var alpha = 1f - (1f - face.a) * (1f - shade);
+        var keep = face.a / alpha;
+        return new Color(face.r * keep, face.g * keep, face.b * keep, alpha);
     }
 
     /// <summary>A flat rounded panel without a shadow: a bar, a pill or a well on a card.</summary>
@@ -157,7 +189,7 @@ public sealed class UiKit
     {
         var (width, height) = (at.Width, at.Height);
         var area = Area(parent, name, at);
-        SoftShadow(area, "Shadow", Centre(width / 2f, height / 2f, width + 8f, height + 8f));
+        PanelShadow(area, "Shadow", Centre(width / 2f, height / 2f, width + 8f, height + 8f));
         Box(area, "Card", Sprites.Panel, UiStyle.Card, Centre(width / 2f, height / 2f, width, height));
         var ribbon = Box(area, "Title", Sprites.Ribbon, TitleRibbon, Centre(width / 2f, 10f, 640f, 150f));
         LabelAt(ribbon.transform, "Text", title, TitleSize, Ink, Centre(320f, 66f, 580f, 100f));

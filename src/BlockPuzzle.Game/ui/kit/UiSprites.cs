@@ -28,6 +28,28 @@ public sealed class UiSprites
     public Sprite? Background => Get("bg_default");
     public Sprite? White => Get("white");
     public Sprite? ShadowPanel => Sliced("shadow_panel");
+
+    /// <summary>
+    /// The panel's shadow cut with borders wide enough that its centre lies wholly under the panel
+    /// it is cast by (a panel's soft shadow reaches <see cref="UiStyle.ShadowSpread"/> past it and drops
+    /// <see cref="UiStyle.ShadowDrop"/>), so it is drawn as a ring without its centre.
+    /// </summary>
+    public Sprite? ShadowRing
+    {
+        get
+        {
+            const string key = "shadow_panel#ring";
+            if (loaded.TryGetValue(key, out var sprite)) return sprite;
+            sprite = Get("shadow_panel") is { } whole ? new Sprite(whole.texture, whole.rect, new Vector4(RingBorder), "shadow_panel") : null;
+            loaded[key] = sprite;
+            return sprite;
+        }
+    }
+
+    // Half the shadow picture: the ring keeps every pixel of the blur, and its inner edge lies
+    // (with the spread and drop) 24 reference pixels inside the panel's sides and 12 above its
+    // bottom, within the panel's rounded corners.
+    private const float RingBorder = 48f;
     public Sprite? Panel => Sliced("panel_raised");
     public Sprite? Primary => Sliced("button_primary");
     public Sprite? Blue => Sliced("button_blue");
