@@ -14,6 +14,7 @@ if (args.Length >= 3 && args[0] == ChildRun.Flag) return ChildRun.Run(args[1], a
 
 const double FirstFrameTarget = 1.5;
 const double MemoryTarget = 1.25;
+const int CoverMs = 1200;
 var launches = args.Contains("--quick") ? 3 : 7;
 var program = Array.IndexOf(args, "--program") is var p and >= 0 && p + 1 < args.Length
     ? Path.GetFullPath(args[p + 1])
@@ -55,17 +56,25 @@ if (watcher.LearnMenu(Game(dataFolder, "--frames", "420")) is { } learnt)
     return 1;
 }
 var (gameFirst, gameShown, gameTaken, plainFirst, loads) = (new List<double>(), new List<double>(), new List<double>(), new List<double>(), new List<double>());
+var (earlyAnswers, answerDelays) = (new List<double>(), new List<double>());
 for (var i = 0; i < launches; i++)
 {
     loads.Add(LoadAverage());
+    // Launches in turn: the menu pressed as soon as it takes a press, under its cover; then fully shown and pressed.
+    var early = watcher.ToFirstPress(Game(dataFolder));
+    ShippedLaunch.Stop(early.Process);
+    early.Process.Dispose();
     var game = watcher.ToInteractiveMenu(Game(dataFolder));
     ShippedLaunch.Stop(game.Process);
     game.Process.Dispose();
     var floor = watcher.FirstFrame(new ProcessStartInfo(plain) { UseShellExecute = false, RedirectStandardOutput = true });
     ShippedLaunch.Stop(floor.Process);
     floor.Process.Dispose();
-    Console.WriteLine(Text($"  game: first frame {Ms(game.FirstFrameMs)}, menu fully shown {Ms(game.ShownMs)}, took a press {Ms(game.TakenMs)}{(game.Failure is { } f ? " (" + f + ")" : "")};  plain window: first frame {Ms(floor.FirstFrameMs)}"));
-    if (game is { FirstFrameMs: { } a, ShownMs: { } b, TakenMs: { } c }) (gameFirst, gameShown, gameTaken) = ([.. gameFirst, a], [.. gameShown, b], [.. gameTaken, c]);
+    Console.WriteLine(Text($"  game: first frame {Ms(game.FirstFrameMs)}, menu fully shown {Ms(game.ShownMs)}, clicked {Ms(game.FirstClickMs)}, answered {Ms(game.AnsweredMs)}{(game.Failure is { } f ? " (" + f + ")" : "")}; clicked under its cover from {Ms(early.FirstClickMs)}, answered {Ms(early.AnsweredMs)}{(early.Failure is { } e ? " (" + e + ")" : "")};  plain window: first frame {Ms(floor.FirstFrameMs)}"));
+    if (game is { FirstFrameMs: { } a, ShownMs: { } b, FirstClickMs: { } c, AnswerDelayMs: { } delay })
+        (gameFirst, gameShown, gameTaken, answerDelays) = ([.. gameFirst, a], [.. gameShown, b], [.. gameTaken, c], [.. answerDelays, delay]);
+    else failed = true;
+    if (early.AnsweredMs is { } answered) earlyAnswers.Add(answered);
     else failed = true;
     if (floor.FirstFrameMs is { } d) plainFirst.Add(d);
     else failed = true;
@@ -79,6 +88,12 @@ if (gameFirst.Count > 0 && plainFirst.Count > 0)
     Console.WriteLine(Text($"Medians (load average {loads.Min():0.0} to {loads.Max():0.0} on {Environment.ProcessorCount} cores):"));
     Console.WriteLine(Text($"  first frame: game {Median(gameFirst):0} ms, plain window {Median(plainFirst):0} ms: {ratio:0.00} x (target {FirstFrameTarget:0.0} x){Missed(ratio <= FirstFrameTarget)}"));
     Console.WriteLine(Text($"  menu fully shown {Median(gameShown):0} ms, taking a press {interactive:0} ms (target {Launcher.TargetMs} ms){Missed(interactive <= Launcher.TargetMs)}"));
+    // The press taken under the cover was the one sent an answer's delay before its answer showed.
+    var firstPress = Median(earlyAnswers.Select(a => a - Median(answerDelays)).ToList());
+    if (earlyAnswers.Count > 0)
+        Console.WriteLine(Text($"  the menu's first press taken, under the scene change's cover: {firstPress:0} ms (its answer {Median(earlyAnswers):0} ms, less the {Median(answerDelays):0} ms an answer takes to show){Missed(firstPress <= Launcher.TargetMs)}"));
+    // The scene change's cover: 0.2 s to opaque on the splash, 1 s away again over the menu.
+    Console.WriteLine(Text($"  of the fully shown menu, the scene change's cover takes {CoverMs} ms, so it cannot show fully before {Median(gameFirst) + CoverMs:0} ms after this first frame"));
 }
 
 if (args.Contains("--breakdown")) failed |= Breakdown(args.Contains("--each-frame"));

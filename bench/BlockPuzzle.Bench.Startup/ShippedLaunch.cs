@@ -19,6 +19,9 @@ internal sealed class ShippedLaunch(ScreenProbe probe)
     private const double SameLook = 1.0;
     private const double Answered = 4.0;
 
+    // The cover of a scene change, opaque over the Play button: this far from the settled look.
+    private const double DarkCover = 90.0;
+
     private Rectangle Window => new((probe.Width - WindowWidth) / 2, (probe.Height - WindowHeight) / 2, WindowWidth, WindowHeight);
 
     // The middle of the window, where any first frame draws.
@@ -31,7 +34,15 @@ internal sealed class ShippedLaunch(ScreenProbe probe)
     /// <summary>The menu's settled look, learnt from a launch that ran without a click.</summary>
     public byte[]? SettledMenu { get; private set; }
 
-    public sealed record Result(Process Process, double? FirstFrameMs, double? ShownMs, double? TakenMs, string? Failure);
+    /// <summary>
+    /// What a launch showed: its first frame, its menu fully shown, the first click sent on Play and
+    /// the moment the button's answer showed (null where it did not come).
+    /// </summary>
+    public sealed record Result(Process Process, double? FirstFrameMs, double? ShownMs, double? FirstClickMs, double? AnsweredMs, string? Failure)
+    {
+        /// <summary>How long the answer to a press takes to show (the click is heard out before the fade begins).</summary>
+        public double? AnswerDelayMs => AnsweredMs - FirstClickMs;
+    }
 
     /// <summary>Whether the window's place on the screen can be seen at all.</summary>
     public string? CannotSee() =>
@@ -44,7 +55,7 @@ internal sealed class ShippedLaunch(ScreenProbe probe)
         var clock = Stopwatch.StartNew();
         var process = Start(start);
         var first = WaitFor(() => ScreenProbe.AnyLight(probe.Read(Middle)), clock, process);
-        return new Result(process, first, null, null, first is null ? "no frame showed" : null);
+        return new Result(process, first, null, null, null, first is null ? "no frame showed" : null);
     }
 
     /// <summary>
@@ -77,18 +88,27 @@ internal sealed class ShippedLaunch(ScreenProbe probe)
 
     /// <summary>
     /// Starts the game; once the menu is fully shown (the first reading of its settled look), clicks
-    /// Play every few milliseconds until the button answers. Taken: the last click sent before the
-    /// answer showed (the press that was taken was that one or an earlier one, so this is at most
-    /// one click and one frame late).
+    /// Play every few milliseconds until the button answers. The first click is the one taken, so
+    /// the time from it to the answer is how long an answer takes to show.
     /// </summary>
-    public Result ToInteractiveMenu(ProcessStartInfo start)
+    public Result ToInteractiveMenu(ProcessStartInfo start) => Watch(start, early: false);
+
+    /// <summary>
+    /// Starts the game and clicks Play every few milliseconds from the moment the menu shows under
+    /// the scene change's cover (the screen went dark and is lightening again) until the button
+    /// answers (the screen turns darker again instead of lighter). The press taken was sent an
+    /// answer's delay before the answer showed.
+    /// </summary>
+    public Result ToFirstPress(ProcessStartInfo start) => Watch(start, early: true);
+
+    private Result Watch(ProcessStartInfo start, bool early)
     {
         var settled = SettledMenu ?? throw new InvalidOperationException("Learn the menu first.");
         WaitForDarkScreen();
         var clock = Stopwatch.StartNew();
         var process = Start(start);
-        double? first = null, shown = null, lastClick = null;
-        var closest = double.MaxValue;
+        double? first = null, shown = null, firstClick = null, lastClick = null;
+        var (closest, darkest, lightest) = (double.MaxValue, 0.0, double.MaxValue);
         var (x, y) = PlayCentre;
         while (clock.ElapsedMilliseconds < GiveUpMs && !process.HasExited)
         {
@@ -101,17 +121,25 @@ internal sealed class ShippedLaunch(ScreenProbe probe)
             }
             var difference = ScreenProbe.Difference(probe.Read(PlayFace), settled);
             closest = Math.Min(closest, difference);
+            darkest = Math.Max(darkest, difference);
             if (shown is null && difference <= SameLook) shown = now;
-            if (shown is not null && difference >= Answered)
-                return new Result(process, first, shown, lastClick, null);
-            if (shown is not null && (lastClick is null || now - lastClick >= ClickEveryMs))
+            // Under the cover: past its darkest, lightening.
+            var underCover = darkest >= DarkCover && difference <= darkest - Answered;
+            if (underCover) lightest = Math.Min(lightest, difference);
+            var answered = early ? underCover && lastClick is not null && difference >= lightest + Answered : shown is not null && difference >= Answered;
+            if (answered) return new Result(process, first, shown, firstClick, now, null);
+            if ((early ? underCover : shown is not null) && (lastClick is null || now - lastClick >= ClickEveryMs))
             {
                 probe.Click(x, y);
                 lastClick = clock.Elapsed.TotalMilliseconds;
+                firstClick ??= lastClick;
             }
             Thread.Sleep(1);
         }
-        return new Result(process, first, shown, null, first is null ? "no frame showed" : shown is null ? FormattableString.Invariant($"the menu never showed fully: its Play button came within {closest:0.0} of its settled look") : "the menu took no press");
+        var failure = early && lastClick is null ? "the menu never showed under the cover"
+            : !early && shown is null ? FormattableString.Invariant($"the menu never showed fully: its Play button came within {closest:0.0} of its settled look")
+            : "the menu took no press";
+        return new Result(process, first, shown, firstClick, null, first is null ? "no frame showed" : failure);
     }
 
     // The program's output is read and let go, so a full pipe never holds it up.
