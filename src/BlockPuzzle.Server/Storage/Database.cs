@@ -35,8 +35,9 @@ public abstract class Database : IAsyncDisposable
     /// </param>
     public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default, bool durable = false)
     {
-        using var writing = await EnterWriteAsync(cancel);
+        // Opened before the writers' turn is taken, so the turn is held only for the transaction itself.
         await using var connection = await OpenAsync(cancel);
+        using var writing = await EnterWriteAsync(cancel);
         await using var transaction = await BeginWriteAsync(connection, durable, cancel);
         var result = await work(connection, transaction);
         await transaction.CommitAsync(cancel);

@@ -4,7 +4,11 @@ using Microsoft.Data.Sqlite;
 
 namespace BlockPuzzle.Server.Storage;
 
-/// <summary>One SQLite file in write-ahead-log mode: readers never wait for the writer, writers take turns.</summary>
+/// <summary>
+/// One SQLite file in write-ahead-log mode: readers never wait for the writer, writers take turns. The log is copied
+/// into the file in the background, twice a second, never by a writer on its way to committing: that copy and its
+/// disk sync held every other writer up behind it.
+/// </summary>
 public sealed class SqliteDatabase : Database
 {
     private readonly string connectionString;
@@ -12,6 +16,8 @@ public sealed class SqliteDatabase : Database
 
     private readonly SemaphoreSlim writer = new(1, 1);
     private readonly ConditionalWeakTable<SQLitePCL.sqlite3, string> setUp = [];
+    private readonly CancellationTokenSource closing = new();
+    private readonly Task checkpoints;
 
     static SqliteDatabase()
     {
@@ -39,7 +45,10 @@ public sealed class SqliteDatabase : Database
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA journal_mode=WAL;";
         command.ExecuteNonQuery();
+        checkpoints = Task.Run(() => CheckpointAsync(closing.Token));
     }
+
+    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromMilliseconds(500);
 
     public string File { get; }
 
@@ -62,7 +71,7 @@ public sealed class SqliteDatabase : Database
             // Once for each handle the pool makes: pages are read through a memory map, not copied in a system call
             // each time a connection finds them missing from its own cache.
             using var command = connection.CreateCommand();
-            command.CommandText = $"PRAGMA mmap_size={MemoryMapBytes};";
+            command.CommandText = $"PRAGMA mmap_size={MemoryMapBytes}; PRAGMA wal_autocheckpoint=0;";
             command.ExecuteNonQuery();
         }
         return connection;
@@ -90,10 +99,39 @@ public sealed class SqliteDatabase : Database
         return new Release(writer);
     }
 
-    public override ValueTask DisposeAsync()
+    /// <summary>Copies what it can of the log into the file without waiting for readers or the writer.</summary>
+    private async Task CheckpointAsync(CancellationToken stop)
     {
+        using var timer = new PeriodicTimer(CheckpointEvery);
+        try
+        {
+            while (await timer.WaitForNextTickAsync(stop))
+            {
+                try
+                {
+                    await using var connection = await OpenAsync(stop);
+                    using var command = connection.CreateCommand();
+                    command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+                    await command.ExecuteNonQueryAsync(stop);
+                }
+                catch (SqliteException)
+                {
+                    // Busy or short of something for a moment: the next tick copies the rest.
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    public override async ValueTask DisposeAsync()
+    {
+        await closing.CancelAsync();
+        await checkpoints;
+        closing.Dispose();
+        // The last connection to close copies the whole log into the file.
         SqliteConnection.ClearAllPools();
-        return ValueTask.CompletedTask;
     }
 
     private sealed class Release(SemaphoreSlim semaphore) : IDisposable
