@@ -15,6 +15,7 @@ public sealed class SqliteDatabase : Database
     private const long MemoryMapBytes = 1L << 30;
 
     private readonly SemaphoreSlim writer = new(1, 1);
+    private DbConnection? writing;
     private readonly ConditionalWeakTable<SQLitePCL.sqlite3, string> setUp = [];
     private readonly CancellationTokenSource closing = new();
     private readonly Task checkpoints;
@@ -93,10 +94,32 @@ public sealed class SqliteDatabase : Database
     public override ValueTask<DbTransaction> BeginReadAsync(DbConnection connection, CancellationToken cancel = default) =>
         ValueTask.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: true));
 
-    protected override async ValueTask<IDisposable?> EnterWriteAsync(CancellationToken cancel)
+    /// <summary>
+    /// Writers take turns on one connection kept open between them. SQLite drops a connection's cache of the file
+    /// whenever another connection has written since its last transaction; this one is the only writer, so what it
+    /// has read stays with it from one write to the next. After a failure of the database it is opened afresh.
+    /// </summary>
+    protected override async ValueTask<WriteLease> LeaseWriterAsync(CancellationToken cancel)
     {
         await writer.WaitAsync(cancel);
-        return new Release(writer);
+        try
+        {
+            var connection = writing ??= await OpenAsync(cancel);
+            return new WriteLease(connection, async broken =>
+            {
+                if (broken)
+                {
+                    writing = null;
+                    await connection.DisposeAsync();
+                }
+                writer.Release();
+            });
+        }
+        catch
+        {
+            writer.Release();
+            throw;
+        }
     }
 
     /// <summary>Copies what it can of the log into the file without waiting for readers or the writer.</summary>
@@ -130,17 +153,11 @@ public sealed class SqliteDatabase : Database
         await closing.CancelAsync();
         await checkpoints;
         closing.Dispose();
+        await writer.WaitAsync();
+        if (writing is not null) await writing.DisposeAsync();
+        writing = null;
+        writer.Release();
         // The last connection to close copies the whole log into the file.
         SqliteConnection.ClearAllPools();
-    }
-
-    private sealed class Release(SemaphoreSlim semaphore) : IDisposable
-    {
-        private int released;
-
-        public void Dispose()
-        {
-            if (Interlocked.Exchange(ref released, 1) == 0) semaphore.Release();
-        }
     }
 }
