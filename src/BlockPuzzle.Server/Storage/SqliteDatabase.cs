@@ -148,16 +148,18 @@ public sealed class SqliteDatabase : Database
         }
     }
 
-    public override async ValueTask DisposeAsync()
+    // Finished before it returns, on the caller's thread: whoever stops the service carries on where it was.
+    public override ValueTask DisposeAsync()
     {
-        await closing.CancelAsync();
-        await checkpoints;
+        closing.Cancel();
+        checkpoints.Wait();
         closing.Dispose();
-        await writer.WaitAsync();
-        if (writing is not null) await writing.DisposeAsync();
+        writer.Wait();
+        writing?.Dispose();
         writing = null;
         writer.Release();
         // The last connection to close copies the whole log into the file.
         SqliteConnection.ClearAllPools();
+        return ValueTask.CompletedTask;
     }
 }
