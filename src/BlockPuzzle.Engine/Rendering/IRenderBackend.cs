@@ -26,7 +26,7 @@ public interface IRenderBackend
 /// </summary>
 public interface IKeepsBackdrop
 {
-    /// <summary>The fingerprint of what the kept picture shows, or null when none is kept.</summary>
+    /// <summary>The value naming what the kept picture shows (the veil it was kept under, as it looked), or null when none is kept.</summary>
     ulong? BackdropFingerprint { get; }
 
     /// <summary>What is drawn from here to <see cref="EndBackdrop"/> goes into the kept picture, which it replaces, and not to the screen.</summary>

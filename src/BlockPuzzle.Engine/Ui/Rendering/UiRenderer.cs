@@ -21,16 +21,16 @@ internal sealed class UiRenderer
     // The backend of the frame being drawn; only set inside Render.
     private IRenderBackend Backend => target ?? throw new InvalidOperationException("The UI draws only inside Render.");
 
-    private readonly FrameFingerprint fingerprint = new();
     // The walk's bounds: graphics up to skipUntil are passed over, and the walk ends after stopAfter.
     private Graphic? skipUntil;
     private Graphic? stopAfter;
     private bool stopped;
-    // Found by a fingerprint walk: the last veil over the whole screen, and the fingerprint of everything up to it.
+    // A walk that draws nothing and only looks for the last veil over the whole screen, and its look
+    // (which veil, where, its colour).
+    private bool finding;
+    private Vector2 findingScreen;
     private Graphic? topVeil;
-    private ulong veilFingerprint;
-    // The top veil's own look (place, size and colour), apart from what lies under it.
-    private ulong veilLook, keptVeilLook;
+    private ulong veilLook;
 
     public void Render(IRenderBackend backend)
     {
@@ -38,17 +38,16 @@ internal sealed class UiRenderer
         context.Canvases.UpdatePlacements();
         if (backend is IKeepsBackdrop keeper)
         {
-            if (context.Canvases.AnyVeilShown && FindTopVeil(backend.ScreenSize) is { } veil)
+            if (context.Canvases.AnyVeilShown && FindTopVeil(backend) is { } veil)
             {
                 // What lies under a veil that stays as it is is kept as a still picture, even where
                 // something there changes; the veil's own change (its fade, its size, another veil
                 // over it) draws it afresh.
-                if (keeper.BackdropFingerprint is null || veilLook != keptVeilLook)
+                if (keeper.BackdropFingerprint != veilLook)
                 {
-                    keeper.BeginBackdrop(veilFingerprint);
+                    keeper.BeginBackdrop(veilLook);
                     WalkCanvases(backend, skip: null, stop: veil);
                     keeper.EndBackdrop();
-                    keptVeilLook = veilLook;
                 }
                 keeper.DrawBackdrop();
                 WalkCanvases(backend, skip: veil, stop: null);
@@ -59,12 +58,12 @@ internal sealed class UiRenderer
         WalkCanvases(backend, skip: null, stop: null);
     }
 
-    /// <summary>Walks everything into the fingerprint; the last veil over the whole screen, or null.</summary>
-    private Graphic? FindTopVeil(Vector2 screenSize)
+    /// <summary>The last veil drawn over the whole screen, or null; the walk draws nothing.</summary>
+    private Graphic? FindTopVeil(IRenderBackend backend)
     {
-        fingerprint.Reset(screenSize);
-        topVeil = null;
-        WalkCanvases(fingerprint, skip: null, stop: null);
+        (finding, findingScreen, topVeil) = (true, backend.ScreenSize, null);
+        WalkCanvases(backend, skip: null, stop: null);
+        finding = false;
         return topVeil;
     }
 
@@ -105,15 +104,14 @@ internal sealed class UiRenderer
         return true;
     }
 
-    // In the fingerprint walk, a veil drawn unclipped over the whole screen becomes the top veil so far.
+    // In the finding walk, a veil drawn unclipped over the whole screen becomes the top veil so far.
     private void NoteVeil(Graphic graphic, in UiNodeState state, Rect rect, Color color)
     {
-        if (target != fingerprint || state.HasClip || graphic is not Image) return;
+        if (state.HasClip || graphic is not Image) return;
         var bounds = UiNodeState.ScreenBounds(rect, state.LocalToScreen);
-        var screen = fingerprint.ScreenSize;
+        var screen = findingScreen;
         if (bounds.xMin > 0.5f || bounds.yMin > 0.5f || bounds.xMax < screen.X - 0.5f || bounds.yMax < screen.Y - 0.5f) return;
         topVeil = graphic;
-        veilFingerprint = fingerprint.Value;
         veilLook = (ulong)HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(graphic), bounds, color);
     }
 
@@ -132,6 +130,11 @@ internal sealed class UiRenderer
             if (color.a <= 0f) continue;
             var rect = rt.rect;
             if (state.HasClip && !state.Clip.Overlaps(UiNodeState.ScreenBounds(rect, state.LocalToScreen))) continue;
+            if (finding)
+            {
+                if ((parts & UiPartKind.Veil) != 0) NoteVeil(graphic, state, rect, color);
+                continue;
+            }
             if ((skipUntil is not null || stopAfter is not null) && !WithinBounds(graphic)) continue;
             ApplyClip(state);
             switch (graphic)
@@ -150,7 +153,6 @@ internal sealed class UiRenderer
                     DrawText(text, rect, color, state.LocalToScreen);
                     break;
             }
-            if ((parts & UiPartKind.Veil) != 0) NoteVeil(graphic, state, rect, color);
             if (stopped) return;
         }
     }
