@@ -59,6 +59,10 @@ public sealed class InputState
         PointerHeld = held;
     }
 
+    /// <summary>Whether the player pressed, released, scrolled or typed anything this frame.</summary>
+    internal bool AnyActionThisFrame =>
+        pointerChanges.Count > 0 || ScrollDelta != 0 || pressedThisFrame.Count > 0 || releasedThisFrame.Count > 0 || typed.Count > 0;
+
     /// <summary>The host's report of wheel movement this frame.</summary>
     public void AddScroll(float delta) => ScrollDelta += delta;
 

@@ -65,13 +65,25 @@ public sealed class ScreenVeilTests
         Assert.Equal(2, run.Renderer.BackdropsDrawn);
         Assert.Equal([0f, 150f, 0f, 200f], run.Drawn());
 
+        // A press in the popup may change what lies beneath (a background picked): for a second
+        // after it, the kept copy is drawn afresh every frame, then it is still again.
+        run.Mover.rectTransform.anchoredPosition = new Vector2(120, 100);
+        run.Scene.Pointer.Click(new Vector2(500, 900));
+        Assert.Equal([0f, 120f, 0f, 200f], run.Drawn());
+        var afterClick = run.Renderer.BackdropsDrawn;
+        run.Scene.Host.Step(UiRenderer.BackdropFreshFrames + 10);
+        Assert.Equal(afterClick + UiRenderer.BackdropFreshFrames - 1, run.Renderer.BackdropsDrawn);
+        run.Mover.rectTransform.anchoredPosition = new Vector2(150, 100);
+        run.Scene.Host.Step(5);
+        Assert.Equal(afterClick + UiRenderer.BackdropFreshFrames - 1, run.Renderer.BackdropsDrawn);
+        Assert.Equal([0f, 120f, 0f, 200f], run.Drawn());
+
         // The popup closes: everything is drawn straight away again, and nothing is kept.
         run.Veil.gameObject.SetActive(false);
         run.Scene.Host.Step(2);
         Assert.Null(run.Renderer.BackdropFingerprint);
         Assert.Equal(0, run.Renderer.BackdropCalls);
         Assert.Equal([0f, 150f, 200f], run.Drawn());
-        Assert.Equal(2, run.Renderer.BackdropsDrawn);
     }
 
     public static TheoryData<string, float, bool, float> NotOverTheWholeScreen => new()

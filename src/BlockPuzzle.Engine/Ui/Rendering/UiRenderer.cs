@@ -31,6 +31,14 @@ internal sealed class UiRenderer
     private Vector2 findingScreen;
     private Graphic? topVeil;
     private ulong veilLook;
+    private int freshFrames;
+
+    /// <summary>
+    /// Frames after each of the player's actions (a press, a release, a key, a scroll) in which the
+    /// kept picture under a veil is drawn afresh every frame: what the player does in a popup can
+    /// change the screen under it (a background picked in the settings shows behind them at once).
+    /// </summary>
+    public const int BackdropFreshFrames = 60;
 
     public void Render(IRenderBackend backend)
     {
@@ -41,9 +49,11 @@ internal sealed class UiRenderer
             if (context.Canvases.AnyVeilShown && FindTopVeil(backend) is { } veil)
             {
                 // What lies under a veil that stays as it is is kept as a still picture, even where
-                // something there changes; the veil's own change (its fade, its size, another veil
-                // over it) draws it afresh.
-                if (keeper.BackdropFingerprint != veilLook)
+                // something there animates; the veil's own change (its fade, its size, another veil
+                // over it) and the player's actions draw it afresh.
+                if (context.Input.AnyActionThisFrame) freshFrames = BackdropFreshFrames;
+                else if (freshFrames > 0) freshFrames--;
+                if (keeper.BackdropFingerprint != veilLook || freshFrames > 0)
                 {
                     keeper.BeginBackdrop(veilLook);
                     WalkCanvases(backend, skip: null, stop: veil);
