@@ -69,12 +69,10 @@ public sealed class RaylibHost : IFrameHost, IGameWindow, IDisposable
         var preparing = Task.Run(() => PreparedFonts.Read(Path.Combine(options.AssetsFolder, "fonts"), Path.Combine(options.AssetsFolder, "Resources")));
         // So are the pictures the first frame drew last time.
         var readAhead = PictureReadAhead.Start(options.CacheFolder is { } cache ? Path.Combine(cache, FirstPicturesFile) : null, options.AssetsFolder, context.Log);
-        // Raylib's own warnings (glyphs taller than the baked size, no audio device) are noise here.
-        RL.SetTraceLogLevel(TraceLogLevel.Error);
         // No multisampling: the screen is upright rectangles, whose edges it would not change, and
         // on a software renderer it multiplies the cost of every pixel of the frame.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        WindowOpening.Open(context.Log, options.WindowWidth, options.WindowHeight, options.Title);
         RL.SetWindowMinSize(180, 320);
         // Escape belongs to the game (back, pause), not to closing the window.
         RL.SetExitKey(KeyboardKey.Null);

@@ -27,6 +27,21 @@ public class ProgramExitTests
         Assert.Contains("No display answers at DISPLAY=:4711", result.StandardError);
     }
 
+    [Fact]
+    public void On_a_display_without_OpenGL_it_exits_with_code_1_and_says_why()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/Xvfb")) return;
+        using var server = PrivateXServer.Start("-extension", "GLX");
+        var data = Path.Combine(Path.GetTempPath(), "blockpuzzle-nogl-" + Guid.NewGuid().ToString("N"));
+
+        var result = GameProcess.RunIn(null, ["--frames", "1", "--data-dir", data], new Dictionary<string, string> { ["DISPLAY"] = server.Display }, "WAYLAND_DISPLAY");
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("The window could not be opened here", result.StandardError);
+        Assert.Contains("GLX", result.StandardError);
+        Assert.Contains("The window could not be opened here", File.ReadAllText(Directory.GetFiles(Path.Combine(data, "logs")).Single()));
+    }
+
     [Theory]
     [InlineData("--frames", "zero", "--frames")]
     [InlineData("--window", "12x34x5", "--window")]
@@ -50,5 +65,43 @@ public class ProgramExitTests
 
         Assert.Equal(0, result.ExitCode);
         Assert.Contains("--screenshot PATH", result.StandardOutput);
+    }
+}
+
+/// <summary>An X server of the test's own, started with the given options, on a display number it picks itself.</summary>
+internal sealed class PrivateXServer : IDisposable
+{
+    private readonly System.Diagnostics.Process process;
+
+    private PrivateXServer(System.Diagnostics.Process process, string display)
+    {
+        this.process = process;
+        Display = display;
+    }
+
+    public string Display { get; }
+
+    public static PrivateXServer Start(params string[] options)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("/usr/bin/Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var option in new[] { "-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp" }.Concat(options)) start.ArgumentList.Add(option);
+        var process = System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("Could not start Xvfb.");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        // The server writes its display number once it takes connections.
+        var number = process.StandardOutput.ReadLine();
+        if (number is null || !int.TryParse(number, out _))
+        {
+            process.Kill();
+            throw new InvalidOperationException("Xvfb did not say its display number.");
+        }
+        return new PrivateXServer(process, ":" + number);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill();
+        process.WaitForExit();
+        process.Dispose();
     }
 }
