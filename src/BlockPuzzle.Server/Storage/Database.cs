@@ -33,8 +33,16 @@ public abstract class Database : IAsyncDisposable
     /// start, so a crash of the database server may forget its last fraction of a second, never a whole write and never
     /// the file. Sign-ins and the schema do wait, since a forgotten token would lock its player out.
     /// </param>
-    public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default, bool durable = false) =>
-        InWriteAsync(durable, work, cancel);
+    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default, bool durable = false)
+    {
+        // Opened before the writers' turn is taken, so the turn is held only for the transaction itself.
+        await using var connection = await OpenAsync(cancel);
+        using var writing = await EnterWriteAsync(cancel);
+        await using var transaction = await BeginWriteAsync(connection, durable, cancel);
+        var result = await work(connection, transaction);
+        await transaction.CommitAsync(cancel);
+        return result;
+    }
 
     public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken cancel = default)
     {
@@ -43,44 +51,14 @@ public abstract class Database : IAsyncDisposable
     }
 
     /// <summary>Brings the schema up to date; safe when several copies of the service start together.</summary>
-    public Task MigrateAsync(TimeProvider clock, CancellationToken cancel = default, int? upTo = null) =>
-        InWriteAsync(durable: true, async (connection, transaction) =>
-        {
-            await LockForMigrationAsync(connection, transaction, cancel);
-            await Migrations.ApplyAsync(this, connection, transaction, clock, cancel, upTo);
-            return 0;
-        }, cancel);
-
-    private async Task<T> InWriteAsync<T>(bool durable, Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel)
+    public async Task MigrateAsync(TimeProvider clock, CancellationToken cancel = default, int? upTo = null)
     {
-        var lease = await LeaseWriterAsync(cancel);
-        var broken = false;
-        try
-        {
-            await using var transaction = await BeginWriteAsync(lease.Connection, durable, cancel);
-            var result = await work(lease.Connection, transaction);
-            await transaction.CommitAsync(cancel);
-            return result;
-        }
-        catch (DbException)
-        {
-            broken = true;
-            throw;
-        }
-        finally
-        {
-            await lease.Release(broken);
-        }
-    }
-
-    /// <summary>A connection to write on for one transaction, and what gives it back (told whether it failed).</summary>
-    protected sealed record WriteLease(DbConnection Connection, Func<bool, ValueTask> Release);
-
-    /// <summary>A connection for one write transaction: a pooled one of its own, unless the database says otherwise.</summary>
-    protected virtual async ValueTask<WriteLease> LeaseWriterAsync(CancellationToken cancel)
-    {
-        var connection = await OpenAsync(cancel);
-        return new WriteLease(connection, _ => connection.DisposeAsync());
+        using var writing = await EnterWriteAsync(cancel);
+        await using var connection = await OpenAsync(cancel);
+        await using var transaction = await BeginWriteAsync(connection, durable: true, cancel);
+        await LockForMigrationAsync(connection, transaction, cancel);
+        await Migrations.ApplyAsync(this, connection, transaction, clock, cancel, upTo);
+        await transaction.CommitAsync(cancel);
     }
 
     protected virtual ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, bool durable, CancellationToken cancel) =>
@@ -92,6 +70,9 @@ public abstract class Database : IAsyncDisposable
 
     protected virtual Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancel) =>
         Task.CompletedTask;
+
+    /// <summary>Held around a write transaction; SQLite takes one writer at a time, so its writers queue here.</summary>
+    protected virtual ValueTask<IDisposable?> EnterWriteAsync(CancellationToken cancel) => ValueTask.FromResult<IDisposable?>(null);
 
     public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;
 }

@@ -15,7 +15,6 @@ public sealed class SqliteDatabase : Database
     private const long MemoryMapBytes = 1L << 30;
 
     private readonly SemaphoreSlim writer = new(1, 1);
-    private DbConnection? writing;
     private readonly ConditionalWeakTable<SQLitePCL.sqlite3, string> setUp = [];
     private readonly CancellationTokenSource closing = new();
     private readonly Task checkpoints;
@@ -94,32 +93,10 @@ public sealed class SqliteDatabase : Database
     public override ValueTask<DbTransaction> BeginReadAsync(DbConnection connection, CancellationToken cancel = default) =>
         ValueTask.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: true));
 
-    /// <summary>
-    /// Writers take turns on one connection kept open between them. SQLite drops a connection's cache of the file
-    /// whenever another connection has written since its last transaction; this one is the only writer, so what it
-    /// has read stays with it from one write to the next. After a failure of the database it is opened afresh.
-    /// </summary>
-    protected override async ValueTask<WriteLease> LeaseWriterAsync(CancellationToken cancel)
+    protected override async ValueTask<IDisposable?> EnterWriteAsync(CancellationToken cancel)
     {
         await writer.WaitAsync(cancel);
-        try
-        {
-            var connection = writing ??= await OpenAsync(cancel);
-            return new WriteLease(connection, async broken =>
-            {
-                if (broken)
-                {
-                    writing = null;
-                    await connection.DisposeAsync();
-                }
-                writer.Release();
-            });
-        }
-        catch
-        {
-            writer.Release();
-            throw;
-        }
+        return new Release(writer);
     }
 
     /// <summary>Copies what it can of the log into the file without waiting for readers or the writer.</summary>
@@ -154,12 +131,18 @@ public sealed class SqliteDatabase : Database
         closing.Cancel();
         checkpoints.Wait();
         closing.Dispose();
-        writer.Wait();
-        writing?.Dispose();
-        writing = null;
-        writer.Release();
         // The last connection to close copies the whole log into the file.
         SqliteConnection.ClearAllPools();
         return ValueTask.CompletedTask;
+    }
+
+    private sealed class Release(SemaphoreSlim semaphore) : IDisposable
+    {
+        private int released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref released, 1) == 0) semaphore.Release();
+        }
     }
 }
