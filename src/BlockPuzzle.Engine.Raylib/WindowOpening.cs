@@ -5,9 +5,9 @@ namespace BlockPuzzle.Engine.Raylib;
 
 /// <summary>
 /// Watches the window library's own messages while it opens the window. Where the desktop gives
-/// no window or no OpenGL context (a display without GLX, a driver that refuses the version the
-/// library asks for, an OpenGL loader left without the functions), the library goes on and
-/// calls through pointers it never got, killing the process with no word. The messages come just
+/// no window or no OpenGL context (no connection to the display, a display without GLX, a driver
+/// that refuses the version the library asks for, an OpenGL loader left without the functions),
+/// the library goes on and calls through pointers it never got, killing the process with no word. The messages come just
 /// before that happens: the run is then ended with an error line saying why and exit code 1.
 /// Its warnings and errors go to the game's log, those while opening and every error after.
 /// </summary>
@@ -16,9 +16,10 @@ internal static unsafe class WindowOpening
     /// <summary>The exit code of a run whose window could not open, as for a run without a display.</summary>
     public const int ExitNoWindow = 1;
 
-    // The window library's codes for a window or context the desktop cannot give
-    // (no such API, no such version, no such pixel format).
-    private static readonly int[] WindowRefusedCodes = [65542, 65543, 65545];
+    // The window library's codes for a window or context the desktop cannot give (no such API,
+    // no such version, no such pixel format, no connection to the display at all: an X server
+    // busy with many programs starting at once can turn one away).
+    private static readonly int[] WindowRefusedCodes = [65542, 65543, 65545, 65550];
 
     // What the library calls before and as it sets up its drawing, and what a window is drawn with.
     private static readonly string[] NeededFunctions =
@@ -70,7 +71,7 @@ internal static unsafe class WindowOpening
         {
             if (level < (int)TraceLogLevel.Warning && !(opening && StartsWith(format, "GLAD:"))) return;
             var text = Logging.GetLogMessage((nint)format, (nint)args);
-            if (opening && WindowLibraryErrorCode(text) is { } code && WindowRefusedCodes.Contains(code))
+            if (opening && (WindowLibraryErrorCode(text) is { } code && WindowRefusedCodes.Contains(code) || text.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal)))
                 Refuse($"The window could not be opened here ({text}).");
             if (level >= (int)TraceLogLevel.Warning) log?.Warning($"Window library: {text}");
             if (opening && StartsWith(format, "GLAD:") && MissingFunctions(NeededFunctions, LoadedAddress) is { Count: > 0 } missing)

@@ -42,6 +42,21 @@ public class ProgramExitTests
         Assert.Contains("The window could not be opened here", File.ReadAllText(Directory.GetFiles(Path.Combine(data, "logs")).Single()));
     }
 
+    [Fact]
+    public void When_the_window_library_cannot_reach_the_display_it_exits_with_code_1_and_says_why()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // A Wayland session is trusted to take the window without an answering X server; the
+        // window library here speaks only X, so its own connection fails as when a busy X server turns it away.
+        var data = Path.Combine(Path.GetTempPath(), "blockpuzzle-nox-" + Guid.NewGuid().ToString("N"));
+
+        var result = GameProcess.RunIn(null, ["--frames", "1", "--data-dir", data], new Dictionary<string, string> { ["DISPLAY"] = ":4711", ["WAYLAND_DISPLAY"] = "blockpuzzle-no-compositor" });
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("The window could not be opened here", result.StandardError);
+        Assert.Contains(":4711", result.StandardError);
+    }
+
     [Theory]
     [InlineData("--frames", "zero", "--frames")]
     [InlineData("--window", "12x34x5", "--window")]
