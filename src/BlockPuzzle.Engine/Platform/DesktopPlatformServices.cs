@@ -4,7 +4,7 @@ using System.Text;
 namespace BlockPuzzle.Engine.Platform;
 
 /// <summary>The platform services of a desktop machine, with every outside dependency passed in.</summary>
-public sealed class DesktopPlatformServices : IPlatformServices
+public sealed class DesktopPlatformServices : IPlatformServices, IThreadPoolWorkItem
 {
     internal const string DeviceIdFileName = "device_id";
 
@@ -12,6 +12,12 @@ public sealed class DesktopPlatformServices : IPlatformServices
     private readonly EngineLog log;
     private readonly UrlOpener urlOpener;
     private string? deviceId;
+
+    // The machine's last answer about its networks: -1 before the first, then 0 or 1. Asking reads the
+    // system's interface list (files and allocations), so after the first answer it is asked on a worker
+    // thread, one question at a time, and the frame reads the last answer.
+    private int networkUp = -1;
+    private int asking;
 
     /// <param name="dataFolder">Where the device identifier file is kept.</param>
     /// <param name="applicationVersion">The version text to report.</param>
@@ -58,14 +64,37 @@ public sealed class DesktopPlatformServices : IPlatformServices
     /// <inheritdoc/>
     public bool OpenUrl(string url) => urlOpener.Open(url);
 
-    /// <summary>True while any network interface other than the loopback one is up; the game's own service is not asked.</summary>
+    /// <summary>
+    /// True while any network interface other than the loopback one is up; the game's own service is not
+    /// asked. The first read asks the machine at once; later reads give the answer of the question before
+    /// and ask again in the background, so the answer a caller sees is at most one of its reads old.
+    /// </summary>
     public bool InternetReachable
     {
         get
         {
-            try { return System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable(); }
-            catch (System.Net.NetworkInformation.NetworkInformationException) { return true; }
+            var known = Volatile.Read(ref networkUp);
+            if (known < 0)
+            {
+                known = AskMachine() ? 1 : 0;
+                Volatile.Write(ref networkUp, known);
+                return known == 1;
+            }
+            if (Interlocked.CompareExchange(ref asking, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            return known == 1;
         }
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        Volatile.Write(ref networkUp, AskMachine() ? 1 : 0);
+        Volatile.Write(ref asking, 0);
+    }
+
+    private static bool AskMachine()
+    {
+        try { return System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable(); }
+        catch (System.Net.NetworkInformation.NetworkInformationException) { return true; }
     }
 
     private string LoadOrCreateDeviceId()

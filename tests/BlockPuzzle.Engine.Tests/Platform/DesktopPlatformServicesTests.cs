@@ -28,6 +28,21 @@ public sealed class DesktopPlatformServicesTests : IDisposable
         Assert.Empty(sink.Lines);
     }
 
+    [Fact]
+    public void Asking_whether_a_network_is_up_again_costs_the_frame_no_look_at_the_system()
+    {
+        var services = Services();
+        var first = services.InternetReachable;
+        // The later reads are what the frame pays each second: the system's interface list is read on a
+        // worker thread, so the reading thread allocates nothing and gets the same answer.
+        var answers = new bool[50];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < answers.Length; i++) answers[i] = services.InternetReachable;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.All(answers, answer => Assert.Equal(first, answer));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not-an-identifier")]
