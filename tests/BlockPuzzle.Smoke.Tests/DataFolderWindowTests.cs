@@ -129,7 +129,7 @@ public sealed class DataFolderWindowTests : IDisposable
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
-    private static int Command(string program, params string[] args)
+    internal static int Command(string program, params string[] args)
     {
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true };
         foreach (var arg in args) start.ArgumentList.Add(arg);
@@ -153,5 +153,26 @@ public sealed class FullDiskFactAttribute : FactAttribute
         if (DisplayCheck.MissingDisplay() is { } reason) Skip = $"Needs a display. {reason}";
         else if (!OperatingSystem.IsLinux() || Environment.UserName != "root" || !File.Exists("/proc/filesystems") || !File.ReadAllText("/proc/filesystems").Contains("tmpfs", StringComparison.Ordinal))
             Skip = "Needs to mount a tmpfs: Linux, as root.";
+        else if (!MountAllowed.Value)
+            Skip = "Needs to mount a tmpfs: this machine does not let root mount one here (a container without the right).";
     }
+
+    // Root in a container may still be refused a mount: tried once, on a folder of its own.
+    private static readonly Lazy<bool> MountAllowed = new(() =>
+    {
+        var probe = Path.Combine(Path.GetTempPath(), "blockpuzzle-mount-probe-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(probe);
+        try
+        {
+            if (DataFolderWindowTests.Command("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", probe) != 0) return false;
+            DataFolderWindowTests.Command("umount", probe);
+            return true;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
+        finally
+        {
+            try { Directory.Delete(probe); }
+            catch (IOException) { }
+        }
+    });
 }
