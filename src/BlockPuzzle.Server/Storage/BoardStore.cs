@@ -99,18 +99,46 @@ public sealed class BoardStore(Database db, TimeProvider clock)
     public Task<(SessionRow? Session, ScoreRow? Entry)> FindRankedAsync(string sessionKey, int period) =>
         db.ReadAsync(async connection =>
         {
+            if (db is SqliteDatabase sqlite) return await FindRankedPreparedAsync(sqlite, connection, sessionKey, period);
             var found = (await connection.QueryAsync<SessionRow, ScoreRow, (SessionRow, ScoreRow?)>(
-                $"""
-                SELECT se.account_id, se.created_at, se.replaced_at,
-                    s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id, {RankOf("s.best_score")} AS rank
-                FROM sessions se
-                LEFT JOIN scores s ON s.account_id = se.account_id AND s.period = @period
-                LEFT JOIN accounts a ON a.id = s.account_id
-                WHERE se.token_hash = @sessionKey
-                """,
-                (session, entry) => (session, entry is { id: > 0 } ? entry : null), new { sessionKey, period }, splitOn: "id")).ToList();
+                RankedSql, (session, entry) => (session, entry is { id: > 0 } ? entry : null), new { sessionKey, period }, splitOn: "id")).ToList();
             return found.Count == 0 ? (null, null) : found[0];
         });
+
+    private static readonly string RankedSql = $"""
+        SELECT se.account_id, se.created_at, se.replaced_at,
+            s.id, s.account_id, s.best_score, s.month, s.year, a.display_name, a.avatar_id, {RankOf("s.best_score")} AS rank
+        FROM sessions se
+        LEFT JOIN scores s ON s.account_id = se.account_id AND s.period = @period
+        LEFT JOIN accounts a ON a.id = s.account_id
+        WHERE se.token_hash = @sessionKey
+        """;
+
+    /// <summary>The same statement, kept compiled on the connection and read column by column.</summary>
+    private static async Task<(SessionRow?, ScoreRow?)> FindRankedPreparedAsync(SqliteDatabase sqlite, DbConnection connection, string sessionKey, int period)
+    {
+        var command = sqlite.Prepared(connection, null, RankedSql, ("@sessionKey", sessionKey), ("@period", period));
+        await using var reader = await command.ExecuteReaderAsync();
+        if (!await reader.ReadAsync()) return (null, null);
+        var session = new SessionRow
+        {
+            account_id = reader.GetInt64(0),
+            created_at = reader.GetInt64(1),
+            replaced_at = reader.IsDBNull(2) ? null : reader.GetInt64(2),
+        };
+        if (reader.IsDBNull(3) || reader.GetInt64(3) <= 0) return (session, null);
+        return (session, new ScoreRow
+        {
+            id = reader.GetInt64(3),
+            account_id = reader.GetInt64(4),
+            best_score = reader.GetInt32(5),
+            month = reader.GetInt32(6),
+            year = reader.GetInt32(7),
+            display_name = reader.IsDBNull(8) ? "" : reader.GetString(8),
+            avatar_id = reader.IsDBNull(9) ? 0 : reader.GetInt32(9),
+            rank = reader.GetInt64(10),
+        });
+    }
 
     /// <summary>
     /// One page of a board. Where the page starts is found from the counts, not by walking the board to its offset:
@@ -146,9 +174,11 @@ public sealed class BoardStore(Database db, TimeProvider clock)
             var (table, column, _) = Levels[level];
             var top = level == Levels.Length - 1;
             var range = top ? "" : $" AND {column} >= @low AND {column} < @low + {BucketWidth}";
-            await using var counts = await connection.ExecuteReaderAsync(new CommandDefinition(
-                $"SELECT {column}, n FROM {table} WHERE period = @period{range} ORDER BY {column} DESC",
-                new { period, low = (long)(key ?? 0) * BucketWidth }, snapshot));
+            var sql = $"SELECT {column}, n FROM {table} WHERE period = @period{range} ORDER BY {column} DESC";
+            var low = (long)(key ?? 0) * BucketWidth;
+            await using var counts = db is SqliteDatabase sqlite
+                ? await sqlite.Prepared(connection, snapshot, sql, ("@period", period), ("@low", low)).ExecuteReaderAsync()
+                : await connection.ExecuteReaderAsync(new CommandDefinition(sql, new { period, low }, snapshot));
             key = null;
             while (await counts.ReadAsync())
             {
@@ -164,12 +194,17 @@ public sealed class BoardStore(Database db, TimeProvider clock)
                 throw new InvalidOperationException($"The board's counts in {table} disagree with the level above.");
             }
         }
-        var rows = (await connection.QueryAsync<ScoreRow>(new CommandDefinition(
-            $"WITH top AS ({TopRows("@score", "@skip")}) {PageRows}",
-            new { period, score = key, skip = offset - above, limit = pageSize }, snapshot))).AsList();
+        List<ScoreRow> rows;
+        await using (var reader = await ((SqliteDatabase)db).Prepared(connection, snapshot, SeekRowsSql,
+            ("@period", period), ("@score", key.GetValueOrDefault()), ("@skip", offset - above), ("@limit", pageSize)).ExecuteReaderAsync())
+        {
+            rows = reader.Parse<ScoreRow>().AsList();
+        }
         await snapshot.CommitAsync();
         return (rows, total, above + 1);
     }
+
+    private static readonly string SeekRowsSql = $"WITH top AS ({TopRows("@score", "@skip")}) {PageRows}";
 
     private static async Task<(List<ScoreRow> Rows, long Total, long FirstRank)> QueryPageAsync(DbConnection connection, int period, long offset, int pageSize)
     {

@@ -36,29 +36,53 @@ public abstract class Database : IAsyncDisposable
     public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default, bool durable = false)
     {
         // Opened before the writers' turn is taken, so the turn is held only for the transaction itself.
-        await using var connection = await OpenAsync(cancel);
-        using var writing = await EnterWriteAsync(cancel);
-        await using var transaction = await BeginWriteAsync(connection, durable, cancel);
-        var result = await work(connection, transaction);
-        await transaction.CommitAsync(cancel);
-        return result;
+        var connection = await OpenAsync(cancel);
+        try
+        {
+            using var writing = await EnterWriteAsync(cancel);
+            await using var transaction = await BeginWriteAsync(connection, durable, cancel);
+            var result = await work(connection, transaction);
+            await transaction.CommitAsync(cancel);
+            return result;
+        }
+        finally
+        {
+            await CloseAsync(connection);
+        }
     }
 
     public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken cancel = default)
     {
-        await using var connection = await OpenAsync(cancel);
-        return await work(connection);
+        var connection = await OpenAsync(cancel);
+        try
+        {
+            return await work(connection);
+        }
+        finally
+        {
+            await CloseAsync(connection);
+        }
     }
+
+    /// <summary>Hands back a connection from <see cref="OpenAsync"/> once its transaction, if any, has ended.</summary>
+    public virtual ValueTask CloseAsync(DbConnection connection) => connection.DisposeAsync();
 
     /// <summary>Brings the schema up to date; safe when several copies of the service start together.</summary>
     public async Task MigrateAsync(TimeProvider clock, CancellationToken cancel = default, int? upTo = null)
     {
         using var writing = await EnterWriteAsync(cancel);
-        await using var connection = await OpenAsync(cancel);
-        await using var transaction = await BeginWriteAsync(connection, durable: true, cancel);
-        await LockForMigrationAsync(connection, transaction, cancel);
-        await Migrations.ApplyAsync(this, connection, transaction, clock, cancel, upTo);
-        await transaction.CommitAsync(cancel);
+        var connection = await OpenAsync(cancel);
+        try
+        {
+            await using var transaction = await BeginWriteAsync(connection, durable: true, cancel);
+            await LockForMigrationAsync(connection, transaction, cancel);
+            await Migrations.ApplyAsync(this, connection, transaction, clock, cancel, upTo);
+            await transaction.CommitAsync(cancel);
+        }
+        finally
+        {
+            await CloseAsync(connection);
+        }
     }
 
     protected virtual ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, bool durable, CancellationToken cancel) =>

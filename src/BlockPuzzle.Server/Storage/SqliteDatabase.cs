@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
@@ -16,6 +17,8 @@ public sealed class SqliteDatabase : Database
 
     private readonly SemaphoreSlim writer = new(1, 1);
     private readonly ConditionalWeakTable<SQLitePCL.sqlite3, string> setUp = [];
+    private readonly ConcurrentStack<SqliteConnection> idle = new();
+    private readonly ConditionalWeakTable<SqliteConnection, Dictionary<string, SqliteCommand>> prepared = [];
     private readonly CancellationTokenSource closing = new();
     private readonly Task checkpoints;
 
@@ -62,8 +65,17 @@ public sealed class SqliteDatabase : Database
 
     public override string Least(string a, string b) => $"min({a}, {b})";
 
+    /// <summary>
+    /// A connection kept open between requests, so the statements <see cref="Prepared"/> keeps on it stay compiled:
+    /// SQLite compiles a statement afresh for every new command, and the rank's costs about as much as running it.
+    /// </summary>
     public override async Task<DbConnection> OpenAsync(CancellationToken cancel = default)
     {
+        while (idle.TryPop(out var kept))
+        {
+            if (kept.State == System.Data.ConnectionState.Open) return kept;
+            await kept.DisposeAsync();
+        }
         var connection = new SqliteConnection(connectionString);
         await connection.OpenAsync(cancel);
         if (setUp.TryAdd(connection.Handle!, connection.DataSource))
@@ -75,6 +87,37 @@ public sealed class SqliteDatabase : Database
             command.ExecuteNonQuery();
         }
         return connection;
+    }
+
+    public override ValueTask CloseAsync(DbConnection connection)
+    {
+        if (closing.IsCancellationRequested || connection.State != System.Data.ConnectionState.Open) return connection.DisposeAsync();
+        idle.Push((SqliteConnection)connection);
+        return ValueTask.CompletedTask;
+    }
+
+    /// <summary>
+    /// The command for <paramref name="sql"/> kept on this connection, compiled once, with its parameters set to
+    /// <paramref name="values"/> (the same names every time) and joined to <paramref name="transaction"/>.
+    /// </summary>
+    public SqliteCommand Prepared(DbConnection connection, DbTransaction? transaction, string sql, params (string Name, object Value)[] values)
+    {
+        var sqlite = (SqliteConnection)connection;
+        var commands = prepared.GetOrCreateValue(sqlite);
+        if (!commands.TryGetValue(sql, out var command))
+        {
+            command = sqlite.CreateCommand();
+            command.CommandText = sql;
+            foreach (var (name, value) in values) command.Parameters.AddWithValue(name, value);
+            command.Prepare();
+            commands.Add(sql, command);
+        }
+        else
+        {
+            foreach (var (name, value) in values) command.Parameters[name].Value = value;
+        }
+        command.Transaction = (SqliteTransaction?)transaction;
+        return command;
     }
 
     protected override ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, bool durable, CancellationToken cancel)
@@ -109,10 +152,17 @@ public sealed class SqliteDatabase : Database
             {
                 try
                 {
-                    await using var connection = await OpenAsync(stop);
-                    using var command = connection.CreateCommand();
-                    command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
-                    await command.ExecuteNonQueryAsync(stop);
+                    var connection = await OpenAsync(stop);
+                    try
+                    {
+                        using var command = connection.CreateCommand();
+                        command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+                        await command.ExecuteNonQueryAsync(stop);
+                    }
+                    finally
+                    {
+                        await CloseAsync(connection);
+                    }
                 }
                 catch (SqliteException)
                 {
@@ -131,6 +181,7 @@ public sealed class SqliteDatabase : Database
         closing.Cancel();
         checkpoints.Wait();
         closing.Dispose();
+        while (idle.TryPop(out var kept)) kept.Dispose();
         // The last connection to close copies the whole log into the file.
         SqliteConnection.ClearAllPools();
         return ValueTask.CompletedTask;
