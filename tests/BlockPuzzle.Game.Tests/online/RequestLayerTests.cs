@@ -91,12 +91,8 @@ public sealed class RequestLayerTests
     {
         using var server = new CannedServer(status, type, body);
         using var game = new OnlineGame(server.BaseAddress);
-        var plain = new List<(string? Error, ResBase? Answer)>();
-        var typed = new List<(string? Error, ResBase? Failure, ResUserProfile? Answer)>();
-        var client = new GameApiClient();
         // Two calls in one frame: each calls back once.
-        client.UpdateCoin("tok", 5, "dev", (e, a) => plain.Add((e, a)));
-        client.GetProfile("tok", "dev", (e, f, a) => typed.Add((e, f, a)));
+        var (plain, typed) = CallTwice();
         Assert.Empty(plain);
         game.Settle();
         game.Store.Host.Step(3);
@@ -123,11 +119,7 @@ public sealed class RequestLayerTests
     {
         using var server = new CannedServer(200, "application/json", """{"success":1,"message":"dummy"}""".Replace("dummy", new string('x', 3 * BlockPuzzle.Engine.WebRequest.LargestAnswer), StringComparison.Ordinal));
         using var game = new OnlineGame(server.BaseAddress);
-        var plain = new List<(string? Error, ResBase? Answer)>();
-        var typed = new List<(string? Error, ResBase? Failure, ResUserProfile? Answer)>();
-        var client = new GameApiClient();
-        client.UpdateCoin("tok", 5, "dev", (e, a) => plain.Add((e, a)));
-        client.GetProfile("tok", "dev", (e, f, a) => typed.Add((e, f, a)));
+        var (plain, typed) = CallTwice();
         game.Settle();
         game.Store.Host.Step(3);
 
@@ -205,4 +197,15 @@ public sealed class RequestLayerTests
     }
 
     public sealed class ScriptComponentProbe : ScriptComponent;
+
+    // A plain and a typed call sent in the same frame, each recording what it is called back with.
+    private static (List<(string? Error, ResBase? Answer)> Plain, List<(string? Error, ResBase? Failure, ResUserProfile? Answer)> Typed) CallTwice()
+    {
+        var plain = new List<(string? Error, ResBase? Answer)>();
+        var typed = new List<(string? Error, ResBase? Failure, ResUserProfile? Answer)>();
+        var client = new GameApiClient();
+        client.UpdateCoin("tok", 5, "dev", (e, a) => plain.Add((e, a)));
+        client.GetProfile("tok", "dev", (e, f, a) => typed.Add((e, f, a)));
+        return (plain, typed);
+    }
 }
